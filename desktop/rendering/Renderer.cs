@@ -1,0 +1,197 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Velmira.Desktop;
+
+/// <summary>Where the canvas lies in a surface, in pixels from its bottom left corner.</summary>
+public readonly record struct Letterbox(int X, int Y, int Width, int Height)
+{
+    /// <summary>Pixels to one canvas unit.</summary>
+    public float Scale => Height / Canvas.Height;
+
+    public static Letterbox In(int width, int height)
+    {
+        var size = Vector2.Max(Vector2.One, Vector2.Round(Canvas.Size * MathF.Min(width / Canvas.Width, height / Canvas.Height)));
+        return new Letterbox((width - (int)size.X) / 2, (height - (int)size.Y) / 2, (int)size.X, (int)size.Y);
+    }
+
+    public (int X, int Y, uint Width, uint Height) PixelsOf(Rect screenArea)
+    {
+        var scale = new Vector2(Width, Height) / Canvas.Size;
+        Vector2 min = Vector2.Round(screenArea.Min * scale), size = Vector2.Max(Vector2.Zero, Vector2.Round(screenArea.Max * scale) - min);
+        return (X + (int)min.X, Y + (int)min.Y, (uint)size.X, (uint)size.Y);
+    }
+}
+
+/// <summary>Draws the stage with OpenGL: the screen cameras in their order, then the canvases.</summary>
+public sealed unsafe class Renderer : IPainter
+{
+    const uint Samples = 4;
+
+    static readonly Rect WholeScreen = new(Vector2.Zero, Canvas.Size);
+    static readonly Color Bars = 0x231A3A;
+    static readonly Matrix4x4 CanvasToClip = Matrix4x4.CreateScale(new Vector3(new Vector2(2 * Canvas.UnitsPerWorldUnit) / Canvas.Size, 0));
+
+    readonly GL gl;
+    readonly QuadBatch batch;
+    readonly FlatPictures pictures;
+    readonly MeshRenderer meshes;
+    readonly Surface smooth, plain;
+    Letterbox frame;
+    Rect clip;
+    uint target;
+
+    public Renderer(GL gl)
+    {
+        this.gl = gl;
+        string name = gl.GetStringS(StringName.Renderer);
+        IsSoftware = new[] { "llvmpipe", "softpipe", "software", "basic render" }.Any(mark => name.Contains(mark, StringComparison.OrdinalIgnoreCase));
+        (batch, pictures, meshes) = (new QuadBatch(gl), new FlatPictures(gl), new MeshRenderer(gl, IsSoftware));
+        (smooth, plain) = (new Surface(gl, Samples), new Surface(gl, 0));
+    }
+
+    /// <summary>OpenGL runs on the processor, where multisampling costs too much.</summary>
+    public bool IsSoftware { get; }
+
+    /// <summary>Texts drawn so far that had to shrink below their smallest size.</summary>
+    public ISet<string> CrampedTexts => pictures.Cramped;
+
+    /// <summary>The triangles and draw calls of the last frame's 3D views, shadows aside.</summary>
+    public (int Triangles, int Draws) Load => meshes.Load;
+
+    public Quaternion Facing { get; private set; } = Quaternion.Identity;
+
+    public void DrawToWindow(int width, int height)
+    {
+        Draw(IsSoftware ? 0 : smooth.Fit(width, height), Letterbox.In(width, height));
+        if (!IsSoftware)
+            smooth.ResolveInto(0);
+    }
+
+    /// <summary>Waits until the frame has really been drawn, for timing.</summary>
+    public void Finish() => gl.Finish();
+
+    /// <summary>Draws the canvas at its own size, multisampled, without touching the window.</summary>
+    public SKBitmap Capture()
+    {
+        const int width = (int)Canvas.Width, height = (int)Canvas.Height;
+        Draw(smooth.Fit(width, height), Letterbox.In(width, height));
+        smooth.ResolveInto(plain.Fit(width, height));
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, plain.Fit(width, height));
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgb888x, SKAlphaType.Opaque);
+        for (int row = 0; row < height; row++)
+            gl.ReadPixels(0, height - 1 - row, width, 1, PixelFormat.Rgba, PixelType.UnsignedByte, (byte*)bitmap.GetPixels() + row * bitmap.RowBytes);
+        return bitmap;
+    }
+
+    public byte[] CapturePng()
+    {
+        using var bitmap = Capture();
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
+    public void Quad(in Brush brush, Sprite? sprite, float detail, in Corner a, in Corner b, in Corner c, in Corner d) =>
+        batch.Add(sprite is null ? pictures.White : pictures.Of(sprite, detail), brush, a, b, c, d);
+
+    public void Text(in Brush brush, Label label)
+    {
+        var (region, area) = pictures.Of(label);
+        var color = Color.White.WithAlpha(label.Color.A);
+        area = new Rect(area.Min + label.Node.LocalRect.Min, area.Max + label.Node.LocalRect.Min);
+        batch.Add(region, brush,
+            brush.Corner(area.Min, Vector2.Zero, color), brush.Corner(area.PointAt(Vector2.UnitY), Vector2.UnitY, color),
+            brush.Corner(area.Max, Vector2.One, color), brush.Corner(area.PointAt(Vector2.UnitX), Vector2.UnitX, color));
+    }
+
+    public void Clip(Rect screenArea)
+    {
+        batch.Flush();
+        var (x, y, width, height) = frame.PixelsOf(clip = screenArea);
+        gl.Scissor(x, y, width, height);
+    }
+
+    public void Scene(Camera camera, Rect screenArea)
+    {
+        var outerClip = clip;
+        Clip(clip.Intersect(screenArea));
+        meshes.Prepare(camera);
+        Aim(screenArea);
+        if (camera.Background is { } sky)
+            gl.ClearColor(sky.R, sky.G, sky.B, 1);
+        gl.Clear(camera.Background is null ? ClearBufferMask.DepthBufferBit : ClearBufferMask.DepthBufferBit | ClearBufferMask.ColorBufferBit);
+        meshes.Draw(camera);
+
+        (Facing, batch.ToClip) = (camera.Node.Rotation, camera.View * camera.Projection);
+        foreach (var (a, b, c, d, color) in camera.Overlay)
+            Quad(new Brush(this, Matrix4x4.Identity, 1), null, 1, new(a, default, color), new(b, default, color), new(c, default, color), new(d, default, color));
+        foreach (var (node, opacity) in meshes.FlatNodes)
+            Graphic.PaintAllOf(node, new Brush(this, node.ToWorld, opacity));
+        Clip(outerClip);
+
+        gl.DepthMask(true);
+        gl.Disable(EnableCap.DepthTest);
+        (Facing, batch.ToClip) = (Quaternion.Identity, CanvasToClip);
+        Aim(WholeScreen);
+    }
+
+    void Draw(uint framebuffer, Letterbox letterbox)
+    {
+        (target, frame, meshes.Load, batch.ToClip) = (framebuffer, letterbox, default, CanvasToClip);
+        pictures.BeginFrame(frame.Scale);
+        Aim(WholeScreen);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.ClearColor(Bars.R, Bars.G, Bars.B, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+        gl.Enable(EnableCap.ScissorTest);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        Clip(WholeScreen);
+        Log.Guard(this, static self =>
+        {
+            for (int i = 0; i < Camera.OnScreen.Count; i++)
+                self.Scene(Camera.OnScreen[i], WholeScreen);
+            Canvas.PaintAll(self);
+        });
+        batch.Flush();
+    }
+
+    void Aim(Rect screenArea)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
+        var (x, y, width, height) = frame.PixelsOf(screenArea);
+        gl.Viewport(x, y, width, height);
+    }
+
+    /// <summary>An off-screen colour and depth buffer.</summary>
+    sealed class Surface(GL gl, uint samples)
+    {
+        readonly uint framebuffer = gl.GenFramebuffer(), color = gl.GenRenderbuffer(), depth = gl.GenRenderbuffer();
+        (int Width, int Height) size;
+
+        public uint Fit(int width, int height)
+        {
+            if (size == (width, height))
+                return framebuffer;
+            size = (width, height);
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+            Attach(color, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
+            Attach(depth, InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
+            return framebuffer;
+        }
+
+        public void ResolveInto(uint other)
+        {
+            gl.Disable(EnableCap.ScissorTest);
+            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
+            gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, other);
+            gl.BlitFramebuffer(0, 0, size.Width, size.Height, 0, 0, size.Width, size.Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        }
+
+        void Attach(uint buffer, InternalFormat format, FramebufferAttachment slot)
+        {
+            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
+            gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, samples, format, (uint)size.Width, (uint)size.Height);
+            gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, slot, RenderbufferTarget.Renderbuffer, buffer);
+        }
+    }
+}

@@ -1,0 +1,147 @@
+namespace Velmira.Engine;
+
+/// <summary>
+/// A state machine over clips. It starts in its first state at every activation, and a deactivation resets its flags.
+/// Leaving a state returns what that state moved to its resting pose.
+/// </summary>
+public sealed class Animator : ClipHost
+{
+    readonly List<(string Name, Clip Clip)> states = [];
+    readonly List<Transition> transitions = [];
+    readonly Dictionary<string, bool> flags = [], initialFlags = [];
+    [NotCopied] List<(Node Node, Clip.Channel Channel, Clip.Pose From, Clip.Pose Home)>? fading;
+    [NotCopied] Clip? shown;
+    float blendLeft;
+
+    /// <summary>One state for each clip, named like it.</summary>
+    public Animator(params IEnumerable<Clip> clips) => states.AddRange(clips.Select(clip => (clip.Name, clip)));
+
+    /// <summary>Seconds over which one state's pose melts into the next.</summary>
+    public float BlendTime { get; set; }
+
+    public string StateName { get; private set; } = "";
+
+    public float StateLength => Current is null ? 0 : Current.Length / (Speed > 0 ? Speed : 1);
+
+    public override IEnumerable<Clip> Clips => states.Select(state => state.Clip);
+
+    public Animator State(string name, Clip clip)
+    {
+        states.Add((name, clip));
+        return this;
+    }
+
+    /// <summary>Declares a flag with its starting value.</summary>
+    public Animator Flag(string name, bool value = false)
+    {
+        flags[name] = initialFlags[name] = value;
+        return this;
+    }
+
+    /// <summary>Goes from one state (null: any other) to another as soon as a flag has a value.</summary>
+    public Animator When(string? from, string to, string flag, bool value = true) => Link(new Transition(from, to, flag, value, AtEnd: false));
+
+    /// <summary>Goes on to another state at the end of a state's clip, optionally only while a flag has a value.</summary>
+    public Animator Then(string from, string to, string? flag = null, bool value = true) => Link(new Transition(from, to, flag, value, AtEnd: true));
+
+    public bool GetFlag(string name) => flags.TryGetValue(name, out bool value) ? value : throw new MissingContentException($"flag on {Node.Path}:", name);
+
+    public void SetFlag(string name, bool value)
+    {
+        if (GetFlag(name) != value)
+            flags[name] = value;
+    }
+
+    /// <summary>Enters a state from its beginning. Does nothing on an inactive node.</summary>
+    public void Play(string name)
+    {
+        int index = states.FindIndex(state => state.Name == name);
+        if (index < 0)
+            throw new MissingContentException($"animator state on {Node.Path}:", name);
+        if (Node.IsActive)
+            Enter(states[index]);
+    }
+
+    protected internal override void OnActivate()
+    {
+        base.OnActivate();
+        if (Current is null && states.Count > 0)
+            Enter(states[0]);
+    }
+
+    protected internal override void OnDeactivate()
+    {
+        if (Node.IsActive)
+            return;
+        (Current, StateName) = (null, "");
+        foreach (var (name, value) in initialFlags)
+            flags[name] = value;
+    }
+
+    private protected override void Step(float delta)
+    {
+        if (Current is null || delta == 0)
+            return;
+        // A finished state holds its last pose without being sampled again.
+        if (Current.Loops || Progress < 1 || blendLeft > 0 || Current.Length == 0)
+        {
+            PullFading(toRest: true, 1);
+            if (!Advance(delta))
+                return;
+            blendLeft = MathF.Max(blendLeft - delta, 0);
+            if (blendLeft > 0)
+                PullFading(toRest: false, blendLeft / BlendTime);
+            else
+                fading?.Clear();
+        }
+        foreach (var transition in transitions)
+        {
+            if (IsDue(transition))
+            {
+                Play(transition.To);
+                return;
+            }
+        }
+    }
+
+    bool IsDue(Transition transition) =>
+        (transition.From is null ? transition.To != StateName : transition.From == StateName)
+        && (!transition.AtEnd || Progress >= 1)
+        && (transition.Flag is null || flags[transition.Flag] == transition.Value);
+
+    void Enter((string Name, Clip Clip) state)
+    {
+        bool blends = BlendTime > 0 && Current is not null;
+        fading ??= [];
+        var unfinished = fading.Select(entry => (entry.Node, entry.Channel, entry.Home)).ToArray();
+        fading.Clear();
+        foreach (var (node, channel, rest) in unfinished.Concat(ChannelsOf(shown)).Concat(ChannelsOf(blends ? state.Clip : null)).Distinct())
+            fading.Add((node, channel, Clip.Pose.Of(node), rest));
+
+        (StateName, shown, blendLeft) = (state.Name, state.Clip, blends ? BlendTime : 0);
+        Begin(state.Clip);
+        if (blends)
+            return;
+        PullFading(toRest: true, 1);
+        fading.Clear();
+        Sample(state.Clip, 0);
+    }
+
+    IEnumerable<(Node Node, Clip.Channel Channel, Clip.Pose Home)> ChannelsOf(Clip? clip) =>
+        clip is null ? [] : TargetsOf(clip).Zip(clip.Tracks, (target, track) => (target.Node, track.Channel, target.Home));
+
+    void PullFading(bool toRest, float weight)
+    {
+        foreach (var (node, channel, from, rest) in fading!)
+            (toRest ? rest : from).Pull(node, channel, weight);
+    }
+
+    Animator Link(Transition transition)
+    {
+        transitions.Add(transition);
+        return transition.Flag is null || flags.ContainsKey(transition.Flag) ? this : Flag(transition.Flag);
+    }
+
+    [Shared]
+    sealed record Transition(string? From, string To, string? Flag, bool Value, bool AtEnd);
+}

@@ -1,0 +1,78 @@
+namespace Velmira;
+
+/// <summary>The clips and effects that many screens share.</summary>
+public static class Motion
+{
+    /// <summary>Loops a clip on the item for as long as it shows.</summary>
+    public static T Playing<T>(this T item, Clip clip) where T : ISceneItem => item.Having(new ClipPlayer(clip) { AutoPlay = true, InRealTime = clip.Loops });
+
+    /// <summary>A dialog's entrance: the panel pops with a small overshoot while the backdrop fades in.</summary>
+    public static Clip PopIn(string name, string panel = "Panel", string? backdrop = "Backdrop", float seconds = 0.3f)
+    {
+        var clip = new Clip(name, seconds).Scale(panel, (0, 0.7f), (seconds * 0.6f, 1.05f), (seconds, 1)).Fade(panel, (0, 0), (seconds * 0.4f, 1));
+        return backdrop is null ? clip : clip.Fade(backdrop, (0, 0), (seconds * 0.6f, 1));
+    }
+
+    public static Clip PopOut(string name, string panel = "Panel", string? backdrop = "Backdrop", float seconds = 0.2f)
+    {
+        var clip = new Clip(name, seconds).Scale(panel, (0, 1), (seconds * 0.3f, 1.04f), (seconds, 0.7f)).Fade(panel, (seconds * 0.4f, 1), (seconds, 0));
+        return backdrop is null ? clip : clip.Fade(backdrop, (0, 1), (seconds, 0));
+    }
+
+    public static Clip Breathe(float amount = 0.04f, float seconds = 1.6f, string name = "Breathe", string path = "") =>
+        new Clip(name, seconds, loops: true).Scale(path, t => new Vector3(1 + amount * Maths.Wave(t)));
+
+    public static Clip Bob(float height = 8, float seconds = 1.8f, string name = "Bob", string path = "") =>
+        new Clip(name, seconds, loops: true).Shift(path, t => Vector3.UnitY * height * Maths.Wave(t));
+
+    public static Clip Sway(float degrees = 5, float seconds = 2.2f, string name = "Sway", string path = "") =>
+        new Clip(name, seconds, loops: true).Swing(path, t => Vector3.UnitZ * degrees * Maths.Wave(t));
+
+    /// <summary>One turn in the given time, clockwise on the screen unless another axis is given.</summary>
+    public static Clip Spin(float seconds, Vector3? axis = null, string name = "Spin", string path = "") =>
+        new Clip(name, seconds, loops: true).Swing(path, t => (axis ?? -Vector3.UnitZ) * 360 * t);
+
+    /// <summary>Turning sunbeams, to stand behind a prize.</summary>
+    public static Image Rays(float size = 480) => Picture("kit/rays", size, size).Playing(Spin(14));
+
+    /// <summary>Stars that twinkle all over an area.</summary>
+    public static Particles Twinkle(float width, float height, int count = 8) => Group("Twinkle").Add(new Particles(Assets.Sprite("kit/sparkle"))
+    {
+        Loops = true,
+        Count = count,
+        Life = 1.3f,
+        Area = new Vector3(width, height, 0),
+        Speed = (5, 25),
+        Width = (24, 48),
+        Spin = 40,
+        Colors = [Color.White, Tone.Yellow.Light],
+    });
+
+    /// <summary>One burst of stars, at each activation or <see cref="Particles.Play"/>.</summary>
+    public static Particles Burst(float reach = 140, int count = 14, bool autoPlay = true) => Group("Burst").Add(new Particles(Assets.Sprite("kit/sparkle"), Assets.Sprite("kit/star"))
+    {
+        AutoPlay = autoPlay,
+        Count = count,
+        Speed = (reach * 2, reach * 5),
+        Drag = 4.5f,
+        Width = (reach * 0.16f, reach * 0.32f),
+        Colors = [Color.White, Tone.Yellow.Light, Tone.Yellow],
+    });
+
+    /// <summary>Paper falling over the whole canvas.</summary>
+    public static Particles Confetti() => Group("Confetti").At(0, Canvas.Height / 2 + 30).Add(new Particles(Assets.Sprite("kit/confetti"))
+    {
+        Loops = true,
+        Count = 60,
+        Life = 4,
+        Area = new Vector3(Canvas.Width, 0, 0),
+        Direction = -Vector3.UnitY,
+        Spread = 22,
+        Speed = (150, 320),
+        Drag = 0,
+        Width = (11, 18),
+        EndScale = 1,
+        Spin = 420,
+        Colors = [.. Tone.Brights.Select(tone => tone.Base)],
+    });
+}
