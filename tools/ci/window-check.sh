@@ -1,0 +1,42 @@
+#!/usr/bin/env bash
+# Starts the game in a real window, clicks in it, and closes it; fails if it does not come up, throws, or exits badly.
+set -euo pipefail
+root=$(cd "$(dirname "$0")/../.." && pwd)
+source "$root/tools/setup.sh"
+
+if [ -z "${VELMIRA_IN_XVFB:-}" ] && ! has_display; then
+  install_missing "${headless_packages[@]}"
+  VELMIRA_IN_XVFB=1 exec xvfb-run -a -n $((100 + $$ % 5000)) -s "-screen 0 1280x1400x24" "$0" "$@"
+fi
+command -v xdotool >/dev/null || fail "xdotool is needed to click in the window."
+
+data=$(mktemp -d)
+log="$data/game.log"
+trap 'rm -rf "$data"' EXIT
+"$root/run" --data "$data/save" --size 540x960 >"$log" 2>&1 &
+game=$!
+
+window=""
+for _ in $(seq 1 120); do
+  window=$(xdotool search --name '^Velmira$' 2>/dev/null | head -n 1 || true)
+  [ -n "$window" ] && break
+  kill -0 "$game" 2>/dev/null || break
+  sleep 0.5
+done
+[ -n "$window" ] || { cat "$log" >&2; fail "the window did not open."; }
+
+sleep 4
+for point in "270 480" "270 700" "100 200"; do
+  xdotool mousemove --window "$window" $point click 1
+  sleep 0.5
+done
+sleep 2
+kill -0 "$game" 2>/dev/null || { cat "$log" >&2; fail "the game ended by itself."; }
+kill -TERM "$game"
+status=0
+wait "$game" || status=$?
+if [ "$status" != 0 ] || grep -qE 'Exception|   at ' "$log"; then
+  cat "$log" >&2
+  fail "the game did not close cleanly (exit $status)."
+fi
+echo "window: opened, clicked and closed cleanly."
