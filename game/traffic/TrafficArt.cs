@@ -12,17 +12,8 @@ public static class TrafficArt
     const int Cells = 13, LongestBar = 9;
 
     /// <summary>A board picture; the drawn one once it exists, the stand-in until then.</summary>
-    public static Sprite Sprite(string name)
-    {
-        try
-        {
-            return Assets.Sprite($"traffic/{name}");
-        }
-        catch (MissingContentException)
-        {
-            return Assets.Sprite($"traffic/standin/{name}");
-        }
-    }
+    public static Sprite Sprite(string name) =>
+        Assets.Sprite(Assets.Has(AssetKind.Sprite, $"traffic/{name}") ? $"traffic/{name}" : $"traffic/standin/{name}");
 
     /// <summary>A picture of the board at a size, named after its sprite.</summary>
     public static Image Picture(string name, float width, float height)
