@@ -7,8 +7,13 @@ public partial class AppData
 
     public static AppData Instance
     {
-        get => instance ??= new AppData();
-        set => instance = value;
+        get => instance ?? (Instance = new AppData());
+        set
+        {
+            // The record belongs to one game; the next game in this process starts from its own.
+            Stage.AtEnd(static () => instance = null);
+            instance = value;
+        }
     }
 
     public int eliminateLevel;
