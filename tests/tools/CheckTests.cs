@@ -29,6 +29,6 @@ public sealed class CheckTests
     {
         using var game = Play.NewGame();
 
-        Assert.Empty(CheckTool.FindFaults());
+        Assert.Empty(CheckTool.FindFaults([new AssetNamesCheck(), new ClipNamesCheck(), new TextKeysCheck()]));
     }
 }

@@ -14,7 +14,9 @@ public sealed class CheckTool : ITool
     }
 
     /// <summary>Every check's faults, each prefixed with the check's name.</summary>
-    public static List<string> FindFaults(Action<string>? progress = null)
+    public static List<string> FindFaults(Action<string>? progress = null) => FindFaults(Program.FindAll<IContentCheck>(), progress);
+
+    public static List<string> FindFaults(IEnumerable<IContentCheck> checks, Action<string>? progress = null)
     {
         var folder = Directory.CreateTempSubdirectory("velmira-check-").FullName;
         List<string> faults = [];
@@ -23,7 +25,7 @@ public sealed class CheckTool : ITool
         {
             if (ownStage)
                 Startup.BeginEmpty(new Host { DataFolder = folder, Seed = 1 });
-            foreach (var check in Program.FindAll<IContentCheck>())
+            foreach (var check in checks)
             {
                 var watch = Stopwatch.StartNew();
                 int before = faults.Count;

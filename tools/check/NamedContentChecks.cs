@@ -1,7 +1,7 @@
 namespace Velmira.Tools;
 
 /// <summary>Pictures, models, sounds and texts that the game's code names as plain strings but that no bundle holds.</summary>
-sealed class AssetNamesCheck : IContentCheck
+public sealed class AssetNamesCheck : IContentCheck
 {
     public string Name => "assets";
 
@@ -29,7 +29,7 @@ sealed class AssetNamesCheck : IContentCheck
 }
 
 /// <summary>Clips and animator states that code plays by name but that no code defines.</summary>
-sealed class ClipNamesCheck : IContentCheck
+public sealed class ClipNamesCheck : IContentCheck
 {
     public string Name => "clips";
 
