@@ -29,9 +29,25 @@ public sealed class PlayScriptTests
     }
 
     [Fact]
+    public void The_game_itself_plays_the_same_twice()
+    {
+        static List<string> Run()
+        {
+            List<string> transcript = [];
+            using var game = new PlayDriver(new PlayOptions { Seed = 5 });
+            new PlayScript(game, transcript.Add).Run(["wait 3", "tree", "away 600", "wait 2", "tree"]);
+            game.Close();
+            transcript.Add(game.SavesDigest());
+            return transcript;
+        }
+
+        Assert.Equal(Run(), Run());
+    }
+
+    [Fact]
     public void Paths_read_and_write_statics_instances_and_lists()
     {
-        using var game = new PlayDriver(new PlayOptions());
+        using var game = new PlayDriver(new PlayOptions { Empty = true });
         List<string> printed = [];
         Stage.Add(new Node("Box").At(1, 2, 3)).Add(new Collider(Vector3.One));
         var script = new PlayScript(game, printed.Add);
@@ -50,7 +66,7 @@ public sealed class PlayScriptTests
     {
         Taken = 0;
         List<string> transcript = [];
-        using var game = new PlayDriver(new PlayOptions { Seed = seed });
+        using var game = new PlayDriver(new PlayOptions { Seed = seed, Empty = true });
         var canvas = Stage.Add(Canvas.Make("Canvas"));
         int pieces = 0;
         canvas.Node.Append(Ui.Button("Scatter", "开始", Tone.Green, _ =>

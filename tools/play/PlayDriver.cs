@@ -23,6 +23,9 @@ public sealed record PlayOptions
 
     public string Locale { get; init; } = "zh-CN";
 
+    /// <summary>Starts an empty stage on which only the shipped assets can be used, in place of the game.</summary>
+    public bool Empty { get; init; }
+
     /// <summary>Adds the services of a window, for drawing what is played.</summary>
     public Func<Host, Host> Equip { get; init; } = host => host;
 
@@ -308,7 +311,10 @@ public sealed class PlayDriver : IDisposable
             Now = () => Now,
             Locale = options.Locale,
         });
-        Startup.Begin(host, new SceneSettings(options.Mode) { IsGuide = options.Guide });
+        if (options.Empty)
+            Startup.BeginEmpty(host);
+        else
+            Startup.Begin(host, new SceneSettings(options.Mode) { IsGuide = options.Guide });
         ThrowFaults();
     }
 
