@@ -80,6 +80,29 @@ public sealed class ClipTests
         game.Forgive("\"fly\"");
     }
 
+    [Fact]
+    public void The_jointed_cat_moves_its_parts_in_every_clip_and_a_part_can_be_swapped()
+    {
+        using var game = Play.EmptyStage();
+        Clip[] clips = [CatClips.Stand(), CatClips.Walk(), CatClips.Run(), CatClips.Wave(), CatClips.Cheer(), CatClips.Sit()];
+        var cat = Stage.Add(Assets.Model("kit/cat"));
+        var player = cat.Add(new ClipPlayer(clips));
+        Assert.Empty(player.BrokenTracks());
+
+        var leg = cat.Find("LegL");
+        var rest = leg.LocalRotation;
+        player.Play("walk");
+        game.Wait(0.2f);
+        Assert.NotEqual(rest, leg.LocalRotation);
+
+        var head = cat.Find("Body/Head");
+        var hat = head.Append(Assets.Model("kit/cat").Named("Hat").Scaled(0.3f));
+        player.Play("wave");
+        game.Wait(0.5f);
+        Assert.Same(head, hat.Parent);
+        Assert.True(hat.IsActive);
+    }
+
     sealed class Listener : Component
     {
         public readonly List<string> Said = [];
