@@ -3,19 +3,6 @@ namespace Velmira;
 // TODO(core): the save record's fields that the traffic board reads and writes; fold into AppData.
 public partial class AppData
 {
-    static AppData? instance;
-
-    public static AppData Instance
-    {
-        get => instance ?? (Instance = new AppData());
-        set
-        {
-            // The record belongs to one game; the next game in this process starts from its own.
-            Stage.AtEnd(static () => instance = null);
-            instance = value;
-        }
-    }
-
     public int eliminateLevel;
     public int _lastPoint;
     public int showPoint;
