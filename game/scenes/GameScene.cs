@@ -14,16 +14,15 @@ public static class GameScene
     /// <summary>The park levels that open the building shop's tabs.</summary>
     public static readonly int[] ShopTabUnlockLevels = [1, 3, 6, 10];
 
+    /// <summary>Puts the managers and the world on the stage, in order, and returns the interface, which comes last.</summary>
     public static Node Build(SceneSettings settings)
     {
-        // The splash's logo stays for its language hooks, but the main scene draws over the whole window.
-        Stage.Root.TryFind($"{LoadScene.LogoName}/Logo")?.SetActive(false);
+        // The splash's logo stays for its language hooks, but the main scene has its own.
+        LoadLanguage.Ins?.Node.Parent?.SetActive(false);
         var parts = Contents();
-        var scene = new Node(Name).With(Managers(settings));
-        scene.With(Parts(parts, SceneSlot.Manager, settings));
-        scene.With(Parts(parts, SceneSlot.World, settings));
-        scene.With(Interface(parts, settings));
-        return scene;
+        foreach (var item in Managers(settings).Concat(Parts(parts, SceneSlot.Manager, settings)).Concat(Parts(parts, SceneSlot.World, settings)))
+            Stage.Add(item);
+        return Interface(parts, settings);
     }
 
     static IEnumerable<ISceneItem> Managers(SceneSettings settings)
@@ -34,6 +33,7 @@ public static class GameScene
         yield return new Node(nameof(ConfigManager)).Having(tables);
         yield return new Node(nameof(ResourceManager)).Having(new ResourceManager());
         yield return new Node(nameof(SoundManager)).Having(new SoundManager());
+        yield return new Node(nameof(PoolManager)).Having(new PoolManager());
         var (meter, opening) = (new FPS(), new ClipPlayer(KaiChangClip()));
         yield return new Node(nameof(GameInfo)).Having(new GameInfo
         {
@@ -50,15 +50,23 @@ public static class GameScene
 
     static Node Interface(List<ISceneContent> parts, SceneSettings settings)
     {
-        var canvas = Canvas.Make("UICanvas");
-        var manager = Screen(nameof(UIManager)).Having(new UIManager());
-        manager.With(Screen("LayerRoot").With(Screens<BaseLayer>()));
-        manager.With(Parts(parts, SceneSlot.OverLayers, settings));
-        manager.With(Screen("DlgRoot").With(Screens<BaseDlg>()));
-        manager.With(Parts(parts, SceneSlot.OverDialogs, settings));
-        manager.With(Parts(parts, SceneSlot.GuideBubbles, settings));
-        manager.With(Blocker("allUIMask").Hidden());
-        return canvas.With(manager).Node;
+        var canvas = UIManager.Create();
+        var manager = canvas.Get<Canvas>().Node.Find(nameof(UIManager)).Get<UIManager>();
+        manager.layerRoot.With(Screens<BaseLayer>());
+        manager.dlgRoot.With(Screens<BaseDlg>());
+        InsertAfter(manager.layerRoot, Parts(parts, SceneSlot.OverLayers, settings));
+        InsertAfter(manager.dlgRoot, Parts(parts, SceneSlot.OverDialogs, settings).Concat(Parts(parts, SceneSlot.GuideBubbles, settings)));
+        return canvas;
+    }
+
+    static void InsertAfter(Node sibling, IEnumerable<ISceneItem> items)
+    {
+        int index = sibling.SiblingIndex;
+        foreach (var item in items)
+        {
+            sibling.Parent!.Append(item);
+            item.Node.SiblingIndex = ++index;
+        }
     }
 
     /// <summary>The opening cut-scene's events; the hub plays the clip.</summary>

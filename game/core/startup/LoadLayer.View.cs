@@ -7,14 +7,16 @@ public sealed partial class LoadLayer
         var layer = new LoadLayer
         {
             id = LayerId.LoadLayer,
-            bgSprites = CoreArt.LoadingBackgrounds(),
-            bgRandoms = [CoreArt.Sprite("load-bg-ambulance")],
-            parking = CoreArt.Sprite("load-bg-parking"),
+            bgSprites = [.. new[] { "splash-bg", "load-bg-1", "load-bg-2", "load-bg-3", "load-bg-4", "load-bg-5" }.Select(Background)],
+            bgRandoms = [Background("load-bg-ambulance")],
+            parking = Background("load-bg-parking"),
         };
         Screen(nameof(LoadLayer),
-                layer.bg = Picture(CoreArt.Sprite("splash-bg").Path, Canvas.Width, Canvas.Height).Named("bg"),
+                layer.bg = Picture(CoreArt.Name("splash-bg"), Canvas.Width, Canvas.Height).Named("bg"),
                 Shade(300, 64).At(0, -520).With(Words("加载中…", 32, 280).Tinted(Color.White)))
             .Having(layer);
         return layer;
     }
+
+    static Sprite Background(string name) => Assets.Sprite(CoreArt.Name(name));
 }
