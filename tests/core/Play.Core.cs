@@ -6,7 +6,8 @@ public sealed partial class Play
     /// <summary>A new game with the core managers standing and their first frames run.</summary>
     public static Play WithCore(PuzzleMode mode = PuzzleMode.Traffic)
     {
-        var game = NewGame(mode);
+        // Start-up runs the splash first; the managers stand once the main scene has taken over.
+        var game = NewGame(mode).Until(() => GameInfo.Instance.Exists(), "the main scene");
         Ensure<ConfigManager>();
         Ensure<EventManager>();
         Ensure<GameInfo>();
