@@ -40,10 +40,11 @@ public partial class UIManager
         self.Mask = Cover(nameof(Mask), Tone.Night.Base.WithAlpha(0.6f)).Node;
         self.Mask1 = Cover(nameof(Mask1), Tone.Night.Base.WithAlpha(0.6f)).Node;
         self.JumpUI = LoadingCard(nameof(JumpUI));
+        var overlay = LoadingAciton.Create();
         self.allUIMask = Blocker(nameof(allUIMask)).Node.Hidden();
         self.iconList = [.. new[] { "heart-endless", "coin", "diamond", "exp", "rainbow", "blasting", "tow", "crane", "cross", "exchange" }.Select(Icons.Sprite)];
         self.newIconList = [.. new[] { "rainbow", "blasting", "tow", "crane", "cross", "exchange", CoreArt.Name("drive-out"), "add-time", "heart-endless", "coin", "diamond", "exp" }.Select(Icons.Sprite)];
-        self.Node.With(self.bg, self.layerRoot, self.dlgRoot, self.Mask, self.Mask1, self.JumpUI, self.allUIMask, self.FlyTemplates());
+        self.Node.With(self.bg, self.layerRoot, self.dlgRoot, self.Mask, self.Mask1, overlay, self.JumpUI, self.allUIMask, self.FlyTemplates());
         return Canvas.Make("UI").With(self).Node;
     }
 
