@@ -55,27 +55,6 @@ public partial class UIManager
         Shade(300, 64).At(0, -470).With(Icon("paw", 40).At(-110, 0).Playing(Motion.Spin(1.2f)), Words("加载中…", 28, 200).Outlined().At(20, 0)));
 }
 
-/// <summary>Where the core's own pictures are found, by name; a drawing not yet made by the art team has a stand-in.</summary>
-public static class CoreArt
-{
-    const string Folder = "core/", StandIns = "core/standin/";
-
-    /// <summary>The full name of a core picture: the finished one if it exists, else its stand-in.</summary>
-    public static string Name(string name) =>
-        Assets.Has(AssetKind.Sprite, Folder + name) ? Folder + name : StandIns + name;
-
-    public static string Logo(SystemLanguage language) => Name(language switch
-    {
-        SystemLanguage.ChineseTraditional => "logo-ct",
-        SystemLanguage.English => "logo-en",
-        _ => "logo-cn",
-    });
-
-    /// <summary>The three logos: Simplified Chinese, English, Traditional Chinese.</summary>
-    public static (Sprite CN, Sprite EN, Sprite CT) Logos() =>
-        (Assets.Sprite(Logo(SystemLanguage.ChineseSimplified)), Assets.Sprite(Logo(SystemLanguage.English)), Assets.Sprite(Logo(SystemLanguage.ChineseTraditional)));
-}
-
 /// <summary>Icons by short name ("coin") or full name.</summary>
 static class Icons
 {
