@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Velmira.Desktop;
 
 /// <summary>Runs the stage at 60 ticks a second, whatever the monitor does, until the window is closed.</summary>
-static class MainLoop
+public static class MainLoop
 {
     const int IdleWaitMilliseconds = 200;
 
