@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SDL;
 using Velmira.Desktop;
 using static SDL.SDL3;
@@ -37,6 +38,41 @@ public sealed class WindowTests
 
         Assert.Equal((x, y, boxWidth, boxHeight), (box.X, box.Y, box.Width, box.Height));
         Assert.Equal((x, y, (uint)boxWidth, (uint)boxHeight), box.PixelsOf(new Rect(Vector2.Zero, Canvas.Size)));
+    }
+
+    [Fact]
+    public unsafe void A_click_in_the_window_taps_through_the_letterbox_and_typed_chinese_reaches_the_field()
+    {
+        using var window = new GameWindow((360, 640), hidden: true);
+        using var game = Play.EmptyStage();
+        int taps = 0;
+        var canvas = Stage.Add(Canvas.Make("Canvas")).Node;
+        canvas.Append(Ui.Button("Btn", "确定", Tone.Green, _ => taps++, 200, 100).At(0, -300));
+        var field = canvas.Append(Ui.Field("Name", "名字").At(0, 300));
+
+        // One quick click, down and up before the game looks: canvas (360, 340) is (180, 470) in a half-size window.
+        Push(new SDL_Event { button = new SDL_MouseButtonEvent { type = SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, button = 1, down = true, x = 180, y = 470 } });
+        Push(new SDL_Event { button = new SDL_MouseButtonEvent { type = SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP, button = 1, x = 180, y = 470 } });
+        window.PumpEvents(0);
+        game.Frames(2);
+        Assert.Equal(1, taps);
+
+        game.Tap("Name");
+        byte* composing = (byte*)NativeUtf8("mao"), typed = (byte*)NativeUtf8("猫咪");
+        Push(new SDL_Event { edit = new SDL_TextEditingEvent { type = SDL_EventType.SDL_EVENT_TEXT_EDITING, text = composing } });
+        window.PumpEvents(0);
+        game.Frames(1);
+        Assert.Equal("mao", field.Label.Text);
+        Push(new SDL_Event { text = new SDL_TextInputEvent { type = SDL_EventType.SDL_EVENT_TEXT_INPUT, text = typed } });
+        window.PumpEvents(0);
+        game.Frames(1);
+        Assert.Equal(("猫咪", "猫咪"), (field.Text, field.Label.Text));
+        Marshal.FreeCoTaskMem((nint)composing);
+        Marshal.FreeCoTaskMem((nint)typed);
+
+        static void Push(SDL_Event e) => SDL_PushEvent(&e);
+
+        static nint NativeUtf8(string text) => Marshal.StringToCoTaskMemUTF8(text);
     }
 
     sealed unsafe class QuitWatcher(string how) : Component
