@@ -1,6 +1,6 @@
 using Velmira.Desktop;
 
-namespace Velmira.Tests.Desktop;
+namespace Velmira.Tests.Windowing;
 
 public sealed class PacerTests
 {

@@ -4,7 +4,7 @@ using SDL;
 using Velmira.Desktop;
 using static SDL.SDL3;
 
-namespace Velmira.Tests.Desktop;
+namespace Velmira.Tests.Windowing;
 
 public sealed class WindowTests
 {
