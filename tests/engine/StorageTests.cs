@@ -37,8 +37,10 @@ public sealed class StorageTests : IDisposable
         Assert.Equal("", preferences["AppData"]);
         Assert.True(File.Exists(path + ".bad"));
         preferences["AppData"] = "{}";
+        preferences.SetInt("LoadLanguage", 2);
         preferences.Save();
-        Assert.Equal("{}", new Preferences(path)["AppData"]);
+        var reread = new Preferences(path);
+        Assert.Equal(("{}", 2, 7), (reread["AppData"], reread.GetInt("LoadLanguage"), reread.GetInt("AppData", 7)));
     }
 
     [Fact]
