@@ -48,6 +48,8 @@ public static partial class Synth
 
     public static Wave Pluck(double hertz, float seconds, float bright)
     {
+        // A plucked-string loop of our own rather than the library's builder, which draws unseeded noise of its own
+        // and so would make every bake differ.
         int period = Math.Max(2, (int)Math.Round(Wave.Rate / hertz));
         var excite = Noise((float)period / Wave.Rate).LowPass(1000 + 7000 * bright).Data;
         var wave = Wave.Of(seconds);
