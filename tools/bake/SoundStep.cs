@@ -56,6 +56,7 @@ sealed class SoundStep : IBakeStep
             shelf.Set = set.GetType();
             set.Describe(shelf);
         }
+        // A clip depends on its set's file and on the synthesiser, whose sources lie beside this step.
         string kit = Digest(string.Concat(Directory.GetFiles(oven.Source("../tools/bake"), "Sound*.cs").Order(StringComparer.Ordinal).Select(File.ReadAllText)));
         var sources = oven.Sources("sound", "*.cs").ToDictionary(path => Path.GetFileNameWithoutExtension(path), path => Digest(File.ReadAllText(path)));
         var watch = Stopwatch.StartNew();
