@@ -1,15 +1,12 @@
 namespace Velmira;
 
-// TODO(core): the global state's fields that the traffic board reads; fold into GameInfo.
-public partial class GameInfo : MonoSingleton<GameInfo>
+// The traffic board's share of the global state: the loaded levels, the current grid and the board's pictures.
+public sealed partial class GameInfo
 {
-    public bool isStart;
     public List<LevelData> _levelDatas = [];
     public LevelData data = new();
     public int[,] Map = new int[9, 9];
     public List<Node> airPlanes = [];
-    public Canvas? canvas;
-    public Camera? UIcamera;
 
     public List<DirSprite> carSprites = [];
     public List<DirSprite> rainCarSprites = [];
