@@ -40,7 +40,7 @@ public sealed partial class SplashLayer : BaseLayer
                 loadSliderText.Text = $"{FullProgress - 1}%";
             }
             loadSlider.Value = (float)displayProgress / FullProgress;
-            yield return Wait.EndOfFrame;
+            yield return null;
         }
     }
 
