@@ -195,6 +195,8 @@ public sealed partial class PlaneCreate
             }
             var (i, j) = BoardIndex(record);
             var (di, dj) = Step((Dir)record._dir);
+            // The bar reaches from the head over the railing cells.
+            head.rail?.Node.AnchoredPosition = new Vector2(dj, -di) * (width * record._length / 2);
             for (int k = 1; k <= record._length; k++)
             {
                 var piece = Take(RailingTemplate);
