@@ -146,6 +146,8 @@ public sealed partial class PlaneCreate
             Runner(by).Run(UIManager.AnimListener(clip, "desSmog", () =>
             {
                 Hide(smog);
+                if (smog._skin is not null)
+                    TileClips.Rest(smog._skin.Node);
                 isEndRestore = false;
             }));
         }
@@ -170,6 +172,7 @@ public sealed partial class PlaneCreate
             Runner(by).Run(UIManager.AnimListener(clip, "railAnima", () =>
             {
                 bar.FillAmount = 0;
+                TileClips.Rest(bar.Node);
                 isEndRestore = false;
             }));
         }
@@ -183,7 +186,12 @@ public sealed partial class PlaneCreate
         if (car.Box is { } box)
         {
             box.Restart("takeBoxAnima");
-            Runner(by).Run(UIManager.AnimListener(box, "takeBoxAnima", () => box.Node.SetActive(false)));
+            Runner(by).Run(UIManager.AnimListener(box, "takeBoxAnima", () =>
+            {
+                box.Node.SetActive(false);
+                TileClips.Rest(box.Node);
+                box.Node.Children.ToList().ForEach(TileClips.Rest);
+            }));
         }
         return false;
     }
@@ -199,6 +207,7 @@ public sealed partial class PlaneCreate
             {
                 isEndRestore = false;
                 chain.Node.SetActive(false);
+                TileClips.Rest(chain.Node);
             }));
         }
         return true;
@@ -216,6 +225,7 @@ public sealed partial class PlaneCreate
             {
                 isEndRestore = false;
                 dream.Node.SetActive(false);
+                TileClips.Rest(dream.Node);
                 car.isNewCreate = true;
             }));
         }

@@ -12,6 +12,7 @@ public sealed partial class PlaneCreate
     /// <summary>Orders and hides the cars for the show, then opens the curtain; the show starts when it is open.</summary>
     public void ShowAllCars()
     {
+        DressBoard();
         RescanAll();
         SortByRow();
         OrderCarsBySpiral();
