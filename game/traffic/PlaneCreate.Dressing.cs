@@ -11,6 +11,8 @@ public sealed partial class PlaneCreate
     {
         if (JumpUI is { } curtain && !curtain.Clips.Any(clip => clip.Name == "BackJumpUI"))
             JumpUI = Replace(curtain, [TileClips.BackJumpUI()]);
+        if (catAnima is { } cat && !HasState(cat, "stand_win"))
+            cat.State("stand_win", TileClips.CatWin()).State("stand_lose", TileClips.CatLose());
         if (CarInfoPool._instance is not { } pool)
             return;
         for (int index = 0; index < pool.carList.Count; index++)

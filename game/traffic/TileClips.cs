@@ -65,6 +65,16 @@ public static class TileClips
         .Scale("Skin", (0, 0.6f), (0.25f, 1.12f), (0.4f, 1))
         .Fade("Skin", (0, 0), (0.1f, 1));
 
+    /// <summary>The board's cat cheers a pass: it hops and sways.</summary>
+    public static Clip CatWin() => new Clip("stand_win", 0.8f, loops: true)
+        .Shift("", t => new Vector3(0, 22 * MathF.Abs(Maths.Wave(t)), 0))
+        .Swing("", t => new Vector3(0, 0, 6 * Maths.Wave(t)));
+
+    /// <summary>The board's cat droops at a loss.</summary>
+    public static Clip CatLose() => new Clip("stand_lose", 1.2f).Eased(Ease.OutCubic)
+        .Scale("", (0, 1, 1), (0.4f, 1.06f, 0.88f), (1.2f, 1.02f, 0.92f))
+        .Roll("", (0, 0), (0.4f, -6), (1.2f, -4));
+
     /// <summary>The curtain lifts off a newly built board.</summary>
     public static Clip BackJumpUI() => new Clip("BackJumpUI", 0.5f).Eased(Ease.InQuad).Fade("", (0, 1), (0.5f, 0));
 

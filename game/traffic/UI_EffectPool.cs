@@ -60,6 +60,8 @@ public sealed partial class UI_EffectPool : Component
 
     protected override void OnCreate()
     {
+        if (planeList.Count == 0)
+            planeList = Templates();
         _instance = this;
         Stage.AtEnd(static () => _instance = null);
     }

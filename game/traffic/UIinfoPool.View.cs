@@ -18,14 +18,20 @@ public sealed partial class UIinfoPool
     public static UIinfoPool Make(Node? layer = null, string name = "UIinfoPool")
     {
         var pool = Group(name).Add(new UIinfoPool { parent = layer });
-        var kinds = Enum.GetValues<TrafficType>();
-        pool.tipList = [.. kinds.Select(kind => Assets.Sprite(BoardArt.LaneOf(kind)))];
-        pool.roadSprite = Assets.Sprite(BoardArt.Road);
-        pool.bgList = [.. kinds.Select(_ => Assets.Sprite("kit/glow"))];
-        pool.xinList = [.. kinds.Select(_ => Assets.Sprite("kit/star"))];
-        pool.uiList = [ScorePopup(), KindPopup(), Preview("Tip_Lane", UIType.mapTip), Preview("Tip_Road", UIType.roadTip), Hint(),
-            .. Praises.Select(praise => Praise(praise.Kind, praise.Word, praise.Tone))];
+        pool.MakeTemplates();
         return pool;
+    }
+
+    /// <summary>The popup templates and pictures, which a pool made without them draws for itself.</summary>
+    void MakeTemplates()
+    {
+        var kinds = Enum.GetValues<TrafficType>();
+        tipList = [.. kinds.Select(kind => BoardArt.Sprite(BoardArt.LaneOf(kind)))];
+        roadSprite = BoardArt.Sprite(BoardArt.Road);
+        bgList = [.. kinds.Select(_ => Assets.Sprite("kit/glow"))];
+        xinList = [.. kinds.Select(_ => Assets.Sprite("kit/star"))];
+        uiList = [ScorePopup(), KindPopup(), Preview("Tip_Lane", UIType.mapTip), Preview("Tip_Road", UIType.roadTip), Hint(),
+            .. Praises.Select(praise => Praise(praise.Kind, praise.Word, praise.Tone))];
     }
 
     static UIinfoItem Popup(string name, UIType kind, params ISceneItem[] parts) =>
@@ -53,7 +59,7 @@ public sealed partial class UIinfoPool
     static Node Preview(string name, UIType kind)
     {
         var item = Popup(name, kind);
-        item.tip = item.Node.Add(new Image(Assets.Sprite(BoardArt.Road)));
+        item.tip = item.Node.Add(new Image(BoardArt.Sprite(BoardArt.Road)));
         return item.Node.Playing(Motion.Breathe(0.015f, 1.2f));
     }
 

@@ -82,6 +82,8 @@ public sealed partial class UIinfoPool : Component
 
     protected override void OnCreate()
     {
+        if (uiList.Count == 0)
+            MakeTemplates();
         _instance = this;
         Stage.AtEnd(static () => _instance = null);
     }
