@@ -5,31 +5,17 @@ namespace Velmira.Tests.Traffic;
 /// <summary>A small board on a stage of its own, played through its gates with the pointer, on a hand-driven clock.</summary>
 sealed class TrafficTable : IDisposable
 {
-    const int SettleLimit = 60 * 60;
-
-    readonly string folder = Directory.CreateTempSubdirectory("traffic").FullName;
-    readonly List<string> faults = [];
-
     TrafficTable(IEnumerable<object> levels, int level, int seed, Action<AppData>? save)
     {
-        Log.Written += Watch;
-        Startup.BeginEmpty(new Host { DataFolder = folder, Seed = seed });
-        var canvas = Stage.Add(Canvas.Make("Canvas"));
-        Stage.Add(new Node("GameInfo").Add(new GameInfo()));
-        TrafficArt.Fill(GameInfo.Instance);
-        canvas.Node.Append(PlaneCreate.Make());
-        Layer = canvas.Node.Append(new Node("GameLayer").Add(new GameLayer()));
-        GameLayer._instance = Layer;
-        AppData.Instance = new AppData { eliminateLevel = level };
-        save?.Invoke(AppData.Instance);
-        GameInfo.Instance.GetJsonInfo(JsonSerializer.Serialize(levels));
-        Board.CraetePlane(level);
-        Stage.Tick();
+        Game = Play.NewGame(seed: seed).OnBoard(JsonSerializer.Serialize(levels), level, save);
     }
 
-    public PlaneCreate Board => PlaneCreate.Instance;
+    /// <summary>The game the board runs in.</summary>
+    public Play Game { get; }
 
-    public GameLayer Layer { get; }
+    public GameLayer Layer => GameLayer._instance!;
+
+    public PlaneCreate Board => PlaneCreate.Instance;
 
     /// <summary>A board of one level. Rows are given top first, as in the level file.</summary>
     public static TrafficTable Of(object level, int seed = 1, Action<AppData>? save = null) => new([level], 0, seed, save);
@@ -53,11 +39,7 @@ sealed class TrafficTable : IDisposable
     public TrafficTable Tap(int row, int column)
     {
         var gate = Board.planes[row, column]._dirObj ?? throw new InvalidOperationException($"no gate at [{row}, {column}]");
-        var at = Canvas.WorldToScreen(gate._skin!.Node.Position);
-        Pointer.Press(at);
-        Stage.Tick();
-        Pointer.Release(at);
-        Stage.Tick();
+        Game.Driver.Tap(Canvas.WorldToScreen(gate._skin!.Node.Position));
         return this;
     }
 
@@ -68,16 +50,12 @@ sealed class TrafficTable : IDisposable
         return Tap(row, column).Settle();
     }
 
-    /// <summary>Ticks until the board offers the next car or the level has ended.</summary>
+    /// <summary>Runs until the board offers the next car or the level has ended.</summary>
     public TrafficTable Settle()
     {
-        for (int frame = 0; frame < SettleLimit; frame++)
-        {
-            Stage.Tick();
-            if ((Board.isCreate || Board.isEnd) && !Board.isMove && !Board.isEndRestore)
-                return this;
-        }
-        throw new TimeoutException("the turn never ended");
+        Game.Frames(1);
+        Game.Until(() => (Board.isCreate || Board.isEnd) && !Board.isMove && !Board.isEndRestore, "the end of the turn");
+        return this;
     }
 
     /// <summary>The kind standing in a cell's main slot, or null.</summary>
@@ -85,17 +63,5 @@ sealed class TrafficTable : IDisposable
 
     public CarInfoItem? Tile(int row, int column) => Board.planes[row, column]._son;
 
-    public void Dispose()
-    {
-        Stage.End();
-        Log.Written -= Watch;
-        Directory.Delete(folder, recursive: true);
-        Assert.Empty(faults);
-    }
-
-    void Watch(LogLevel level, string message)
-    {
-        if (level == LogLevel.Fault)
-            faults.Add(message);
-    }
+    public void Dispose() => Game.Dispose();
 }
