@@ -32,6 +32,9 @@ public sealed partial class Play : IDisposable
             Guide = guide,
         }));
 
+    /// <summary>An empty stage with the shipped assets and no game, driven like the game, for trying out engine parts and widgets.</summary>
+    public static Play EmptyStage(int seed = 1) => new(new PlayDriver(new PlayOptions { Empty = true, Seed = seed }));
+
     /// <summary>Presses and releases on an object, which must be showing and not covered.</summary>
     public Play Tap(string name) => Step(() => Driver.Tap(name));
 
