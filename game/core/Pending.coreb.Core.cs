@@ -16,6 +16,7 @@ public sealed partial class AppData
             }
             return instance;
         }
+        set => instance = value;
     }
 
     public SystemLanguage language = Languages.OfDevice;

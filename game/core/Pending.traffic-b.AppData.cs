@@ -4,7 +4,6 @@ namespace Velmira;
 public partial class AppData
 {
     public int _wins, _fails, _pointTimes;
-    public bool isEffectOn = true;
     public int ExchangeProp = -1, CrossProp = -1, CraneProp = -1;
     public int Rainbow, Blasting, Train;
 }

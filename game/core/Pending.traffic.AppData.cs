@@ -3,14 +3,6 @@ namespace Velmira;
 // TODO(core): the save record's fields that the traffic board reads and writes; fold into AppData.
 public partial class AppData
 {
-    static AppData? instance;
-
-    public static AppData Instance
-    {
-        get => instance ??= new AppData();
-        set => instance = value;
-    }
-
     public int eliminateLevel;
     public int _lastPoint;
     public int showPoint;
