@@ -46,7 +46,7 @@ sealed class LoopSounds : ISoundSet
             return wave;
         });
 
-        // The police car's siren, wailing twice a loop; the pitch averages a whole number of cycles, so the loop closes exactly.
-        shelf.Loop("PoliceCar", 4, () => Siren(4, 650, 1100, 0.5).Gain(0.8f).Add(Motor(t => 30, 4.3f, 0.3f, 600).Gain(0.2f).Seamless(4)));
+        // The police car's siren, wailing twice a loop; it repeats every 4 s, so the two sides of the crossing agree.
+        shelf.Loop("PoliceCar", 4, () => Siren(4.3f, 650, 1100, 0.5).Gain(0.8f).Seamless(4).Add(Motor(t => 30, 4.3f, 0.3f, 600).Gain(0.2f).Seamless(4)));
     }
 }

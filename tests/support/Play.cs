@@ -83,6 +83,9 @@ public sealed partial class Play : IDisposable
     /// <summary>The first running component of the type; fails if there is none.</summary>
     public T Get<T>() where T : class => PlayDriver.Running<T>() ?? throw new PlayFailure($"No {typeof(T).Name} is running");
 
+    /// <summary>Lets pass the faults logged so far that contain a text, for a test of a refusal.</summary>
+    public Play Forgive(string fragment) => Step(() => Driver.Forgive(fragment));
+
     public void Dispose() => Driver.Dispose();
 
     Play Step(Action step)

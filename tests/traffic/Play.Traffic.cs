@@ -14,7 +14,8 @@ public sealed partial class Play
                 Stage.Add(new Node("GameInfo").Add(new GameInfo()));
             TrafficArt.Fill(GameInfo.Instance!);
             canvas.Node.Append(PlaneCreate.Make());
-            GameLayer._instance ??= canvas.Node.Append(new Node("GameLayer").Add(new GameLayer()));
+            if (!GameLayer._instance.Exists())
+                GameLayer._instance = canvas.Node.Append(new Node("GameLayer").Add(new GameLayer()));
         }
         AppData.Instance.eliminateLevel = level;
         save?.Invoke(AppData.Instance);

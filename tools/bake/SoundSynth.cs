@@ -90,7 +90,8 @@ public static partial class Synth
         var wave = Wave.Of(seconds);
         var data = wave.Data;
         double phase = 0;
-        float integrator = 0;
+        // The triangle's lowest point, where it stands at phase 0 once it has settled, so that it starts as it goes on.
+        float integrator = -1;
         for (int i = 0; i < data.Length; i++)
         {
             double step = hertzAt((float)i / Wave.Rate) / Wave.Rate;

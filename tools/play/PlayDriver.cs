@@ -212,6 +212,13 @@ public sealed class PlayDriver : IDisposable
         throw Fail($"\"{name}\" cannot be tapped: {refusal}");
     }
 
+    /// <summary>Lets pass the faults logged so far that contain a text, for a test of a refusal. Fails if there is none.</summary>
+    public void Forgive(string fragment)
+    {
+        if (faults.RemoveAll(fault => fault.Contains(fragment, StringComparison.Ordinal)) == 0)
+            throw Fail($"no fault mentions {fragment}");
+    }
+
     /// <summary>Quits the game with its quit hooks, keeping the data folder until <see cref="Dispose"/>.</summary>
     public void Close()
     {
