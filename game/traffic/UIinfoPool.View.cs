@@ -67,7 +67,7 @@ public sealed partial class UIinfoPool
     static Node Hint()
     {
         var item = Popup("Popup_Hint", UIType.animaTip,
-            Picture("kit/ring", 90, 90).Named("Ring").Tinted(Color.White),
+            BoardArt.Picture("hint-ring", 100, 100).Named("Ring"),
             Icon("hand", 76).Named("Hand").At(18, -30));
         item.anima = item.Node.Add(new ClipPlayer(new Clip("TipAnima", 1.3f)
             .Shift("Hand", (0, 10, -14), (0.25f, 0, 0), (0.45f, 10, -14), (0.7f, 0, 0), (0.95f, 10, -14))
@@ -85,7 +85,7 @@ public sealed partial class UIinfoPool
         letters.Color = higher ? Tone.Yellow.Light : Color.White;
         var parts = new List<ISceneItem>
         {
-            Picture("kit/glow", 420, 220).Named("Glow").Tinted(tone.Light.WithAlpha(0.75f)),
+            BoardArt.Picture($"praise-{kind.ToString()["praise_".Length..]}", 420, 210).Named("Glow"),
             Motion.Burst(higher ? 240 : 180, higher ? 22 : 14).Node.Named("Stars"),
             letters,
         };
