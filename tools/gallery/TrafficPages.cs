@@ -43,7 +43,7 @@ sealed class TrafficPages : IGalleryPages
         TrafficArt.Fill(GameInfo.Instance);
         canvas.Node.Append(PlaneCreate.Make());
         GameLayer._instance = canvas.Node.Append(new Node("GameLayer").Add(new GameLayer()));
-        AppData.Instance = new AppData { eliminateLevel = level };
+        AppData.Instance.eliminateLevel = level;
         GameInfo.Instance.GetJsonInfo(levels);
         PlaneCreate.Instance.CraetePlane(level);
     }
