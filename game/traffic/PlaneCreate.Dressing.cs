@@ -56,8 +56,34 @@ public sealed partial class PlaneCreate
                 break;
             case TrainTemplate when tile.anima is null:
                 tile.anima = tile.Node.Add(new Animator(new Clip("idle", 1, loops: true)).State("ShowTrainAnima", TileClips.Arrival("ShowTrainAnima")));
+                AddChimneySmoke(tile);
                 break;
         }
+    }
+
+    // A locomotive's smoke: a slow plume while it stands, a busy one while it runs.
+    static void AddChimneySmoke(CarInfoItem tile)
+    {
+        if (tile.normalSmoke is not null)
+            return;
+        var smoke = Group("Smoke").At(0, 35).Hidden();
+        tile.smoke1 = smoke.Add(new Particles(Assets.Sprite("traffic/fx-smoke"))
+        {
+            Loops = true,
+            Count = 6,
+            Life = 1.1f,
+            Speed = (30, 60),
+            Width = (14, 24),
+            EndScale = 2,
+            Direction = Vector3.UnitY,
+            Spread = 20,
+            Drag = 1,
+            Colors = [Color.White.WithAlpha(0.9f), Tone.Grey.Light.WithAlpha(0.8f)],
+        });
+        smoke.Add(new Animator(
+                new Clip("smoke6_13", 2, loops: true).Scale("", t => new Vector3(0.8f + 0.1f * Maths.Wave(t))))
+            .State("smoke6_13_stop", new Clip("smoke6_13_stop", 0.5f, loops: true).Scale("", t => new Vector3(1.15f + 0.15f * Maths.Wave(t)))));
+        tile.normalSmoke = tile.Node.Append(smoke);
     }
 
     static bool Has(ClipPlayer player, string clip) => player.Clips.Any(known => known.Name == clip);

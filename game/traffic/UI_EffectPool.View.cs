@@ -28,9 +28,9 @@ public sealed partial class UI_EffectPool
     }
 
     /// <summary>A kit picture by its full name, or a board picture by its name in the names list.</summary>
-    static Sprite Art(string name) => name.Contains('/') ? Assets.Sprite(name) : BoardArt.Sprite(name);
+    static Sprite Art(string name) => Assets.Sprite(name.Contains('/') ? name : $"traffic/{name}");
 
-    static Image Art(string name, float size, string part) => BoardArt.Picture(name, size, size).Named(part);
+    static Image Art(string name, float size, string part) => Picture($"traffic/{name}", size, size).Named(part);
 
     static Image Soft(string sprite, float size, Color color, string name) => Picture(sprite, size, size).Named(name).Tinted(color);
 
@@ -95,7 +95,7 @@ public sealed partial class UI_EffectPool
     // 5: a cross car or the cross prop going off.
     static Node CrossBurst() => Timed(Effect("Fx_CrossBurst",
             Soft("kit/glow", 260, Tone.Red.Light, "Glow"),
-            BoardArt.Picture(BoardArt.CrossFlash, 220, 220).Named("Flash"),
+            Picture(BoardArt.CrossFlash, 220, 220).Named("Flash"),
             Soft("kit/ring", 200, Tone.Yellow.Light, "Ring"),
             Spray("Sparks", ["kit/sparkle", "kit/star"], 16, 0.7f, (240, 560), (18, 36), [Color.White, Tone.Yellow, Tone.Red.Light], drag: 4.5f)),
         Pop("crossBurst", 0.55f, ("Glow", 0.3f, 1.1f, 0.7f), ("Flash", 0.2f, 1.2f, 0.8f), ("Ring", 0.3f, 1.6f, 1))
@@ -103,7 +103,7 @@ public sealed partial class UI_EffectPool
 
     // 6: one of a cross's four rays; it runs along its own downward axis, head first.
     static Node CrossRay() => Timed(Effect("Fx_CrossRay",
-            BoardArt.Picture(BoardArt.Beam, 60, 340).Named("Beam").Pivoted(0.5f, 0),
+            Picture(BoardArt.Beam, 60, 340).Named("Beam").Pivoted(0.5f, 0),
             Soft("kit/glow", 90, Tone.Yellow.Light, "Head"),
             Spray("Trail", ["kit/sparkle"], 10, 0.4f, (20, 60), (10, 22), [Color.White, Tone.Yellow.Light], loops: true, area: new Vector3(30, 30, 0))),
         new Clip("crossRay", 0.15f).Fade("Beam", (0, 0), (0.15f, 1)).Scale("Beam", (0, 0.6f, 0.3f), (0.15f, 1, 1)));
