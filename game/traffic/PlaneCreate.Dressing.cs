@@ -11,6 +11,8 @@ public sealed partial class PlaneCreate
     {
         if (JumpUI is { } curtain && !curtain.Clips.Any(clip => clip.Name == "BackJumpUI"))
             JumpUI = Replace(curtain, [TileClips.BackJumpUI()]);
+        if (_gameInfo.AirPlane_Normal is null)
+            MakeAircraft();
         if (catAnima is { } cat && !HasState(cat, "stand_win"))
             cat.State("stand_win", TileClips.CatWin()).State("stand_lose", TileClips.CatLose());
         if (CarInfoPool._instance is not { } pool)
@@ -60,6 +62,19 @@ public sealed partial class PlaneCreate
                 break;
         }
     }
+
+    // The helicopters that fly in to lifted squares: child 0 stands parked, children 1 and 2 are the flying body and its rotor.
+    void MakeAircraft()
+    {
+        _gameInfo.AirPlane_Normal = Aircraft("traffic/aircraft-normal");
+        _gameInfo.AirPlane_Difficult = Aircraft("traffic/aircraft-difficult");
+        _gameInfo.air_startPos = parent5.Append(Group("AirStart").At(-300, 620));
+    }
+
+    static Node Aircraft(string body) => Group("Aircraft",
+        Picture(body, 80, 110).Named("Parked").With(Picture("traffic/aircraft-rotor", 110, 110).Named("Rotor")),
+        Picture(body, 80, 110).Named("Flying").Playing(Motion.Bob(6, 0.5f)),
+        Picture("traffic/aircraft-rotor", 120, 120).Named("Rotor").Playing(Motion.Spin(0.25f))).Sized(80, 110);
 
     // A locomotive's smoke: a slow plume while it stands, a busy one while it runs.
     static void AddChimneySmoke(CarInfoItem tile)
