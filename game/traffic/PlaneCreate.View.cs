@@ -7,16 +7,20 @@ public sealed partial class PlaneCreate
     public const int TileTemplates = 27;
 
     /// <summary>Where the board's centre lies on the canvas.</summary>
-    public static readonly Vector2 BoardCentre = new(0, -40);
+    public static readonly Vector2 BoardCentre = new(0, -60);
+
+    /// <summary>Where the next car waits, between the level screen's score bar and the board.</summary>
+    static readonly Vector2 PreviewSlot = new(0, 318);
 
     /// <summary>The board with its pools, ready to hang on a canvas.</summary>
     public static Node Make()
     {
         var board = Group("TrafficBoard").Sized(Canvas.Width, Canvas.Height);
         var layers = Enumerable.Range(0, 6).Select(i => Group(i == 0 ? "parent" : $"parent{i}").At(BoardCentre.X, BoardCentre.Y)).ToArray();
-        var preview = Group("NextPos").At(0, 330);
-        var previewBase = Picture("traffic/base-none", 120, 120).Named("Di").At(0, 330);
-        var cat = Group("BoardCat").At(-250, 330).With(Picture("traffic/board-cat", 120, 130));
+        var preview = Group("NextPos").At(PreviewSlot.X, PreviewSlot.Y);
+        var previewBase = Picture("traffic/base-none", 116, 116).Named("Di").At(PreviewSlot.X, PreviewSlot.Y);
+        var propPicture = Picture("icons/cross", 90, 90).Named("Prop").At(PreviewSlot.X, PreviewSlot.Y).Hidden();
+        var cat = Group("BoardCat").At(-250, PreviewSlot.Y).With(Picture("traffic/board-cat", 120, 130));
         var catAnima = cat.Add(new Animator(
             new Clip("stand", 1.6f, loops: true).Scale("", t => new Vector3(1, 1 + 0.03f * Maths.Wave(t), 1)),
             new Clip("nod", 0.5f).Roll("", (0, 0), (0.25f, -8), (0.5f, 0)),
@@ -32,7 +36,7 @@ public sealed partial class PlaneCreate
         var popups = Group("UIinfoPool").At(BoardCentre.X, BoardCentre.Y).Add(new UIinfoPool());
         var effects = Group("UI_EffectPool").Add(new UI_EffectPool());
 
-        board.With(layers).With(previewBase, preview, cat, tilePool, cellPool).With(trucks).With(popups, effects, curtain);
+        board.With(layers).With(previewBase, preview, cat, propPicture, tilePool, cellPool).With(trucks).With(popups, effects, curtain);
         layers[2].With(trucks);
         var controller = board.Add(new PlaneCreate
         {
