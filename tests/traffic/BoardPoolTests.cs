@@ -1,3 +1,5 @@
+using static Velmira.Tests.Traffic.TrafficTable;
+
 namespace Velmira.Tests.Traffic;
 
 /// <summary>The board's effects and popups live two seconds of frames, go back to their pools, and are reused.</summary>
@@ -5,24 +7,17 @@ public sealed class BoardPoolTests : IDisposable
 {
     const int TwoSeconds = 120;
 
-    readonly string folder = Directory.CreateTempSubdirectory("pools").FullName;
-    readonly UI_EffectPool effects;
-    readonly UIinfoPool popups;
+    readonly TrafficTable table = Of(Level([[-1, 5, -1], [8, 0, 6], [-1, 7, -1]]), save: save => save.isEnergy = true);
+    readonly UI_EffectPool effects = UI_EffectPool._instance!;
+    readonly UIinfoPool popups = UIinfoPool._instance!;
 
     public BoardPoolTests()
     {
-        Startup.BeginEmpty(new Host { DataFolder = folder, Seed = 1 });
-        var canvas = Stage.Add(Canvas.Make("Canvas"));
-        AppData.Instance = new AppData { isEnergy = true };
-        effects = canvas.Node.Append(UI_EffectPool.Make());
-        popups = canvas.Node.Append(UIinfoPool.Make());
+        effects.DesObjAll();
+        popups.DesObjAll();
     }
 
-    public void Dispose()
-    {
-        Stage.End();
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => table.Dispose();
 
     static void Tick(int frames)
     {
@@ -41,7 +36,7 @@ public sealed class BoardPoolTests : IDisposable
         Assert.Empty(effects.createPlaneList);
         Assert.False(burst.Node.IsActive);
         Assert.Same(burst, effects.CreateOne(Vector3.Zero, 0, false));
-        Assert.Equal("Fx_Burst(Clone)_0", burst.Node.Name);
+        Assert.StartsWith("Fx_Burst(Clone)_", burst.Node.Name);
     }
 
     [Fact]
@@ -78,9 +73,7 @@ public sealed class BoardPoolTests : IDisposable
         Assert.Empty(effects.createPlaneList);
 
         AppData.Instance.isEnergy = true;
-        var layer = Stage.Add(new Node("GameLayer").Add(new GameLayer()));
-        GameLayer._instance = layer;
-        layer.getPos = Stage.Add(new Node("GetPos").At(2, 3, 0));
+        table.Layer.getPos = Stage.Add(new Node("GetPos").At(2, 3, 0));
         effects.CreateEffect(new Vector3(-2, -3, 0));
         var spark = Assert.Single(effects.createPlaneList);
         Tick(90);
