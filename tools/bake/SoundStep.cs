@@ -43,7 +43,7 @@ public sealed class SoundShelf
 
     /// <summary>The looping sound of a scene object, made longer than its loop so that the tail can be laid over the start.</summary>
     public void Loop(string objectName, float seconds, Func<Wave> make) =>
-        Entries.Add((SoundNames.LoopOf(objectName), SoundRole.Loop, seconds, () => make().WrapTo(seconds), Set));
+        Entries.Add((SoundNames.LoopOf(objectName), SoundRole.Loop, 0, () => make().WrapTo(seconds), Set));
 }
 
 /// <summary>Synthesises every sound on all cores; a clip is made again only when its source or the synthesiser has changed.</summary>
