@@ -49,7 +49,8 @@ public sealed class StatisticsTests
     public void A_silent_endpoint_is_given_up_after_the_time_out_with_the_error_in_the_record()
     {
         using var server = new Loopback(null, "");
-        using var game = Play.NewGame();
+        // The wait outlasts the splash, whose scene change would take a top-level object with it.
+        using var game = Play.InMainScene();
         Settings.Current.statisticsHost = server.Host;
         var http = Stage.Add(new Node(nameof(HTTP))).Add(new HTTP { timeOut = 1 });
         List<LoginResponse> replies = [];
