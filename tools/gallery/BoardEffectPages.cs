@@ -9,7 +9,7 @@ sealed class BoardEffectPages : IGalleryPages
     {
         var canvas = Stage.Add(Canvas.Make("Canvas"));
         canvas.Node.Append(Ui.Cover("Floor", Tone.Asphalt));
-        Stage.Add(new Node("GameInfo").Add(new GameInfo()));
+        Stage.Add(new Node("ConfigManager").Add(new ConfigManager()));
         AppData.Instance.isEnergy = true;
         var effects = canvas.Node.Append(UI_EffectPool.Make());
         foreach (int frames in new[] { 6, 14, 30 })
