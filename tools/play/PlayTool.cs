@@ -77,6 +77,7 @@ sealed class PlayTool : ITool
                 var player = new PlayScript(game, output.WriteLine)
                 {
                     Shoot = window is null ? null : file => File.WriteAllBytes(file, window.Renderer.CapturePng()),
+                    Progress = (number, step) => Console.Error.WriteLine($"{number,4}  {step}"),
                 };
                 player.Run(lines);
                 (frames, time) = (Clock.Frame, Clock.Time);
