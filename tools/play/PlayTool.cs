@@ -93,5 +93,11 @@ sealed class PlayTool : ITool
             Console.Error.WriteLine($"play: FAILED at {failure.Message}");
             return 1;
         }
+        catch (Exception problem) when (problem is not OutOfMemoryException)
+        {
+            output.Flush();
+            Console.Error.WriteLine($"play: FAILED: {problem}");
+            return 1;
+        }
     }
 }
