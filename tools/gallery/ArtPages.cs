@@ -91,6 +91,12 @@ sealed class ArtPages : IGalleryPages
                 var at = Cell(row, column);
                 if (name is "lock" or "box" or "sleep")
                     items.Add(Sprite("traffic/car-blue-L", at.X, at.Y));
+                if (name == "sleep")
+                {
+                    // As the board shows it: a small badge at the car's corner.
+                    items.Add(Picture("traffic/sleep", 44, 44).At(at.X + 20, at.Y + 22));
+                    continue;
+                }
                 var shift = name.StartsWith("heli", StringComparison.Ordinal) ? new Vector2(35, 35) : Vector2.Zero;
                 items.Add(Sprite($"traffic/{name}", at.X + shift.X, at.Y + shift.Y));
             }
