@@ -3,13 +3,10 @@ namespace Velmira;
 // TODO(core): the global state's fields that the traffic board reads; fold into GameInfo.
 public partial class GameInfo : MonoSingleton<GameInfo>
 {
-    public bool isStart;
     public List<LevelData> _levelDatas = [];
     public LevelData data = new();
     public int[,] Map = new int[9, 9];
     public List<Node> airPlanes = [];
-    public Canvas? canvas;
-    public Camera? UIcamera;
 
     public List<DirSprite> carSprites = [];
     public List<DirSprite> rainCarSprites = [];

@@ -20,6 +20,9 @@ public partial class GameLayer : BaseLayer
     public bool isBoom;
     public int _num;
 
+    /// <summary>The move counter's pulse when few moves are left.</summary>
+    public static Clip MoveWarning() => new Clip("MoveNumAnima", 0.4f).Scale("", (0, 1), (0.15f, 1.3f), (0.4f, 1));
+
     public void ChangeMoves(int moves) { }
 
     public void CheckScore(int score) { }

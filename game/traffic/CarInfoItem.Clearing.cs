@@ -69,6 +69,17 @@ public sealed partial class PlaneCreate
     /// <summary>The component whose routines carry a hit's animations: the clearing tile, else the board.</summary>
     Component Runner(CarInfoItem? by) => by is { Node.IsActive: true } ? by : this;
 
+    /// <summary>A routine that calls back once a clip has stopped playing, through the screen manager where there is one.</summary>
+    IEnumerator AfterClip(ClipPlayer clip, string name, Action act) =>
+        UIManager.Instance is { } screens ? screens.AnimListener(clip, name, act) : WhilePlaying(clip, name, act);
+
+    static IEnumerator WhilePlaying(ClipPlayer clip, string name, Action act)
+    {
+        while (clip.IsPlaying(name))
+            yield return null;
+        act();
+    }
+
     /// <summary>Takes a standing tile off its cell and out of the board's lists.</summary>
     void TakeOff(CarInfoItem tile)
     {
@@ -143,7 +154,7 @@ public sealed partial class PlaneCreate
         {
             isEndRestore = true;
             clip.Restart("desSmog");
-            Runner(by).Run(UIManager.AnimListener(clip, "desSmog", () =>
+            Runner(by).Run(AfterClip(clip, "desSmog", () =>
             {
                 Hide(smog);
                 if (smog._skin is not null)
@@ -169,7 +180,7 @@ public sealed partial class PlaneCreate
             clip.Restart("railAnima");
             PlaySound(SoundId.Barrier_up);
             isEndRestore = true;
-            Runner(by).Run(UIManager.AnimListener(clip, "railAnima", () =>
+            Runner(by).Run(AfterClip(clip, "railAnima", () =>
             {
                 bar.FillAmount = 0;
                 TileClips.Rest(bar.Node);
@@ -186,7 +197,7 @@ public sealed partial class PlaneCreate
         if (car.Box is { } box)
         {
             box.Restart("takeBoxAnima");
-            Runner(by).Run(UIManager.AnimListener(box, "takeBoxAnima", () =>
+            Runner(by).Run(AfterClip(box, "takeBoxAnima", () =>
             {
                 box.Node.SetActive(false);
                 TileClips.Rest(box.Node);
@@ -203,7 +214,7 @@ public sealed partial class PlaneCreate
         {
             isEndRestore = true;
             chain.Restart("takeLock");
-            Runner(by).Run(UIManager.AnimListener(chain, "takeLock", () =>
+            Runner(by).Run(AfterClip(chain, "takeLock", () =>
             {
                 isEndRestore = false;
                 chain.Node.SetActive(false);
@@ -221,7 +232,7 @@ public sealed partial class PlaneCreate
             isEndRestore = true;
             moves.Add(car);
             dream.Restart("sleepAnima");
-            Runner(by).Run(UIManager.AnimListener(dream, "sleepAnima", () =>
+            Runner(by).Run(AfterClip(dream, "sleepAnima", () =>
             {
                 isEndRestore = false;
                 dream.Node.SetActive(false);

@@ -11,6 +11,8 @@ public sealed partial class PlaneCreate
     {
         if (JumpUI is { } curtain && !curtain.Clips.Any(clip => clip.Name == "BackJumpUI"))
             JumpUI = Replace(curtain, [TileClips.BackJumpUI()]);
+        if (_gameInfo.AirPlane_Normal is null)
+            MakeAircraft();
         if (catAnima is { } cat && !HasState(cat, "stand_win"))
             cat.State("stand_win", TileClips.CatWin()).State("stand_lose", TileClips.CatLose());
         if (CarInfoPool._instance is not { } pool)
@@ -56,8 +58,47 @@ public sealed partial class PlaneCreate
                 break;
             case TrainTemplate when tile.anima is null:
                 tile.anima = tile.Node.Add(new Animator(new Clip("idle", 1, loops: true)).State("ShowTrainAnima", TileClips.Arrival("ShowTrainAnima")));
+                AddChimneySmoke(tile);
                 break;
         }
+    }
+
+    // The helicopters that fly in to lifted squares: child 0 stands parked, children 1 and 2 are the flying body and its rotor.
+    void MakeAircraft()
+    {
+        _gameInfo.AirPlane_Normal = Aircraft("traffic/aircraft-normal");
+        _gameInfo.AirPlane_Difficult = Aircraft("traffic/aircraft-difficult");
+        _gameInfo.air_startPos = parent5.Append(Group("AirStart").At(-300, 620));
+    }
+
+    static Node Aircraft(string body) => Group("Aircraft",
+        Picture(body, 80, 110).Named("Parked").With(Picture("traffic/aircraft-rotor", 110, 110).Named("Rotor")),
+        Picture(body, 80, 110).Named("Flying").Playing(Motion.Bob(6, 0.5f)),
+        Picture("traffic/aircraft-rotor", 120, 120).Named("Rotor").Playing(Motion.Spin(0.25f))).Sized(80, 110);
+
+    // A locomotive's smoke: a slow plume while it stands, a busy one while it runs.
+    static void AddChimneySmoke(CarInfoItem tile)
+    {
+        if (tile.normalSmoke is not null)
+            return;
+        var smoke = Group("Smoke").At(0, 35).Hidden();
+        tile.smoke1 = smoke.Add(new Particles(Assets.Sprite("traffic/fx-smoke"))
+        {
+            Loops = true,
+            Count = 6,
+            Life = 1.1f,
+            Speed = (30, 60),
+            Width = (14, 24),
+            EndScale = 2,
+            Direction = Vector3.UnitY,
+            Spread = 20,
+            Drag = 1,
+            Colors = [Color.White.WithAlpha(0.9f), Tone.Grey.Light.WithAlpha(0.8f)],
+        });
+        smoke.Add(new Animator(
+                new Clip("smoke6_13", 2, loops: true).Scale("", t => new Vector3(0.8f + 0.1f * Maths.Wave(t))))
+            .State("smoke6_13_stop", new Clip("smoke6_13_stop", 0.5f, loops: true).Scale("", t => new Vector3(1.15f + 0.15f * Maths.Wave(t)))));
+        tile.normalSmoke = tile.Node.Append(smoke);
     }
 
     static bool Has(ClipPlayer player, string clip) => player.Clips.Any(known => known.Name == clip);

@@ -25,7 +25,7 @@ public sealed partial class PlaneCreate
             return;
         }
         curtain.Restart("BackJumpUI");
-        Run(UIManager.AnimListener(curtain, "BackJumpUI", () =>
+        Run(AfterClip(curtain, "BackJumpUI", () =>
         {
             curtain.Node.SetActive(false);
             Run(ShowCars());

@@ -37,9 +37,11 @@ public sealed partial class PlaneCreate
             _ambulance = record;
             var tile = Take(AmbulanceTemplate);
             (tile.trafficType, tile._passType) = (TrafficType.Ambulance, PassType.No);
-            tile.rect.Size = new Vector2(70, 90);
-            tile.rect.AnchoredPosition = new Vector2(0, 5);
             tile._dir = (Dir)record._dir;
+            // The ambulance is long: its picture stands upright or lies across with its direction.
+            bool upright = tile._dir is Dir.U or Dir.D;
+            tile.rect.Size = upright ? new Vector2(70, 90) : new Vector2(90, 70);
+            tile.rect.AnchoredPosition = upright ? new Vector2(0, 5) : Vector2.Zero;
             SetAmbulanceLights(tile);
             tile.Node.SetParent(parent4, keepWorld: false);
             if (tile._skin is not null && record._dir is >= 1 and <= 4)

@@ -102,7 +102,7 @@ public sealed partial class PlaneCreate
             if (layer.passAnima is { } banner)
             {
                 banner.Restart("QuitPassUIAnima");
-                Run(UIManager.AnimListener(banner, "QuitPassUIAnima", () => banner.Restart("PassCarIdleAnima")));
+                Run(AfterClip(banner, "QuitPassUIAnima", () => banner.Restart("PassCarIdleAnima")));
             }
             layer.SliderEffect?.SetActive(false);
             layer.ButtonList?.SetActive(false);

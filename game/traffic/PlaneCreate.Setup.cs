@@ -219,10 +219,10 @@ public sealed partial class PlaneCreate
         gate.Node.SetParent(parent2, keepWorld: false);
         gate._skin?.Node.LocalAngles = new Vector3(0, 0, gate.trafficType switch
         {
-            TrafficType.D => 180,
-            TrafficType.L => 90,
-            TrafficType.U => 0,
-            _ => -90,
+            TrafficType.D => -90,
+            TrafficType.L => 180,
+            TrafficType.U => 90,
+            _ => 0,
         });
         if (GameInfo.Arrow_Dark is { } arrow && gate._skin is not null)
             gate._skin.Sprite = arrow;

@@ -7,21 +7,25 @@ public sealed partial class PlaneCreate
     public const int TileTemplates = 27;
 
     /// <summary>Where the board's centre lies on the canvas.</summary>
-    public static readonly Vector2 BoardCentre = new(0, -40);
+    public static readonly Vector2 BoardCentre = new(0, -60);
+
+    /// <summary>Where the next car waits, between the level screen's score bar and the board.</summary>
+    static readonly Vector2 PreviewSlot = new(0, 318);
 
     /// <summary>The board with its pools, ready to hang on a canvas.</summary>
     public static Node Make()
     {
         var board = Group("TrafficBoard").Sized(Canvas.Width, Canvas.Height);
         var layers = Enumerable.Range(0, 6).Select(i => Group(i == 0 ? "parent" : $"parent{i}").At(BoardCentre.X, BoardCentre.Y)).ToArray();
-        var preview = Group("NextPos").At(0, 330);
-        var previewBase = TrafficArt.Picture("next-wait", 120, 120).Named("Di").At(0, 330);
-        var cat = Group("BoardCat").At(-250, 330).With(TrafficArt.Picture("board-cat", 120, 120));
+        var preview = Group("NextPos").At(PreviewSlot.X, PreviewSlot.Y);
+        var previewBase = Picture("traffic/base-none", 116, 116).Named("Di").At(PreviewSlot.X, PreviewSlot.Y);
+        var propPicture = Picture("icons/cross", 90, 90).Named("Prop").At(PreviewSlot.X, PreviewSlot.Y).Hidden();
+        var cat = Group("BoardCat").At(-250, PreviewSlot.Y).With(Picture("traffic/board-cat", 120, 130));
         var catAnima = cat.Add(new Animator(
             new Clip("stand", 1.6f, loops: true).Scale("", t => new Vector3(1, 1 + 0.03f * Maths.Wave(t), 1)),
             new Clip("nod", 0.5f).Roll("", (0, 0), (0.25f, -8), (0.5f, 0)),
             new Clip("happy", 0.6f).Shift("", (0, 0, 0), (0.3f, 0, 24), (0.6f, 0, 0))));
-        var trucks = Enumerable.Range(0, 4).Select(i => Group($"TowTruck{i}").Hidden().With(TrafficArt.Picture("car-red-U", 60, 60).Named("Carried"))).ToArray();
+        var trucks = Enumerable.Range(0, 4).Select(i => Group($"TowTruck{i}").Hidden().With(Picture("traffic/car-red-U", 60, 60).Named("Carried"))).ToArray();
         var curtain = Group("JumpUI").Sized(Canvas.Width, Canvas.Height).Hidden().Add(new Image { Color = Tone.Night.Base });
         var jump = curtain.Node.Add(new ClipPlayer(new Clip("QuitJumpUI", 0.4f).Fade("", (0, 0), (0.4f, 1))));
 
@@ -32,7 +36,7 @@ public sealed partial class PlaneCreate
         var popups = Group("UIinfoPool").At(BoardCentre.X, BoardCentre.Y).Add(new UIinfoPool());
         var effects = Group("UI_EffectPool").Add(new UI_EffectPool());
 
-        board.With(layers).With(previewBase, preview, cat, tilePool, cellPool).With(trucks).With(popups, effects, curtain);
+        board.With(layers).With(previewBase, preview, cat, propPicture, tilePool, cellPool).With(trucks).With(popups, effects, curtain);
         layers[2].With(trucks);
         var controller = board.Add(new PlaneCreate
         {
@@ -53,7 +57,7 @@ public sealed partial class PlaneCreate
 
     static Node CellTemplate()
     {
-        var image = TrafficArt.Picture("cell-0", 71, 71).Named("Image");
+        var image = Picture("traffic/cell-0", 71, 71).Named("Image");
         return Group("Planeitem").Sized(70, 70).With(image).Having(new PlaneItem { _image = image });
     }
 
@@ -68,7 +72,7 @@ public sealed partial class PlaneCreate
             _ => (TrafficType)Math.Min(index, (int)TrafficType.Relock),
         };
         var node = Group($"Caritem{index}").Sized(70, 70);
-        var skin = TrafficArt.Picture(TemplatePicture(index), 70, 70).Named("Skin");
+        var skin = TrafficArt.Art(TemplatePicture(index), 70, 70).Named("Skin");
         node.With(skin);
         var train = node.Add(new TrainMove());
         var tile = new CarInfoItem { trainMove = train, _skin = skin };
@@ -90,18 +94,18 @@ public sealed partial class PlaneCreate
     static string TemplatePicture(int index) => index switch
     {
         0 => "car-red-U",
-        >= 6 and <= 9 => "gate-dark",
+        >= 6 and <= 9 => "gate",
         10 => "flower",
         11 => "triangle-1",
         12 => "triangle-2",
         13 => "triangle-3",
         14 => "ambulance-U",
-        15 => "fly-normal",
+        15 => "heli-pad",
         16 => "snow",
         17 => "repair-3",
         18 => "grass",
         19 => "smog",
-        >= 20 and <= 23 => $"barrier-{TrafficArt.Facings[index - 20]}",
+        >= 20 and <= 23 => "barrier",
         25 => "relock",
         _ => "cell-0",
     };
@@ -109,9 +113,9 @@ public sealed partial class PlaneCreate
     static void AddCarParts(Node node, CarInfoItem tile)
     {
         var smoke = Group("Smoke");
-        var lockMark = TrafficArt.Picture("lock", 70, 70).Named("Lock").Hidden();
-        var sleepMark = TrafficArt.Picture("sleep", 44, 44).Named("Sleep").At(20, 22).Hidden();
-        var box = TrafficArt.Picture("box", 74, 74).Named("Box").Hidden();
+        var lockMark = Picture("traffic/lock", 70, 70).Named("Lock").Hidden();
+        var sleepMark = Picture("traffic/sleep", 44, 44).Named("Sleep").At(20, 22).Hidden();
+        var box = Picture("traffic/box", 74, 74).Named("Box").Hidden();
         var pick = Group("PropBtn").Sized(70, 70).Add(new Image { Color = Color.Clear });
         node.With(smoke, lockMark, sleepMark, box, pick);
         tile.smokeParent = smoke;
@@ -129,8 +133,8 @@ public sealed partial class PlaneCreate
 
     static void AddAmbulanceLights(Node node, CarInfoItem tile)
     {
-        var across = TrafficArt.Picture("ambulance-flash", 30, 14).Named("LightsLR");
-        var along = TrafficArt.Picture("ambulance-flash", 30, 14).Named("LightsUD");
+        var across = Picture("traffic/siren", 30, 14).Named("LightsLR");
+        var along = Picture("traffic/siren", 30, 14).Named("LightsUD");
         node.With(across, along);
         (tile.shakeAnima_LR, tile.shakeAnima_UD) = (across.Node, along.Node);
         across.Node.Add(new ClipPlayer(new Clip("Blink", 0.5f, loops: true).Fade("", (0, 1), (0.25f, 0.3f), (0.5f, 1))) { AutoPlay = true });
@@ -139,7 +143,7 @@ public sealed partial class PlaneCreate
 
     static void AddBar(Node node, CarInfoItem tile)
     {
-        var bar = TrafficArt.Picture("bar-h", 0, 0).Named("Rail");
+        var bar = Picture("traffic/bar-across", 0, 0).Named("Rail");
         node.With(bar);
         tile.rail = bar;
         node.Add(new ClipPlayer(new Clip("RailUp", 0.4f).Scale("Rail", (0, 0), (0.4f, 1))));

@@ -9,14 +9,13 @@ public static class TrafficArt
     /// <summary>The four directions in the order of their pictures: up, right, down, left.</summary>
     public static readonly string[] Facings = ["U", "R", "D", "L"];
 
-    const int Cells = 13, LongestBar = 9;
+    const int Cells = 13, LongestBar = 9, DrawnBars = 8;
 
-    /// <summary>A board picture; the drawn one once it exists, the stand-in until then.</summary>
-    public static Sprite Sprite(string name) =>
-        Assets.Sprite(Assets.Has(AssetKind.Sprite, $"traffic/{name}") ? $"traffic/{name}" : $"traffic/standin/{name}");
+    /// <summary>A board picture by its name within the board's folder.</summary>
+    public static Sprite Sprite(string name) => Assets.Sprite($"traffic/{name}");
 
     /// <summary>A picture of the board at a size, named after its sprite.</summary>
-    public static Image Picture(string name, float width, float height)
+    public static Image Art(string name, float width, float height)
     {
         var sprite = Sprite(name);
         return Ui.Group(sprite.Name).Sized(width, height).Add(new Image(sprite));
@@ -27,21 +26,22 @@ public static class TrafficArt
 
     public static void Fill(GameInfo info)
     {
-        info.carSprites = [.. Colours.Select(colour => Four($"car-{colour}", $"car-next-{colour}"))];
-        info.rainCarSprites = [.. Colours.Select(colour => Four($"rain-{colour}"))];
-        info.propCarSprites = [Four("prop-rainbow"), Four("prop-blasting"), Four("prop-tow")];
-        info.DiList = [.. Colours.Select(colour => Sprite($"next-{colour}")), Sprite("next-wait")];
+        info.carSprites = [.. Colours.Select(colour => Four($"car-{colour}", $"car-{colour}-P"))];
+        info.rainCarSprites = [.. Colours.Select(colour => Four($"rainbow-{colour}"))];
+        info.propCarSprites = [Four("booster-rainbow"), Four("booster-blast"), Four("booster-tow")];
+        info.DiList = [.. Colours.Select(colour => Sprite($"base-{colour}")), Sprite("base-none")];
         info._mapSprites = [.. Enumerable.Range(0, Cells).Select(i => Sprite($"cell-{i}"))];
         info._triangles = [Sprite("triangle-1"), Sprite("triangle-2"), Sprite("triangle-3")];
         info._turnSprites = [.. Four("turn").dirSprites];
         info._ambulanceSprites = [.. Four("ambulance").dirSprites];
         info._repairSprites = [.. Enumerable.Range(0, 4).Select(i => Sprite($"repair-{i}"))];
         (info._relockSprite, info._smogSprite, info._grassSprite, info._snowSprite) = (Sprite("relock"), Sprite("smog"), Sprite("grass"), Sprite("snow"));
-        (info._fly_Normal, info._fly_Difficult) = (Sprite("fly-normal"), Sprite("fly-difficult"));
-        (info.crossSprite, info.boomSprite) = (Sprite("car-cross"), Sprite("car-boom"));
-        // Gate pictures point up; the board turns them to the way each gate sends its cars.
-        (info.Arrow_Dark, info.Arrow_Light) = (Sprite("gate-dark"), Sprite("gate-light"));
-        info.L_R_sprites = [.. Enumerable.Repeat(Sprite("bar-h"), LongestBar + 1)];
-        info.U_D_sprites = [.. Enumerable.Repeat(Sprite("bar-v"), LongestBar + 1)];
+        (info._fly_Normal, info._fly_Difficult) = (Sprite("heli-pad"), Sprite("heli-pad-hard"));
+        (info.crossSprite, info.boomSprite) = (Sprite("cross-car"), Sprite("booster-blast-U"));
+        // Gate pictures point right; the board turns them to the way each gate sends its cars.
+        (info.Arrow_Dark, info.Arrow_Light) = (Sprite("gate"), Sprite("gate-lit"));
+        // A bar is drawn for each length, so that its stripes keep their size; other lengths stretch the plain bar.
+        info.L_R_sprites = [.. Enumerable.Range(0, LongestBar + 1).Select(n => Sprite(n is >= 1 and <= DrawnBars ? $"bar-h-{n}" : "bar-across"))];
+        info.U_D_sprites = [.. Enumerable.Range(0, LongestBar + 1).Select(n => Sprite(n is >= 1 and <= DrawnBars ? $"bar-v-{n}" : "bar-down"))];
     }
 }

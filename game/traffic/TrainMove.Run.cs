@@ -167,6 +167,10 @@ public sealed partial class TrainMove
             return;
         }
         var board = Board;
+        // It has left the board: the end of the level must not take it back to the pool while it flies to the counter.
+        board.allCars.Remove(tile);
+        if (tile.p_trans?._son == tile)
+            tile.p_trans._son = null;
         tile.Node.SetParent(board.parent3);
         tile.Node.SetParent(board.parent4);
         Sound(SoundId.Train_out);

@@ -72,6 +72,9 @@ public sealed partial class UI_EffectItem : Component
 {
     const float Lifetime = 2;
 
+    /// <summary>Keeps a life of a whole number of frames from slipping by one through rounding.</summary>
+    const float AgeTolerance = 1e-4f;
+
     /// <summary>The part of the remaining arc that the score spark covers each frame.</summary>
     const float FlightStep = 0.07f;
 
@@ -115,7 +118,7 @@ public sealed partial class UI_EffectItem : Component
         if (_index == 2 && _isMove)
             Fly();
         _t += Clock.Step;
-        if (_t < Lifetime || _index == UI_EffectPool.Marker)
+        if (_t + AgeTolerance < Lifetime || _index == UI_EffectPool.Marker)
             return;
         (_isMove, _t) = (false, 0);
         UI_EffectPool._instance?.createPlaneList.Remove(Node);

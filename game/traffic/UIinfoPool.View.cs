@@ -26,8 +26,8 @@ public sealed partial class UIinfoPool
     void MakeTemplates()
     {
         var kinds = Enum.GetValues<TrafficType>();
-        tipList = [.. kinds.Select(kind => BoardArt.Sprite(BoardArt.LaneOf(kind)))];
-        roadSprite = BoardArt.Sprite(BoardArt.Road);
+        tipList = [.. kinds.Select(kind => Assets.Sprite(BoardArt.LaneOf(kind)))];
+        roadSprite = Assets.Sprite(BoardArt.Road);
         bgList = [.. kinds.Select(_ => Assets.Sprite("kit/glow"))];
         xinList = [.. kinds.Select(_ => Assets.Sprite("kit/star"))];
         uiList = [ScorePopup(), KindPopup(), Preview("Tip_Lane", UIType.mapTip), Preview("Tip_Road", UIType.roadTip), Hint(),
@@ -59,7 +59,7 @@ public sealed partial class UIinfoPool
     static Node Preview(string name, UIType kind)
     {
         var item = Popup(name, kind);
-        item.tip = item.Node.Add(new Image(BoardArt.Sprite(BoardArt.Road)));
+        item.tip = item.Node.Add(new Image(Assets.Sprite(BoardArt.Road)));
         return item.Node.Playing(Motion.Breathe(0.015f, 1.2f));
     }
 
@@ -67,7 +67,7 @@ public sealed partial class UIinfoPool
     static Node Hint()
     {
         var item = Popup("Popup_Hint", UIType.animaTip,
-            Picture("kit/ring", 90, 90).Named("Ring").Tinted(Color.White),
+            Picture("traffic/hint-ring", 100, 100).Named("Ring"),
             Icon("hand", 76).Named("Hand").At(18, -30));
         item.anima = item.Node.Add(new ClipPlayer(new Clip("TipAnima", 1.3f)
             .Shift("Hand", (0, 10, -14), (0.25f, 0, 0), (0.45f, 10, -14), (0.7f, 0, 0), (0.95f, 10, -14))
@@ -85,7 +85,7 @@ public sealed partial class UIinfoPool
         letters.Color = higher ? Tone.Yellow.Light : Color.White;
         var parts = new List<ISceneItem>
         {
-            Picture("kit/glow", 420, 220).Named("Glow").Tinted(tone.Light.WithAlpha(0.75f)),
+            Picture($"traffic/praise-{kind.ToString()["praise_".Length..]}", 420, 210).Named("Glow"),
             Motion.Burst(higher ? 240 : 180, higher ? 22 : 14).Node.Named("Stars"),
             letters,
         };

@@ -114,6 +114,9 @@ public sealed partial class UIinfoItem : Component
 {
     const float Lifetime = 2;
 
+    /// <summary>Keeps a life of a whole number of frames from slipping by one through rounding.</summary>
+    const float AgeTolerance = 1e-4f;
+
     public UIType uiType;
     public Image? tip;
     public int _score;
@@ -188,7 +191,7 @@ public sealed partial class UIinfoItem : Component
         if (uiType is UIType.mapTip or UIType.roadTip)
             return;
         _t += Clock.Step;
-        if (_t < Lifetime)
+        if (_t + AgeTolerance < Lifetime)
             return;
         _t = 0;
         UIinfoPool._instance?.createUIList.Remove(Node);

@@ -93,19 +93,6 @@ public class ConfigTests
     [Fact]
     public void The_shipped_tables_meet_the_rules_the_game_reads_them_by()
     {
-        using var game = Play.InMainScene();
-        var tables = ConfigManager.Instance;
-        Assert.Equal(Enumerable.Range(0, 30), tables.shopPanelConfig.list_infos.Select(row => row.BuildingType));
-        Assert.All(tables.shopPanelConfig.list_infos, row => Assert.Equal(2, row.priceList.Count));
-        Assert.True(tables.shopPanelConfig.list_ShopPanelLockLevel.Count >= 4);
-        Assert.Equal(30, tables.levelExpConfig.list_infos.Count);
-        Assert.Equal(7, tables.dailyGiftConfig.list_infos.Count);
-        Assert.Equal(0, tables.storePanelConfig.list_infos[0].Price);
-        Assert.Equal(100, tables.slyderConfig.list_infos.Sum(prize => prize.Weight));
-        Assert.Equal(Enumerable.Range(0, tables.achievementConfig.list_infos.Count), tables.achievementConfig.list_infos.Select(row => row.ID));
-        Assert.Equal(Enumerable.Range(0, tables.taskInfoConfig.list_infos.Count), tables.taskInfoConfig.list_infos.Select(row => row._index));
-        Assert.Equal(78, tables.talkWordsConfig.list_infos.Count);
-        foreach (var key in tables.talkWordsConfig.list_infos.Select(line => line._words).Concat(tables.shopPanelConfig.list_infos.Select(row => row.name)))
-            Assert.All(Languages.Offered, language => Assert.False(string.IsNullOrEmpty(tables.languageConfig.GetString(key, language)), key));
+        Assert.Empty(CheckTool.FindFaults([new TableCheck()]));
     }
 }

@@ -114,6 +114,24 @@ public sealed class ScreenTests
     }
 
     [Fact]
+    public void A_dialog_pops_in_each_time_it_is_shown()
+    {
+        using var game = Play.WithCore();
+        var dialog = Play.AddDialog<DialogA>();
+        var panel = dialog.Node.Find("Panel");
+
+        for (int shown = 0; shown < 2; shown++)
+        {
+            UIManager.Instance.ShowDlg<DialogA>();
+            game.Frames(4);
+            Assert.InRange(panel.LocalScale.X, 0.7f, 0.99f);
+            game.Wait(0.4f);
+            Assert.Equal(1, panel.LocalScale.X, 3);
+            UIManager.Instance.HideDlg<DialogA>();
+        }
+    }
+
+    [Fact]
     public void The_video_cool_downs_end_once_sixty_seconds_have_passed()
     {
         using var game = Play.WithCore();

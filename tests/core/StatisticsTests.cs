@@ -40,7 +40,9 @@ public sealed class StatisticsTests
 
         http.Send<LevelResponse>(RPC.RPCLevel, new LevelRequest(), replies.Add);
         Tick(game, () => server.Answered);
-        game.Frames(30);
+        // The reply is read on the side; give it real time to arrive.
+        var settle = System.Diagnostics.Stopwatch.StartNew();
+        Tick(game, () => replies.Count > 0 || settle.Elapsed.TotalSeconds > 1);
 
         Assert.Equal(deviceId is null ? [] : [deviceId], replies.Select(reply => reply.deviceID));
     }

@@ -151,4 +151,24 @@ public sealed class BoardSetupTests
         Assert.Equal(30, table.Board.Score);
         Assert.Equal(19, table.Board._moveNum);
     }
+
+    [Fact]
+    public void Passing_the_last_level_draws_another_that_exists()
+    {
+        var levels = Enumerable.Range(0, 3).Select(_ => Level([[H, D, D, D, D, D, H], [R, 0, 0, 0, 102, 104, L], [R, 0, 0, 0, 0, 0, L], [H, U, U, U, U, U, H]])).ToArray();
+        using var table = Of(levels, 2);
+        table.Send(1, 0, TrafficType.CarRed);
+        Assert.True(table.Board.isPass);
+        Assert.True(AppData.Instance.isMaxPoint);
+        Assert.InRange(AppData.Instance.eliminateLevel, 0, 1);
+    }
+
+    [Fact]
+    public void Clearing_the_board_forgets_a_hinted_car()
+    {
+        using var table = Of(Level([[H, D, H], [R, 101, L], [R, F, L], [H, U, H]]));
+        table.Layer._shadowCar = table.Tile(1, 1);
+        table.Board.RestoreAll();
+        Assert.Null(table.Layer._shadowCar);
+    }
 }

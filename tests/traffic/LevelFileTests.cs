@@ -7,14 +7,15 @@ public sealed class LevelFileTests
 
     static string One(string extra = "", string id = "3") => $$"""{"id":{{id}},"size":3,"moves":"12","taskType":"None",{{Grid}}{{extra}}}""";
 
-    static List<LevelData> Read(string json, Action<AppData>? save = null)
+    static List<LevelData> Read(string json) => Read(json, _ => { }).Levels;
+
+    static (List<LevelData> Levels, List<int> Stars) Read(string json, Action<AppData> save)
     {
         using var game = Play.NewGame();
         Stage.Add(new Node("Levels").Add(new GameInfo()));
-        AppData.Instance = new AppData();
-        save?.Invoke(AppData.Instance);
+        save(AppData.Instance);
         GameInfo.Instance.GetJsonInfo(json);
-        return GameInfo.Instance._levelDatas;
+        return (GameInfo.Instance._levelDatas, AppData.Instance.pointStars);
     }
 
     [Fact]
@@ -45,7 +46,6 @@ public sealed class LevelFileTests
     {
         using var game = Play.NewGame();
         var info = Stage.Add(new Node("Levels").Add(new GameInfo()));
-        AppData.Instance = new AppData();
         string path = Path.Combine(game.DataFolder, GameInfo.LevelFile);
         File.WriteAllBytes(path, [.. mark ? new byte[] { 0xEF, 0xBB, 0xBF } : [], .. System.Text.Encoding.UTF8.GetBytes($"[{One()}]")]);
         info.Run(info.ReadData(path));
@@ -58,7 +58,6 @@ public sealed class LevelFileTests
     {
         using var game = Play.NewGame();
         Stage.Add(new Node("Levels").Add(new GameInfo()));
-        AppData.Instance = new AppData();
         List<string> errors = [];
         void Note(LogLevel level, string message) => errors.AddRange(level == LogLevel.Error ? [message] : []);
         Log.Written += Note;
@@ -75,8 +74,8 @@ public sealed class LevelFileTests
     public void Star_records_grow_with_the_level_file_and_keep_what_they_hold(int saved, int expected)
     {
         string json = $"[{One()},{One()},{One()}]";
-        Read(json, save => save.pointStars = [.. Enumerable.Repeat(7, saved)]);
-        Assert.Equal(expected, AppData.Instance.pointStars.Count);
-        Assert.All(AppData.Instance.pointStars.Take(saved), stars => Assert.Equal(7, stars));
+        var (_, stars) = Read(json, save => save.pointStars = [.. Enumerable.Repeat(7, saved)]);
+        Assert.Equal(expected, stars.Count);
+        Assert.All(stars.Take(saved), star => Assert.Equal(7, star));
     }
 }

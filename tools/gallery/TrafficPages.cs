@@ -37,15 +37,8 @@ sealed class TrafficPages : IGalleryPages
 
     static void Open(string levels, int level)
     {
-        var canvas = Stage.Add(Canvas.Make("Canvas"));
-        canvas.Node.Append(Ui.Cover("Sky", Tone.Grass.Light));
-        Stage.Add(new Node("GameInfo").Add(new GameInfo()));
-        TrafficArt.Fill(GameInfo.Instance);
-        canvas.Node.Append(PlaneCreate.Make());
-        GameLayer._instance = canvas.Node.Append(new Node("GameLayer").Add(new GameLayer()));
-        AppData.Instance = new AppData { eliminateLevel = level };
-        GameInfo.Instance.GetJsonInfo(levels);
-        PlaneCreate.Instance.CraetePlane(level);
+        Stage.Add(Canvas.Make("Backdrop")).Node.Append(Ui.Cover("Sky", Tone.Grass.Light));
+        TrafficStand.Open(levels, level);
     }
 
     static void Shoot(Gallery gallery, string name)

@@ -32,20 +32,20 @@ public partial class UIManager
     /// <summary>The interface canvas "UI" with the manager and its two roots under it.</summary>
     public static Node Create()
     {
-        var self = Screen(nameof(UIManager)).Add(new UIManager());
-        self.bg = Picture(CoreArt.Name("ui-bg-traffic"), Canvas.Width, Canvas.Height).Named("bg").Hidden();
-        self.sprites = [self.bg.Sprite!, Assets.Sprite(CoreArt.Name("ui-bg-parking"))];
-        self.layerRoot = Screen(LayerRootName);
-        self.dlgRoot = Screen(DlgRootName);
-        self.Mask = Cover(nameof(Mask), Tone.Night.Base.WithAlpha(0.6f)).Node;
-        self.Mask1 = Cover(nameof(Mask1), Tone.Night.Base.WithAlpha(0.6f)).Node;
-        self.JumpUI = LoadingCard(nameof(JumpUI));
+        var manager = Screen(nameof(UIManager)).Add(new UIManager());
+        manager.bg = Picture(CoreArt.Name("ui-bg-traffic"), Canvas.Width, Canvas.Height).Named("bg").Hidden();
+        manager.sprites = [manager.bg.Sprite!, Assets.Sprite(CoreArt.Name("ui-bg-parking"))];
+        manager.layerRoot = Screen(LayerRootName);
+        manager.dlgRoot = Screen(DlgRootName);
+        manager.Mask = Cover(nameof(Mask), Tone.Night.Base.WithAlpha(0.6f)).Node.Hidden();
+        manager.Mask1 = Cover(nameof(Mask1), Tone.Night.Base.WithAlpha(0.6f)).Node.Hidden();
+        manager.JumpUI = LoadingCard(nameof(JumpUI));
         var overlay = LoadingAciton.Create();
-        self.allUIMask = Blocker(nameof(allUIMask)).Node.Hidden();
-        self.iconList = [.. new[] { "heart-endless", "coin", "diamond", "exp", "rainbow", "blasting", "tow", "crane", "cross", "exchange" }.Select(Icons.Sprite)];
-        self.newIconList = [.. new[] { "rainbow", "blasting", "tow", "crane", "cross", "exchange", CoreArt.Name("drive-out"), "add-time", "heart-endless", "coin", "diamond", "exp" }.Select(Icons.Sprite)];
-        self.Node.With(self.bg, self.layerRoot, self.dlgRoot, self.Mask, self.Mask1, overlay, self.JumpUI, self.allUIMask, self.FlyTemplates());
-        return Canvas.Make("UI").With(self).Node;
+        manager.allUIMask = Blocker(nameof(allUIMask)).Node.Hidden();
+        manager.iconList = [.. new[] { "heart-endless", "coin", "diamond", "exp", "rainbow", "blasting", "tow", "crane", "cross", "exchange" }.Select(Icons.Sprite)];
+        manager.newIconList = [.. new[] { "rainbow", "blasting", "tow", "crane", "cross", "exchange", CoreArt.Name("drive-out"), "add-time", "heart-endless", "coin", "diamond", "exp" }.Select(Icons.Sprite)];
+        manager.Node.With(manager.bg, manager.layerRoot, manager.dlgRoot, manager.Mask, manager.Mask1, overlay, manager.JumpUI, manager.allUIMask, manager.FlyTemplates());
+        return Canvas.Make("UI").With(manager).Node;
     }
 
     /// <summary>The card that covers the screen while the game gets ready: the park at dawn, the game's logo and a turning wheel.</summary>

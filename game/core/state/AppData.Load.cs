@@ -152,7 +152,14 @@ public sealed partial class AppData
     // Lists sized by the tables grow with them, so an older save never falls short of a row that was added since.
     void PadLists()
     {
-        var tables = ConfigManager.Instance ?? throw new InvalidOperationException("The config tables must be in the scene before the save is read.");
+        PadStaffLists();
+        if (!ConfigManager.Instance.Exists())
+        {
+            // The scene makes the tables first; only a bare stage (a tool, a test of one part) reads the save without them.
+            Log.Error("The config tables are not loaded, so the lists that they size are left as they are.");
+            return;
+        }
+        var tables = ConfigManager.Instance;
         int buildings = tables.shopPanelConfig.list_infos.Count, achievements = tables.achievementConfig.list_infos.Count;
         if (list_ShopItem is not { Count: > 0 })
             Log.Info($"初始化商店元素列表成功!长度:{buildings}");
@@ -173,6 +180,10 @@ public sealed partial class AppData
         achievementFinsh = Pad(achievementFinsh, achievements, false);
         achieveTipInfo = Pad(achieveTipInfo, achievements, false);
         taskBoolList = Pad(taskBoolList, tables.taskInfoConfig.list_infos.Count, false);
+    }
+
+    void PadStaffLists()
+    {
         peopleLock = Pad(peopleLock, StaffCount, false);
         peopleLv = Pad(peopleLv, StaffCount, 1);
         peopleName = Pad(peopleName, StaffCount, "");

@@ -42,6 +42,9 @@ public sealed partial class GameInfo : MonoSingleton<GameInfo>
     /// <summary>Carries the opening cut-scene clip "KaiChang".</summary>
     public ClipPlayer? startAnima;
 
+    readonly double[] talkTimes = new double[TalkCount];
+    double chiefTalkTime;
+
     /// <summary>Both refer to the same record once the parking level file has been read.</summary>
     public ParkingMap parkingMap = new(), map = new();
     public string filePath = "";
@@ -86,12 +89,16 @@ public sealed partial class GameInfo : MonoSingleton<GameInfo>
         CheckTouristTime();
         var save = AppData.Instance;
         _plotIndex = save._plotIndex;
-        if (isAdmis2 && (admis2_CD += Clock.Delta) >= OfficeChiefTalkPause)
-            (isAdmis2, admis2_CD) = (false, 0);
+        if (isAdmis2 && CountDown(ref admis2_CD, ref chiefTalkTime, OfficeChiefTalkPause))
+            isAdmis2 = false;
         office_Times++;
         for (int i = 0; i < TalkCount; i++)
-            if (talkBools[i] && (CD_times[i] += Clock.Delta) >= OfficeTalkPause)
-                (talkBools[i], CD_times[i]) = (false, 0);
+        {
+            float time = CD_times[i];
+            if (talkBools[i] && CountDown(ref time, ref talkTimes[i], OfficeTalkPause))
+                talkBools[i] = false;
+            CD_times[i] = time;
+        }
         if (!fpsBool && (fpsNum += Clock.Delta) >= 1)
             fpsBool = true;
     }
@@ -99,6 +106,20 @@ public sealed partial class GameInfo : MonoSingleton<GameInfo>
     protected override void OnDeactivate() => StampLeaving();
 
     protected override void OnDestroy() => StampLeaving();
+
+    // Ten minutes of frame times added up in single precision fall a tenth of a second short, so the sum is kept in double
+    // precision beside the field, which others may read or reset.
+    static bool CountDown(ref float shown, ref double kept, float pause)
+    {
+        if ((float)kept != shown)
+            kept = shown;
+        kept += Clock.Delta;
+        bool over = kept >= pause;
+        if (over)
+            kept = 0;
+        shown = (float)kept;
+        return over;
+    }
 
     /// <summary>One step of the tourist countdown: a unit off per whole second of running, never below 0.</summary>
     public void CheckTouristTime()
