@@ -15,6 +15,12 @@ sealed class ArtPages : IGalleryPages
         gallery.Studio("look/board", () => Shoot(gallery, "board", Board()));
         gallery.Studio("look/zoom", () => Shoot(gallery, "cars", Zoom(Colours.SelectMany(colour => Ways.Select(way => $"traffic/car-{colour}-{way}")), 2.4f)));
         gallery.Studio("look/buttons", () => Shoot(gallery, "hub-and-level", Buttons()));
+        gallery.Studio("look/screens", () =>
+        {
+            // Full-screen pictures at the size the game shows them.
+            foreach (string name in Assets.Names(AssetKind.Sprite).Where(name => Assets.Sprite(name).Size == Canvas.Size).Order())
+                Shoot(gallery, name.Replace('/', '-'), Screen("Full", Picture(name, Canvas.Width, Canvas.Height)));
+        });
         gallery.Studio("look/pages", () =>
         {
             var pages = Assets.Names(AssetKind.Sprite).Where(name => name.StartsWith("levelflow/tip-", StringComparison.Ordinal) || name.StartsWith("levelflow/teach-", StringComparison.Ordinal) || name.StartsWith("levelflow/card-", StringComparison.Ordinal)).Order().ToList();
