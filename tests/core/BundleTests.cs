@@ -96,3 +96,20 @@ public sealed class BundleTests : IDisposable
         File.WriteAllBytes(Path.Combine(content, BundleManifest.BundleName + Assets.BundleExtension), bytes);
     }
 }
+
+public sealed class ShippedBundleTests
+{
+    [Fact]
+    public void The_game_loads_every_shipped_bundle_through_the_manifest_and_files_its_assets()
+    {
+        using var game = Play.WithCore();
+        var resources = ResourceManager.Instance;
+        game.Until(() => resources.loadingAssetBundles.Count == 0 && resources.loadedAssetBundles.Count > 0, "the bundles");
+
+        var shipped = Directory.GetFiles(Stage.Host.ContentFolder, "*" + Assets.BundleExtension).Select(Path.GetFileNameWithoutExtension)
+            .Where(name => name != BundleManifest.BundleName);
+        Assert.Equal(shipped.Order(), resources.loadedAssetBundles.Order());
+        Assert.NotNull(resources.GetResource<Sprite>("kit/panel-orange"));
+        Assert.NotNull(resources.GetResource<Node>(nameof(MainLayer)));
+    }
+}
