@@ -19,4 +19,17 @@ public partial class GameLayer
 
     /// <summary>The level's task card.</summary>
     public void TaskAnima() { }
+
+    // A plain pass banner for the board to drive until the level screen draws its own.
+    protected override IEnumerable<ISceneItem> View()
+    {
+        var banner = Group("PassUI").Hidden();
+        passAnima = banner.Add(new ClipPlayer(
+            new Clip("QuitPassUIAnima", 0.4f).Scale("", (0, 0.6f), (0.4f, 1)),
+            new Clip("PassCarIdleAnima", 1.6f, loops: true).Scale("", t => new Vector3(1 + 0.02f * Maths.Wave(t))),
+            new Clip("BackPassUIAnima", 0.4f).Shift("", (0, 0, 0), (0.4f, 0, -200)),
+            new Clip("ClosePassUIAnima", 0.3f).Fade("", (0, 1), (0.3f, 0))));
+        PassUI = banner;
+        return [banner];
+    }
 }

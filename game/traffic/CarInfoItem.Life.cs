@@ -75,7 +75,7 @@ public sealed partial class CarInfoItem
     }
 
     /// <summary>Takes the tile off the board: with a burst and hidden (<paramref name="isPlay"/>), or straight back to its pool.</summary>
-    public void restore(bool isPlay)
+    public override void restore(bool isPlay)
     {
         DisarmProp();
         if (GameLayer._instance is { } layer && layer._shadowCar == this)
@@ -88,8 +88,11 @@ public sealed partial class CarInfoItem
             return;
         }
         Node.AnchoredPosition = OffBoard;
+        // A tile that goes back in the middle of a turn must not go on acting in its next use.
+        StopRoutines();
+        Tween.StopAllUnder(Node);
         (isWait, isM, isCheck, isSmoke, isMove) = (false, false, false, false, false);
-        CarInfoPool._instance?.Return(this);
+        base.restore(isPlay);
     }
 
     /// <summary>Unused by the board's own flow: a burst where the tile stands.</summary>
@@ -117,10 +120,8 @@ public sealed partial class CarInfoItem
         PropBtn.ClearListeners();
     }
 
-    protected override void OnTick() => OnUpdate();
-
     /// <summary>Drives a car's slide one frame on.</summary>
-    public void OnUpdate()
+    protected override void OnUpdate()
     {
         if (planeCreate.isEndRestore || !Drives)
             return;

@@ -1,7 +1,10 @@
+using Brindlewick.Comp;
+using Brindlewick.Pool;
+
 namespace Velmira;
 
 /// <summary>One pooled tile of the traffic board: a car, a gate, a task piece, an obstacle or a booster car.</summary>
-public sealed partial class CarInfoItem : Component
+public sealed partial class CarInfoItem : Pooled_BehaviorUnit
 {
     /// <summary>How close a sliding car must come to its target to have arrived.</summary>
     const float ArrivalTolerance = 6;
@@ -78,7 +81,7 @@ public sealed partial class CarInfoItem : Component
     public GameInfo gameInfo = null!;
     public PlaneCreate planeCreate = null!;
 
-    /// <summary>The template this tile was taken from, so that it goes back to the right idle list.</summary>
+    /// <summary>The template index this tile was last handed out for.</summary>
     internal int templateIndex;
 
     public bool IsPlainCar => trafficType <= TrafficType.CarOrange;
@@ -91,9 +94,8 @@ public sealed partial class CarInfoItem : Component
     /// <summary>The kinds that drive by themselves.</summary>
     public bool Drives => IsPlainCar || trafficType is TrafficType.Ambulance or TrafficType.Rainbow_car or TrafficType.Blasting_car or TrafficType.Trail_car;
 
-    protected override void OnCreate()
-    {
-        gameInfo = GameInfo.Instance;
-        planeCreate = PlaneCreate.Instance;
-    }
+    // The two scene singletons are taken when the tile is made.
+    protected override void OnInitFirst() => (gameInfo, planeCreate) = (GameInfo.Instance, PlaneCreate.Instance);
+
+    protected override void OnInitSecond() { }
 }

@@ -1,29 +1,36 @@
+using Brindlewick.Comp;
+using Brindlewick.Pool;
+
 namespace Velmira;
 
 /// <summary>Hands out board tiles by template index and takes them all back when the board is cleared.</summary>
-public sealed partial class CarInfoPool : Component
+public sealed partial class CarInfoPool : BaseBehavior
 {
     public static CarInfoPool? _instance;
 
     public List<Node> carList = [];
+    public Pool_Comp? carPool;
     public List<Node> createCarList = [];
-    readonly Dictionary<int, Stack<CarInfoItem>> idle = [];
-    readonly Dictionary<int, int> made = [];
 
-    protected override void OnCreate()
+    protected override void OnInitFirst()
     {
         _instance = this;
         Stage.AtEnd(static () => _instance = null);
     }
 
+    protected override void OnInitSecond() { }
+
+    protected override void OnUpdate() { }
+
     /// <summary>A tile of template <paramref name="index"/> at a world position, set up for a new use.</summary>
     public CarInfoItem CreateOne(Vector3 target, Vector3 rota, Vector3 scale, int index)
     {
-        var tile = Take(index);
+        carPool = BoardPools.PoolOf(carList[index], Node);
+        carPool.getList<CarInfoItem>().setTemplate(carList[index]);
+        var tile = carPool.takeUnit<CarInfoItem>();
+        tile.templateIndex = index;
         tile.Node.SetActive(true);
-        tile.Node.Position = target;
-        tile.Node.Angles = rota;
-        tile.Node.LocalScale = scale;
+        (tile.Node.Position, tile.Node.Angles, tile.Node.LocalScale) = (target, rota, scale);
         tile.Info(index);
         createCarList.Add(tile.Node);
         return tile;
@@ -37,66 +44,34 @@ public sealed partial class CarInfoPool : Component
                 tile.restore(false);
         createCarList = [];
     }
-
-    internal void Return(CarInfoItem tile)
-    {
-        tile.StopRoutines();
-        Tween.StopAllUnder(tile.Node);
-        tile.Node.SetParent(Node, keepWorld: false);
-        tile.Node.AnchoredPosition = CarInfoItem.OffBoard;
-        tile.Node.SetActive(false);
-        var stack = idle.TryGetValue(tile.templateIndex, out var found) ? found : idle[tile.templateIndex] = new();
-        if (!stack.Contains(tile))
-            stack.Push(tile);
-    }
-
-    CarInfoItem Take(int index)
-    {
-        if (idle.TryGetValue(index, out var stack) && stack.TryPop(out var tile))
-            return tile;
-        var template = carList[index];
-        int number = made.GetValueOrDefault(index);
-        made[index] = number + 1;
-        var copy = template.CopyDetached();
-        copy.Name += $"_{number}";
-        copy.SetActive(false);
-        Node.Append(copy);
-        tile = copy.Get<CarInfoItem>();
-        tile.templateIndex = index;
-        return tile;
-    }
 }
 
 /// <summary>Hands out board cells and takes them all back when the board is cleared.</summary>
-public sealed partial class PlanePool : Component
+public sealed partial class PlanePool : BaseBehavior
 {
     public static PlanePool? _instance;
 
     public List<Node> planeList = [];
+    public Pool_Comp? planePool;
     public List<Node> createPlaneList = [];
-    readonly Stack<PlaneItem> idle = new();
-    int made;
 
-    protected override void OnCreate()
+    protected override void OnInitFirst()
     {
         _instance = this;
         Stage.AtEnd(static () => _instance = null);
     }
 
+    protected override void OnInitSecond() { }
+
+    protected override void OnUpdate() { }
+
     public PlaneItem CreateOne(Vector3 target, Vector3 rota, Vector3 scale, int index)
     {
-        if (!idle.TryPop(out var cell))
-        {
-            var copy = planeList[index].CopyDetached();
-            copy.Name += $"_{made++}";
-            copy.SetActive(false);
-            Node.Append(copy);
-            cell = copy.Get<PlaneItem>();
-        }
+        planePool = BoardPools.PoolOf(planeList[index], Node);
+        planePool.getList<PlaneItem>().setTemplate(planeList[index]);
+        var cell = planePool.takeUnit<PlaneItem>();
         cell.Node.SetActive(true);
-        cell.Node.Position = target;
-        cell.Node.Angles = rota;
-        cell.Node.LocalScale = scale;
+        (cell.Node.Position, cell.Node.Angles, cell.Node.LocalScale) = (target, rota, scale);
         cell.Info();
         createPlaneList.Add(cell.Node);
         return cell;
@@ -109,12 +84,16 @@ public sealed partial class PlanePool : Component
                 cell.restore(false);
         createPlaneList = [];
     }
+}
 
-    internal void Return(PlaneItem cell)
+/// <summary>The component pools of the board's templates, one per template, kept under the pool holder that uses them.</summary>
+static class BoardPools
+{
+    public static Pool_Comp PoolOf(Node template, Node holder)
     {
-        cell.Node.SetParent(Node, keepWorld: false);
-        cell.Node.SetActive(false);
-        if (!idle.Contains(cell))
-            idle.Push(cell);
+        var pool = Singletons.Get<Pool_Comp>("Pool_" + template.Name)!;
+        pool.Node.SetParent(holder, keepWorld: false);
+        (pool.Node.LocalPosition, pool.Node.LocalScale) = (Vector3.Zero, Vector3.One);
+        return pool;
     }
 }

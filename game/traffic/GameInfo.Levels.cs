@@ -7,13 +7,11 @@ namespace Velmira;
 // Reading the traffic levels from the level file.
 public partial class GameInfo
 {
-    public const string LevelFile = "mapConfig.json";
-
     /// <summary>Reads the level file from the shipped files; the levels arrive a frame later.</summary>
     public IEnumerator ReadData(string path)
     {
         byte[]? bytes = null;
-        Files.Try($"read {LevelFile}", () => bytes = File.ReadAllBytes(path));
+        Files.Try($"read {TrafficLevelFile}", () => bytes = File.ReadAllBytes(path));
         yield return null;
         if (bytes is null)
             yield break;
@@ -36,7 +34,7 @@ public partial class GameInfo
                 }
                 catch (Exception problem) when (problem is FormatException or OverflowException or KeyNotFoundException or InvalidOperationException or IndexOutOfRangeException)
                 {
-                    Log.Error($"{LevelFile}: level {_levelDatas.Count} is malformed ({problem.Message}); the levels from it on are not read");
+                    Log.Error($"{TrafficLevelFile}: level {_levelDatas.Count} is malformed ({problem.Message}); the levels from it on are not read");
                     break;
                 }
                 _levelDatas.Add(data);
@@ -44,7 +42,7 @@ public partial class GameInfo
         }
         catch (JsonException problem)
         {
-            Log.Error($"{LevelFile} is not JSON: {problem.Message}");
+            Log.Error($"{TrafficLevelFile} is not JSON: {problem.Message}");
         }
         // Saves made with fewer levels get a star entry for every level that has been added since.
         var stars = AppData.Instance.pointStars;

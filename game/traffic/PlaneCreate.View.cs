@@ -12,6 +12,9 @@ public sealed partial class PlaneCreate
     /// <summary>Where the next car waits, between the level screen's score bar and the board.</summary>
     static readonly Vector2 PreviewSlot = new(0, 318);
 
+    /// <summary>What the player sees of the board: it shows only while the level screen does.</summary>
+    Node? boardView;
+
     /// <summary>The board with its pools, ready to hang on a canvas.</summary>
     public static Node Make()
     {
@@ -36,10 +39,12 @@ public sealed partial class PlaneCreate
         var popups = Group("UIinfoPool").At(BoardCentre.X, BoardCentre.Y).Add(new UIinfoPool());
         var effects = Group("UI_EffectPool").Add(new UI_EffectPool());
 
-        board.With(layers).With(previewBase, preview, cat, propPicture, tilePool, cellPool).With(trucks).With(popups, effects, curtain);
+        var view = Group("TrafficView").Sized(Canvas.Width, Canvas.Height).With(layers).With(previewBase, preview, cat, propPicture, popups, effects);
         layers[2].With(trucks);
+        board.With(view, tilePool, cellPool, curtain);
         var controller = board.Add(new PlaneCreate
         {
+            boardView = view,
             parent = layers[0],
             parent1 = layers[1],
             parent2 = layers[2],
@@ -148,4 +153,29 @@ public sealed partial class PlaneCreate
         tile.rail = bar;
         node.Add(new ClipPlayer(new Clip("RailUp", 0.4f).Scale("Rail", (0, 0), (0.4f, 1))));
     }
+
+    /// <summary>Puts the board's view under the screens, so that the level screen's panels and overlays cover it.</summary>
+    void PlaceView()
+    {
+        if (_gameInfo.carSprites.Count == 0)
+            TrafficArt.Fill(_gameInfo);
+        if (boardView is null || UIManager.Instance is not { layerRoot: { } screens })
+            return;
+        boardView.SetParent(screens, keepWorld: false);
+        boardView.SiblingIndex = 0;
+    }
+
+    protected override void OnLateTick()
+    {
+        if (boardView is not null && UIManager.Instance is not null)
+            boardView.SetActive(GameLayer._instance is { } layer && layer.Node.IsActive);
+    }
+}
+
+/// <summary>Puts the traffic board into the main scene, over the screens' root so that it can move its view under them.</summary>
+public sealed class TrafficBoardScene : ISceneContent
+{
+    public SceneSlot Slot => SceneSlot.OverLayers;
+
+    public ISceneItem Build(SceneSettings settings) => PlaneCreate.Make();
 }

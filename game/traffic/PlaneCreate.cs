@@ -129,6 +129,7 @@ public sealed partial class PlaneCreate : MonoSingleton<PlaneCreate>
     {
         base.OnCreate();
         _gameInfo = GameInfo.Instance;
+        PlaceView();
         ResetPropTeach();
         currentTraffic = [];
         if (tipCamera is not null)

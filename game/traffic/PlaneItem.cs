@@ -1,7 +1,10 @@
+using Brindlewick.Comp;
+using Brindlewick.Pool;
+
 namespace Velmira;
 
 /// <summary>One cell of the traffic board, holding its tiles by role.</summary>
-public sealed partial class PlaneItem : Component
+public sealed partial class PlaneItem : Pooled_BehaviorUnit
 {
     public int _index;
     public Image _image = null!;
@@ -17,5 +20,11 @@ public sealed partial class PlaneItem : Component
     }
 
     /// <summary>Returns the cell to its pool.</summary>
-    public void restore(bool isPlay) => PlanePool._instance?.Return(this);
+    public override void restore(bool isPlay) => base.restore(isPlay);
+
+    protected override void OnInitFirst() { }
+
+    protected override void OnInitSecond() { }
+
+    protected override void OnUpdate() { }
 }

@@ -53,11 +53,11 @@ public sealed partial class UI_EffectPool
 
     // 0: where a tile vanishes. About 150 units across at its scale of 70.
     static Node Burst() => Timed(Effect("Fx_Burst",
-            Soft("kit/glow", 2.3f, Tone.Yellow.Light, "Glow"),
-            Art("fx-burst", 2, "Core"),
-            Soft("kit/ring", 1.5f, Color.White, "Ring"),
-            Spray("Stars", ["kit/sparkle", "kit/star"], 12, 0.6f, (2.2f, 6.5f), (0.22f, 0.42f), [Color.White, Tone.Yellow.Light, Tone.Yellow], drag: 4.5f)),
-        Pop("burst", 0.45f, ("Glow", 0.3f, 1.1f, 0.8f), ("Core", 0.4f, 1.15f, 0.75f), ("Ring", 0.35f, 1.6f, 1)));
+            Soft("kit/glow", 2, Tone.Yellow.Light, "Glow"),
+            Art("fx-burst", 1.6f, "Core"),
+            Soft("kit/ring", 1.1f, Tone.Yellow.Light, "Ring"),
+            Spray("Stars", ["kit/sparkle", "kit/star"], 12, 0.6f, (2, 6), (0.2f, 0.38f), [Color.White, Tone.Yellow.Light, Tone.Yellow], drag: 4.5f)),
+        Pop("burst", 0.45f, ("Glow", 0.3f, 1.1f, 0.8f), ("Core", 0.4f, 1.1f, 0.7f), ("Ring", 0.4f, 1.35f, 0.9f)));
 
     // 1: a blasting car going off over its 3 x 3 square.
     static Node Blast() => Timed(Effect("Fx_Blast",

@@ -1,7 +1,10 @@
+using Brindlewick.Comp;
+using Brindlewick.Pool;
+
 namespace Velmira;
 
 /// <summary>Shows the short effects of the traffic board and its level screen, by effect index, from pooled copies of its templates.</summary>
-public sealed partial class UI_EffectPool : Component
+public sealed partial class UI_EffectPool : BaseBehavior
 {
     /// <summary>The effect whose copies stay until the pool is cleared: the marker of a converted car.</summary>
     public const int Marker = 9;
@@ -17,17 +20,19 @@ public sealed partial class UI_EffectPool : Component
     /// <summary>The templates, by effect index.</summary>
     public List<Node> planeList = [];
 
+    /// <summary>The unit pool of the last request.</summary>
+    public Pool_Comp? planePool;
+
     /// <summary>The live effects, in creation order.</summary>
     public List<Node> createPlaneList = [];
-
-    [NotCopied] TemplateUnits<UI_EffectItem>? units;
-
-    TemplateUnits<UI_EffectItem> Units => units ??= new TemplateUnits<UI_EffectItem>(Node);
 
     /// <summary>Effect <paramref name="index"/> at a world position; with <paramref name="isMove"/> it flies to the level screen's score point.</summary>
     public UI_EffectItem CreateOne(Vector3 target, int index, bool isMove)
     {
-        var item = Units.Take(planeList[index]);
+        var template = planeList[index];
+        planePool = BoardPools.PoolOf(template, Node);
+        planePool.getList<UI_EffectItem>().setTemplate(template);
+        var item = planePool.takeUnit<UI_EffectItem>();
         item.Node.SetActive(true);
         item.Node.Position = target - new Vector3(0, 0, Depth);
         item.Node.LocalAngles = Vector3.Zero;
@@ -56,19 +61,21 @@ public sealed partial class UI_EffectPool : Component
     /// <summary>Takes an effect off the live list, for a caller that returns it by hand.</summary>
     public void Remove(UI_EffectItem effect) => createPlaneList.Remove(effect.Node);
 
-    internal void Return(UI_EffectItem item) => Units.Return(item);
-
-    protected override void OnCreate()
+    protected override void OnInitFirst()
     {
         if (planeList.Count == 0)
             planeList = Templates();
         _instance = this;
         Stage.AtEnd(static () => _instance = null);
     }
+
+    protected override void OnInitSecond() { }
+
+    protected override void OnUpdate() { }
 }
 
 /// <summary>One live board effect: it ages by the fixed step once a frame while it shows, and goes back after two seconds.</summary>
-public sealed partial class UI_EffectItem : Component
+public sealed partial class UI_EffectItem : Pooled_BehaviorUnit
 {
     const float Lifetime = 2;
 
@@ -108,10 +115,11 @@ public sealed partial class UI_EffectItem : Component
         (isChange, _t0) = (false, 0);
     }
 
-    /// <summary>Back to the pool; the flag is not used.</summary>
-    public void restore(bool isPlay) => UI_EffectPool._instance?.Return(this);
+    protected override void OnInitFirst() { }
 
-    protected override void OnTick()
+    protected override void OnInitSecond() { }
+
+    protected override void OnUpdate()
     {
         if (_index == 6)
             Node.Advance(new Vector3(0, -1, 0) * (Clock.Delta * RaySpeed));

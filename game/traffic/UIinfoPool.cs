@@ -1,7 +1,10 @@
+using Brindlewick.Comp;
+using Brindlewick.Pool;
+
 namespace Velmira;
 
 /// <summary>Shows the short-lived popups of a traffic level (praise words, the gate previews, the hint at a gate) from pooled copies of its templates.</summary>
-public sealed partial class UIinfoPool : Component
+public sealed partial class UIinfoPool : BaseBehavior
 {
     public static UIinfoPool? _instance;
 
@@ -22,9 +25,8 @@ public sealed partial class UIinfoPool : Component
 
     public Sprite? roadSprite;
 
-    [NotCopied] TemplateUnits<UIinfoItem>? units;
-
-    TemplateUnits<UIinfoItem> Units => units ??= new TemplateUnits<UIinfoItem>(Node);
+    /// <summary>The unit pool of the last request.</summary>
+    public Pool_Comp? uiPool;
 
     /// <summary>A popup of any kind, prepared for a score, a colour and a tile kind.</summary>
     public UIinfoItem CreateOne(Vector2 target, Vector3 rota, Vector3 scale, UIType _uiType, int _score, ColorType _color)
@@ -78,9 +80,7 @@ public sealed partial class UIinfoPool : Component
         obj.SetActive(true);
     }
 
-    internal void Return(UIinfoItem item) => Units.Return(item);
-
-    protected override void OnCreate()
+    protected override void OnInitFirst()
     {
         if (uiList.Count == 0)
             MakeTemplates();
@@ -88,9 +88,16 @@ public sealed partial class UIinfoPool : Component
         Stage.AtEnd(static () => _instance = null);
     }
 
+    protected override void OnInitSecond() { }
+
+    protected override void OnUpdate() { }
+
     UIinfoItem Take(UIType kind, Vector2 target, Vector2? frame)
     {
-        var item = Units.Take(uiList[(int)kind]);
+        var template = uiList[(int)kind];
+        uiPool = BoardPools.PoolOf(template, Node);
+        uiPool.getList<UIinfoItem>().setTemplate(template);
+        var item = uiPool.takeUnit<UIinfoItem>();
         bool isPreview = kind is UIType.mapTip or UIType.roadTip;
         var layer = isPreview ? PlaneCreate.Instance?.parent1 : parent;
         item.Node.SetParent(layer ?? Node, keepWorld: false);
@@ -110,7 +117,7 @@ public sealed partial class UIinfoPool : Component
 }
 
 /// <summary>One live board popup. All but the gate previews go back by themselves after two seconds of showing.</summary>
-public sealed partial class UIinfoItem : Component
+public sealed partial class UIinfoItem : Pooled_BehaviorUnit
 {
     const float Lifetime = 2;
 
@@ -183,10 +190,11 @@ public sealed partial class UIinfoItem : Component
         tip?.Sprite = _uiType == UIType.mapTip ? pool.tipList[(int)trafficType] : pool.roadSprite;
     }
 
-    /// <summary>Back to the pool; the flag is not used.</summary>
-    public void restore(bool isPlay) => UIinfoPool._instance?.Return(this);
+    protected override void OnInitFirst() { }
 
-    protected override void OnTick()
+    protected override void OnInitSecond() { }
+
+    protected override void OnUpdate()
     {
         if (uiType is UIType.mapTip or UIType.roadTip)
             return;

@@ -5,8 +5,12 @@ static class BoardShow
 {
     const int Limit = 60 * 60;
 
-    /// <summary>Plays the opening show out, until the level has started.</summary>
-    public static TrafficTable Started(this TrafficTable table) => table.Until(() => GameInfo.Instance.isStart, "the level to start");
+    /// <summary>Frames that the longest opening show takes: curtain, cars, task card, energy teaching, booster flight, prop lock.</summary>
+    const int ShowFrames = 60 * 14;
+
+    /// <summary>Plays the opening show out.</summary>
+    public static TrafficTable Started(this TrafficTable table) =>
+        table.Until(() => GameInfo.Instance.isStart, "the level to start").Ticks(ShowFrames);
 
     /// <summary>Ticks until nothing flies to the task counter and no removal is showing.</summary>
     public static TrafficTable Landed(this TrafficTable table) =>

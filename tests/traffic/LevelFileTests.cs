@@ -11,8 +11,8 @@ public sealed class LevelFileTests
 
     static (List<LevelData> Levels, List<int> Stars) Read(string json, Action<AppData> save)
     {
-        using var game = Play.NewGame();
-        Stage.Add(new Node("Levels").Add(new GameInfo()));
+        using var game = Play.NewGame().WithLevelsRead();
+        GameInfo.Instance._levelDatas.Clear();
         save(AppData.Instance);
         GameInfo.Instance.GetJsonInfo(json);
         return (GameInfo.Instance._levelDatas, AppData.Instance.pointStars);
@@ -44,9 +44,10 @@ public sealed class LevelFileTests
     [InlineData(false)]
     public void A_file_with_or_without_a_byte_order_mark_reads_the_same(bool mark)
     {
-        using var game = Play.NewGame();
-        var info = Stage.Add(new Node("Levels").Add(new GameInfo()));
-        string path = Path.Combine(game.DataFolder, GameInfo.LevelFile);
+        using var game = Play.NewGame().WithLevelsRead();
+        var info = GameInfo.Instance;
+        info._levelDatas.Clear();
+        string path = Path.Combine(game.DataFolder, GameInfo.TrafficLevelFile);
         File.WriteAllBytes(path, [.. mark ? new byte[] { 0xEF, 0xBB, 0xBF } : [], .. System.Text.Encoding.UTF8.GetBytes($"[{One()}]")]);
         info.Run(info.ReadData(path));
         game.Frames(2);
@@ -56,8 +57,8 @@ public sealed class LevelFileTests
     [Fact]
     public void A_malformed_level_is_logged_and_ends_the_list_there()
     {
-        using var game = Play.NewGame();
-        Stage.Add(new Node("Levels").Add(new GameInfo()));
+        using var game = Play.NewGame().WithLevelsRead();
+        GameInfo.Instance._levelDatas.Clear();
         List<string> errors = [];
         void Note(LogLevel level, string message) => errors.AddRange(level == LogLevel.Error ? [message] : []);
         Log.Written += Note;

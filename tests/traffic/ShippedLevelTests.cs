@@ -3,7 +3,7 @@ namespace Velmira.Tests.Traffic;
 /// <summary>The shipped level file: every level reads, builds and takes a few moves without a fault.</summary>
 public sealed class ShippedLevelTests
 {
-    static readonly string Levels = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "data", GameInfo.LevelFile));
+    static readonly string Levels = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "data", GameInfo.TrafficLevelFile));
 
     static int Count => System.Text.Json.JsonDocument.Parse(Levels.TrimStart('\uFEFF')).RootElement.GetArrayLength();
 

@@ -64,10 +64,11 @@ public sealed class SmogAndHelicopterTests
     {
         using var table = Of([Square(0), Square(0)], 0).Started();
         Assert.Equal(1, table.Board._Fly);
-        table.Send(0, 1, TrafficType.CarRed).Ticks(120);
+        table.Send(0, 1, TrafficType.CarRed);
         Assert.Equal(0, table.Board._Fly);
         Assert.True(table.Board.isPass);
         Assert.Single(GameInfo.Instance.airPlanes);
+        table.Ticks(30);
         Assert.Equal(30 + 375, table.Board.Score);
     }
 

@@ -45,7 +45,7 @@ public sealed class TrainTests
         Assert.Equal(30 + 1250, board.Score);
         Assert.Equal(1, AppData.Instance.eliminateLevel);
         var cabin = board.trians.First(tile => tile.trafficType == TrafficType.Cabin);
-        Assert.Equal(CarInfoItem.OffBoard, cabin.Node.AnchoredPosition);
+        Assert.False(cabin.Node.IsActive && cabin._skin!.Node.IsActive);
     }
 
     [Fact]

@@ -17,7 +17,7 @@ sealed class TrafficPages : IGalleryPages
                 Stage.Tick();
             gallery.Shot("entering");
         });
-        var file = Path.Combine(Stage.Host?.ContentFolder ?? Path.Combine(AppContext.BaseDirectory, "data"), GameInfo.LevelFile);
+        var file = Path.Combine(Stage.Host?.ContentFolder ?? Path.Combine(AppContext.BaseDirectory, "data"), GameInfo.TrafficLevelFile);
         if (!File.Exists(file))
             return;
         string levels = File.ReadAllText(file);
@@ -26,9 +26,6 @@ sealed class TrafficPages : IGalleryPages
         {
             for (int level = 0; level < count; level++)
             {
-                if (level > 0)
-                    Stage.End();
-                Startup.BeginEmpty(new Host { DataFolder = Path.GetTempPath(), Seed = level + 1 });
                 Open(levels, level);
                 Shoot(gallery, $"level-{level:000}");
             }
@@ -37,7 +34,9 @@ sealed class TrafficPages : IGalleryPages
 
     static void Open(string levels, int level)
     {
-        Stage.Add(Canvas.Make("Backdrop")).Node.Append(Ui.Cover("Sky", Tone.Grass.Light));
+        var host = Stage.Host;
+        Stage.End();
+        TrafficStand.Start(host with { Seed = level + 1 });
         TrafficStand.Open(levels, level);
     }
 

@@ -20,7 +20,7 @@ sealed class LevelsTool : ITool
         return command;
     }
 
-    static string LevelText => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "data", GameInfo.LevelFile));
+    static string LevelText => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "data", GameInfo.TrafficLevelFile));
 
     static int PrintAll(int seeds)
     {
@@ -61,7 +61,7 @@ sealed class LevelsTool : ITool
         string folder = Directory.CreateTempSubdirectory("levels").FullName;
         try
         {
-            Startup.BeginEmpty(new Host { DataFolder = folder, Seed = seed });
+            TrafficStand.Start(new Host { DataFolder = folder, Seed = seed });
             var board = TrafficStand.Open(LevelText, level);
             for (int frame = 0; frame < FrameLimit && !board.isEnd; frame++)
             {

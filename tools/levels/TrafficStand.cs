@@ -3,19 +3,25 @@ namespace Velmira.Tools;
 /// <summary>The traffic board on a canvas of its own, for the tools and tests that need it before the game's scene holds it.</summary>
 public static class TrafficStand
 {
-    /// <summary>Puts the board on the stage unless it is there, reads the level file text and builds one level.</summary>
+    const int SceneFrames = 60 * 30;
+
+    /// <summary>Starts the game and runs it until its main scene stands, with the tutorial off.</summary>
+    public static void Start(Host host)
+    {
+        Startup.Begin(host, new SceneSettings(PuzzleMode.Traffic) { IsGuide = false });
+        for (int frame = 0; frame < SceneFrames && !(GameInfo.Instance.Exists() && GameInfo.Instance._levelDatas.Count > 0); frame++)
+            Stage.Tick();
+    }
+
+    /// <summary>Reads the level file text into the running game and builds one level, as the level entry does.</summary>
     public static PlaneCreate Open(string levels, int level, Action<AppData>? save = null)
     {
-        if (PlaneCreate.Instance is null)
-        {
-            var canvas = Stage.Add(Canvas.Make("TrafficCanvas"));
-            if (GameInfo.Instance is null)
-                Stage.Add(new Node("GameInfo").Add(new GameInfo()));
-            TrafficArt.Fill(GameInfo.Instance!);
-            canvas.Node.Append(PlaneCreate.Make());
-            if (!GameLayer._instance.Exists())
-                GameLayer._instance = canvas.Node.Append(new Node("GameLayer").Add(new GameLayer()));
-        }
+        // Until the level screen is in the scene, a stand-in level screen lets the board show.
+        if (!GameLayer._instance.Exists())
+            GameLayer._instance = Stage.Add(new Node("GameLayer").Add(new GameLayer()));
+        // The hub takes the loading card away when it first shows.
+        UIManager.Instance?.JumpUI?.SetActive(false);
+        GameInfo.Instance.isStart = true;
         AppData.Instance.eliminateLevel = level;
         save?.Invoke(AppData.Instance);
         GameInfo.Instance!._levelDatas.Clear();

@@ -1,7 +1,7 @@
 namespace Velmira;
 
-// TODO(core): the global state's fields that the traffic board reads; fold into GameInfo.
-public partial class GameInfo : MonoSingleton<GameInfo>
+// The traffic board's share of the global state: the loaded levels, the current grid and the board's pictures.
+public sealed partial class GameInfo
 {
     public List<LevelData> _levelDatas = [];
     public LevelData data = new();
