@@ -15,6 +15,12 @@ sealed class ArtPages : IGalleryPages
         gallery.Studio("look/board", () => Shoot(gallery, "board", Board()));
         gallery.Studio("look/zoom", () => Shoot(gallery, "cars", Zoom(Colours.SelectMany(colour => Ways.Select(way => $"traffic/car-{colour}-{way}")), 2.4f)));
         gallery.Studio("look/buttons", () => Shoot(gallery, "hub-and-level", Buttons()));
+        gallery.Studio("look/screens", () =>
+        {
+            // Full-screen pictures at the size the game shows them.
+            foreach (string name in Assets.Names(AssetKind.Sprite).Where(name => Assets.Sprite(name).Size == Canvas.Size).Order())
+                Shoot(gallery, name.Replace('/', '-'), Screen("Full", Picture(name, Canvas.Width, Canvas.Height)));
+        });
         gallery.Studio("look/pages", () =>
         {
             var pages = Assets.Names(AssetKind.Sprite).Where(name => name.StartsWith("levelflow/tip-", StringComparison.Ordinal) || name.StartsWith("levelflow/teach-", StringComparison.Ordinal) || name.StartsWith("levelflow/card-", StringComparison.Ordinal)).Order().ToList();
@@ -91,6 +97,12 @@ sealed class ArtPages : IGalleryPages
                 var at = Cell(row, column);
                 if (name is "lock" or "box" or "sleep")
                     items.Add(Sprite("traffic/car-blue-L", at.X, at.Y));
+                if (name == "sleep")
+                {
+                    // As the board shows it: a small badge at the car's corner.
+                    items.Add(Picture("traffic/sleep", 44, 44).At(at.X + 20, at.Y + 22));
+                    continue;
+                }
                 var shift = name.StartsWith("heli", StringComparison.Ordinal) ? new Vector2(35, 35) : Vector2.Zero;
                 items.Add(Sprite($"traffic/{name}", at.X + shift.X, at.Y + shift.Y));
             }

@@ -31,6 +31,7 @@ sealed class TrafficModels : IModelSet
         Box(0.86f, 0.44f, 0.9f, Tone.Sky, 0.2f).Graded(Tone.Sky.Light, 0.45f, 0.85f).At(0, 0.44f, -0.22f).Glossy(),
         Slab(RoundRect(0.8f, 0.8f, 0.22f, 2), 0.1f, paint, bevel: 0.06f).Graded(paint.Light, 0.84f, 0.94f).At(0, 0.84f, -0.24f).Glossy(),
         RoofHeart(),
+        Box(0.08f, 0.02f, 0.62f, Color.White, 0.01f).At(0.12f, 0.6f, 0.5f).Turn(x: 4).Mirrored(),
         Box(0.5f, 0.12f, 0.06f, Tone.Night.Light, 0.04f).At(0, 0.22f, 0.88f),
         Box(1f, 0.12f, 0.12f, Tone.Cream.Light, 0.05f).At(0, 0.12f, 0.9f),
         Box(1f, 0.12f, 0.12f, Tone.Cream.Light, 0.05f).At(0, 0.12f, -0.9f),
