@@ -1,6 +1,6 @@
 namespace Velmira;
 
-// TODO(core): the board's art references for score digits and helicopters; fold into GameInfo.
+// The board's score digits and the aircraft that serve its helicopter squares.
 public partial class GameInfo
 {
     /// <summary>Digit pictures 0 to 9 by popup colour.</summary>
