@@ -161,7 +161,9 @@ public sealed partial class PlaneCreate
             new Clip("idle", 1, loops: true),
             new Clip("NextCarAnima", 0.35f).Scale("Skin", (0, 0.4f), (0.25f, 1.1f), (0.35f, 1)),
             new Clip("restoreAnima", 0.3f).Scale("Skin", (0, 1), (0.3f, 0)),
-            new Clip("BlastingAnima", 0.3f).Scale("Skin", (0, 1), (0.15f, 1.25f), (0.3f, 1))));
+            new Clip("BlastingAnima", 0.3f).Scale("Skin", (0, 1), (0.15f, 1.25f), (0.3f, 1)),
+            // The idle hint's shadow car breathes in and out of sight.
+            new Clip("TipCarAnima", 0.5f, loops: true).Fade("", (0, 0.6f), (0.25f, 0.35f), (0.5f, 0.6f))));
         foreach (var (name, clip) in TileClips.CarStates())
             tile.anima.State(name, clip);
     }

@@ -32,6 +32,9 @@ public static class TrafficStand
         AppData.Instance.eliminateLevel = level;
         save?.Invoke(AppData.Instance);
         PlaneCreate.Instance!.CraetePlane(level);
+        // As the level entry does, the level screen shows once the board is built.
+        if (!GameLayer._instance.Node.IsActive && UIManager.Instance is { } screens && screens.layers.ContainsKey(typeof(GameLayer)))
+            screens.ShowLayer<GameLayer>();
         return PlaneCreate.Instance;
     }
 
