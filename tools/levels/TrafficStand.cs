@@ -68,6 +68,8 @@ public static class TrafficStand
         Rng.Seed(seed * 1000 + level);
         var board = Build(level);
         game.Until(() => GameInfo.Instance.isStart, "the level to start");
+        // Once more after the screens and the opening show, whatever they drew.
+        Rng.Seed(seed * 1000 + level + 1);
         return board;
     }
 
