@@ -68,6 +68,7 @@ public static class TrafficStand
         Rng.Seed(seed * 1000 + level);
         var board = Build(level);
         game.Until(() => GameInfo.Instance.isStart, "the level to start");
+        FinishTeaching(game);
         // Once more after the screens and the opening show, whatever they drew.
         Rng.Seed(seed * 1000 + level + 1);
         return board;
@@ -79,5 +80,24 @@ public static class TrafficStand
         game.Tap(ScreenOf(gate));
         game.Frames(1);
         game.Until(() => IsWaiting(board), "the end of the turn");
+    }
+
+    /// <summary>Frames to wait for a teaching overlay to offer its next button.</summary>
+    const int TeachingFrames = 60 * 20;
+
+    /// <summary>Goes through the level screen's teaching overlays as a player does: the button they show is tapped until they close.</summary>
+    public static void FinishTeaching(PlayDriver game)
+    {
+        if (GameLayer._instance is not { } screen)
+            return;
+        for (int frame = 0; frame < TeachingFrames; frame++)
+        {
+            var overlay = new[] { screen.TeachUI, screen.PropTeachUI }.FirstOrDefault(node => node is { IsActive: true });
+            if (overlay is null)
+                return;
+            if (overlay.GetBelow<Button>().FirstOrDefault(button => button is { IsRunning: true, Interactable: true }) is { } next)
+                game.Tap(Canvas.ScreenRect(next.Node).Centre);
+            game.Frames(1);
+        }
     }
 }
