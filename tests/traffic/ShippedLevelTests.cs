@@ -19,7 +19,8 @@ public sealed class ShippedLevelTests
         Assert.NotEmpty(board._cars);
         int before = board._cars.Count;
         // Nothing drives before the player's first car is in.
-        game.Until(() => board.isCreate, "the first offer");
+        // A teaching level's demonstration may already have played its first move.
+        game.Until(() => TrafficStand.IsWaiting(board), "the first offer");
         for (int move = 0; move < 3 && !board.isEnd; move++)
         {
             var gate = board.createCars[move * 5 % board.createCars.Count];
