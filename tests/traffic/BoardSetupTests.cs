@@ -144,8 +144,11 @@ public sealed class BoardSetupTests
         table.Game.Until(() => table.Board.isMove, "the slide").Frames(4);
         var marked = table.Board.allCars[0];
         UI_EffectPool._instance!.CreateOne(marked.Node.Position, 9, false)!.Node.SetParent(marked.smokeParent!);
+        // Leaving, as the level screens do, and starting again.
+        GameInfo.Instance.isStart = false;
+        table.Board.RestoreAll();
         table.Board.CraetePlane(AppData.Instance.eliminateLevel);
-        table.Game.Frames(120);
+        table.Game.Until(() => GameInfo.Instance.isStart, "the level to start again");
         Assert.True(table.Board.isCreate);
         Assert.False(table.Board.isMove);
         Assert.Empty(table.Board.allCars);

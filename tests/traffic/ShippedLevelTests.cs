@@ -27,7 +27,8 @@ public sealed class ShippedLevelTests
             game.Driver.Tap(Canvas.WorldToScreen(gate._skin!.Node.Position));
             game.Frames(1).Until(() => TrafficStand.IsWaiting(board), "the end of the turn");
         }
-        Assert.True(board._cars.Count <= before + 3);
+        // Three taps, and perhaps the teaching demonstration's car.
+        Assert.True(board._cars.Count <= before + 4);
         Assert.All(board.allCars.Where(tile => tile.IsPlainCar), car => Assert.Equal(car.p_trans!.Node.AnchoredPosition, car.Node.AnchoredPosition));
     }
 
