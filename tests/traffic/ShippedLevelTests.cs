@@ -27,7 +27,9 @@ public sealed class ShippedLevelTests
             game.Driver.Tap(Canvas.WorldToScreen(gate._skin!.Node.Position));
             game.Frames(1).Until(() => TrafficStand.IsWaiting(board), "the end of the turn");
         }
-        // Three taps, and perhaps the teaching demonstration's car.
+        // A passed level fills its board for the bonus; one still running holds its cars and at most one per move, each in its cell.
+        if (board.isEnd)
+            return;
         Assert.True(board._cars.Count <= before + 4);
         Assert.All(board.allCars.Where(tile => tile.IsPlainCar), car => Assert.Equal(car.p_trans!.Node.AnchoredPosition, car.Node.AnchoredPosition));
     }
