@@ -28,6 +28,26 @@ public sealed class WindowTests
         Directory.Delete(folder, recursive: true);
     }
 
+    [Fact]
+    public void The_window_runs_sixty_ticks_a_second_of_real_time()
+    {
+        var folder = Directory.CreateTempSubdirectory("velmira-window-").FullName;
+        using var window = new GameWindow((360, 640), hidden: true);
+        Startup.BeginEmpty(new Host { DataFolder = folder, Seed = 1 });
+        var watch = new Stopwatch();
+        Stage.Add(new Node("Timer")).Add(new Ticker(frame =>
+        {
+            if (frame == 1)
+                watch.Start();
+            Stage.QuitRequested |= frame == 181;
+        }));
+
+        MainLoop.Run(window);
+
+        Assert.InRange(watch.Elapsed.TotalSeconds, 2.9, 3.4);
+        Directory.Delete(folder, recursive: true);
+    }
+
     [Theory]
     [InlineData(720, 1280, 0, 0, 720, 1280)]
     [InlineData(1200, 700, 403, 0, 394, 700)]
@@ -73,6 +93,11 @@ public sealed class WindowTests
         static void Push(SDL_Event e) => SDL_PushEvent(&e);
 
         static nint NativeUtf8(string text) => Marshal.StringToCoTaskMemUTF8(text);
+    }
+
+    sealed class Ticker(Action<int> tick) : Component
+    {
+        protected override void OnTick() => tick(Clock.Frame);
     }
 
     sealed unsafe class QuitWatcher(string how) : Component
