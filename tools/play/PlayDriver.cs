@@ -59,8 +59,14 @@ public sealed class PlayDriver : IDisposable
 
     public PlayDriver(PlayOptions options)
     {
-        // A game left running by a failed test must not leak into this one.
-        current?.Dispose();
+        // A game left running by a failed test must not leak into this one, nor its faults.
+        try
+        {
+            current?.Dispose();
+        }
+        catch (PlayFailure)
+        {
+        }
         current = this;
         this.options = options;
         ownsFolder = options.DataFolder is null;
