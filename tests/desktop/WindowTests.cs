@@ -8,7 +8,7 @@ namespace Velmira.Tests.Windowing;
 
 public sealed class WindowTests
 {
-    [Theory]
+    [WindowTheory]
     [InlineData("close")]
     [InlineData("TERM")]
     [InlineData("INT")]
@@ -28,7 +28,7 @@ public sealed class WindowTests
         Directory.Delete(folder, recursive: true);
     }
 
-    [Fact]
+    [WindowFact]
     public void The_window_runs_sixty_ticks_a_second_of_real_time()
     {
         var folder = Directory.CreateTempSubdirectory("velmira-window-").FullName;
@@ -48,7 +48,7 @@ public sealed class WindowTests
         Directory.Delete(folder, recursive: true);
     }
 
-    [Fact]
+    [WindowFact]
     public unsafe void Unfocused_the_game_stands_still_and_goes_on_when_focus_returns()
     {
         var folder = Directory.CreateTempSubdirectory("velmira-window-").FullName;
@@ -99,7 +99,7 @@ public sealed class WindowTests
         Assert.Equal((x, y, (uint)boxWidth, (uint)boxHeight), box.PixelsOf(new Rect(Vector2.Zero, Canvas.Size)));
     }
 
-    [Fact]
+    [WindowFact]
     public unsafe void A_click_in_the_window_taps_through_the_letterbox_and_typed_chinese_reaches_the_field()
     {
         using var window = new GameWindow((360, 640), hidden: true);

@@ -17,7 +17,7 @@ public sealed class DrawingTests : IDisposable
         window.Dispose();
     }
 
-    [Fact]
+    [WindowFact]
     public void A_lit_mesh_shows_fades_with_its_tint_and_sinks_into_fog_when_fog_is_on()
     {
         var eye = Eye();
@@ -36,7 +36,7 @@ public sealed class DrawingTests : IDisposable
         _ = eye;
     }
 
-    [Fact]
+    [WindowFact]
     public void What_stands_in_the_sun_casts_a_shadow_on_the_ground()
     {
         var eye = Stage.Add(new Node("Eye").At(0, 12, -12).Turned(45)).Add(new Camera { Background = Sky, ShadowDistance = 40 });
@@ -55,7 +55,7 @@ public sealed class DrawingTests : IDisposable
         Assert.True(shade.Red + shade.Green + shade.Blue + 60 < sun.Red + sun.Green + sun.Blue, $"{shade} in the shade, {sun} in the sun");
     }
 
-    [Fact]
+    [WindowFact]
     public void Coloured_quads_come_after_the_camera_and_a_spotlight_leaves_a_round_hole()
     {
         var eye = Eye();
@@ -75,7 +75,7 @@ public sealed class DrawingTests : IDisposable
         Assert.True(Near(picture.GetPixel(360 + 200, 640), Color.Black), $"{picture.GetPixel(560, 640)}");
     }
 
-    [Fact]
+    [WindowFact]
     public void A_camera_view_draws_between_the_interface_layers_around_it()
     {
         var far = Stage.Add(new Node("Studio").At(0, 500, 0)).Add(new Camera { Background = Paint, DrawsScreen = false });
@@ -90,7 +90,7 @@ public sealed class DrawingTests : IDisposable
         Assert.True(Near(picture.GetPixel(660, 640), Sky), $"{picture.GetPixel(660, 640)}");
     }
 
-    [Fact]
+    [WindowFact]
     public void Particles_and_trails_draw_and_the_screen_can_be_captured_as_a_picture()
     {
         Eye();
