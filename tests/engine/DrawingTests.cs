@@ -76,6 +76,21 @@ public sealed class DrawingTests : IDisposable
     }
 
     [WindowFact]
+    public void Images_fill_from_a_side_or_round_from_the_top()
+    {
+        Eye();
+        var canvas = Stage.Add(Canvas.Make("Canvas")).Node;
+        canvas.Append(Ui.Group("Bar").Sized(400, 100).At(0, 300).Add(new Image { Color = Paint, Fill = Fill.FromLeft, FillAmount = 0.5f }));
+        canvas.Append(Ui.Group("Dial").Sized(400, 400).At(0, -200).Add(new Image { Color = Paint, Fill = Fill.Clockwise, FillAmount = 0.25f }));
+        using var picture = window.Renderer.Capture();
+
+        SKColor At(float x, float y) => picture.GetPixel((int)(360 + x), (int)(640 - y));
+        Assert.True(Near(At(-100, 300), Paint) && Near(At(100, 300), Sky), $"{At(-100, 300)} {At(100, 300)}");
+        Assert.True(Near(At(100, -100), Paint), $"{At(100, -100)}");
+        Assert.True(Near(At(-100, -100), Sky) && Near(At(100, -300), Sky) && Near(At(-100, -300), Sky));
+    }
+
+    [WindowFact]
     public void A_camera_view_draws_between_the_interface_layers_around_it()
     {
         var far = Stage.Add(new Node("Studio").At(0, 500, 0)).Add(new Camera { Background = Paint, DrawsScreen = false });
