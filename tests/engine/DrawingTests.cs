@@ -76,15 +76,18 @@ public sealed class DrawingTests : IDisposable
     }
 
     [WindowFact]
-    public void Images_fill_from_a_side_or_round_from_the_top()
+    public void Images_fill_from_a_side_or_round_from_the_top_and_masks_cut_them()
     {
         Eye();
         var canvas = Stage.Add(Canvas.Make("Canvas")).Node;
         canvas.Append(Ui.Group("Bar").Sized(400, 100).At(0, 300).Add(new Image { Color = Paint, Fill = Fill.FromLeft, FillAmount = 0.5f }));
         canvas.Append(Ui.Group("Dial").Sized(400, 400).At(0, -200).Add(new Image { Color = Paint, Fill = Fill.Clockwise, FillAmount = 0.25f }));
+        canvas.Append(Ui.Group("Window").Sized(100, 100).At(0, 520).Having(new ClipArea()))
+            .Append(Ui.Group("Wide").Sized(600, 100).Add(new Image { Color = Paint }));
         using var picture = window.Renderer.Capture();
 
         SKColor At(float x, float y) => picture.GetPixel((int)(360 + x), (int)(640 - y));
+        Assert.True(Near(At(0, 520), Paint) && Near(At(150, 520), Sky), $"{At(0, 520)} {At(150, 520)}");
         Assert.True(Near(At(-100, 300), Paint) && Near(At(100, 300), Sky), $"{At(-100, 300)} {At(100, 300)}");
         Assert.True(Near(At(100, -100), Paint), $"{At(100, -100)}");
         Assert.True(Near(At(-100, -100), Sky) && Near(At(100, -300), Sky) && Near(At(-100, -300), Sky));
