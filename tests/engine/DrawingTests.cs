@@ -94,6 +94,27 @@ public sealed class DrawingTests : IDisposable
     }
 
     [WindowFact]
+    public void A_nine_sliced_panel_keeps_its_corners_at_any_size()
+    {
+        Eye();
+        var canvas = Stage.Add(Canvas.Make("Canvas")).Node;
+        var narrow = canvas.Append(Ui.Panel(300, 200)).At(-150, 300);
+        canvas.Append(Ui.Panel(600, 300)).At(0, -200);
+        Assert.NotEqual(Vector4.Zero, narrow.Sprite!.Border);
+        using var picture = window.Renderer.Capture();
+
+        // The same offsets from the top left corners of both.
+        for (int dx = 2; dx < 40; dx += 6)
+        {
+            for (int dy = 2; dy < 40; dy += 6)
+            {
+                SKColor a = picture.GetPixel(360 - 300 + dx, 640 - 400 + dy), b = picture.GetPixel(360 - 300 + dx, 640 + 50 + dy);
+                Assert.True(Near(a, b, 10), $"{a} and {b} at {dx},{dy}");
+            }
+        }
+    }
+
+    [WindowFact]
     public void A_camera_view_draws_between_the_interface_layers_around_it()
     {
         var far = Stage.Add(new Node("Studio").At(0, 500, 0)).Add(new Camera { Background = Paint, DrawsScreen = false });
