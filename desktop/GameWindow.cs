@@ -44,6 +44,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     public Renderer Renderer { get; }
 
+    /// <summary>The window takes typed text, through the input method if there is one, for the field being edited.</summary>
+    public bool TakesText => SDL_TextInputActive(window);
+
     /// <summary>Adds this desktop's services to a host.</summary>
     public Host Equip(Host host) => host with
     {

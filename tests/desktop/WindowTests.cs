@@ -116,7 +116,10 @@ public sealed class WindowTests
         game.Frames(2);
         Assert.Equal(1, taps);
 
+        Assert.False(window.TakesText);
         game.Tap("Name");
+        window.PumpEvents(0);
+        Assert.True(window.TakesText);
         byte* composing = (byte*)NativeUtf8("mao"), typed = (byte*)NativeUtf8("猫咪");
         Push(new SDL_Event { edit = new SDL_TextEditingEvent { type = SDL_EventType.SDL_EVENT_TEXT_EDITING, text = composing } });
         window.PumpEvents(0);
@@ -126,6 +129,9 @@ public sealed class WindowTests
         window.PumpEvents(0);
         game.Frames(1);
         Assert.Equal(("猫咪", "猫咪"), (field.Text, field.Label.Text));
+        game.Press(Key.Enter);
+        window.PumpEvents(0);
+        Assert.False(window.TakesText);
         Marshal.FreeCoTaskMem((nint)composing);
         Marshal.FreeCoTaskMem((nint)typed);
 
