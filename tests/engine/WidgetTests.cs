@@ -98,6 +98,20 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void Losing_focus_in_the_middle_of_a_press_lets_go_without_a_tap()
+    {
+        using var game = Play.EmptyStage();
+        List<string> heard = [];
+        Stage.Add(Canvas.Make("Canvas")).Node.Append(Ui.Blocker("Pad").Sized(200, 200).Having(new Listener(heard)));
+
+        Pointer.Press(PlayDriver.FromCentre(0, 0));
+        game.Frames(1).Away(5).Frames(2);
+
+        Assert.Equal(["enter", "press", "release", "exit"], heard);
+        Assert.False(Pointer.IsDown);
+    }
+
+    [Fact]
     public void Images_take_their_native_size_and_keep_their_fill_in_range()
     {
         using var game = Play.EmptyStage();
