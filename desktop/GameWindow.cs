@@ -51,6 +51,8 @@ public sealed unsafe class GameWindow : IDisposable
     public Host Equip(Host host) => host with
     {
         Locale = PreferredLocale(),
+        // Stable for one user on one machine, and telling nothing about either.
+        DeviceId = Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(System.Text.Encoding.UTF8.GetBytes($"Velmira/{Environment.MachineName}/{Environment.UserName}"))),
         OpenUrl = url =>
         {
             if (!SDL_OpenURL(url))
