@@ -5,7 +5,7 @@ public partial class PropBtnControl : Component
 {
     public static PropBtnControl? _instance;
 
-    public Button? CraneBtn, CrossBtn, ExchangeBtn;
+    public Node? CraneBtn, CrossBtn, ExchangeBtn;
 
     public void SetValueCrane() { }
 

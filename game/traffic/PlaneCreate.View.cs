@@ -237,6 +237,8 @@ public sealed partial class PlaneCreate
     {
         if (_gameInfo.carSprites.Count == 0)
             TrafficArt.Fill(_gameInfo);
+        if (TaskCarScene.Built is var (camera, car))
+            (tipCamera, tipAnima) = (camera, car);
         if (boardView is null || UIManager.Instance is not { layerRoot: { } screens })
             return;
         boardView.SetParent(screens, keepWorld: false);
