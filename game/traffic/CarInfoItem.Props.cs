@@ -22,7 +22,13 @@ public sealed partial class CarInfoItem
     }
 
     /// <summary>Arms the tile for the exchange: as its first pick, or as a partner once the first car is chosen.</summary>
-    public void AddListenExchange() => Arm(planeCreate.firstCar is null ? ExchangeFirstPick : ExchangeSecondPick);
+    public void AddListenExchange()
+    {
+        // Partners are armed in the frame of the first pick; a first pick left from a cancelled exchange is forgotten.
+        if (planeCreate.firstCar is not null && Clock.Frame != planeCreate.firstPickFrame)
+            planeCreate.firstCar = null;
+        Arm(planeCreate.firstCar is null ? ExchangeFirstPick : ExchangeSecondPick);
+    }
 
     /// <summary>No longer a target of a prop.</summary>
     public void Disarm() => DisarmProp();
@@ -192,7 +198,7 @@ public sealed partial class CarInfoItem
             GuideManager.Instance?.SetWordPos(new Vector3(50, -415, 0));
         }
         Sound(SoundId.Exchange_1);
-        board.firstCar = this;
+        (board.firstCar, board.firstPickFrame) = (this, Clock.Frame);
         trainMove.GetAround();
         if (trainMove.exchangeCars.Count == 0)
         {

@@ -3,6 +3,9 @@ namespace Velmira;
 // The board's side of the props.
 public sealed partial class PlaneCreate
 {
+    /// <summary>The frame of the exchange's first pick, in which its partners are armed.</summary>
+    internal int firstPickFrame;
+
     /// <summary>Takes every car out of prop mode's reach.</summary>
     public void DisarmAll()
     {
