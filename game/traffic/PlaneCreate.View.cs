@@ -29,7 +29,7 @@ public sealed partial class PlaneCreate
             new Clip("nod", 0.5f).Roll("", (0, 0), (0.25f, -8), (0.5f, 0)),
             new Clip("happy", 0.6f).Shift("", (0, 0, 0), (0.3f, 0, 24), (0.6f, 0, 0))))
             .State("stand_win", TileClips.CatWin()).State("stand_lose", TileClips.CatLose());
-        var trucks = Enumerable.Range(0, 4).Select(i => Group($"TowTruck{i}").Hidden().With(Picture("traffic/car-red-U", 60, 60).Named("Carried"))).ToArray();
+        var trucks = Enumerable.Range(0, 4).Select(TowTruck).ToArray();
         var curtain = Group("JumpUI").Sized(Canvas.Width, Canvas.Height).Hidden().Add(new Image { Color = Tone.Night.Base });
         var jump = curtain.Node.Add(new ClipPlayer(new Clip("QuitJumpUI", 0.4f).Fade("", (0, 0), (0.4f, 1)), TileClips.BackJumpUI()));
 
@@ -60,6 +60,18 @@ public sealed partial class PlaneCreate
             JumpUI = jump,
         });
         return controller.Node;
+    }
+
+    /// <summary>The way each tow truck drives in: from the top edge down, from the bottom up, from the left and from the right.</summary>
+    static readonly string[] TruckFacings = ["D", "U", "R", "L"];
+
+    /// <summary>A tow truck with the car it fetches on its bed; the car's picture is its first child.</summary>
+    static Node TowTruck(int side)
+    {
+        string facing = TruckFacings[side];
+        bool upright = facing is "U" or "D";
+        var truck = Picture($"traffic/tow-truck-{facing}", upright ? 70 : 120, upright ? 120 : 70).Named($"TowTruck{side}").Hidden();
+        return truck.With(Picture("traffic/car-red-U", 56, 56).Named("Carried")).Node;
     }
 
     static Node CellTemplate()

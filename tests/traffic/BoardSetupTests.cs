@@ -142,11 +142,14 @@ public sealed class BoardSetupTests
         table.Board.nextTraffic = TrafficType.CarRed;
         table.Tap(2, 0);
         table.Game.Until(() => table.Board.isMove, "the slide").Frames(4);
+        var marked = table.Board.allCars[0];
+        UI_EffectPool._instance!.CreateOne(marked.Node.Position, 9, false)!.Node.SetParent(marked.smokeParent!);
         table.Board.CraetePlane(0);
         table.Game.Frames(120);
         Assert.True(table.Board.isCreate);
         Assert.False(table.Board.isMove);
         Assert.Empty(table.Board.allCars);
+        Assert.Empty(marked.Node.GetBelow<UI_EffectItem>());
         table.Send(1, 0, TrafficType.CarBlue);
         Assert.Equal(30, table.Board.Score);
         Assert.Equal(19, table.Board._moveNum);

@@ -14,4 +14,12 @@ public sealed partial class Play
         // The opening show plays out before the first car can go in.
         return Until(() => GameInfo.Instance.isStart, "the level to start");
     }
+
+    /// <summary>Starts shipped level <paramref name="level"/> (counted from 0) and plays its opening show out.</summary>
+    public Play InLevel(int level)
+    {
+        WithLevelsRead();
+        TrafficStand.Build(level);
+        return Until(() => GameInfo.Instance.isStart, "the level to start");
+    }
 }

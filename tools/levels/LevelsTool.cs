@@ -45,12 +45,21 @@ sealed class LevelsTool : ITool
 
     static int PrintLevel(int level, int seeds)
     {
+        List<string> faults = [];
+        Log.Written += (kind, message) =>
+        {
+            if (kind == LogLevel.Fault)
+                faults.Add(message);
+        };
         var bot = Enumerable.Range(1, seeds).Select(seed => PlayOnce(level, seed, TrafficBots.Greedy)).ToList();
         var random = Enumerable.Range(1, seeds).Select(seed => PlayOnce(level, seed, TrafficBots.Random)).ToList();
         var left = bot.Where(game => game.Won).Select(game => game.MovesLeft).Order().ToList();
         string median = left.Count > 0 ? $"{left[left.Count / 2]}" : "-";
         Console.WriteLine($"{level,3}  {Rate(bot),4:0}%  {Rate(random),4:0}%  {median,5}");
-        return 0;
+        if (faults.Count == 0)
+            return 0;
+        Console.Error.WriteLine($"{faults.Count} faults, the first: {faults[0]}");
+        return 1;
 
         static double Rate(List<(bool Won, int MovesLeft)> games) => 100.0 * games.Count(game => game.Won) / games.Count;
     }
@@ -76,6 +85,8 @@ sealed class LevelsTool : ITool
                 Stage.Tick();
                 Pointer.Release(at);
             }
+            if (!board.isEnd)
+                Log.Fault($"level {level}, seed {seed}: the game neither ended nor offered a gate");
             return (board.isPass, board._moveNum);
         }
         finally

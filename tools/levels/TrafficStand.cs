@@ -16,6 +16,14 @@ public static class TrafficStand
     /// <summary>Reads the level file text into the running game and builds one level, as the level entry does.</summary>
     public static PlaneCreate Open(string levels, int level, Action<AppData>? save = null)
     {
+        GameInfo.Instance._levelDatas.Clear();
+        GameInfo.Instance.GetJsonInfo(levels.TrimStart('\uFEFF'));
+        return Build(level, save);
+    }
+
+    /// <summary>Builds one of the levels the game has read, as the level entry does.</summary>
+    public static PlaneCreate Build(int level, Action<AppData>? save = null)
+    {
         // Until the level screen is in the scene, a stand-in level screen lets the board show.
         if (!GameLayer._instance.Exists())
             GameLayer._instance = Stage.Add(new Node("GameLayer").Add(new GameLayer()));
@@ -23,8 +31,6 @@ public static class TrafficStand
         UIManager.Instance?.JumpUI?.SetActive(false);
         AppData.Instance.eliminateLevel = level;
         save?.Invoke(AppData.Instance);
-        GameInfo.Instance!._levelDatas.Clear();
-        GameInfo.Instance.GetJsonInfo(levels.TrimStart('\uFEFF'));
         PlaneCreate.Instance!.CraetePlane(level);
         return PlaneCreate.Instance;
     }
