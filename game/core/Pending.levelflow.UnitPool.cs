@@ -1,0 +1,4 @@
+namespace Velmira;
+
+// TODO(core)
+public sealed partial class UnitPool;

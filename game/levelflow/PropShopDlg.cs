@@ -1,0 +1,3 @@
+namespace Velmira;
+
+public sealed partial class PropShopDlg : BaseDlg;

@@ -1,0 +1,126 @@
+namespace Velmira;
+
+// TODO(traffic): the board's fields and operations that the level screens use; a level here has no cells, only its moves and task.
+public sealed partial class PlaneCreate : MonoSingleton<PlaneCreate>
+{
+    public bool isRainbow, isBlasting, isTrail, isProp;
+    public bool isLockRainbow, isLockBlast, isLockTrain, isLockCrane, isLockExchange, isLockCross;
+    public bool isPropTeach, isPointTeach, isSecondCar;
+    public int _moveNum, _currentPoint;
+    public string _taskType = "None";
+    public int _Ambulance, _Fly, _Train, _Snow, _Repair, _Grass, _haveGrass;
+    public int Score, EnergyScore, _reviveTime;
+    public bool isRevive, isEnd, isCreate, isUse, isMove, isPass, isLest;
+    public int getCoin;
+    public List<CarInfoItem> _cars = [], allCars = [];
+    public List<TrafficType> cur_trafficTypes = [];
+    public TrafficType nextTraffic;
+    public PlaneItem[,] planes = new PlaneItem[0, 0];
+    public Node parent2 = new("parent2"), parent3 = new("parent3"), parent4 = new("parent4");
+    public ClipPlayer JumpUI = null!;
+    public Camera? tipCamera;
+    public Animator? tipAnima;
+
+    public void CraetePlane(int level)
+    {
+        var record = FlowLevels.Record(level);
+        (_currentPoint, _moveNum, _taskType, _reviveTime, isRevive, isEnd, isPass, isLest, Score, getCoin) =
+            (level, record.moves, record.taskType, 0, false, false, false, false, 0, 0);
+        _Ambulance = _Fly = _Train = _Snow = _Repair = _Grass = record.taskNum;
+        _haveGrass = 0;
+        EnergyScore = record.stars.Count > 3 ? record.stars[3] : 0;
+        (GameInfo.Instance.isStart, isCreate) = (true, true);
+    }
+
+    public void RestoreAll() => (_cars, allCars) = ([], []);
+
+    public void FailSet() => Log.Info("FailSet");
+
+    public void ResetPropTeach() => (isLockCrane, isLockExchange, isLockCross, isLockRainbow, isLockBlast, isLockTrain, isPropTeach) = (false, false, false, false, false, false, false);
+
+    public void NewCar(CarInfoItem? gate, TrafficType type, int dir)
+    {
+        if (!GameInfo.Instance.isStart || !isCreate || isUse || gate is null)
+            return;
+        _moveNum--;
+        GameLayer._instance.ChangeMoves(_moveNum);
+        if (_moveNum <= 0)
+            GameLayer._instance.LoseSet();
+    }
+
+    public void ShowNewCar() => isCreate = true;
+
+    public IEnumerator Check()
+    {
+        yield return null;
+        isCreate = true;
+    }
+
+    public IEnumerator SetPassEffect()
+    {
+        yield return null;
+        UIManager.Instance.ShowLayer<ResultLayer>();
+    }
+
+    public IEnumerator IEDirAnima()
+    {
+        yield return null;
+    }
+}
+
+// TODO(traffic)
+public sealed partial class LevelData
+{
+    public string taskType = "None";
+    public string _teachType = "None";
+    public int moves = 20, taskNum = 10;
+    public List<int> stars = [1000, 2000, 3000, 2400];
+    public List<RainCells> teachDatas = [], teachDatas2 = [];
+}
+
+// TODO(traffic)
+public sealed partial class RainCells
+{
+    public int _x, _y;
+}
+
+// TODO(traffic)
+public sealed partial class PlaneItem
+{
+    public CarInfoItem? _son, _fly, _dirObj, _turn, _relock;
+}
+
+// TODO(traffic)
+public sealed partial class CarInfoItem : Component
+{
+    public int _x, _y;
+    public TrafficType trafficType;
+    public Dir _dir;
+    public bool isSleep, isBox, isLock;
+    public Image? _skin;
+    public List<CarInfoItem> exchangeCars = [];
+
+    public void AddListenExchange() { }
+
+    public void AddListenCrane() { }
+
+    public void AddListenCross() { }
+}
+
+// TODO(traffic)
+public sealed partial class UIinfoPool
+{
+    public static UIinfoPool _instance = new();
+
+    public void DesObjAll() { }
+}
+
+// TODO(traffic)
+public sealed partial class UI_EffectPool
+{
+    public static UI_EffectPool _instance = new();
+
+    public void DesObjAll() { }
+
+    public void CreateOne(Vector3 target, int index, bool isMove) { }
+}
