@@ -10,6 +10,14 @@ public static class Assets
 
     static readonly Dictionary<string, Dictionary<string, object>> Mounted = [];
 
+    static readonly HashSet<(AssetKind Kind, string Name)> Requested = [];
+
+    /// <summary>Told of everything asked for by name that is not there, even where the caller copes with its absence.</summary>
+    public static event Action<string>? Missed;
+
+    /// <summary>Every asset asked for by name since the process began, found or not.</summary>
+    public static IReadOnlyCollection<(AssetKind Kind, string Name)> Asked => Requested;
+
     /// <summary>Turns a bundle file's bytes into the bundle, in place.</summary>
     public static Action<byte[]> Unscramble { get; set; } = _ => { };
 
@@ -58,6 +66,14 @@ public static class Assets
 
     static string PathOf(string bundle) => Path.Combine(Stage.Host.ContentFolder, bundle + BundleExtension);
 
-    static T Get<T>(AssetKind kind, string name) where T : class =>
-        Open(BundleOf(kind, name))?.GetValueOrDefault(name) as T ?? throw new MissingContentException(kind.ToString().ToLowerInvariant(), name);
+    /// <summary>Whether an asset exists, without counting its absence as a fault.</summary>
+    public static bool Has(AssetKind kind, string name) => Open(BundleOf(kind, name))?.ContainsKey(name) == true;
+
+    internal static void ReportMissing(string what) => Missed?.Invoke(what);
+
+    static T Get<T>(AssetKind kind, string name) where T : class
+    {
+        Requested.Add((kind, name));
+        return Open(BundleOf(kind, name))?.GetValueOrDefault(name) as T ?? throw new MissingContentException(kind.ToString().ToLowerInvariant(), name);
+    }
 }

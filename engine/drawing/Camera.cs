@@ -77,6 +77,8 @@ public sealed class Camera : Component
         return new Ray(start, (ScreenToWorld(screen, Near + 10) - start).Unit());
     }
 
+    internal static void Reset() => Running.Clear();
+
     protected internal override void OnActivate()
     {
         if (DrawsScreen)

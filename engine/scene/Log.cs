@@ -35,5 +35,9 @@ public static class Log
     public static void Guard(Action? callback) => Guard(callback, static action => action?.Invoke());
 }
 
-/// <summary>Something was asked for by name and is not there.</summary>
-public sealed class MissingContentException(string kind, string name) : Exception($"Missing {kind} \"{name}\"");
+/// <summary>Something was asked for by name and is not there. Making one reports it, so that a caller who copes still leaves a trace.</summary>
+public sealed class MissingContentException : Exception
+{
+    public MissingContentException(string kind, string name)
+        : base($"Missing {kind} \"{name}\"") => Assets.ReportMissing($"{kind} \"{name}\"");
+}

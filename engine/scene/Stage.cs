@@ -70,6 +70,8 @@ public static class Stage
         Gestures.Reset();
         Contacts.Reset();
         Lighting.Reset();
+        Canvas.Reset();
+        Camera.Reset();
         Preferences = new Preferences(Path.Combine(host.DataFolder, Preferences.FileName));
     }
 

@@ -55,6 +55,8 @@ public sealed class Canvas : Component
             Paint(canvas.Node, new Brush(painter, Matrix4x4.Identity, 1), Matrix4x4.Identity, new Rect(Vector2.Zero, Size));
     }
 
+    internal static void Reset() => Running.Clear();
+
     protected internal override void OnActivate() => Running.Insert(Running.FindLastIndex(other => other.Order <= Order) + 1, this);
 
     protected internal override void OnDeactivate() => Running.Remove(this);

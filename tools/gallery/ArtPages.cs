@@ -1,0 +1,101 @@
+using static Velmira.Ui;
+
+namespace Velmira.Tools;
+
+/// <summary>The board, cards and pages put together from their pictures, at the size the game shows them, to judge the art in place.</summary>
+sealed class ArtPages : IGalleryPages
+{
+    const float Pitch = 70;
+
+    static readonly string[] Colours = ["red", "blue", "yellow", "green", "violet", "orange"];
+    static readonly string[] Ways = ["U", "R", "D", "L"];
+
+    public void Draw(Gallery gallery)
+    {
+        gallery.Studio("look/board", () => Shoot(gallery, "board", Board()));
+        gallery.Studio("look/zoom", () => Shoot(gallery, "cars", Zoom(Colours.SelectMany(colour => Ways.Select(way => $"traffic/car-{colour}-{way}")), 2.4f)));
+    }
+
+    static void Shoot(Gallery gallery, string name, Node page)
+    {
+        Stage.Add(Canvas.Make("Canvas").With(page));
+        Stage.Tick();
+        gallery.Shot(name);
+        Stage.End();
+    }
+
+    static bool Has(string sprite) => Assets.Names(AssetKind.Sprite).Contains(sprite);
+
+    static ISceneItem Sprite(string name, float x, float y, float size = Pitch) =>
+        Has(name) ? Picture(name, size * Assets.Sprite(name).Size.X / 70, size * Assets.Sprite(name).Size.Y / 70).At(x, y) : Value(name, 12, size).At(x, y);
+
+    /// <summary>A board of 7 columns and 8 rows with its gates, every car and a few obstacles, as in a level.</summary>
+    static Node Board()
+    {
+        const int rows = 8, columns = 7;
+        var items = new List<ISceneItem> { Has("core/ui-bg-0") ? Picture("core/ui-bg-0", Canvas.Width, Canvas.Height) : Cover("Grass", Tone.Grass) };
+        if (Has("traffic/board"))
+            items.Add(Picture("traffic/board", (columns + 2) * Pitch + 40, (rows + 2) * Pitch + 40).At(0, 0));
+        Vector2 Cell(int row, int column) => new((column - (columns - 1) / 2f) * Pitch, ((rows - 1) / 2f - row) * Pitch);
+        for (int row = 0; row < rows; row++)
+            for (int column = 0; column < columns; column++)
+            {
+                var at = Cell(row, column);
+                string frame = (row, column) switch
+                {
+                    (0, 0) => "6",
+                    (0, columns - 1) => "5",
+                    (rows - 1, 0) => "8",
+                    (rows - 1, columns - 1) => "7",
+                    (0, _) => "1",
+                    (rows - 1, _) => "2",
+                    (_, 0) => "3",
+                    (_, columns - 1) => "4",
+                    _ => "0",
+                };
+                items.Add(Sprite($"traffic/cell-{frame}", at.X, at.Y, 71));
+            }
+        for (int column = 0; column < columns; column++)
+        {
+            var (top, bottom) = (Cell(-1, column), Cell(rows, column));
+            items.Add(Sprite("traffic/gate-dark-D", top.X, top.Y));
+            items.Add(Sprite(column == 3 ? "traffic/gate-light-U" : "traffic/gate-dark-U", bottom.X, bottom.Y));
+        }
+        for (int row = 0; row < rows; row++)
+        {
+            var (left, right) = (Cell(row, -1), Cell(row, columns));
+            items.Add(Sprite("traffic/gate-dark-R", left.X, left.Y));
+            items.Add(Sprite("traffic/gate-dark-L", right.X, right.Y));
+        }
+        string[] layout =
+        [
+            "flower . . . . . flower",
+            ". car-red-D car-blue-D car-yellow-D car-green-D car-violet-D .",
+            ". car-orange-R car-red-R triangle-3 car-blue-L car-yellow-L .",
+            ". car-green-U car-violet-U smog car-orange-U car-red-U lock",
+            ". rain-blue-R prop-rainbow-U prop-blasting-R prop-tow-L box .",
+            "turn-R . ambulance-U repair-3 snow grass sleep",
+            ". relock barrier-U car-cross car-boom triangle-1 triangle-2",
+            "flower . . . . . flower",
+        ];
+        foreach (var (row, line) in layout.Index())
+            foreach (var (column, name) in line.Split(' ').Index().Where(item => item.Item != "."))
+            {
+                var at = Cell(row, column);
+                if (name is "lock" or "box" or "sleep")
+                    items.Add(Sprite("traffic/car-blue-L", at.X, at.Y));
+                items.Add(Sprite($"traffic/{name}", at.X, at.Y));
+            }
+        return Screen("Board", items);
+    }
+
+    /// <summary>Pictures drawn several times larger than on the board, to look at their detail.</summary>
+    static Node Zoom(IEnumerable<string> names, float scale)
+    {
+        var list = names.ToList();
+        int columns = (int)(Canvas.Width / (Pitch * scale + 10));
+        float cell = Canvas.Width / columns;
+        return Screen("Zoom", [Cover("Paper", 0xB5D9C4), .. list.Index().Select(item =>
+            Sprite(item.Item, (item.Index % columns - (columns - 1) / 2f) * cell, Canvas.Height / 2 - cell / 2 - item.Index / columns * cell, Pitch * scale))]);
+    }
+}

@@ -1,0 +1,317 @@
+namespace Velmira.Tools;
+
+/// <summary>A step of a driven game went wrong: what it asked for is not there, is covered, or the game logged a fault.</summary>
+public sealed class PlayFailure(string message) : Exception(message);
+
+/// <summary>How a driven game starts.</summary>
+public sealed record PlayOptions
+{
+    public static readonly DateTime DefaultStart = new(2026, 1, 1, 9, 0, 0, DateTimeKind.Local);
+
+    public PuzzleMode Mode { get; init; } = PuzzleMode.Traffic;
+
+    /// <summary>The writable folder; null for a fresh temporary one, removed at the end.</summary>
+    public string? DataFolder { get; init; }
+
+    public int Seed { get; init; } = 1;
+
+    /// <summary>The wall clock at start-up. It moves with the frames, and by the time spent away.</summary>
+    public DateTime Start { get; init; } = DefaultStart;
+
+    /// <summary>Whether the tutorial leads the game, as it does for a new player of the traffic mode.</summary>
+    public bool Guide { get; init; } = true;
+
+    public string Locale { get; init; } = "zh-CN";
+
+    /// <summary>Adds the services of a window, for drawing what is played.</summary>
+    public Func<Host, Host> Equip { get; init; } = host => host;
+
+    /// <summary>Called after every frame, for showing it.</summary>
+    public Action? AfterFrame { get; init; }
+}
+
+/// <summary>
+/// Runs the real game with no window, on a hand-driven clock and a seeded random source. Every press goes through the pointer,
+/// as a player's would, so a hidden or covered object cannot be tapped. A fault that the game logs fails the step that caused it.
+/// </summary>
+public sealed class PlayDriver : IDisposable
+{
+    /// <summary>How long a wait for something to show may take, in frames.</summary>
+    public const int UntilLimit = 120 * Clock.FramesPerSecond;
+
+    /// <summary>The frames over which a drag moves from its start to its end.</summary>
+    public const int DragFrames = 12;
+
+    const int KeptLogLines = 40;
+
+    static PlayDriver? current;
+
+    readonly PlayOptions options;
+    readonly bool ownsFolder;
+    readonly Queue<string> recentLog = new();
+    readonly List<string> faults = [];
+    DateTime started;
+    double awaySeconds;
+    bool isOver;
+
+    public PlayDriver(PlayOptions options)
+    {
+        // A game left running by a failed test must not leak into this one.
+        current?.Dispose();
+        current = this;
+        this.options = options;
+        ownsFolder = options.DataFolder is null;
+        DataFolder = Path.GetFullPath(options.DataFolder ?? Directory.CreateTempSubdirectory("velmira-play-").FullName);
+        started = options.Start;
+        Log.Written += Listen;
+        Assets.Missed += NoteMissing;
+        Begin();
+    }
+
+    public string DataFolder { get; }
+
+    /// <summary>The hand-driven wall clock.</summary>
+    public DateTime Now => started + TimeSpan.FromSeconds(Clock.RealTime + awaySeconds);
+
+    /// <summary>The last lines of the game's log, oldest first.</summary>
+    public IEnumerable<string> RecentLog => recentLog;
+
+    /// <summary>Where <paramref name="x"/>, <paramref name="y"/> in canvas units from the centre lies on the screen.</summary>
+    public static Vector2 FromCentre(float x, float y) => new Vector2(x, y) + Canvas.Size / 2;
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+            Tick();
+    }
+
+    public void Wait(float seconds) => Frames(FramesIn(seconds));
+
+    /// <summary>Runs frames until the condition holds, at most <see cref="UntilLimit"/> of them.</summary>
+    public void Until(Func<bool> condition, string what)
+    {
+        for (int frame = 0; !condition(); frame++)
+        {
+            if (frame == UntilLimit)
+                throw Fail($"{what} did not come within {UntilLimit / Clock.FramesPerSecond} s");
+            Tick();
+        }
+    }
+
+    public void Until(string name) => Until(() => Showing(name) is not null, $"\"{name}\"");
+
+    public void Until<T>() where T : class => Until(() => Running<T>() is not null, typeof(T).Name);
+
+    public void Tap(string name) => Tap(AimAt(name));
+
+    public void Tap(Vector2 screen)
+    {
+        Pointer.Move(screen);
+        Pointer.Press(screen);
+        Tick();
+        Pointer.Release(screen);
+        Tick();
+    }
+
+    public void Hold(string name, float seconds) => Hold(AimAt(name), seconds);
+
+    public void Hold(Vector2 screen, float seconds)
+    {
+        Pointer.Move(screen);
+        Pointer.Press(screen);
+        Frames(Math.Max(1, FramesIn(seconds)));
+        Pointer.Release(screen);
+        Tick();
+    }
+
+    /// <summary>Presses on the first object and lets go over the second, which need not take presses.</summary>
+    public void Drag(string from, string to) => Drag(AimAt(from), CentreOf(Find(to)));
+
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        Pointer.Move(from);
+        Pointer.Press(from);
+        Tick();
+        for (int step = 1; step <= DragFrames; step++)
+        {
+            Pointer.Move(Vector2.Lerp(from, to, (float)step / DragFrames));
+            Tick();
+        }
+        Pointer.Release(to);
+        Tick();
+    }
+
+    /// <summary>Turns the wheel, which pinches; positive zooms in.</summary>
+    public void Wheel(float notches)
+    {
+        Pointer.Wheel(notches);
+        Tick();
+    }
+
+    /// <summary>Types into the field being edited, as an input method would hand the text over.</summary>
+    public void Type(string text)
+    {
+        Keyboard.Type(text);
+        Tick();
+    }
+
+    public void Press(Key key)
+    {
+        Keyboard.Press(key);
+        Tick();
+    }
+
+    /// <summary>The window loses focus, the wall clock moves on while the game stands still, and focus comes back.</summary>
+    public void Away(float seconds)
+    {
+        Stage.SetFocus(false);
+        ThrowFaults();
+        awaySeconds += seconds;
+        Stage.SetFocus(true);
+        Tick();
+    }
+
+    /// <summary>Closes the game as a player would, and starts it again on the same saves.</summary>
+    public void Restart()
+    {
+        started = Now;
+        awaySeconds = 0;
+        Stage.Quit();
+        ThrowFaults();
+        Begin();
+    }
+
+    /// <summary>The first showing object of that name, or of that path's end such as "Panel/OkBtn".</summary>
+    public Node Find(string name) => Showing(name) ?? throw Fail(Stage.Root.Tree().Any(node => Matches(node, name))
+        ? $"\"{name}\" is hidden"
+        : $"there is no \"{name}\"");
+
+    public static Node? Showing(string name) => Stage.Root.Tree().Find(node => node.IsActive && Matches(node, name));
+
+    /// <summary>The first running component of a type.</summary>
+    public static T? Running<T>() where T : class =>
+        Stage.Root.GetBelow<T>().FirstOrDefault(component => component is Component { IsRunning: true });
+
+    /// <summary>The screen point at which a press reaches the object. Fails if no press can reach it there.</summary>
+    public Vector2 AimAt(string name)
+    {
+        var candidates = Stage.Root.Tree().Where(node => node.IsActive && Matches(node, name)).ToList();
+        if (candidates.Count == 0)
+            _ = Find(name);
+        string? refusal = null;
+        foreach (var node in candidates)
+        {
+            var (point, problem) = Aim(node);
+            if (problem is null)
+                return point;
+            refusal ??= problem;
+        }
+        throw Fail($"\"{name}\" cannot be tapped: {refusal}");
+    }
+
+    public void Dispose()
+    {
+        if (isOver)
+            return;
+        isOver = true;
+        if (current == this)
+            current = null;
+        try
+        {
+            Stage.Quit();
+        }
+        finally
+        {
+            Log.Written -= Listen;
+            Assets.Missed -= NoteMissing;
+            if (ownsFolder)
+                Files.Try($"remove {DataFolder}", () => Directory.Delete(DataFolder, recursive: true));
+        }
+        ThrowFaults();
+    }
+
+    internal static Vector2 CentreOf(Node node) => node.GetAbove<Canvas>() is null && Camera.Main is { } camera
+        ? camera.WorldToScreen(node.TryGet<Collider>() is { } box ? box.Bounds.Centre : node.Position)
+        : Canvas.ScreenRect(node).Centre;
+
+    static bool Matches(Node node, string name)
+    {
+        var steps = name.Split('/');
+        for (int i = steps.Length - 1; i >= 0; i--, node = node.Parent!)
+            if (node is null || node.Name != steps[i])
+                return false;
+        return true;
+    }
+
+    static int FramesIn(float seconds) => (int)Math.Round(seconds * Clock.FramesPerSecond);
+
+    static (Vector2 Point, string? Problem) Aim(Node node)
+    {
+        var point = CentreOf(node);
+        if (!new Rect(Vector2.Zero, Canvas.Size).Contains(point))
+            return (point, $"it lies off the screen at {point.X:0},{point.Y:0}");
+        var ui = Canvas.HitTest(point);
+        if (node.GetAbove<Canvas>() is not null)
+        {
+            return ui switch
+            {
+                null => (point, "nothing there takes a press"),
+                _ when ui.IsUnder(node) || node.IsUnder(ui) => (point, null),
+                _ => (point, $"it is covered by \"{ui.Path}\""),
+            };
+        }
+        if (ui is not null)
+            return (point, $"it is covered by \"{ui.Path}\"");
+        return Gestures.Pick(point) switch
+        {
+            null => (point, "it has no collider there"),
+            var picked when picked.IsUnder(node) || node.IsUnder(picked) => (point, null),
+            var picked => (point, $"it is behind \"{picked.Path}\""),
+        };
+    }
+
+    void Begin()
+    {
+        var host = options.Equip(new Host
+        {
+            DataFolder = DataFolder,
+            Seed = options.Seed,
+            Now = () => Now,
+            Locale = options.Locale,
+        });
+        Startup.Begin(host, new SceneSettings(options.Mode) { IsGuide = options.Guide });
+        ThrowFaults();
+    }
+
+    void Tick()
+    {
+        if (isOver)
+            throw new ObjectDisposedException(nameof(PlayDriver));
+        Stage.Tick();
+        options.AfterFrame?.Invoke();
+        ThrowFaults();
+    }
+
+    void Listen(LogLevel level, string message)
+    {
+        recentLog.Enqueue($"{level}: {message}");
+        if (recentLog.Count > KeptLogLines)
+            recentLog.Dequeue();
+        if (level == LogLevel.Fault)
+            faults.Add(message);
+    }
+
+    void NoteMissing(string what) => faults.Add($"Missing {what}");
+
+    void ThrowFaults()
+    {
+        if (faults.Count == 0)
+            return;
+        string first = faults[0];
+        int more = faults.Count - 1;
+        faults.Clear();
+        throw Fail($"the game logged a fault{(more > 0 ? $" (and {more} more)" : "")}:\n{first}");
+    }
+
+    PlayFailure Fail(string problem) => new($"At frame {Clock.Frame}: {problem}");
+}

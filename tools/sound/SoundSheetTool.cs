@@ -1,0 +1,81 @@
+using System.CommandLine;
+using SkiaSharp;
+
+namespace Velmira.Tools;
+
+/// <summary>The "sounds" command: every baked clip as a WAV file to hear and a spectrogram to look at, with a table of measures.</summary>
+sealed class SoundSheetTool : ITool
+{
+    const int FftSize = 1024, PixelsPerSecond = 120, Height = 256, MaxWidth = 4000;
+
+    public Command Describe()
+    {
+        var folder = new Argument<string>("DIR");
+        var only = new Option<string>("--only") { Description = "Only the clips whose name starts with this", DefaultValueFactory = _ => "" };
+        var command = new Command("sounds", "Write each baked clip as a WAV file and a spectrogram, and list their loudness, peaks and seams") { folder, only };
+        command.SetAction(given =>
+        {
+            string output = Directory.CreateDirectory(given.GetRequiredValue(folder)).FullName;
+            string prefix = given.GetRequiredValue(only);
+            var loops = SoundCheck.Expected().ToDictionary(entry => entry.Name, entry => entry.Loops);
+            foreach (var (name, clip) in BakedSounds.Load(BakedSounds.Folder).OrderBy(clip => clip.Key, StringComparer.Ordinal))
+            {
+                if (!name.StartsWith(prefix, StringComparison.Ordinal))
+                    continue;
+                var samples = SoundMeter.ToFloats(clip.Samples);
+                string file = Path.Combine(output, name.Replace('/', '-'));
+                WriteWave(file + ".wav", clip);
+                WriteSpectrogram(file + ".png", samples);
+                string seam = loops.GetValueOrDefault(name) ? $"  seam step {SoundCheck.SeamStep(samples):0.00}" : "";
+                Console.WriteLine($"{name,-28} {clip.Length,6:0.00} s  loudness {SoundMeter.Loudness(samples),6:0.0} dB  peak {20 * MathF.Log10(SoundMeter.Peak(samples)),5:0.0} dB{seam}");
+            }
+            return 0;
+        });
+        return command;
+    }
+
+    static void WriteWave(string path, SoundClip clip)
+    {
+        using var writer = new BinaryWriter(File.Create(path));
+        int bytes = clip.Samples.Length * 2;
+        writer.Write("RIFF"u8);
+        writer.Write(36 + bytes);
+        writer.Write("WAVEfmt "u8);
+        writer.Write(16);
+        writer.Write((short)1);
+        writer.Write((short)1);
+        writer.Write(SoundClip.SampleRate);
+        writer.Write(SoundClip.SampleRate * 2);
+        writer.Write((short)2);
+        writer.Write((short)16);
+        writer.Write("data"u8);
+        writer.Write(bytes);
+        foreach (short sample in clip.Samples)
+            writer.Write(sample);
+    }
+
+    /// <summary>Time across, frequency up on a scale that gives each octave the same height, level as colour.</summary>
+    static void WriteSpectrogram(string path, float[] samples)
+    {
+        int width = Math.Clamp((int)((float)samples.Length / SoundClip.SampleRate * PixelsPerSecond), 16, MaxWidth);
+        int hop = Math.Max(1, samples.Length / width);
+        var frames = new NWaves.Transforms.Stft(FftSize, hop).Spectrogram([.. samples, .. new float[FftSize]]);
+        using var bitmap = new SKBitmap(width, Height);
+        double lowest = 40, highest = SoundClip.SampleRate / 2.0;
+        for (int x = 0; x < width; x++)
+        {
+            var frame = frames[Math.Min(frames.Count - 1, x)];
+            for (int y = 0; y < Height; y++)
+            {
+                double hertz = lowest * Math.Pow(highest / lowest, (double)(Height - 1 - y) / (Height - 1));
+                int bin = Math.Min(frame.Length - 1, (int)(hertz / highest * (frame.Length - 1)));
+                float level = 10 * MathF.Log10(frame[bin] + 1e-12f);
+                bitmap.SetPixel(x, y, Heat(Math.Clamp((level + 100) / 90, 0, 1)));
+            }
+        }
+        using var stream = File.Create(path);
+        bitmap.Encode(stream, SKEncodedImageFormat.Png, 100);
+    }
+
+    static SKColor Heat(float v) => new((byte)(255 * Math.Clamp(v * 1.8f - 0.4f, 0, 1)), (byte)(255 * Math.Clamp(v * 2 - 1, 0, 1)), (byte)(255 * Math.Clamp(v < 0.5f ? v * 2 : 2 - v * 2.5f, 0, 1)));
+}
