@@ -55,7 +55,7 @@ public sealed partial class MainLayer
                 Slid(hub, "btn_Office", HubButton(hub, "Btn_Office", "office", "办公室", Tone.Blue), -640),
                 Slid(hub, "btn_Dress", HubButton(hub, "Btn_Dress", "dress", "换装", Tone.Pink), -640),
                 Slid(hub, "btn_Eliminate", PlayButton(hub), -620),
-                hub.Button_Map = IconButton("Button_Map", "hub/btn-map", Tone.Grey, hub.OnBtnListener, 72).At(0, -520).Hidden().Node)
+                hub.Button_Map = IconButton("Button_Map", "gear", Tone.Grey, hub.OnBtnListener, 72).At(0, -520).Hidden().Node)
             .Scaled(HudScale);
         hub.btn_AllCoin.SetActive(false);
         foreach (var (name, node) in hub.slideItems)

@@ -8,14 +8,7 @@ public static class FlowArt
     {
         int slash = name.LastIndexOf('/');
         string standIn = $"{name[..slash]}/standin/{name[(slash + 1)..]}";
-        try
-        {
-            return Assets.Sprite(name);
-        }
-        catch (MissingContentException)
-        {
-            return Assets.Sprite(standIn);
-        }
+        return Assets.Sprite(Assets.Has(AssetKind.Sprite, name) || !Assets.Has(AssetKind.Sprite, standIn) ? name : standIn);
     }
 
     public static Image Picture(string name, float width, float height)

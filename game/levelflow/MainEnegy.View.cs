@@ -30,6 +30,7 @@ public sealed partial class MainEnegy
                     Words("补满体力", 24, 240).At(130, -270),
                     energy.text_Diamond = Value("", 24, 100).Hidden())))
             .Having(FlowArt.PopAnimator()).Hidden();
+        energy.lifePanel = panel;
         energy.list_liftType = [.. panel.Search("Panel").Children.Where(child => child.Tag == VariantTag)];
         return (counter, panel);
 

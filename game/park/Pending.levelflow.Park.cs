@@ -15,3 +15,30 @@ public sealed partial class BuildingRootManager : MonoSingleton<BuildingRootMana
 
     public void InitInfo() => initCalls++;
 }
+
+// TODO(park): one placed building, as far as collecting its income goes.
+public sealed partial class Buildings : Component
+{
+    public bool isFull;
+    public int buildingType;
+    public int coinProfit;
+    public BuildingsInfo buildingsInfo = new();
+
+    /// <summary>Takes the ready income and restarts the timer.</summary>
+    public int GetCoin()
+    {
+        isFull = false;
+        return coinProfit;
+    }
+}
+
+// TODO(park)
+public sealed partial class BuildingsInfo
+{
+    public bool isSetCollect;
+}
+
+public sealed partial class BuildingRootManager
+{
+    public IEnumerable<Buildings> Placed => Node.Children.Select(child => child.TryGet<Buildings>()).OfType<Buildings>();
+}
