@@ -2,9 +2,6 @@ namespace Velmira;
 
 public sealed partial class MainLayer
 {
-    /// <summary>The display is drawn at this scale, so that its columns keep clear of the canvas's edges.</summary>
-    const float HudScale = 0.82f;
-
     public Node image_enegy = null!, image_Level = null!, btn_Setting = null!, image_Dia = null!, btn_Shop = null!, btn_Eliminate = null!;
     public Node btn_AllCoin = null!, btn_prefer = null!, btn_achievement = null!, image_Glod = null!, btn_Office = null!, btn_Dress = null!;
     public Node btn_Task = null!, btn_Pool = null!, Btn_First = null!, Btn_FreeDia = null!, Btn_Slyer = null!, BtnTourist = null!;
@@ -37,30 +34,29 @@ public sealed partial class MainLayer
         hub.Image_Word = level.Find("bg").Parent!.Search("Image_Word");
 
         var display = Group("Display",
-                Slid(hub, "image_enegy", energy, 720),
-                Slid(hub, "image_Glod", gold, 720),
-                Slid(hub, "image_Dia", diamond, 640),
-                Group("LevelRow", Slid(hub, "image_Level", level, 0)).At(0, 700),
-                Slid(hub, "btn_Setting", IconButton("Btn_Setting", "gear", Tone.Blue, hub.OnBtnListener, 84).Node, 630),
-                Slid(hub, "btn_Shop", HubButton(hub, "Btn_Shop", "shop", "商店", Tone.Orange), 450),
-                Slid(hub, "btn_Task", HubButton(hub, "TaskBtn", "task", "任务", Tone.Teal), 330),
-                Slid(hub, "Btn_FreeDia", HubButton(hub, "BtnFreeDia", "freedia", "免费钻石", Tone.Teal), 210),
-                Slid(hub, "BtnTourist", HubButton(hub, "BtnTourist", "tourist", "游客", Tone.Green), 90),
-                Slid(hub, "btn_Pool", HubButton(hub, "BtnPool", "pool", "钻石池", Tone.Violet, dot: true), 450),
-                Slid(hub, "Btn_First", HubButton(hub, "BtnFirst", "first", "首充", Tone.Pink), 330),
-                Slid(hub, "btn_achievement", HubButton(hub, "BtnAchieve", "achievement", "成就", Tone.Yellow), 210),
-                Slid(hub, "Btn_Slyer", HubButton(hub, "Btn_Slyer", "slyder", "抽奖", Tone.Pink), 90),
-                Slid(hub, "btn_prefer", HubButton(hub, "BtnPrefer", "prefer", "特惠", Tone.Red), -30),
-                Slid(hub, "btn_AllCoin", HubButton(hub, "BtnAllCoin", "allcoin", "一键收取", Tone.Yellow), -150),
-                Slid(hub, "btn_Office", HubButton(hub, "Btn_Office", "office", "办公室", Tone.Blue), -640),
-                Slid(hub, "btn_Dress", HubButton(hub, "Btn_Dress", "dress", "换装", Tone.Pink), -640),
-                Slid(hub, "btn_Eliminate", PlayButton(hub), -620),
-                hub.Button_Map = IconButton("Button_Map", "gear", Tone.Grey, hub.OnBtnListener, 72).At(0, -520).Hidden().Node)
-            .Scaled(HudScale);
+                Slid(hub, "image_enegy", out hub.image_enegy, Group("image_enegy", energy.At(60, 0)), 590),
+                Slid(hub, "image_Glod", out hub.image_Glod, gold, 590),
+                Slid(hub, "image_Dia", out hub.image_Dia, diamond, 510),
+                Group("LevelRow", Slid(hub, "image_Level", out hub.image_Level, level, 0)).At(0, 580),
+                Slid(hub, "btn_Setting", out hub.btn_Setting, IconButton("Btn_Setting", "gear", Tone.Blue, hub.OnBtnListener, 84).Node, 505),
+                Slid(hub, "btn_Shop", out hub.btn_Shop, HubButton(hub, "Btn_Shop", "shop", "商店", Tone.Orange), 380),
+                Slid(hub, "btn_Task", out hub.btn_Task, HubButton(hub, "TaskBtn", "task", "任务", Tone.Teal), 240),
+                Slid(hub, "Btn_FreeDia", out hub.Btn_FreeDia, HubButton(hub, "BtnFreeDia", "freedia", "免费钻石", Tone.Teal), 100),
+                Slid(hub, "BtnTourist", out hub.BtnTourist, HubButton(hub, "BtnTourist", "tourist", "游客", Tone.Green), -40),
+                Slid(hub, "btn_Pool", out hub.btn_Pool, HubButton(hub, "BtnPool", "pool", "钻石池", Tone.Violet, dot: true), 380),
+                Slid(hub, "Btn_First", out hub.Btn_First, HubButton(hub, "BtnFirst", "first", "首充", Tone.Pink), 240),
+                Slid(hub, "btn_achievement", out hub.btn_achievement, HubButton(hub, "BtnAchieve", "achievement", "成就", Tone.Yellow), 100),
+                Slid(hub, "Btn_Slyer", out hub.Btn_Slyer, HubButton(hub, "Btn_Slyer", "slyder", "抽奖", Tone.Pink), -40),
+                Slid(hub, "btn_prefer", out hub.btn_prefer, HubButton(hub, "BtnPrefer", "prefer", "特惠", Tone.Red), -180),
+                Slid(hub, "btn_AllCoin", out hub.btn_AllCoin, HubButton(hub, "BtnAllCoin", "allcoin", "一键收取", Tone.Yellow), -320),
+                Slid(hub, "btn_Office", out hub.btn_Office, HubButton(hub, "Btn_Office", "office", "办公室", Tone.Blue), -560),
+                Slid(hub, "btn_Dress", out hub.btn_Dress, HubButton(hub, "Btn_Dress", "dress", "换装", Tone.Pink), -560),
+                Slid(hub, "btn_Eliminate", out hub.btn_Eliminate, Group("btn_Eliminate", PlayButton(hub).At(-70, 0)), -540),
+                hub.Button_Map = IconButton("Button_Map", "gear", Tone.Grey, hub.OnBtnListener, 72).At(0, -420).Hidden().Node);
         hub.btn_AllCoin.SetActive(false);
         foreach (var (name, node) in hub.slideItems)
             node.LocalPosition = node.LocalPosition.WithX(SlideTable[name].AlongY ? 0 : SlideTable[name].In);
-        hub.image_Level.LocalPosition = new Vector3(20, SlideTable["image_Level"].In, 0);
+        hub.image_Level.LocalPosition = new Vector3(6, SlideTable["image_Level"].In, 0);
 
         var root = Screen("MainLayer",
                 hub.CloudParent = Group("CloudParent"),
@@ -85,11 +81,10 @@ public sealed partial class MainLayer
         static Node Broom(string name) => FlowArt.Picture("hub/broom", 200, 200).Named(name).Playing(Motion.Sway(18, 0.6f)).At(0, -100).Hidden().Node;
     }
 
-    static Node Slid(MainLayer hub, string name, Node item, float y)
+    static Node Slid(MainLayer hub, string name, out Node field, Node item, float y)
     {
-        hub.slideItems[name] = item;
+        hub.slideItems[name] = field = item;
         item.LocalPosition = new Vector3(0, y, 0);
-        typeof(MainLayer).GetField(name)!.SetValue(hub, item);
         return item;
     }
 

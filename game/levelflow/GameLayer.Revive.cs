@@ -132,7 +132,7 @@ public sealed partial class GameLayer
         Run(UIManager.Instance.AnimListener(clips, "BackCheckUI", () =>
         {
             _reviveUI.SetActive(false);
-            moveNumObj.SetParent(noteachParent_move);
+            moveNumObj.SetParent(noteachParent_move, keepWorld: false);
             Run(IErevive());
         }));
     }

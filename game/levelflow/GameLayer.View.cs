@@ -30,11 +30,9 @@ public sealed partial class GameLayer
                 Group("Tasks", [.. CheckUI.TaskTypes.Select(task => FlowArt.Picture($"levelflow/task-{task}", 70, 70).Named(task).At(-60, 0))])
                     .Bind(group => hud.taskDatas = [.. group.Children]),
                 hud.data = Value("0/0", 34, 120).At(40, 0),
-                hud.targetText = Value("0/0", 22, 100).Hidden().At(40, -40),
                 hud.Notask = Group("Notask").At(0, 0), hud.Noprop = Group("Noprop"),
                 Words("通关即可", 28, 200).Named("None").Hidden()).At(60, 0).Node),
             hud._point = Value("", 26, 220).Outlined().At(0, 80)).At(0, 540);
-        hud.taskInfos = [hud.taskTarget.Find("None")];
 
         var score = Group("Score",
             Picture("kit/bar-track", 420, 32).With(

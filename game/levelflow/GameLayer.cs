@@ -45,8 +45,8 @@ public sealed partial class GameLayer : BaseLayer
     {
         foreach (var node in new[] { _SetUI, Add5, reviveCrane, _crane, moveAnima.Node, TeachUI, PropTeachUI })
             node.SetActive(false);
-        taskTarget.SetParent(noteachParent_task);
-        moveNumObj.SetParent(noteachParent_move);
+        taskTarget.SetParent(noteachParent_task, keepWorld: false);
+        moveNumObj.SetParent(noteachParent_move, keepWorld: false);
         _time = _time1 = 0;
         isBoom = Rng.Int(0, 2) == 0;
         EnergyProp.Sprite = isBoom ? GameInfo.Instance.boomSprite : GameInfo.Instance.crossSprite;

@@ -11,17 +11,17 @@ public sealed partial class MainLevel
     public static Node Build(Action<Node> onClick)
     {
         var level = new MainLevel();
-        var bar = Bar(200, 30, Tone.Violet).At(40, 0);
+        var bar = Bar(150, 28, Tone.Violet).At(28, 0);
         level.image_progressExpSlider = bar;
-        var preview = Picture("kit/bar-yellow", 194, 24).Named("AddSlider").Faded(0.6f);
+        var preview = Picture("kit/bar-yellow", 144, 22).Named("AddSlider").Faded(0.6f);
         (preview.Fill, preview.FillAmount) = (Fill.FromLeft, 0);
         bar.Node.Append(preview).Node.SiblingIndex = 0;
         level.image_progressAddSlider = preview;
         preview.Node.SetActive(false);
 
         return Group("image_Level",
-                Pill(260, 60).Named("bg").Blocking().Node.Add(new Button(onClick)).With(bar),
-                FlowArt.Picture("hub/level-badge", 84, 84).At(-118, 0).With(level.text_level = Value("1", 34, 60).Outlined(Tone.Violet)),
+                Pill(210, 56).Named("bg").Blocking().Node.Add(new Button(onClick)).With(bar),
+                FlowArt.Picture("hub/level-badge", 80, 80).At(-92, 0).With(level.text_level = Value("1", 34, 60).Outlined(Tone.Violet)),
                 level.imageWord = Bubble(300, 130).Named("Image_Word").At(20, -120).With(
                         Row(8, Words("还需", 24, 70), Icon("exp", 36), level.Text_Exp = Value("", 26, 80)).At(0, 26),
                         Row(8, Words("升级奖励", 24, 110), Icon("coin", 36), level.Text_coin = Value("", 26, 90)).At(0, -24),

@@ -13,7 +13,7 @@ public sealed partial class ReviveUI : Component
         SoundManager.Instance.Play(SoundId.bounce_buy);
         add5_1.SetActive(true);
         Node.Get<ClipPlayer>().Restart("QuitCheckUI");
-        GameLayer._instance.moveNumObj.SetParent(move);
+        GameLayer._instance.moveNumObj.SetParent(move, keepWorld: false);
         diaText.Text = $"{GameLayer.ReviveDiamonds}";
         diaNum.Text = $"{AppData.Instance.diamondNum}";
         bool craneLocked = AppData.Instance.CraneProp == -1;

@@ -156,19 +156,19 @@ public sealed partial class TeachUI : Component
     public void SetTeachParent1()
     {
         if (_task != "None")
-            Hud.taskTarget.SetParent(Hud.teachParent_task);
+            Hud.taskTarget.SetParent(Hud.teachParent_task, keepWorld: false);
     }
 
     public void SetTeachParent2()
     {
-        Hud.taskTarget.SetParent(Hud.noteachParent_task);
-        Hud.moveNumObj.SetParent(Hud.teachParent_move);
+        Hud.taskTarget.SetParent(Hud.noteachParent_task, keepWorld: false);
+        Hud.moveNumObj.SetParent(Hud.teachParent_move, keepWorld: false);
     }
 
     public void SetNoTeachParent()
     {
-        Hud.taskTarget.SetParent(Hud.noteachParent_task);
-        Hud.moveNumObj.SetParent(Hud.noteachParent_move);
+        Hud.taskTarget.SetParent(Hud.noteachParent_task, keepWorld: false);
+        Hud.moveNumObj.SetParent(Hud.noteachParent_move, keepWorld: false);
     }
 
     public void OnBtnListener(Node btn) => SoundManager.Instance.Play(SoundId.UIBtn);

@@ -1,0 +1,65 @@
+using static Velmira.Ui;
+
+namespace Velmira.Tools;
+
+/// <summary>The hub and the screens around a level, each in the state a player sees it.</summary>
+sealed class FlowPages : IGalleryPages
+{
+    public void Draw(Gallery gallery) => gallery.Studio("levelflow", () =>
+    {
+        FlowScene.Build();
+        var ui = UIManager.Instance;
+        var data = AppData.Instance;
+        (data.goldNum, data.diamondNum, data.enegyNowNum, data.enegyRecoverTime) = (1240, 36, 3, 2400);
+        ui.ShowLayer<MainLayer>(1);
+        Stage.Add(Canvas.Make("Park", order: -1).With(FlowArtParkStandIn()));
+        Shoot(gallery, "hub", 90);
+        MainLayer.Instance.Restart();
+        Shoot(gallery, "pre-level-panel", 60);
+        MainEnegy.Instance.ShowLiftPanel(1);
+        Shoot(gallery, "energy-panel", 40);
+        MainEnegy.Instance.lifePanel.SetActive(false);
+        MainLayer.Instance.CheckUI.SetActive(false);
+        ShowDialog<PropShopDlg>(gallery, "booster-shop", 0);
+        ShowDialog<FreeDiaDlg>(gallery, "free-diamonds", null);
+        ShowDialog<GetAllCoinDlg>(gallery, "collect-all", null);
+        ShowDialog<PropBuyDlg>(gallery, "pack-offer", null);
+        ShowDialog<UpgradeDlg>(gallery, "park-level-up", 4);
+
+        data.eliminateLevel = data.showPoint = 1;
+        PlaneCreate.Instance.CraetePlane(1);
+        ui.ShowLayer<GameLayer>();
+        Shoot(gallery, "level", 30);
+        GameLayer._instance.TaskAnima();
+        Shoot(gallery, "task-card", 50);
+        GameLayer._instance.TeachUI.SetActive(true);
+        Shoot(gallery, "teaching", 150);
+        GameLayer._instance.TeachUI.SetActive(false);
+        GameLayer._instance.LoseSet();
+        Shoot(gallery, "revive", 60);
+        GameLayer._instance._reviveUI.SetActive(false);
+        GameLayer._instance._loseUI.SetActive(true);
+        Shoot(gallery, "lose", 120);
+        (PlaneCreate.Instance.isPass, PlaneCreate.Instance.getCoin) = (true, 116);
+        ui.ShowLayer<ResultLayer>();
+        Shoot(gallery, "result", 50);
+    });
+
+    // The park is drawn by the park's own screens; the gallery shows the hub over a meadow in its place.
+    static Node FlowArtParkStandIn() => Screen("Meadow").Add(new Image(FlowArt.Sprite("hub/park-view"))).Node;
+
+    static void ShowDialog<T>(Gallery gallery, string name, object? param) where T : BaseDlg
+    {
+        UIManager.Instance.ShowDlg<T>(param);
+        Shoot(gallery, name, 50);
+        UIManager.Instance.HideDlg<T>();
+        Stage.Tick();
+    }
+
+    static void Shoot(Gallery gallery, string name, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+            Stage.Tick();
+        gallery.Shot(name);
+    }
+}
