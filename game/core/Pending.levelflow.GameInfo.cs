@@ -17,6 +17,8 @@ public sealed partial class GameInfo : MonoSingleton<GameInfo>
 
     public Sprite boomSprite => Assets.Sprite("icons/blasting");
 
+    public List<DirSprite> carSprites = [];
+
     /// <summary>True while the puzzle's cameras show; the park's otherwise.</summary>
     public bool isShowingTraffic;
 

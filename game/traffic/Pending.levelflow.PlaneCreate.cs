@@ -85,7 +85,7 @@ public sealed partial class RainCells
 }
 
 // TODO(traffic)
-public sealed partial class PlaneItem
+public sealed partial class PlaneItem : Component
 {
     public CarInfoItem? _son, _fly, _dirObj, _turn, _relock;
 }
@@ -107,12 +107,44 @@ public sealed partial class CarInfoItem : Component
     public void AddListenCross() { }
 }
 
-// TODO(traffic)
+// TODO(traffic): the board's popups; here each one is a bare node under the board.
 public sealed partial class UIinfoPool
 {
     public static UIinfoPool _instance = new();
 
     public void DesObjAll() { }
+
+    public UIinfoItem CreateOne(Vector2 pos, Vector3 rota, Vector3 scale, UIType uiType, int score, ColorType colorType)
+    {
+        var popup = PlaneCreate.Instance.parent4.Append(new Node("UIinfoItem")).Add(new UIinfoItem());
+        popup.Node.AnchoredPosition = pos;
+        return popup;
+    }
+}
+
+// TODO(traffic)
+public sealed partial class UIinfoItem : Component;
+
+// TODO(traffic): the pool of car tiles.
+public sealed partial class CarInfoPool
+{
+    public static CarInfoPool instance = new();
+
+    public CarInfoItem CreateOne()
+    {
+        var node = new Node("CarInfoItem");
+        var car = node.Add(new CarInfoItem());
+        car._skin = node.Add(new Image());
+        return car;
+    }
+
+    public void Return(CarInfoItem car) => car.Node.SetActive(false);
+}
+
+// TODO(traffic)
+public sealed partial class DirSprite
+{
+    public List<Sprite> dirSprites = [];
 }
 
 // TODO(traffic)
