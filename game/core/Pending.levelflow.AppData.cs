@@ -52,6 +52,9 @@ public sealed partial class AppData
     public List<bool> achieveTipInfo = [.. new bool[60]];
     public string id = "";
 
+    /// <summary>Which of the left, right and centre areas the area count has counted.</summary>
+    public List<bool> lockAreaCounted = [false, false, false];
+
     /// <summary>Run just before the record is written.</summary>
     [JsonIgnore] public List<Action> SaveGameDataHandler = [];
 

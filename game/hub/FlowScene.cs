@@ -20,7 +20,7 @@ public static class FlowScene
         board.JumpUI = curtain.Get<ClipPlayer>();
         var hub = MainLayer.Build();
         var layers = new BaseLayer[] { hub, GameLayer.Build(), ResultLayer.Build() };
-        var dialogs = new BaseDlg[] { UpgradeDlg.Build(), PropShopDlg.Build(), PropBuyDlg.Build(), FreeDiaDlg.Build(), GetAllCoinDlg.Build(), TipDlg.Build() };
+        var dialogs = new BaseDlg[] { UpgradeDlg.Build(), PropShopDlg.Build(), PropBuyDlg.Build(), FreeDiaDlg.Build(), GetAllCoinDlg.Build(), NoMoneyDlg.Build(), TipDlg.Build() };
         foreach (var layer in layers)
             canvas.Node.Append(layer.Node);
         var dialogRoot = canvas.Node.Append(Group("DlgRoot"));

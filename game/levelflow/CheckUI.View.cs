@@ -41,7 +41,7 @@ public sealed partial class CheckUI
                             panel.LockTip = Bubble(260, 100).Named("LockTip").With(
                                 panel.propName = Value("", 26, 230).At(0, 18),
                                 panel.propLock = Value("", 24, 230).At(0, -20)).Node).At(0, -140)),
-                    panel.parking = Group("parking", FlowArt.Picture("levelflow/curtain-parking", 360, 300).At(0, 0)),
+                    panel.parking = Group("parking", FlowArt.Picture("levelflow/curtain-parking", 300, 300).At(0, 90), ReadyPayUI.Build().At(0, -140)),
                     Counter("heart", out panel.numText, 150).At(-170, -300),
                     panel.playBtn = Button("PlayBtn", "开始", Tone.Green, hubClick, 300, 100).At(60, -300).Node,
                     panel.pathParent = Group("pathParent", Group("p0").At(-60, -140), Group("p1").At(60, 160), Group("p2").At(0, 560)),

@@ -11,8 +11,12 @@ public static class EnergyClock
 
     public static uint Now => Utils.GetDateTime(Clock.Now);
 
-    /// <summary>The timers are current now.</summary>
-    public static void Stamp(AppData data) => data.enegyCurTime = Now;
+    /// <summary>The counter has ticked one second: the timers are current one second later than they were.</summary>
+    public static void Ticked(AppData data)
+    {
+        uint now = Now;
+        data.enegyCurTime = data.enegyCurTime == 0 || data.enegyCurTime >= now ? now : data.enegyCurTime + 1;
+    }
 
     /// <summary>Lowers both timers by the time since the last stamp and credits the points that fell due meanwhile.</summary>
     public static void CatchUp(AppData data)

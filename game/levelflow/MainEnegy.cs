@@ -166,16 +166,14 @@ public sealed partial class MainEnegy : Component
             enegyRecoverTime = (uint)((FullCount - Count) * SecondsPerPoint);
     }
 
-    // While the counter ticks, the timers are current; a later catch-up counts only the time after this.
-    protected override void OnDeactivate() => EnergyClock.Stamp(AppData);
-
     protected override void OnTick()
     {
         timer += Clock.Delta;
         if (timer < 1 || (!isInfinite && Count == enegyMaxNum))
             return;
         timer = 0;
-        EnergyClock.Stamp(AppData);
+        // A tick counts its own second; time in which the game did not run is left to the next catch-up.
+        EnergyClock.Ticked(AppData);
         if (Count >= FullCount)
             (Count, enegyRecoverTime) = (FullCount, 0);
         if (isInfinite)

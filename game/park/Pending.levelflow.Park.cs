@@ -42,3 +42,36 @@ public sealed partial class BuildingRootManager
 {
     public IEnumerable<Buildings> Placed => Node.Children.Select(child => child.TryGet<Buildings>()).OfType<Buildings>();
 }
+
+// TODO(park): the park areas' scenery that the area unlock cut-scenes switch, and their opening.
+public sealed partial class MapContral
+{
+    public List<Node> areaList = [new("LeftArea"), new("RightArea"), new("CenterArea")];
+    public Node UnlockLeftOldBuild = new("UnlockLeftOldBuild"), UnlockCenterOldBuild = new("UnlockCenterOldBuild");
+    public List<Node> UnlockRightOldBuild = [new("UnlockRightOldBuild")];
+    public Node LockLeftCollider = new("LockLeftCollider"), LockRightCollider = new("LockRightCollider"), LockCenterCollider = new("LockCenterCollider");
+
+    public void UnlockRightArea(int level, Action? callback) => callback?.Invoke();
+
+    public void UnlockCenterArea(int level, Action? callback) => callback?.Invoke();
+}
+
+// TODO(park): the park camera, as far as the cut-scenes move it.
+public sealed partial class CameraManager
+{
+    public static CameraManager Instance = new();
+
+    public Node CameraRoot = new("CameraRoot");
+    public bool CameraCanMove = true, isBoundary;
+    public Camera? WorldCamera, uic;
+}
+
+// TODO(park): the map planes; the hub asks them to write their files again after an area has opened.
+public sealed partial class PlaneRootManager
+{
+    public static PlaneRootManager? Instance;
+
+    public void RewritePlaneFiles() { }
+
+    public void RescanPaths() { }
+}
