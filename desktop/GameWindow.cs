@@ -77,6 +77,15 @@ public sealed unsafe class GameWindow : IDisposable
         return exposed;
     }
 
+    /// <summary>Keeps the window responsive while something other than the player drives the game: events are dropped.</summary>
+    public void Drain()
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+        {
+        }
+    }
+
     public void Present()
     {
         int width, height;

@@ -79,6 +79,7 @@ sealed class Copier
         return value switch
         {
             Node or Component or string => value,
+            _ when value!.GetType().IsDefined(typeof(SharedAttribute)) => value,
             Routine or Tween => null,
             Delegate callback => Delegate.Combine([.. callback.GetInvocationList().Select(Retarget)]),
             Array { Rank: > 1 } grid => grid.Clone(),

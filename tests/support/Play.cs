@@ -32,6 +32,9 @@ public sealed partial class Play : IDisposable
             Guide = guide,
         }));
 
+    /// <summary>An empty stage with the shipped assets and no game, driven like the game, for trying out engine parts and widgets.</summary>
+    public static Play EmptyStage(int seed = 1) => new(new PlayDriver(new PlayOptions { Empty = true, Seed = seed }));
+
     /// <summary>Presses and releases on an object, which must be showing and not covered.</summary>
     public Play Tap(string name) => Step(() => Driver.Tap(name));
 
@@ -79,6 +82,9 @@ public sealed partial class Play : IDisposable
 
     /// <summary>The first running component of the type; fails if there is none.</summary>
     public T Get<T>() where T : class => PlayDriver.Running<T>() ?? throw new PlayFailure($"No {typeof(T).Name} is running");
+
+    /// <summary>Lets pass the faults logged so far that contain a text, for a test of a refusal.</summary>
+    public Play Forgive(string fragment) => Step(() => Driver.Forgive(fragment));
 
     public void Dispose() => Driver.Dispose();
 

@@ -5,7 +5,7 @@ public sealed class PlayTests
     [Fact]
     public void A_tap_goes_through_the_pointer_to_the_button_under_it()
     {
-        using var game = Play.NewGame();
+        using var game = Play.EmptyStage();
         int taps = 0;
         var ok = Ui.Button("OkBtn", "确定", Tone.Green, _ => taps++).At(0, -200);
         Stage.Add(Canvas.Make("Canvas").With(ok));
@@ -21,7 +21,7 @@ public sealed class PlayTests
     [Fact]
     public void Covered_hidden_and_missing_objects_refuse_the_tap()
     {
-        using var game = Play.NewGame();
+        using var game = Play.EmptyStage();
         int taps = 0;
         var canvas = Stage.Add(Canvas.Make("Canvas").With(Ui.Button("OkBtn", "确定", Tone.Green, _ => taps++)));
         var veil = canvas.Node.Append(Ui.Blocker("Veil"));
@@ -39,7 +39,7 @@ public sealed class PlayTests
     [Fact]
     public void A_fault_in_a_callback_fails_the_step_that_caused_it()
     {
-        using var game = Play.NewGame();
+        using var game = Play.EmptyStage();
         Stage.Add(Canvas.Make("Canvas").With(Ui.Button("BadBtn", "确定", Tone.Red, _ => throw new InvalidOperationException("broken handler"))));
 
         var failure = Assert.Throws<PlayFailure>(() => game.Tap("BadBtn"));
@@ -51,7 +51,7 @@ public sealed class PlayTests
     [Fact]
     public void A_missing_asset_fails_even_when_the_caller_copes()
     {
-        using var game = Play.NewGame();
+        using var game = Play.EmptyStage();
 
         try
         {
@@ -80,14 +80,13 @@ public sealed class PlayTests
         using var second = Play.NewGame(seed: 7);
         Assert.Equal(0, Clock.Frame);
         Assert.False(second.Shows("OkBtn"));
-        Assert.Null(Canvas.HitTest(Canvas.Size / 2));
         Assert.NotEqual(folder, second.DataFolder);
     }
 
     [Fact]
     public void Until_gives_up_after_two_minutes_of_game_time()
     {
-        using var game = Play.NewGame();
+        using var game = Play.EmptyStage();
         var pending = Canvas.Make("Canvas");
         Stage.Add(pending);
         pending.Later(90, () => pending.Node.Append(Ui.Group("Late")));

@@ -4,7 +4,9 @@ namespace Velmira.Bake;
 public static partial class Synth
 {
     /// <summary>A wooden bar struck by a soft mallet: the fundamental, its fourth and its tenth partial.</summary>
-    public static Wave Marimba(double hertz, float seconds = 0.9f, float bright = 1)
+    public static Wave Marimba(double hertz, float seconds = 0.9f) => Marimba(hertz, seconds, 1);
+
+    public static Wave Marimba(double hertz, float seconds, float bright)
     {
         var bar = Partials(hertz, seconds, 0.0015f, (1, 1, seconds * 0.32f), (3.93, 0.28f * bright, seconds * 0.08f), (9.2, 0.08f * bright, 0.02f));
         var mallet = Noise(0.012f).BandPass(hertz * 4, 1.5).Shape(Perc(0.0005f, 0.003f)).Gain(0.25f * bright);
@@ -42,7 +44,9 @@ public static partial class Synth
     }
 
     /// <summary>A plucked string; low brightness makes it a soft nylon pluck, high a harp.</summary>
-    public static Wave Pluck(double hertz, float seconds = 1, float bright = 0.6f)
+    public static Wave Pluck(double hertz, float seconds = 1) => Pluck(hertz, seconds, 0.6f);
+
+    public static Wave Pluck(double hertz, float seconds, float bright)
     {
         int period = Math.Max(2, (int)Math.Round(Wave.Rate / hertz));
         var excite = Noise((float)period / Wave.Rate).LowPass(1000 + 7000 * bright).Data;
@@ -63,10 +67,12 @@ public static partial class Synth
 
     /// <summary>Short plucked strings of the orchestra, for playful steps.</summary>
     public static Wave Pizz(double hertz, float seconds = 0.4f) =>
-        (Pluck(hertz, seconds, 0.35f) + Osc(hertz, seconds, Form.Triangle).Shape(Perc(0.002f, 0.08f)).Gain(0.4f)).LowPass(2500).Fade(0.001f, 0.03f);
+        (Pluck(hertz, seconds, 0.35f) + Osc(hertz, seconds, Waveform.Triangle).Shape(Perc(0.002f, 0.08f)).Gain(0.4f)).LowPass(2500).Fade(0.001f, 0.03f);
 
     /// <summary>A soft electric piano: a gentle frequency-modulated tine.</summary>
-    public static Wave EPiano(double hertz, float seconds = 1.5f, float bright = 1)
+    public static Wave EPiano(double hertz, float seconds = 1.5f) => EPiano(hertz, seconds, 1);
+
+    public static Wave EPiano(double hertz, float seconds, float bright)
     {
         var wave = Wave.Of(seconds);
         var data = wave.Data;
@@ -84,18 +90,22 @@ public static partial class Synth
     }
 
     /// <summary>A warm chord pad of detuned saws behind a low-pass, with a slow rise.</summary>
-    public static Wave Pad(double hertz, float seconds, float bright = 0.5f)
+    public static Wave Pad(double hertz, float seconds) => Pad(hertz, seconds, 0.5f);
+
+    public static Wave Pad(double hertz, float seconds, float bright)
     {
-        var voices = Osc(hertz * 0.997, seconds, Form.Saw) + Osc(hertz * 1.003, seconds, Form.Saw) + Osc(hertz * 2.002, seconds, Form.Triangle).Gain(0.3f);
+        var voices = Osc(hertz * 0.997, seconds, Waveform.Saw) + Osc(hertz * 1.003, seconds, Waveform.Saw) + Osc(hertz * 2.002, seconds, Waveform.Triangle).Gain(0.3f);
         float release = Math.Min(0.6f, seconds * 0.4f);
         return voices.LowPass(600 + 1600 * bright, 0.6).LowPass(1800 + 2000 * bright)
             .Shape(Adsr(Math.Min(0.35f, seconds * 0.3f), 0.3f, 0.8f, seconds - release, release)).Gain(0.4f).Fade(0.005f, 0.02f);
     }
 
     /// <summary>A round bass: sine body, a little triangle bite, a plucked envelope.</summary>
-    public static Wave Bass(double hertz, float seconds = 0.5f, float bite = 0.4f)
+    public static Wave Bass(double hertz, float seconds = 0.5f) => Bass(hertz, seconds, 0.4f);
+
+    public static Wave Bass(double hertz, float seconds, float bite)
     {
-        var body = Osc(hertz, seconds) + Osc(hertz, seconds, Form.Triangle).Gain(bite) + Osc(hertz * 2, seconds).Gain(0.15f);
+        var body = Osc(hertz, seconds) + Osc(hertz, seconds, Waveform.Triangle).Gain(bite) + Osc(hertz * 2, seconds).Gain(0.15f);
         return body.LowPass(900).Shape(Adsr(0.004f, seconds * 0.6f, 0.55f, seconds - 0.04f, 0.04f)).Drive(1.3f).Fade(0.003f, 0.01f);
     }
 
@@ -111,7 +121,7 @@ public static partial class Synth
     /// <summary>A reedy low woodwind for comic walking lines.</summary>
     public static Wave Bassoon(double hertz, float seconds = 0.4f)
     {
-        var reed = Osc(hertz, seconds, Form.Pulse, 0.3f).LowPass(hertz * 5, 0.8).Peak(500, 1.5, 6);
+        var reed = Osc(hertz, seconds, Waveform.Pulse, 0.3f).LowPass(hertz * 5, 0.8).Peak(500, 1.5, 6);
         return reed.Shape(Adsr(0.02f, 0.08f, 0.7f, seconds - 0.05f, 0.05f)).Gain(0.5f).Fade(0.004f, 0.02f);
     }
 
@@ -159,4 +169,22 @@ public static partial class Synth
     /// <summary>The orchestral triangle: a high, long metallic ring.</summary>
     public static Wave Triangle(float seconds = 1.2f) =>
         Partials(Note("a6"), seconds, 0.001f, (1, 0.5f, seconds * 0.3f), (2.41, 0.6f, seconds * 0.3f), (3.9, 0.5f, seconds * 0.25f), (5.43, 0.3f, seconds * 0.2f)).Fade(0.0005f, 0.03f);
+
+    /// <summary>Notes one after another at a pace, each a little softer.</summary>
+    public static Wave Arpeggio(Voice voice, double step, float seconds, params string[] notes)
+    {
+        var wave = new Wave(0);
+        for (int i = 0; i < notes.Length; i++)
+            wave.Add(voice(Note(notes[i]), seconds), i * step, 1 - 0.06f * i);
+        return wave;
+    }
+
+    /// <summary>Notes struck together, at a level that does not grow with their number.</summary>
+    public static Wave Chord(Voice voice, float seconds, params string[] notes)
+    {
+        var wave = new Wave(0);
+        foreach (string note in notes)
+            wave.Add(voice(Note(note), seconds), 0, 1 / MathF.Sqrt(notes.Length));
+        return wave;
+    }
 }

@@ -58,9 +58,9 @@ public static partial class Synth
     }
 
     /// <summary>A motor: a firing pulse train at a changing rate, with its rumble and a little whine.</summary>
-    public static Wave Engine(Func<float, double> firesPerSecond, float seconds, float rough = 0.5f, double tone = 900)
+    public static Wave Motor(Func<float, double> firesPerSecond, float seconds, float rough = 0.5f, double tone = 900)
     {
-        var pulses = Osc(firesPerSecond, seconds, Form.Pulse, 0.2f);
+        var pulses = Osc(firesPerSecond, seconds, Waveform.Pulse, 0.2f);
         var rumble = PinkNoise(seconds).LowPass(300).Gain(rough * 2);
         var whine = Osc(t => firesPerSecond(t) * 4, seconds).Gain(0.08f);
         var motor = pulses.Add(rumble.Map((x, t) => x * (0.6f + 0.4f * MathF.Sin(Tau * (float)firesPerSecond(t) * t)))).LowPass(tone, 0.9).Add(whine);
@@ -70,18 +70,18 @@ public static partial class Synth
     /// <summary>A toy horn: two reedy tones a third apart.</summary>
     public static Wave Horn(double hertz, float seconds)
     {
-        var reeds = Osc(hertz, seconds, Form.Square) + Osc(hertz * 1.26, seconds, Form.Square).Gain(0.8f) + Osc(hertz * 0.5, seconds, Form.Saw).Gain(0.3f);
+        var reeds = Osc(hertz, seconds, Waveform.Square) + Osc(hertz * 1.26, seconds, Waveform.Square).Gain(0.8f) + Osc(hertz * 0.5, seconds, Waveform.Saw).Gain(0.3f);
         return reeds.LowPass(2200, 1.2).Peak(hertz * 2, 2, 5).Shape(Adsr(0.01f, 0.05f, 0.8f, seconds - 0.04f, 0.04f)).Gain(0.4f).Fade(0.003f, 0.01f);
     }
 
-    /// <summary>A siren that wails between two pitches a number of times a second.</summary>
+    /// <summary>A siren that wails between two pitches a number of times a second; unfaded, so that it can loop.</summary>
     public static Wave Siren(float seconds, double low, double high, double cyclesPerSecond, bool twoTone = false)
     {
         Func<float, double> pitch = twoTone
             ? t => Math.Sin(Tau * cyclesPerSecond * t) > 0 ? high : low
             : t => low + (high - low) * (0.5 - 0.5 * Math.Cos(Tau * cyclesPerSecond * t));
-        var tone = Osc(pitch, seconds, Form.Triangle) + Osc(t => pitch(t) * 2, seconds).Gain(0.25f);
-        return tone.LowPass(3500).Fade(0.02f, 0.03f);
+        var tone = Osc(pitch, seconds, Waveform.Triangle) + Osc(t => pitch(t) * 2, seconds).Gain(0.25f);
+        return tone.LowPass(3500);
     }
 
     /// <summary>One puff of a steam engine.</summary>
@@ -100,7 +100,7 @@ public static partial class Synth
     public static Wave Rotor(float seconds, double bladesPerSecond = 14)
     {
         var chop = PinkNoise(seconds).LowPass(700).Map((x, t) => x * MathF.Pow(0.5f + 0.5f * MathF.Cos(Tau * (float)bladesPerSecond * t), 6) * 3);
-        var thud = Osc(bladesPerSecond, seconds, Form.Pulse, 0.12f).LowPass(160).Gain(0.5f);
+        var thud = Osc(bladesPerSecond, seconds, Waveform.Pulse, 0.12f).LowPass(160).Gain(0.5f);
         var whine = Osc(t => 1800 + 40 * Math.Sin(Tau * 0.7 * t), seconds).Gain(0.04f);
         return chop.Add(thud).Add(whine).Fade(0.05f, 0.05f);
     }
@@ -119,7 +119,7 @@ public static partial class Synth
 
     /// <summary>Tyres sliding on tarmac.</summary>
     public static Wave Screech(float seconds, double hertz = 1400) =>
-        (Osc(t => hertz * (1 + 0.04 * Math.Sin(Tau * 9 * t)) * (1 - 0.15 * t / seconds), seconds, Form.Saw).BandPass(hertz * 1.5, 3).Gain(0.5f)
+        (Osc(t => hertz * (1 + 0.04 * Math.Sin(Tau * 9 * t)) * (1 - 0.15 * t / seconds), seconds, Waveform.Saw).BandPass(hertz * 1.5, 3).Gain(0.5f)
             + Noise(seconds).BandPass(hertz * 2, 2).Gain(0.5f)).Shape(Adsr(0.03f, 0.1f, 0.7f, seconds - 0.15f, 0.15f)).Fade(0.005f, 0.02f);
 
     /// <summary>Dry pieces rustling, as leaves, paper or a broom's bristles.</summary>

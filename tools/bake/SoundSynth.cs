@@ -3,7 +3,7 @@ namespace Velmira.Bake;
 /// <summary>The instruments and noises that the sound sources are made of. Every one has a proper envelope.</summary>
 public static partial class Synth
 {
-    const float Tau = MathF.PI * 2;
+    public const float Tau = MathF.PI * 2;
 
     [ThreadStatic] static Random? random;
 
@@ -82,15 +82,16 @@ public static partial class Synth
 
     // ---- oscillators
 
-    public enum Form { Sine, Triangle, Saw, Square, Pulse }
+    public enum Waveform { Sine, Triangle, Saw, Square, Pulse }
 
     /// <summary>An oscillator of a changing frequency, band-limited where it has corners.</summary>
-    public static Wave Osc(Func<float, double> hertzAt, float seconds, Form form = Form.Sine, float width = 0.5f)
+    public static Wave Osc(Func<float, double> hertzAt, float seconds, Waveform form = Waveform.Sine, float width = 0.5f)
     {
         var wave = Wave.Of(seconds);
         var data = wave.Data;
         double phase = 0;
-        float integrator = 0;
+        // The triangle's lowest point, where it stands at phase 0 once it has settled, so that it starts as it goes on.
+        float integrator = -1;
         for (int i = 0; i < data.Length; i++)
         {
             double step = hertzAt((float)i / Wave.Rate) / Wave.Rate;
@@ -98,10 +99,10 @@ public static partial class Synth
             float dt = (float)step;
             data[i] = form switch
             {
-                Form.Sine => MathF.Sin(Tau * p),
-                Form.Saw => 2 * p - 1 - Blep(p, dt),
-                Form.Square => Square(p, dt, 0.5f),
-                Form.Pulse => Square(p, dt, width),
+                Waveform.Sine => MathF.Sin(Tau * p),
+                Waveform.Saw => 2 * p - 1 - Blep(p, dt),
+                Waveform.Square => Square(p, dt, 0.5f),
+                Waveform.Pulse => Square(p, dt, width),
                 _ => integrator = 0.999f * integrator + 4 * dt * Square(p, dt, 0.5f),
             };
             phase += step;
@@ -110,7 +111,7 @@ public static partial class Synth
         return wave;
     }
 
-    public static Wave Osc(double hertz, float seconds, Form form = Form.Sine, float width = 0.5f) => Osc(_ => hertz, seconds, form, width);
+    public static Wave Osc(double hertz, float seconds, Waveform form = Waveform.Sine, float width = 0.5f) => Osc(_ => hertz, seconds, form, width);
 
     static float Square(float p, float dt, float width)
     {

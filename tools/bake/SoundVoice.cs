@@ -82,7 +82,7 @@ public static partial class Synth
     /// <summary>A purr: a low rough buzz that swells with each breath.</summary>
     public static Wave Purr(CatVoice cat, float seconds)
     {
-        var buzz = Osc(t => 26 + 2 * Math.Sin(Tau * 0.8 * t), seconds, Form.Pulse, 0.15f).LowPass(400 * cat.Mouth).Add(PinkNoise(seconds).LowPass(600).Gain(0.3f));
+        var buzz = Osc(t => 26 + 2 * Math.Sin(Tau * 0.8 * t), seconds, Waveform.Pulse, 0.15f).LowPass(400 * cat.Mouth).Add(PinkNoise(seconds).LowPass(600).Gain(0.3f));
         return buzz.Shape(t => 0.4f + 0.6f * MathF.Pow(MathF.Sin(MathF.PI * t / 0.9f), 2)).Fade(0.05f, 0.08f);
     }
 }

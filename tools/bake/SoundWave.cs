@@ -229,5 +229,23 @@ public sealed class Wave
         return this;
     }
 
+    /// <summary>
+    /// Makes a steady sound (a hum, a wash of noise) into a loop of exactly this length: the part past the end fades out
+    /// over the start while the start fades in, so the seam carries straight on from the end.
+    /// </summary>
+    public Wave Seamless(float seconds)
+    {
+        int length = SamplesOf(seconds), overlap = data.Length - length;
+        if (overlap <= 0)
+            throw new InvalidDataException($"a steady loop needs sound past its {seconds} s to cross over");
+        for (int i = 0; i < overlap; i++)
+        {
+            float mix = (float)i / overlap;
+            data[i] = data[i] * MathF.Sin(mix * MathF.PI / 2) + data[length + i] * MathF.Cos(mix * MathF.PI / 2);
+        }
+        Array.Resize(ref data, length);
+        return this;
+    }
+
     static double Normal(double hertz) => Math.Clamp(hertz, 10, Rate * 0.45) / Rate;
 }

@@ -69,13 +69,13 @@ sealed class ArtPages : IGalleryPages
         }
         string[] layout =
         [
-            "flower . . . . . flower",
-            ". car-red-D car-blue-D car-yellow-D car-green-D car-violet-D .",
-            ". car-orange-R car-red-R triangle-3 car-blue-L car-yellow-L .",
-            ". car-green-U car-violet-U smog car-orange-U car-red-U lock",
-            ". rain-blue-R prop-rainbow-U prop-blasting-R prop-tow-L box .",
-            "turn-R . ambulance-U repair-3 snow grass sleep",
+            "flower car-red-D car-blue-D car-yellow-D car-green-D car-violet-D flower",
+            "rail-0 car-orange-R car-red-R triangle-3 car-blue-L car-yellow-L ambulance-D",
+            "rail-3 rail-1 train-R cabin-h car-orange-U car-red-U lock",
+            ". car-green-U car-violet-U smog rain-blue-R prop-rainbow-U box",
+            "turn-R prop-blasting-R prop-tow-L repair-3 snow grass sleep",
             ". relock barrier-U car-cross car-boom triangle-1 triangle-2",
+            ". . . . fly-normal . .",
             "flower . . . . . flower",
         ];
         foreach (var (row, line) in layout.Index())
@@ -84,7 +84,8 @@ sealed class ArtPages : IGalleryPages
                 var at = Cell(row, column);
                 if (name is "lock" or "box" or "sleep")
                     items.Add(Sprite("traffic/car-blue-L", at.X, at.Y));
-                items.Add(Sprite($"traffic/{name}", at.X, at.Y));
+                var shift = name.StartsWith("fly", StringComparison.Ordinal) ? new Vector2(35, 35) : Vector2.Zero;
+                items.Add(Sprite($"traffic/{name}", at.X + shift.X, at.Y + shift.Y));
             }
         return Screen("Board", items);
     }

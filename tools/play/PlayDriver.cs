@@ -23,6 +23,9 @@ public sealed record PlayOptions
 
     public string Locale { get; init; } = "zh-CN";
 
+    /// <summary>Starts an empty stage on which only the shipped assets can be used, in place of the game.</summary>
+    public bool Empty { get; init; }
+
     /// <summary>Adds the services of a window, for drawing what is played.</summary>
     public Func<Host, Host> Equip { get; init; } = host => host;
 
@@ -209,7 +212,15 @@ public sealed class PlayDriver : IDisposable
         throw Fail($"\"{name}\" cannot be tapped: {refusal}");
     }
 
-    public void Dispose()
+    /// <summary>Lets pass the faults logged so far that contain a text, for a test of a refusal. Fails if there is none.</summary>
+    public void Forgive(string fragment)
+    {
+        if (faults.RemoveAll(fault => fault.Contains(fragment, StringComparison.Ordinal)) == 0)
+            throw Fail($"no fault mentions {fragment}");
+    }
+
+    /// <summary>Quits the game with its quit hooks, keeping the data folder until <see cref="Dispose"/>.</summary>
+    public void Close()
     {
         if (isOver)
             return;
@@ -224,10 +235,38 @@ public sealed class PlayDriver : IDisposable
         {
             Log.Written -= Listen;
             Assets.Missed -= NoteMissing;
-            if (ownsFolder)
-                Files.Try($"remove {DataFolder}", () => Directory.Delete(DataFolder, recursive: true));
         }
         ThrowFaults();
+    }
+
+    /// <summary>A short fingerprint of everything in the data folder, to tell two runs apart.</summary>
+    public string SavesDigest()
+    {
+        if (!Directory.Exists(DataFolder))
+            return "empty";
+        using var md5 = System.Security.Cryptography.MD5.Create();
+        foreach (string file in Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            byte[] name = System.Text.Encoding.UTF8.GetBytes(Path.GetRelativePath(DataFolder, file));
+            md5.TransformBlock(name, 0, name.Length, null, 0);
+            byte[] content = File.ReadAllBytes(file);
+            md5.TransformBlock(content, 0, content.Length, null, 0);
+        }
+        md5.TransformFinalBlock([], 0, 0);
+        return Convert.ToHexStringLower(md5.Hash!)[..12];
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Close();
+        }
+        finally
+        {
+            if (ownsFolder && Directory.Exists(DataFolder))
+                Files.Try($"remove {DataFolder}", () => Directory.Delete(DataFolder, recursive: true));
+        }
     }
 
     internal static Vector2 CentreOf(Node node) => node.GetAbove<Canvas>() is null && Camera.Main is { } camera
@@ -245,7 +284,7 @@ public sealed class PlayDriver : IDisposable
 
     static int FramesIn(float seconds) => (int)Math.Round(seconds * Clock.FramesPerSecond);
 
-    static (Vector2 Point, string? Problem) Aim(Node node)
+    internal static (Vector2 Point, string? Problem) Aim(Node node)
     {
         var point = CentreOf(node);
         if (!new Rect(Vector2.Zero, Canvas.Size).Contains(point))
@@ -279,7 +318,10 @@ public sealed class PlayDriver : IDisposable
             Now = () => Now,
             Locale = options.Locale,
         });
-        Startup.Begin(host, new SceneSettings(options.Mode) { IsGuide = options.Guide });
+        if (options.Empty)
+            Startup.BeginEmpty(host);
+        else
+            Startup.Begin(host, new SceneSettings(options.Mode) { IsGuide = options.Guide });
         ThrowFaults();
     }
 

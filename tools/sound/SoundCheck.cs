@@ -16,7 +16,11 @@ public sealed class SoundCheck : IContentCheck
     /// <summary>Effects are at least this much louder than the music.</summary>
     public const float EffectsAboveMusic = 3;
 
-    const float Silent = -45, EdgeShare = 0.05f, EdgeSeconds = 0.002f, SeamRatio = 2.5f, SeamLevelJump = 4;
+    const float Silent = -45, SeamRatio = 2.5f, SeamLevelDrop = 10;
+
+    // A sound may strike hard and stop short, but it rises from nothing and falls back to it: its first and last
+    // samples are a small share of its peak.
+    const float EdgeSeconds = 0.00025f, EdgeShare = 0.15f;
 
     static readonly SoundId[] LongMusic = [SoundId.SoundMain, SoundId.SoundGame, SoundId.Music_Office];
 
@@ -33,8 +37,8 @@ public sealed class SoundCheck : IContentCheck
     {
         var clips = load();
         List<string> faults = [];
-        List<(string Name, float Loudness)> effects = [], music = [];
-        foreach (var (name, loops) in Expected())
+        List<(string Name, float Loudness)> effects = [], loops = [], music = [];
+        foreach (var (name, looping) in Expected())
         {
             if (!clips.TryGetValue(name, out var clip))
             {
@@ -43,13 +47,14 @@ public sealed class SoundCheck : IContentCheck
             }
             var samples = SoundMeter.ToFloats(clip.Samples);
             float loudness = SoundMeter.Loudness(samples);
-            faults.AddRange(Inspect(name, samples, loudness, loops).Select(fault => $"{name}: {fault}"));
-            (name.StartsWith("music/", StringComparison.Ordinal) ? music : effects).Add((name, loudness));
+            faults.AddRange(Inspect(name, samples, loudness, looping).Select(fault => $"{name}: {fault}"));
+            (name.StartsWith("music/", StringComparison.Ordinal) ? music : looping ? loops : effects).Add((name, loudness));
         }
         foreach (var id in LongMusic)
             if (clips.TryGetValue(SoundNames.Of(id), out var clip) && clip.Length < LongMusicSeconds)
                 faults.Add($"{SoundNames.Of(id)}: lasts {clip.Length:0.0} s, less than {LongMusicSeconds} s");
         faults.AddRange(Uneven(effects));
+        faults.AddRange(Uneven(loops));
         faults.AddRange(Uneven(music));
         if (effects.Count > 0 && music.Count > 0 && Median(effects) - Median(music) < EffectsAboveMusic)
             faults.Add($"music: the effects are only {Median(effects) - Median(music):0.0} dB above the music");
@@ -79,16 +84,17 @@ public sealed class SoundCheck : IContentCheck
                 yield return seam;
             yield break;
         }
-        int edge = Math.Min(samples.Length, (int)(EdgeSeconds * SoundClip.SampleRate));
-        if (MathF.Abs(samples[0]) > 0.01f || SoundMeter.Peak(samples.AsSpan(0, edge)) > EdgeShare * peak * 4)
+        int edge = Math.Min(samples.Length, Math.Max(1, (int)(EdgeSeconds * SoundClip.SampleRate)));
+        if (MathF.Abs(samples[0]) > 0.01f || SoundMeter.Peak(samples.AsSpan(0, edge)) > EdgeShare * peak)
             yield return "starts with a click";
         if (MathF.Abs(samples[^1]) > 0.01f || SoundMeter.Peak(samples.AsSpan(samples.Length - edge)) > EdgeShare * peak)
             yield return "is cut off with a click at the end";
     }
 
     /// <summary>
-    /// A loop's seam clicks when the step from its last sample to its first is much larger than the steps around it,
-    /// and jumps when the level just before it differs much from the level just after it.
+    /// A loop's seam clicks when the step from its last sample to its first is much larger than the steps around it.
+    /// A loop whose ringing end was not carried over to its start falls silent at the seam: music may start a beat
+    /// louder than it ended, but not much softer.
     /// </summary>
     public static string? SeamFault(float[] samples)
     {
@@ -99,10 +105,10 @@ public sealed class SoundCheck : IContentCheck
             largest = MathF.Max(largest, MathF.Max(MathF.Abs(samples[i] - samples[i - 1]), MathF.Abs(samples[n - i] - samples[n - i - 1])));
         if (seam > SeamRatio * largest + 1e-3f)
             return $"clicks at its loop seam (step {seam:0.000} against at most {largest:0.000} nearby)";
-        int window = Math.Min(n / 2, SoundClip.SampleRate / 10);
+        int window = Math.Min(n / 2, SoundClip.SampleRate / 20);
         float before = Rms(samples.AsSpan(n - window)), after = Rms(samples.AsSpan(0, window));
-        float jump = 20 * MathF.Log10(MathF.Max(before, 1e-6f) / MathF.Max(after, 1e-6f));
-        return MathF.Abs(jump) > SeamLevelJump ? $"jumps {jump:0.0} dB in level at its loop seam" : null;
+        float drop = 20 * MathF.Log10(MathF.Max(before, 1e-6f) / MathF.Max(after, 1e-6f));
+        return drop > SeamLevelDrop ? $"falls {drop:0.0} dB in level at its loop seam" : null;
     }
 
     /// <summary>The largest step across a loop's seam as a share of the largest step near it; below 1 is as smooth as the sound itself.</summary>

@@ -6,7 +6,10 @@ namespace Velmira.Tools;
 /// <summary>The "sounds" command: every baked clip as a WAV file to hear and a spectrogram to look at, with a table of measures.</summary>
 sealed class SoundSheetTool : ITool
 {
-    const int FftSize = 1024, PixelsPerSecond = 120, Height = 256, MaxWidth = 4000;
+    const int FftSize = 1024, PixelsPerSecond = 120, Height = 320, MaxWidth = 4000;
+
+    /// <summary>The levels shown, in decibels below the loudest moment.</summary>
+    const float Range = 80;
 
     public Command Describe()
     {
@@ -62,6 +65,7 @@ sealed class SoundSheetTool : ITool
         var frames = new NWaves.Transforms.Stft(FftSize, hop).Spectrogram([.. samples, .. new float[FftSize]]);
         using var bitmap = new SKBitmap(width, Height);
         double lowest = 40, highest = SoundClip.SampleRate / 2.0;
+        float loudest = 10 * MathF.Log10(frames.Max(frame => frame.Max()) + 1e-12f);
         for (int x = 0; x < width; x++)
         {
             var frame = frames[Math.Min(frames.Count - 1, x)];
@@ -70,7 +74,7 @@ sealed class SoundSheetTool : ITool
                 double hertz = lowest * Math.Pow(highest / lowest, (double)(Height - 1 - y) / (Height - 1));
                 int bin = Math.Min(frame.Length - 1, (int)(hertz / highest * (frame.Length - 1)));
                 float level = 10 * MathF.Log10(frame[bin] + 1e-12f);
-                bitmap.SetPixel(x, y, Heat(Math.Clamp((level + 100) / 90, 0, 1)));
+                bitmap.SetPixel(x, y, Heat(Math.Clamp((level - loudest + Range) / Range, 0, 1)));
             }
         }
         using var stream = File.Create(path);

@@ -1,6 +1,5 @@
 namespace Velmira;
 
-// TODO(core-b): fold into the sound manager's files; the bake and the sound checks name clips through this class.
 /// <summary>The names of the baked clips: every sound by its id, and the looping sounds of the four scene objects.</summary>
 public static partial class SoundNames
 {

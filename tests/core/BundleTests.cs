@@ -1,0 +1,92 @@
+using System.Text;
+
+namespace Velmira.Tests;
+
+public sealed class BundleTests : IDisposable
+{
+    readonly string content = Directory.CreateTempSubdirectory("velmira-content-").FullName;
+    readonly string data = Directory.CreateTempSubdirectory("velmira-data-").FullName;
+
+    public void Dispose()
+    {
+        Stage.End();
+        Directory.Delete(content, recursive: true);
+        Directory.Delete(data, recursive: true);
+    }
+
+    [Fact]
+    public void The_manifest_loads_each_bundle_once_files_its_assets_and_names_a_damaged_or_missing_one()
+    {
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "data", Settings.FileName), Path.Combine(content, Settings.FileName));
+        Startup.BeginEmpty(new Host { DataFolder = data, ContentFolder = content, Seed = 1 });
+        Ship("sprite-good", ("good/a", 1), ("same/name", 1));
+        Ship("sprite-later", ("later/b", 2), ("same/name", 3));
+        Ship("sprite-shared-dependent", ("shared/c", 4));
+        File.WriteAllBytes(Path.Combine(content, "sprite-broken.u"), [1, 2, 3, 4, 5, 6]);
+        Manifest(("sprite-good", ["sprite-shared-dependent"]), ("sprite-later", ["sprite-shared-dependent"]), ("sprite-broken", []), ("sprite-gone", []));
+        List<string> errors = [], announced = [];
+        Log.Written += (level, message) => errors.AddRange(level == LogLevel.Error ? [message] : []);
+        Stage.Add(new Node(nameof(EventManager))).Add(new EventManager()).AddEvent<string>(EventKey.EventLoadAssetBundle, announced.Add);
+        var resources = Stage.Add(new Node(nameof(ResourceManager))).Add(new ResourceManager());
+
+        for (int frame = 0; frame < 600 && resources.loadedAssetBundles.Count < 3; frame++)
+        {
+            Stage.Tick();
+            Thread.Sleep(1);
+        }
+
+        Assert.Equal(["sprite-good", "sprite-later", "sprite-shared-dependent"], resources.loadedAssetBundles.Order());
+        Assert.Equal(resources.loadedAssetBundles.Order(), announced.Order());
+        Assert.Equal(new Vector2(1), resources.GetResource<Sprite>("good/a")!.Size);
+        Assert.Equal(new Vector2(3), resources.GetResource<Sprite>("same/name")!.Size);
+        Assert.Null(resources.GetResource<Sprite>("shared/c"));
+        Assert.Null(resources.GetResource<string>("good/a"));
+        Assert.Contains(errors, error => error.Contains("sprite-broken.u") && error.Contains("damaged"));
+        Assert.Contains(errors, error => error.Contains("sprite-gone.u") && error.Contains("missing"));
+        Assert.Equal(["sprite-broken", "sprite-gone"], resources.loadingAssetBundles.Order());
+    }
+
+    [Fact]
+    public void A_data_file_comes_from_the_writable_folder_at_once_from_the_shipped_one_later_and_from_neither_never()
+    {
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "data", Settings.FileName), Path.Combine(content, Settings.FileName));
+        Startup.BeginEmpty(new Host { DataFolder = data, ContentFolder = content, Seed = 1 });
+        File.WriteAllText(Path.Combine(content, "PlaneItem_0"), "shipped");
+        File.WriteAllText(Path.Combine(content, "PlaneItem_1"), "shipped");
+        var resources = Stage.Add(new Node(nameof(ResourceManager))).Add(new ResourceManager());
+        Assert.True(resources.SaveDataToPersistent("PlaneItem_1", "saved"));
+        Assert.False(File.Exists(Path.Combine(data, "PlaneItem_1.tmp")));
+        Dictionary<string, string> read = [];
+
+        resources.GetDataFromPersistentOrStream("PlaneItem_1", (string text) => read["1"] = text);
+        Assert.Equal("saved", read["1"]);
+        resources.GetDataFromPersistentOrStream("PlaneItem_0", (string text) => read["0"] = text);
+        resources.GetDataFromPersistentOrStream("PlaneItem_9", (string text) => read["9"] = text);
+        Assert.False(read.ContainsKey("0"));
+        for (int frame = 0; frame < 300 && !read.ContainsKey("0"); frame++)
+        {
+            Stage.Tick();
+            Thread.Sleep(1);
+        }
+        Assert.Equal("shipped", read["0"]);
+        Assert.False(read.ContainsKey("9"));
+
+        Directory.CreateDirectory(Path.Combine(data, "blocked"));
+        Assert.False(resources.SaveDataToPersistent("blocked", "text"));
+    }
+
+    void Ship(string bundle, params (string Name, float Size)[] sprites)
+    {
+        byte[] bytes = Bundle.Write(sprites.Select(sprite => (AssetKind.Sprite, sprite.Name, Bundle.PackSprite(new Vector2(sprite.Size), Vector4.Zero, [0]))));
+        FileUtility.Encypt(bytes);
+        File.WriteAllBytes(Path.Combine(content, bundle + Assets.BundleExtension), bytes);
+    }
+
+    void Manifest(params (string Name, string[] Dependencies)[] bundles)
+    {
+        var manifest = new BundleManifest { bundles = [.. bundles.Select(bundle => new BundleManifest.Entry { name = bundle.Name, dependencies = [.. bundle.Dependencies] })] };
+        byte[] bytes = Bundle.Write([(AssetKind.Text, BundleManifest.AssetName, Encoding.UTF8.GetBytes(Json.Write(manifest)))]);
+        FileUtility.Encypt(bytes);
+        File.WriteAllBytes(Path.Combine(content, BundleManifest.BundleName + Assets.BundleExtension), bytes);
+    }
+}

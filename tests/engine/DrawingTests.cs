@@ -1,0 +1,144 @@
+using SkiaSharp;
+using Velmira.Desktop;
+
+namespace Velmira.Tests.Engine;
+
+/// <summary>Draws small scenes with the real renderer in a hidden window and looks at the pixels.</summary>
+public sealed class DrawingTests : IDisposable
+{
+    static readonly Color Sky = 0x3795EE, Paint = 0xEE4B48, Fog = 0xFF00FF;
+
+    readonly GameWindow window = new(null, hidden: true);
+    readonly Play game = Play.EmptyStage();
+
+    public void Dispose()
+    {
+        game.Dispose();
+        window.Dispose();
+    }
+
+    [Fact]
+    public void A_lit_mesh_shows_fades_with_its_tint_and_sinks_into_fog_when_fog_is_on()
+    {
+        var eye = Eye();
+        var board = Stage.Add(new Node("Board").At(0, 0, 30)).Add(new MeshView(Square(8)) { Material = new Material { Glow = 1 } });
+
+        var solid = Centre();
+        board.Material = board.Material with { Tint = Color.White.WithAlpha(0.5f) };
+        var faded = Centre();
+        board.Material = Material.Plain with { Glow = 1 };
+        (Lighting.Fog, Lighting.FogColor, Lighting.FogRange) = (true, Fog, (5, 20));
+        var fogged = Centre();
+
+        Assert.True(Near(solid, Paint), $"{solid}");
+        Assert.True(Near(faded, Paint.Mix(Sky, 0.5f), 40), $"{faded}");
+        Assert.True(Near(fogged, Fog, 40), $"{fogged}");
+        _ = eye;
+    }
+
+    [Fact]
+    public void What_stands_in_the_sun_casts_a_shadow_on_the_ground()
+    {
+        var eye = Stage.Add(new Node("Eye").At(0, 12, -12).Turned(45)).Add(new Camera { Background = Sky, ShadowDistance = 40 });
+        Lighting.Sun = Vector3.Normalize(new Vector3(1, 1, 0));
+        Stage.Add(new Node("Ground")).Add(new MeshView(Flat(20, Color.White)));
+        Stage.Add(new Node("Roof").At(0, 2, 0)).Add(new MeshView(Flat(2, Paint)));
+        using var picture = window.Renderer.Capture();
+
+        SKColor At(Vector3 point)
+        {
+            var screen = eye.WorldToScreen(point);
+            return picture.GetPixel((int)screen.X, (int)(Canvas.Height - screen.Y));
+        }
+
+        var (shade, sun) = (At(new Vector3(-2, 0, 0)), At(new Vector3(3, 0, 0)));
+        Assert.True(shade.Red + shade.Green + shade.Blue + 60 < sun.Red + sun.Green + sun.Blue, $"{shade} in the shade, {sun} in the sun");
+    }
+
+    [Fact]
+    public void Coloured_quads_come_after_the_camera_and_a_spotlight_leaves_a_round_hole()
+    {
+        var eye = Eye();
+        eye.Overlay.Add((new Vector3(-1, -1, 5), new Vector3(-1, 1, 5), new Vector3(1, 1, 5), new Vector3(1, -1, 5), Paint));
+        Assert.True(Near(Centre(), Paint), $"{Centre()}");
+
+        eye.Overlay.Clear();
+        var canvas = Stage.Add(Canvas.Make("Canvas"));
+        canvas.Node.Append(Ui.Screen("Mask").Add(new Spotlight { Color = Color.Black, Radius = 100 }));
+        using var picture = window.Renderer.Capture();
+
+        Assert.True(Near(picture.GetPixel(360, 640), Sky), $"{picture.GetPixel(360, 640)}");
+        Assert.True(Near(picture.GetPixel(360 + 200, 640), Color.Black), $"{picture.GetPixel(560, 640)}");
+    }
+
+    [Fact]
+    public void A_camera_view_draws_between_the_interface_layers_around_it()
+    {
+        var far = Stage.Add(new Node("Studio").At(0, 500, 0)).Add(new Camera { Background = Paint, DrawsScreen = false });
+        var canvas = Stage.Add(Canvas.Make("Canvas")).Node;
+        canvas.Append(Ui.Screen("Under").Add(new Image { Color = Sky }));
+        canvas.Append(Ui.View("View", far, 400, 400));
+        canvas.Append(Ui.Group("Over").Sized(200, 400).At(-100, 0).Add(new Image { Color = Color.White }));
+        using var picture = window.Renderer.Capture();
+
+        Assert.True(Near(picture.GetPixel(300, 640), Color.White), $"{picture.GetPixel(300, 640)}");
+        Assert.True(Near(picture.GetPixel(460, 640), Paint), $"{picture.GetPixel(460, 640)}");
+        Assert.True(Near(picture.GetPixel(660, 640), Sky), $"{picture.GetPixel(660, 640)}");
+    }
+
+    [Fact]
+    public void Particles_and_trails_draw_and_the_screen_can_be_captured_as_a_picture()
+    {
+        Eye();
+        var canvas = Stage.Add(Canvas.Make("Canvas")).Node;
+        using var before = window.Renderer.Capture();
+        canvas.Append(new Node("Burst").Add(new Particles(Assets.Sprite("kit/dot")) { Count = 40, Loops = true }).Node);
+        var trail = canvas.Append(new Node("Comet").At(-200, 0)).Add(new Trail { Color = Color.White });
+        trail.Node.MoveLocalTo(new Vector3(200, 0, 0), 0.5f);
+        game.Frames(12);
+        using var after = window.Renderer.Capture();
+
+        Assert.True(Changed(before, after, new Rect(new Vector2(260, 540), new Vector2(460, 740))) > 50);
+        Assert.True(Changed(before, after, new Rect(new Vector2(180, 630), new Vector2(340, 650))) > 50);
+        using var png = SKBitmap.Decode(window.Renderer.CapturePng());
+        Assert.Equal((720, 1280), (png.Width, png.Height));
+    }
+
+    static int Changed(SKBitmap a, SKBitmap b, Rect area)
+    {
+        int count = 0;
+        for (int x = (int)area.Min.X; x < area.Max.X; x++)
+            for (int y = (int)area.Min.Y; y < area.Max.Y; y++)
+                count += Near(a.GetPixel(x, y), b.GetPixel(x, y), 12) ? 0 : 1;
+        return count;
+    }
+
+    static Camera Eye() => Stage.Add(new Node("Eye").At(0, 0, -10)).Add(new Camera { Background = Sky, Far = 200 });
+
+    static bool Near(SKColor pixel, Color color, int tolerance = 24) =>
+        Math.Abs(pixel.Red - color.R * 255) <= tolerance && Math.Abs(pixel.Green - color.G * 255) <= tolerance && Math.Abs(pixel.Blue - color.B * 255) <= tolerance;
+
+    static bool Near(SKColor a, SKColor b, int tolerance) =>
+        Math.Abs(a.Red - b.Red) <= tolerance && Math.Abs(a.Green - b.Green) <= tolerance && Math.Abs(a.Blue - b.Blue) <= tolerance;
+
+    // Facing the camera from both sides, so that the winding does not matter.
+    static Mesh Square(float size)
+    {
+        var normal = -Vector3.UnitZ;
+        Vertex At(float x, float y) => new(new Vector3(x, y, 0) * size / 2, normal, Paint.Packed);
+        return new Mesh([At(-1, -1), At(-1, 1), At(1, 1), At(1, -1)], [0, 1, 2, 0, 2, 3, 0, 2, 1, 0, 3, 2], 12);
+    }
+
+    // Level with the ground, seen from above and below.
+    static Mesh Flat(float size, Color color)
+    {
+        Vertex At(float x, float z) => new(new Vector3(x, 0, z) * size / 2, Vector3.UnitY, color.Packed);
+        return new Mesh([At(-1, -1), At(-1, 1), At(1, 1), At(1, -1)], [0, 1, 2, 0, 2, 3, 0, 2, 1, 0, 3, 2], 12);
+    }
+
+    SKColor Centre()
+    {
+        using var picture = window.Renderer.Capture();
+        return picture.GetPixel(360, 640);
+    }
+}

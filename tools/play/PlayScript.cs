@@ -1,0 +1,148 @@
+using System.Globalization;
+
+namespace Velmira.Tools;
+
+/// <summary>
+/// Plays a script of steps, one a line, on a driven game. Blank lines and lines that begin with "#" are skipped.
+/// What the steps print is the transcript; the same script, seed and start give the same transcript.
+/// </summary>
+public sealed class PlayScript(PlayDriver game, Action<string> write)
+{
+    /// <summary>The steps and how each is written, for the help text.</summary>
+    public static readonly (string Name, string Usage)[] Steps =
+    [
+        ("wait", "wait SECONDS"),
+        ("until", "until NAME"),
+        ("tap", "tap T"),
+        ("hold", "hold T SECONDS"),
+        ("drag", "drag T T"),
+        ("wheel", "wheel N"),
+        ("type", "type TEXT"),
+        ("away", "away SECONDS"),
+        ("print", "print PATH"),
+        ("expect", "expect PATH VALUE"),
+        ("set", "set PATH VALUE"),
+        ("tree", "tree"),
+        ("shot", "shot FILE"),
+    ];
+
+    /// <summary>Writes a picture of the screen; null where nothing is drawn.</summary>
+    public Action<string>? Shoot { get; init; }
+
+    /// <summary>Runs every line; a failing step fails with its line number.</summary>
+    public void Run(IReadOnlyList<string> lines)
+    {
+        for (int i = 0; i < lines.Count; i++)
+        {
+            string line = lines[i].Trim();
+            if (line.Length == 0 || line.StartsWith('#'))
+                continue;
+            try
+            {
+                Do(line);
+            }
+            catch (PlayFailure failure)
+            {
+                throw new PlayFailure($"line {i + 1} ({line}): {failure.Message}");
+            }
+        }
+    }
+
+    /// <summary>Every object that a tap reaches now, with the point where it does, in canvas units from the centre.</summary>
+    public static IEnumerable<string> Tappable()
+    {
+        foreach (var node in Stage.Root.Tree())
+        {
+            if (!node.IsActive || !TakesPresses(node) || PlayDriver.Aim(node).Problem is not null)
+                continue;
+            var point = PlayDriver.CentreOf(node) - Canvas.Size / 2;
+            yield return string.Create(CultureInfo.InvariantCulture, $"{node.Path}  at {point.X:0},{point.Y:0}");
+        }
+    }
+
+    static bool TakesPresses(Node node) =>
+        node.Components.Any(component => component is { IsRunning: true } and (ITapHandler or IPressHandler or IDragHandler))
+        || (node.GetAbove<Canvas>() is null && node.TryGet<Collider>() is { IsRunning: true });
+
+    static float Number(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) ? value : throw new PlayFailure($"\"{text}\" is not a number");
+
+    static string[] Split(string rest, int count, string usage)
+    {
+        var parts = rest.Split(' ', count, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        return parts.Length == count ? parts : throw new PlayFailure($"write it as \"{usage}\"");
+    }
+
+    void Do(string line)
+    {
+        var (name, rest) = line.IndexOf(' ') is var space and > 0 ? (line[..space], line[(space + 1)..].Trim()) : (line, "");
+        string usage = Steps.FirstOrDefault(step => step.Name == name).Usage ?? throw new PlayFailure($"there is no step \"{name}\"");
+        switch (name)
+        {
+            case "wait":
+                game.Wait(Number(rest));
+                break;
+            case "until":
+                game.Until(Split(rest, 1, usage)[0]);
+                break;
+            case "tap":
+                game.Tap(Target(Split(rest, 1, usage)[0]));
+                break;
+            case "hold":
+                var held = Split(rest, 2, usage);
+                game.Hold(Target(held[0]), Number(held[1]));
+                break;
+            case "drag":
+                var ends = Split(rest, 2, usage);
+                game.Drag(Target(ends[0]), Place(ends[1]));
+                break;
+            case "wheel":
+                game.Wheel(Number(rest));
+                break;
+            case "type":
+                game.Type(rest);
+                break;
+            case "away":
+                game.Away(Number(rest));
+                break;
+            case "print":
+                write($"{rest} = {StatePath.Format(StatePath.Parse(Split(rest, 1, usage)[0]).Read())}");
+                break;
+            case "expect":
+                var (path, wanted) = Split(rest, 2, usage) is var parts ? (parts[0], Unquote(parts[1])) : default;
+                string actual = StatePath.Format(StatePath.Parse(path).Read());
+                if (actual != wanted)
+                    throw new PlayFailure($"{path} is {actual}, not {wanted}");
+                break;
+            case "set":
+                var change = Split(rest, 2, usage);
+                StatePath.Parse(change[0]).Write(change[1]);
+                break;
+            case "tree":
+                foreach (string entry in Tappable())
+                    write(entry);
+                break;
+            case "shot":
+                (Shoot ?? throw new PlayFailure("shot needs --window"))(Split(rest, 1, usage)[0]);
+                break;
+        }
+    }
+
+    static string Unquote(string text) => text.Length >= 2 && text[0] == '"' && text[^1] == '"' ? text[1..^1] : text;
+
+    /// <summary>A point given as "x,y" from the centre, or the point where a press reaches an object.</summary>
+    Vector2 Target(string text) => Point(text) ?? game.AimAt(text);
+
+    /// <summary>A point given as "x,y", or the middle of an object, which need not take presses.</summary>
+    Vector2 Place(string text) => Point(text) ?? PlayDriver.CentreOf(game.Find(text));
+
+    static Vector2? Point(string text)
+    {
+        var parts = text.Split(',');
+        return parts.Length == 2
+            && float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
+            && float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float y)
+            ? PlayDriver.FromCentre(x, y)
+            : null;
+    }
+}
