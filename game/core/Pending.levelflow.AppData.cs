@@ -5,10 +5,6 @@ namespace Velmira;
 // TODO(core): the save record's fields that the level flow and the hub read and write.
 public sealed partial class AppData
 {
-    static AppData? _instance;
-
-    public static AppData Instance => _instance ??= Load();
-
     public int enegyNowNum = 5;
     public int enegyMaxNum = 5;
     public uint enegyRecoverTime;
@@ -57,23 +53,6 @@ public sealed partial class AppData
 
     /// <summary>Run just before the record is written.</summary>
     [JsonIgnore] public List<Action> SaveGameDataHandler = [];
-
-    static AppData Load()
-    {
-        string text = Stage.Preferences["AppData"];
-        AppData data = new();
-        if (text != "")
-            try
-            {
-                data = Json.Read<AppData>(text);
-            }
-            catch (System.Text.Json.JsonException problem)
-            {
-                Log.Error($"AppData: {problem.Message}");
-            }
-        Stage.AtEnd(static () => _instance = null);
-        return data;
-    }
 
     public void SaveData()
     {

@@ -3,20 +3,10 @@ namespace Velmira;
 // TODO(core): the config tables that the level flow reads, until the importer lands.
 public sealed partial class ConfigManager
 {
-    static ConfigManager? _instance;
-
-    public static ConfigManager Instance => _instance ??= Made();
-
     public TrafficLevelConfig trafficLevelConfig = new();
     public StorePanelConfig storePanelConfig = new();
     public LevelExpConfig levelExpConfig = new();
     public ShopPanelConfig shopPanelConfig = new();
-
-    static ConfigManager Made()
-    {
-        Stage.AtEnd(static () => _instance = null);
-        return new ConfigManager();
-    }
 }
 
 public sealed partial class TrafficLevelConfig

@@ -1,29 +1,13 @@
 namespace Velmira;
 
-// TODO(core)
+// TODO(core): the event bus's callbacks with two arguments.
 public sealed partial class EventManager
 {
-    static EventManager? _instance;
+    public delegate void CallBack<T1, T2>(T1 first, T2 second);
 
-    readonly Dictionary<EventKey, Delegate?> handlers = [];
+    public void AddEvent<T1, T2>(EventKey key, CallBack<T1, T2> callback) => eventDic[key] = Delegate.Combine(eventDic.GetValueOrDefault(key), callback);
 
-    public static EventManager Instance => _instance ??= Made();
+    public void DelEvent<T1, T2>(EventKey key, CallBack<T1, T2> callback) => eventDic[key] = Delegate.Remove(eventDic.GetValueOrDefault(key), callback);
 
-    public void AddEvent(EventKey key, Delegate callback) => handlers[key] = Delegate.Combine(handlers.GetValueOrDefault(key), callback);
-
-    public void DelEvent(EventKey key, Delegate callback) => handlers[key] = Delegate.Remove(handlers.GetValueOrDefault(key), callback);
-
-    public object? TriggerEvent(EventKey key, params object?[] args) => handlers.GetValueOrDefault(key)?.DynamicInvoke(args);
-
-    static EventManager Made()
-    {
-        Stage.AtEnd(static () => _instance = null);
-        return new EventManager();
-    }
-}
-
-// TODO(core)
-public enum EventKey
-{
-    EventNone, EventLanguageChange, EventIsUnlockShopPanel = 6, EventIsHaveThisBuilding = 7, EventShopLockTip,
+    public void TriggerEvent<T1, T2>(EventKey key, T1 first, T2 second) => (eventDic.GetValueOrDefault(key) as CallBack<T1, T2>)?.Invoke(first, second);
 }

@@ -3,8 +3,6 @@ namespace Velmira;
 // TODO(core): the global state that the level flow and the hub read.
 public sealed partial class GameInfo : MonoSingleton<GameInfo>
 {
-    public bool isTraffic = true;
-    public bool isGuide;
     public bool isShowStore;
     public bool isStart;
     public GameState gameState = GameState.Normal;

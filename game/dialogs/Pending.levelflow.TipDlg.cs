@@ -3,6 +3,9 @@ namespace Velmira;
 // TODO(dialogs): the toast; shows its text and hides itself after 45 frames.
 public sealed partial class TipDlg : BaseDlg
 {
+    // Only its view makes it: a bare copy would be a screen without its objects.
+    TipDlg() { }
+
     const int ShownFrames = 45;
 
     Label text = null!;

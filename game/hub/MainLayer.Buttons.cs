@@ -1,3 +1,5 @@
+using Velmira.SDKs;
+
 namespace Velmira;
 
 // The hub's buttons, and the road from the level button to the first frame of a level.
@@ -108,7 +110,7 @@ public sealed partial class MainLayer
     void OpenLevelPanel()
     {
         GuideMaskManager.instance.DisMask();
-        Ui.allUIMask.SetActive(false);
+        Ui.allUIMask?.SetActive(false);
         foreach (int step in new[] { 1011, 1018, 1023 })
             Guide.InitStep(step, 1);
         ClearBoard();

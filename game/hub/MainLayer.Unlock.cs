@@ -73,7 +73,7 @@ public sealed partial class MainLayer
             return;
         CountArea(area);
         broom.SetActive(true);
-        CameraManager.Instance.CameraCanMove = false;
+        CameraManager.Instance?.CameraCanMove = false;
         Run(WaitSecond(BroomSeconds, () =>
         {
             broom.SetActive(false);
@@ -161,7 +161,7 @@ public sealed partial class MainLayer
                 starEffectCenter.SetActive(true);
                 break;
         }
-        CameraManager.Instance.CameraRoot.LocalPosition = area switch
+        CameraManager.Instance?.CameraRoot.LocalPosition = area switch
         {
             Area.Left => story ? new Vector3(-4.5f, 0, 3) : new Vector3(-4.8f, 0, 7),
             Area.Right => new Vector3(5, 0, 8),
@@ -178,17 +178,17 @@ public sealed partial class MainLayer
         if (area == Area.Right)
         {
             Map.UnlockRightArea(MainLevel.Instance.levelNow, RefeshMesh);
-            CameraManager.Instance.CameraCanMove = true;
+            CameraManager.Instance?.CameraCanMove = true;
             Guide.InitStep(30011, 3002);
         }
         else if (area == Area.Centre)
         {
             Map.UnlockCenterArea(MainLevel.Instance.levelNow, RefeshMesh);
-            CameraManager.Instance.CameraCanMove = true;
+            CameraManager.Instance?.CameraCanMove = true;
             Guide.InitStep(40011, 4002);
         }
         MaskUI.Node.SetActive(false);
-        CameraManager.Instance.isBoundary = false;
+        CameraManager.Instance?.isBoundary = false;
         foreach (var hidden in hideObjs)
             hidden.SetActive(true);
         isUnlocking = false;

@@ -3,6 +3,9 @@ namespace Velmira;
 /// <summary>The hub: the screen over the park between levels, with the head-up display of the meta game and the road into a level.</summary>
 public sealed partial class MainLayer : BaseLayer
 {
+    // Only its view makes it: a bare copy would be a screen without its objects.
+    MainLayer() { }
+
     const float SlideSeconds = 0.3f, AmbientEvery = 21;
 
     public static MainLayer Instance { get; private set; } = null!;
@@ -27,12 +30,12 @@ public sealed partial class MainLayer : BaseLayer
         Instance = this;
         refreshUiHandler_Dia = _mainDiaond.RefreshUINum;
         refreshUiHandler_Gold = _mainGold.RefreshUINum;
-        EventManager.Instance.AddEvent(EventKey.EventNone, (Action<int, float>)OnEventTest);
+        EventManager.Instance.AddEvent<int, float>(EventKey.EventNone, OnEventTest);
     }
 
     protected override void OnDestroy()
     {
-        EventManager.Instance.DelEvent(EventKey.EventNone, (Action<int, float>)OnEventTest);
+        EventManager.Instance?.DelEvent<int, float>(EventKey.EventNone, OnEventTest);
         refreshUiHandler_EliLevel = null;
     }
 
@@ -65,7 +68,7 @@ public sealed partial class MainLayer : BaseLayer
     void OpenCurtain(bool atStartUp)
     {
         JumpUI.Node.SetActive(true);
-        UIManager.Instance.JumpUI.SetActive(false);
+        UIManager.Instance.JumpUI?.SetActive(false);
         JumpUI.Restart("BackJumpUI");
         SoundManager.Instance.Play(SoundId.Start_curtain);
         Run(UIManager.Instance.AnimListener(JumpUI, "BackJumpUI", () =>
@@ -129,7 +132,7 @@ public sealed partial class MainLayer : BaseLayer
             btn_Dress.SetActive(_AppData.isShowDress);
         }
         RefreshTask();
-        SoundManager.Instance.TrainMove.SetActive(false);
+        SoundManager.Instance.TrainMove?.SetActive(false);
         ClearBoosters();
         if (!(GameInfo.Instance.isGuide && _AppData.guideType <= 0))
             SoundManager.Instance.Play(SoundId.SoundMain, true);
@@ -176,7 +179,7 @@ public sealed partial class MainLayer : BaseLayer
 
     public void CleanEmjoy()
     {
-        foreach (var bubble in UIManager.Instance.emjoyParent.Children.ToArray())
+        foreach (var bubble in UIManager.Instance.emjoyParent?.Children.ToArray() ?? [])
             bubble.Destroy();
     }
 
@@ -267,16 +270,17 @@ public sealed partial class MainLayer : BaseLayer
     void ShowTouristTime()
     {
         int seconds = _AppData.TouristTime;
-        var text = UIManager.Instance.touristTime;
+        if (UIManager.Instance.touristTime is not { } text)
+            return;
         if (seconds <= 0)
         {
             if (!isStartTourst)
-                text.Text = UIManager.Instance.FreshLuange("可接待游客");
+                text.Text = FlowUi.Text("可接待游客");
             isStartTourst = true;
             return;
         }
         isStartTourst = false;
-        text.Text = TouristText(seconds, UIManager.Instance.FreshLuange);
+        text.Text = TouristText(seconds, FlowUi.Text);
     }
 
     /// <summary>Hours and minutes from an hour on, else minutes and seconds.</summary>

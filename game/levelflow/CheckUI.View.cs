@@ -24,7 +24,7 @@ public sealed partial class CheckUI
         Group("CheckUI",
                 panel.bg = Backdrop().Node,
                 Panel(620, 880).With(
-                    Ribbon("LEVEL 1", Tone.Blue).At(0, 426).Bind(ribbon => panel._point = ribbon.Node.Find("Title").Get<Label>()),
+                    Picture("kit/ribbon-blue", 480, 112).Named("Ribbon").At(0, 426).With(panel._point = Value("", 44, 330, 64).Outlined(Tone.Blue).At(0, 12)),
                     panel.closeBtn = CloseButton("CloseBtn", hubClick).At(292, 414).Node,
                     Group("Stars", Star(-130, 250, 90), Star(0, 272, 116), Star(130, 250, 90)).Bind(group => panel.stars = [.. group.Children]),
                     panel.traffic = Group("traffic",

@@ -184,8 +184,8 @@ public sealed partial class CheckUI : Component
         if (!booster.Unlocked(AppData))
         {
             LockTip.LocalPosition = new Vector3(booster.TipX, 150, 0);
-            propName.Text = UIManager.Instance.FreshLuange(booster.Name);
-            propLock.Text = string.Format(UIManager.Instance.FreshLuange("第{0}关解锁"), booster.TeachLevel + 1);
+            propName.Text = FlowUi.Text(booster.Name);
+            propLock.Text = FlowUi.Format("第{0}关解锁", booster.TeachLevel + 1);
             LockTip.SetActive(true);
             _showT = 0;
             return;

@@ -3,13 +3,8 @@ namespace Velmira;
 /// <summary>The pictures of the level screens and the hub, and the pop clips that their panels share.</summary>
 public static class FlowArt
 {
-    /// <summary>A drawn picture; until the artist's one lands, the stand-in of the same name.</summary>
-    public static Sprite Sprite(string name)
-    {
-        int slash = name.LastIndexOf('/');
-        string standIn = $"{name[..slash]}/standin/{name[(slash + 1)..]}";
-        return Assets.Sprite(Assets.Has(AssetKind.Sprite, name) || !Assets.Has(AssetKind.Sprite, standIn) ? name : standIn);
-    }
+    /// <summary>A drawn picture of the level screens or the hub.</summary>
+    public static Sprite Sprite(string name) => Assets.Sprite(name);
 
     public static Image Picture(string name, float width, float height)
     {
@@ -18,12 +13,30 @@ public static class FlowArt
     }
 
     /// <summary>A panel's pop in as its first state and its pop out once the flag "exit" is set.</summary>
-    public static Animator PopAnimator(string enter = "QuitCheckUI", string exit = "BackCheckUI") =>
-        new Animator(Motion.PopIn(enter), Motion.PopOut(exit)).When(enter, exit, "exit");
+    public static Animator PopAnimator() =>
+        new Animator(Popping(new Clip("QuitCheckUI", 0.3f)), Closing(new Clip("BackCheckUI", 0.2f))).When("QuitCheckUI", "BackCheckUI", "exit");
 
     /// <summary>The same pops as clips played by name.</summary>
-    public static ClipPlayer PopClips(string enter = "QuitCheckUI", string exit = "BackCheckUI", params Clip[] more) =>
-        new([Motion.PopIn(enter), Motion.PopOut(exit), .. more]);
+    public static ClipPlayer PopClips() => new(Popping(new Clip("QuitCheckUI", 0.3f)), Closing(new Clip("BackCheckUI", 0.2f)));
+
+    /// <summary>Makes a clip pop a panel in with a small overshoot while its backdrop fades in.</summary>
+    public static Clip Popping(Clip clip, string panel = "Panel", string? backdrop = "Backdrop")
+    {
+        float length = clip.Length;
+        clip.Scale(panel, (0, 0.7f), (length * 0.6f, 1.05f), (length, 1)).Fade(panel, (0, 0), (length * 0.4f, 1));
+        return backdrop is null ? clip : clip.Fade(backdrop, (0, 0), (length * 0.6f, 1));
+    }
+
+    /// <summary>Makes a clip pop a panel out while its backdrop fades away.</summary>
+    public static Clip Closing(Clip clip, string panel = "Panel", string? backdrop = "Backdrop")
+    {
+        float length = clip.Length;
+        clip.Scale(panel, (0, 1), (length * 0.3f, 1.04f), (length, 0.7f)).Fade(panel, (length * 0.4f, 1), (length, 0));
+        return backdrop is null ? clip : clip.Fade(backdrop, (0, 1), (length, 0));
+    }
+
+    /// <summary>Makes a looping clip pulse its node.</summary>
+    public static Clip Pulsing(Clip clip, float amount, string path = "") => clip.Scale(path, t => new Vector3(1 + amount * Maths.Wave(t)));
 }
 
 /// <summary>Chainable binding of view fields while a tree is built.</summary>

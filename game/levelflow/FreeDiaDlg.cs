@@ -3,6 +3,9 @@ namespace Velmira;
 /// <summary>Diamonds for a video, five times a day, at least a minute apart; each video gives one more than the last.</summary>
 public sealed partial class FreeDiaDlg : BaseDlg
 {
+    // Only its view makes it: a bare copy would be a screen without its objects.
+    FreeDiaDlg() { }
+
     public Node GetBtn = null!, Notimes = null!;
     public Label getText = null!, timesText = null!;
 
@@ -41,7 +44,7 @@ public sealed partial class FreeDiaDlg : BaseDlg
     {
         if (!watched)
         {
-            UIManager.Instance.ShowDlg<TipDlg>("广告播放失败");
+            FlowUi.Toast("广告播放失败");
             return;
         }
         UIManager.Instance.isFreeCD = true;
@@ -51,7 +54,7 @@ public sealed partial class FreeDiaDlg : BaseDlg
         AppData.FreeDiaNum++;
         getText.Text = $"{AppData.FreeDiaNum}";
         timesText.Text = $"{AppData.FreeDiaTimes}";
-        UIManager.Instance.CollectCoin(MainLayer.Instance.Node, UIManager.Instance.diaEnd_Park, 3, diamonds, 1, () =>
+        UIManager.Instance.CollectCoin(MainLayer.Instance.Node, FlowUi.Target(UIManager.Instance.diaEnd_Park), 3, diamonds, 1, () =>
         {
             MainLayer.Instance.refreshUiHandler_Dia?.Invoke(diamonds);
             UIManager.Instance.HideDlg<FreeDiaDlg>();

@@ -10,7 +10,7 @@ public sealed partial class GameLayer
 
     public void LoseSet()
     {
-        SoundManager.Instance.TrainMove.SetActive(false);
+        SoundManager.Instance.TrainMove?.SetActive(false);
         (Board.isRainbow, Board.isBlasting, Board.isTrail) = (false, false, false);
         UIinfoPool._instance.DesObjAll();
         UI_EffectPool._instance.DesObjAll();
@@ -67,7 +67,7 @@ public sealed partial class GameLayer
             return;
         }
         Unchoose();
-        UIManager.Instance.ShowDlg<TipDlg>("钻石不足");
+        FlowUi.Toast("钻石不足");
         if (GameInfo.Instance.isShowStore)
             UIManager.Instance.ShowDlg<StoreDlg>();
     }
@@ -82,7 +82,7 @@ public sealed partial class GameLayer
             if (!watched)
             {
                 Unchoose();
-                UIManager.Instance.ShowDlg<TipDlg>("广告播放失败");
+                FlowUi.Toast("广告播放失败");
                 return;
             }
             if (AppData.trifficNum <= 0)

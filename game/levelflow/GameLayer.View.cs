@@ -25,7 +25,7 @@ public sealed partial class GameLayer
             hud.noteachParent_move = Group("noteachParent_move", hud.moveNumObj = Card(150, 120).Named("moveNumObj").With(
                 Words("步数", 24, 120).At(0, 36),
                 hud.moveNum = Row(2, hud.Shiwei = Digit("Shiwei", hud.NumList[1]), hud.Gewei = Digit("Gewei", hud.NumList[0])).At(0, -12)
-                    .Named("moveNum").Having(hud.MoveNumAnima = new ClipPlayer(Motion.Breathe(0.12f, 0.5f, "MoveNumAnima")))).At(-150, 0).Node),
+                    .Named("moveNum").Having(hud.MoveNumAnima = new ClipPlayer(FlowArt.Pulsing(new Clip("MoveNumAnima", 0.5f, loops: true), 0.12f)))).At(-150, 0).Node),
             hud.noteachParent_task = Group("noteachParent_task", hud.taskTarget = Card(230, 120).Named("taskTarget").With(
                 Group("Tasks", [.. CheckUI.TaskTypes.Select(task => FlowArt.Picture($"levelflow/task-{task}", 70, 70).Named(task).At(-60, 0))])
                     .Bind(group => hud.taskDatas = [.. group.Children]),
@@ -44,7 +44,7 @@ public sealed partial class GameLayer
             hud.energySlider = Gauge("energySlider", Tone.Orange),
             hud.lightSlider = Gauge("lightSlider", Tone.Yellow),
             hud.EnergyGot = Group("EnergyGot").At(0, 0),
-            hud.EnergyProp = Picture("icons/cross", 72, 72).Named("EnergyProp").Having(new ClipPlayer(Motion.Breathe(0.1f, 0.6f, "MoveNumAnima"), Motion.Breathe(0.2f, 0.4f, "MoveNumAnima_1"))),
+            hud.EnergyProp = Picture("icons/cross", 72, 72).Named("EnergyProp").Having(new ClipPlayer(FlowArt.Pulsing(new Clip("MoveNumAnima", 0.6f, loops: true), 0.1f), FlowArt.Pulsing(new Clip("MoveNumAnima_1", 0.4f, loops: true), 0.2f))),
             hud.boomXian = Picture("kit/sparkle", 36, 36).Named("boomXian").Hidden().Node,
             hud.yuan1 = Picture("kit/ring", 160, 160).Named("yuan1").Tinted(Tone.Yellow).Hidden().Node,
             hud.yuan2 = Picture("kit/glow", 180, 180).Named("yuan2").Hidden().Node,
@@ -60,7 +60,7 @@ public sealed partial class GameLayer
         var pass = Group("PassUI", Backdrop(), Motion.Rays(520).At(0, 160), Ribbon("过关", Tone.Pink).At(0, 330),
                 Reward("coin", out hud.coinNumT, 160).At(0, 80),
                 hud.ResultBtn = Button("ResultBtn", "继续", Tone.Green, _ => hud.Result(), 300).At(0, -180).Node)
-            .Having(hud.passAnima = new ClipPlayer(Motion.PopIn("BackPassUIAnima", "Ribbon", null, 0.4f), new Clip("PassCarIdleAnima", 1, loops: true),
+            .Having(hud.passAnima = new ClipPlayer(FlowArt.Popping(new Clip("BackPassUIAnima", 0.4f), "Ribbon", null), new Clip("PassCarIdleAnima", 1, loops: true),
                 new Clip("ClosePassUIAnima", 0.3f).Fade("", (0, 1), (0.3f, 0.6f)))).Hidden();
         hud.PassUI = pass;
 
@@ -71,7 +71,7 @@ public sealed partial class GameLayer
                 hud.coin1 = Icon("coin", 56).Named("coin1").At(-300, 440).Node, hud.coin2 = Icon("coin", 56).Named("coin2").At(-300, 440).Hidden().Node,
                 hud.coinPos = Group("coinPos").At(-300, 440), hud.collectPos = Group("collectPos").At(60, 540),
                 hud._crane = Icon("crane", 120).Named("_crane").Hidden().Node,
-                hud.moveAnima = Group("moveAnima").Having(new ClipPlayer(Motion.Breathe(0.1f, 0.4f, "moveAnima"))).Hidden().Get<ClipPlayer>(),
+                hud.moveAnima = Group("moveAnima").Having(new ClipPlayer(FlowArt.Pulsing(new Clip("moveAnima", 0.4f), 0.1f))).Hidden().Get<ClipPlayer>(),
                 hud.propUI = Cover("propUI", Tone.Night.Base.WithAlpha(0.55f)).Hidden().Node,
                 hud.propParent = Group("propParent"),
                 hud.teachParent_task = Group("teachParent_task").At(0, 540), hud.teachParent_move = Group("teachParent_move").At(0, 540),

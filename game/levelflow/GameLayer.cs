@@ -3,6 +3,9 @@ namespace Velmira;
 /// <summary>The in-level display that the board drives for the whole level: moves, task, score and energy, and the level's panels.</summary>
 public sealed partial class GameLayer : BaseLayer
 {
+    // Only its view makes it: a bare copy would be a screen without its objects.
+    GameLayer() { }
+
     public const int ReviveDiamonds = 60;
     const float EnergyStart = 0.55f, EnergyRange = 0.4f, EnergyEnd = 0.95f;
 
@@ -32,13 +35,13 @@ public sealed partial class GameLayer : BaseLayer
         ResetBtn();
         TipUI.Node.SetActive(false);
         ChangeMoves(Board._moveNum);
-        _point.Text = string.Format(UIManager.Instance.FreshLuange("关卡：{0}"), AppData.showPoint + 1);
-        losePoint.Text = string.Format(UIManager.Instance.FreshLuange("第{0}关"), AppData.showPoint + 1);
+        _point.Text = FlowUi.Format("关卡：{0}", AppData.showPoint + 1);
+        losePoint.Text = FlowUi.Format("第{0}关", AppData.showPoint + 1);
         Init();
         boomXian.SetActive(false);
         coin1.SetActive(true);
         coin2.SetActive(false);
-        UIManager.Instance.allUIMask.SetActive(false);
+        UIManager.Instance.allUIMask?.SetActive(false);
     }
 
     public void InitForward()

@@ -3,6 +3,9 @@ namespace Velmira;
 /// <summary>Collects the ready income of every building at once, doubled for a video.</summary>
 public sealed partial class GetAllCoinDlg : BaseDlg
 {
+    // Only its view makes it: a bare copy would be a screen without its objects.
+    GetAllCoinDlg() { }
+
     public int Coin;
     bool collecting;
 
@@ -42,7 +45,7 @@ public sealed partial class GetAllCoinDlg : BaseDlg
                     if (watched)
                         Collect(2);
                     else
-                        UIManager.Instance.ShowDlg<TipDlg>("广告播放失败");
+                        FlowUi.Toast("广告播放失败");
                 });
                 break;
         }
@@ -61,7 +64,7 @@ public sealed partial class GetAllCoinDlg : BaseDlg
         collecting = true;
         int paid = CloseCoin() * times;
         MainLayer.Instance.btn_AllCoin.SetActive(false);
-        UIManager.Instance.CollectCoin(UIManager.Instance.Node, UIManager.Instance.coinEnd_Park, 10, paid, 0, () =>
+        UIManager.Instance.CollectCoin(UIManager.Instance.Node, FlowUi.Target(UIManager.Instance.coinEnd_Park), 10, paid, 0, () =>
         {
             MainLayer.Instance.refreshUiHandler_Gold?.Invoke(paid);
             UIManager.Instance.HideDlg<GetAllCoinDlg>();

@@ -54,7 +54,7 @@ public sealed partial class MainEnegy : Component
     {
         if (Count < 0 || (num < 0 && Count == 0))
         {
-            UIManager.Instance.ShowDlg<TipDlg>("体力不足");
+            FlowUi.Toast("体力不足");
             return false;
         }
         if (Count <= 0 && enegyRecoverTime == 0)
@@ -254,7 +254,7 @@ public sealed partial class MainEnegy : Component
     {
         if (!watched)
         {
-            UIManager.Instance.ShowDlg<TipDlg>("广告播放失败");
+            FlowUi.Toast("广告播放失败");
             return;
         }
         if (GameInfo.Instance.isTraffic)
@@ -277,7 +277,7 @@ public sealed partial class MainEnegy : Component
             if (GameInfo.Instance.isShowStore)
                 UIManager.Instance.ShowDlg<StoreDlg>();
             else
-                UIManager.Instance.ShowDlg<TipDlg>("钻石不足");
+                FlowUi.Toast("钻石不足");
             return;
         }
         buying = true;
@@ -295,9 +295,9 @@ public sealed partial class MainEnegy : Component
         });
     }
 
-    void FlyHeart(Action landed) => UIManager.Instance.CollectCoinParkTriffic1(UIManager.Instance.Node, UIManager.Instance.hpEnd_Park, 1, 1, 9, landed);
+    void FlyHeart(Action landed) => UIManager.Instance.CollectCoinParkTriffic1(UIManager.Instance.Node, FlowUi.Target(UIManager.Instance.hpEnd_Park), 1, 1, 9, landed);
 
-    string Fresh(string key) => UIManager.Instance.FreshLuange(key);
+    string Fresh(string key) => FlowUi.Text(key);
 
     static void SetButton(Node node, bool on) => node.Get<Button>().Enabled = on;
 

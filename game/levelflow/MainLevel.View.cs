@@ -26,7 +26,7 @@ public sealed partial class MainLevel
                         Row(8, Words("还需", 24, 70), Icon("exp", 36), level.Text_Exp = Value("", 26, 80)).At(0, 26),
                         Row(8, Words("升级奖励", 24, 110), Icon("coin", 36), level.Text_coin = Value("", 26, 90)).At(0, -24),
                         CloseButton("Button_Cancel", onClick).Scaled(0.6f).At(140, 56))
-                    .Having(new Animator(Motion.PopIn("in", "", null), Motion.PopOut("out", "", null)).When("in", "out", "exit")).Hidden().Node)
+                    .Having(new Animator(FlowArt.Popping(new Clip("in", 0.3f), "", null), FlowArt.Closing(new Clip("out", 0.2f), "", null)).When("in", "out", "exit")).Hidden().Node)
             .Having(level);
     }
 }

@@ -28,7 +28,7 @@ public static class ParkingProps
             if (watched)
                 granted();
             else
-                UIManager.Instance.ShowDlg<TipDlg>("广告播放失败");
+                FlowUi.Toast("广告播放失败");
         });
 
     /// <summary>Takes the price; false when the diamonds do not reach.</summary>

@@ -17,8 +17,8 @@ public sealed partial class PayPropUI : Component
         takeSelfPropShow.SetActive(isTakeSelf);
         add5PropShow.SetActive(!isTakeSelf);
         var prop = ParkingProps.Of(isTakeSelf);
-        propName.Text = UIManager.Instance.FreshLuange(prop.Name);
-        propInfo.Text = UIManager.Instance.FreshLuange(prop.Info);
+        propName.Text = FlowUi.Text(prop.Name);
+        propInfo.Text = FlowUi.Text(prop.Info);
     }
 
     public void OnHide(Action? ac)
@@ -49,7 +49,7 @@ public sealed partial class PayPropUI : Component
                     if (GameInfo.Instance.isShowStore)
                         UIManager.Instance.ShowDlg<StoreDlg>();
                     else
-                        UIManager.Instance.ShowDlg<TipDlg>("钻石不足");
+                        FlowUi.Toast("钻石不足");
                     return;
                 }
                 ParkingLayer._instance?.mainDiamond?.RefreshUINum(0);
@@ -83,7 +83,7 @@ public sealed partial class PayPropUI : Component
     {
         var window = new PayPropUI();
         ReadyPayUI.PurchaseWindow(window.OnBtnListener, out window.takeSelfPropShow, out window.add5PropShow, out window.propInfo, out window.PriceText, out window.propName)
-            .Named("PayPropUI").Having(new Animator(Motion.PopIn("ScaleDlg"), Motion.PopOut("scaleDlgExit"))).Having(window).Hidden();
+            .Named("PayPropUI").Having(new Animator(FlowArt.Popping(new Clip("ScaleDlg", 0.3f)), FlowArt.Closing(new Clip("scaleDlgExit", 0.2f)))).Having(window).Hidden();
         return window;
     }
 }

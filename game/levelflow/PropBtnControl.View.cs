@@ -29,7 +29,7 @@ public sealed partial class PropBtnControl
 
         static Node PropButton(string name, string icon, float x)
         {
-            var button = Picture("kit/square-cream", 120, 120).AsButton(name, null).At(x, 0).Having(new ClipPlayer(Motion.Breathe(0.15f, 0.4f, "PropBtnAnima")));
+            var button = Picture("kit/square-cream", 120, 120).AsButton(name, null).At(x, 0).Having(new ClipPlayer(FlowArt.Pulsing(new Clip("PropBtnAnima", 0.4f), 0.15f)));
             button.Node.With(
                 FlowArt.Picture($"levelflow/prop-{icon}", 96, 96).Named("Icon"),
                 Icon("lock", 70).Named("Lock").Having(new ClipPlayer(new Clip("PropLock", 0.9f).Scale("", (0, 1), (0.3f, 1.25f), (0.9f, 0)))),

@@ -90,8 +90,8 @@ public sealed partial class PropBtnControl : Component
     void ShowLockTip(Prop prop)
     {
         LockTip.LocalPosition = new Vector3(prop.TipX, 175, 0);
-        propName.Text = UIManager.Instance.FreshLuange(prop.Name);
-        propLock.Text = string.Format(UIManager.Instance.FreshLuange("第{0}关解锁"), prop.UnlockLevel);
+        propName.Text = FlowUi.Text(prop.Name);
+        propLock.Text = FlowUi.Format("第{0}关解锁", prop.UnlockLevel);
         LockTip.SetActive(true);
         _showT = 0;
     }
@@ -128,7 +128,7 @@ public sealed partial class PropBtnControl : Component
             return;
         if (AppData.diamondNum < _price)
         {
-            UIManager.Instance.ShowDlg<TipDlg>(propType == PropType.Exchange_Prop ? "钻石不足!" : "钻石不足");
+            FlowUi.Toast(propType == PropType.Exchange_Prop ? "钻石不足!" : "钻石不足");
             if (GameInfo.Instance.isShowStore)
                 UIManager.Instance.ShowDlg<PropBuyDlg>();
             return;

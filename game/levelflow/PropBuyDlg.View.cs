@@ -23,8 +23,7 @@ public sealed partial class PropBuyDlg
                 diamonds = Value("", 34, 200).At(0, -20),
                 doubled = Picture("kit/badge-red", 90, 90).Named("freeDouble").At(90, 150).With(Words("双倍", 22, 80).Outlined(Tone.Red)).Node,
                 again = Value("", 22, 120).Hidden(),
-                Button(name, "", Tone.Green, offer.OnBtnListerner, 210, 84).At(0, -130).Bind(button => button.Node.Find("Text").Name = "Price"));
-            price = card.Node.Search("Price").Get<Label>();
+                BlankButton(name, Tone.Green, offer.OnBtnListerner, 210, 84).At(0, -130).With(price = Value("", 34, 170).Outlined(Tone.Green).At(0, 4)));
             return card.Node;
         }
     }

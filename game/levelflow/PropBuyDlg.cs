@@ -3,6 +3,9 @@ namespace Velmira;
 /// <summary>The diamond pack offer when diamonds run short: the first pack and the first pack already bought. Both are paid through the store's payment.</summary>
 public sealed partial class PropBuyDlg : BaseDlg
 {
+    // Only its view makes it: a bare copy would be a screen without its objects.
+    PropBuyDlg() { }
+
     public int curIndex = 1;
     bool buying;
 
@@ -57,12 +60,12 @@ public sealed partial class PropBuyDlg : BaseDlg
             return;
         buying = true;
         StoreInfo row = Rows[i + 1];
-        SDKControl.Instance.DoPay(i + 1, paid =>
+        SDKControl.Instance.DoPay($"{i + 1}", paid =>
         {
             if (!paid)
             {
                 buying = false;
-                UIManager.Instance.ShowDlg<TipDlg>("支付失败");
+                FlowUi.Toast("支付失败");
                 return;
             }
             int diamonds = row.Diamond;

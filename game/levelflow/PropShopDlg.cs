@@ -3,6 +3,9 @@ namespace Velmira;
 /// <summary>Sells a set of three of one booster for diamonds; free while the booster is being taught.</summary>
 public sealed partial class PropShopDlg : BaseDlg
 {
+    // Only its view makes it: a bare copy would be a screen without its objects.
+    PropShopDlg() { }
+
     public static PropShopDlg _instance = null!;
 
     public int _propType, _diaPrice = 300;
@@ -31,7 +34,7 @@ public sealed partial class PropShopDlg : BaseDlg
         if (Panel.AnyTeaching)
         {
             _diaPrice = 0;
-            _price.Text = UIManager.Instance.FreshLuange("免费");
+            _price.Text = FlowUi.Text("免费");
         }
         else if (i is >= 0 and <= 2)
         {
@@ -90,7 +93,7 @@ public sealed partial class PropShopDlg : BaseDlg
             if (GameInfo.Instance.isShowStore)
                 UIManager.Instance.ShowDlg<PropBuyDlg>();
             else
-                UIManager.Instance.ShowDlg<TipDlg>("钻石不足");
+                FlowUi.Toast("钻石不足");
         }
         else
         {

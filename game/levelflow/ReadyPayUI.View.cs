@@ -13,7 +13,7 @@ public sealed partial class ReadyPayUI
                 strip.PaySelfBtn = StripButton(strip, "PaySelfBtn", "wand", -90, out strip.selfNum, out strip.lockSelf),
                 strip.PayAddBtn = StripButton(strip, "PayAddBtn", "add-time", 90, out strip.addNum, out strip.lockAdd),
                 strip.PayUI = PurchaseWindow(strip.OnBtnListener, out strip._propSelf, out strip._propAdd, out strip.propInfo, out strip.priceText, out _)
-                    .Having(new Animator(Motion.PopIn("ScaleDlg"), Motion.PopOut("scaleDlgExit"))).Hidden())
+                    .Having(new Animator(FlowArt.Popping(new Clip("ScaleDlg", 0.3f)), FlowArt.Closing(new Clip("scaleDlgExit", 0.2f)))).Hidden())
             .Having(strip);
         return strip;
     }

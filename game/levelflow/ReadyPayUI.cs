@@ -35,7 +35,7 @@ public sealed partial class ReadyPayUI : Component
             case "PayBtn" when !granting:
                 if (!ParkingProps.Charge())
                 {
-                    UIManager.Instance.ShowDlg<TipDlg>("钻石不足");
+                    FlowUi.Toast("钻石不足");
                     return;
                 }
                 MainLayer.Instance.refreshUiHandler_Dia?.Invoke(0);
@@ -51,7 +51,7 @@ public sealed partial class ReadyPayUI : Component
     {
         _propSelf.SetActive(isSelf);
         _propAdd.SetActive(!isSelf);
-        propInfo.Text = UIManager.Instance.FreshLuange(ParkingProps.Of(isSelf).Info);
+        propInfo.Text = FlowUi.Text(ParkingProps.Of(isSelf).Info);
         priceText.Text = $"{_price}";
         granting = false;
         PayUI.SetActive(true);

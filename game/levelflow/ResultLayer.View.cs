@@ -11,7 +11,7 @@ public sealed partial class ResultLayer
     public static ResultLayer Build()
     {
         var result = new ResultLayer { id = LayerId.ResultLayer };
-        var clips = new ClipPlayer(Motion.PopIn("QuitResultAnima", "Panel", "Backdrop", 0.45f), Motion.Breathe(0.02f, 2, "CarIdleAnima", "Panel"), Motion.PopOut("BackResultAnima", "Panel", null, 0.3f));
+        var clips = new ClipPlayer(FlowArt.Popping(new Clip("QuitResultAnima", 0.45f)), FlowArt.Pulsing(new Clip("CarIdleAnima", 2, loops: true), 0.02f, "Panel"), FlowArt.Closing(new Clip("BackResultAnima", 0.3f), backdrop: null));
         Screen("ResultLayer", [.. Dialog("关卡完成", (620, 860),
                     result.point = Value("", 30, 300).At(0, 330),
                     Motion.Rays(380).At(0, 200),

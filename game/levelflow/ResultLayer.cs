@@ -1,8 +1,13 @@
+using Velmira.SDKs;
+
 namespace Velmira;
 
 /// <summary>The passed level: the energy point back and a coin per move left at once, the gift pool's diamonds and the coins at the collection.</summary>
 public sealed partial class ResultLayer : BaseLayer
 {
+    // Only its view makes it: a bare copy would be a screen without its objects.
+    ResultLayer() { }
+
     const float AutoCollectSeconds = 2;
     const int Icons = 10;
 
@@ -27,7 +32,7 @@ public sealed partial class ResultLayer : BaseLayer
         boxShow.SetActive(false);
         coinShow.SetActive(true);
         coinEffect.SetActive(false);
-        SoundManager.Instance.TrainMove.SetActive(false);
+        SoundManager.Instance.TrainMove?.SetActive(false);
         (Board.isRainbow, Board.isBlasting, Board.isTrail) = (false, false, false);
         UIinfoPool._instance.DesObjAll();
         UI_EffectPool._instance.DesObjAll();
@@ -48,7 +53,7 @@ public sealed partial class ResultLayer : BaseLayer
         if (Board._moveNum > 0)
             Board.getCoin += Board._moveNum;
         getCoinT.Text = $"{Board.getCoin}";
-        point.Text = string.Format(UIManager.Instance.FreshLuange("第{0}关"), Board._currentPoint + 1);
+        point.Text = FlowUi.Format("第{0}关", Board._currentPoint + 1);
         diamoNum.Text = $"{AppData.giftPoolPrice}";
         LevelStatus status;
         if (Board.isPass)
@@ -116,7 +121,7 @@ public sealed partial class ResultLayer : BaseLayer
         Board.tipAnima?.Play("che_05");
         FillGiftPool();
         int coins = Board.getCoin;
-        UIManager.Instance.CollectCoin(startPos, UIManager.Instance.coinEnd_result, Icons, coins, 0, () =>
+        UIManager.Instance.CollectCoin(startPos, FlowUi.Target(UIManager.Instance.coinEnd_result), Icons, coins, 0, () =>
         {
             getCoinT.Text = "0";
             AppData.goldNum += coins;
@@ -131,7 +136,7 @@ public sealed partial class ResultLayer : BaseLayer
         if (!GameInfo.Instance.isTraffic || AppData.giftPoolPrice >= rows[0].max)
             return;
         AppData.giftPoolPrice += CheckUI.TrafficRow(Board._currentPoint).diamo;
-        UIManager.Instance.CollectCoinParkTriffic1(startPos, UIManager.Instance.diamoEnd_result, Icons, 1, 1, () =>
+        UIManager.Instance.CollectCoinParkTriffic1(startPos, FlowUi.Target(UIManager.Instance.diamoEnd_result), Icons, 1, 1, () =>
         {
             diamoNum.Text = $"{AppData.giftPoolPrice}";
             diaDi.SetActive(true);

@@ -30,7 +30,7 @@ public sealed partial class ReviveUI : Component
     public void RefeshDia()
     {
         diaNum.Text = $"{AppData.Instance.diamondNum}";
-        UIManager.Instance.CollectCoinParkTriffic1(DiaTrans, reviveBtn.Node, 1, 1, 1);
+        UIManager.Instance.CollectCoinParkTriffic1(DiaTrans, reviveBtn.Node, 1, 1, 1, null, isPlay: true);
     }
 
     public void OnBtnListener(Node btn)

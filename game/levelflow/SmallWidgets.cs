@@ -3,6 +3,9 @@ namespace Velmira;
 /// <summary>A not-enough-money dialog that only closes; nothing opens it, and its purchase does nothing.</summary>
 public sealed partial class NoMoneyDlg : BaseDlg
 {
+    // Only its view makes it: a bare copy would be a screen without its objects.
+    NoMoneyDlg() { }
+
     public void OnBtnListerner(Node go)
     {
         SoundManager.Instance.Play(SoundId.UIBtn);

@@ -13,7 +13,7 @@ public sealed partial class UpgradeDlg
                 dialog.effectLight = Motion.Rays(460).At(0, 170).Node,
                 Group("Badge", dialog.imageParent = Group("imageParent",
                     dialog.expLevelImage = FlowArt.Picture("hub/level-badge", 220, 220)
-                        .Having(new ClipPlayer(Motion.Breathe(0.06f, 1.2f, "ImageExpAnima"))).Node,
+                        .Having(new ClipPlayer(FlowArt.Pulsing(new Clip("ImageExpAnima", 1.2f), 0.06f))).Node,
                     dialog.text_Level = Value("1", 80, 160).Outlined(Tone.Violet).At(0, -8))).At(0, 170),
                 dialog.effectBoom = Motion.Burst(200).At(0, 170).Node,
                 dialog.effectColor = Motion.Twinkle(520, 300).At(0, 150).Node,

@@ -3,6 +3,9 @@ namespace Velmira;
 /// <summary>The park level-up: shows the new level and pays its coin reward when it closes.</summary>
 public sealed partial class UpgradeDlg : BaseDlg
 {
+    // Only its view makes it: a bare copy would be a screen without its objects.
+    UpgradeDlg() { }
+
     const float CloseAfterGuide = 0.75f;
 
     public int Level, Coin;
@@ -68,7 +71,7 @@ public sealed partial class UpgradeDlg : BaseDlg
     public override void OnHide(Action? ac = null)
     {
         int coin = Coin;
-        UIManager.Instance.CollectCoin(Node, UIManager.Instance.coinEnd_Park, 10, coin, 0, () => MainLevel.AddCoin(coin));
+        UIManager.Instance.CollectCoin(Node, FlowUi.Target(UIManager.Instance.coinEnd_Park), 10, coin, 0, () => MainLevel.AddCoin(coin));
         if (!GameInfo.Instance.isGuide)
         {
             base.OnHide(ac);

@@ -59,8 +59,6 @@ public sealed partial class MapContral
 // TODO(park): the park camera, as far as the cut-scenes move it.
 public sealed partial class CameraManager
 {
-    public static CameraManager Instance = new();
-
     public Node CameraRoot = new("CameraRoot");
     public bool CameraCanMove = true, isBoundary;
     public Camera? WorldCamera, uic;

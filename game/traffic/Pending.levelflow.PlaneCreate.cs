@@ -21,6 +21,12 @@ public sealed partial class PlaneCreate : MonoSingleton<PlaneCreate>
     public Camera? tipCamera;
     public Animator? tipAnima;
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        tipAnima = Node.Append(new Node("tipAnima")).Add(new Animator(new Clip("startgame", 1), new Clip("che_05", 1)));
+    }
+
     public void CraetePlane(int level)
     {
         var record = FlowLevels.Record(level);
@@ -117,6 +123,7 @@ public sealed partial class UIinfoPool
     public UIinfoItem CreateOne(Vector2 pos, Vector3 rota, Vector3 scale, UIType uiType, int score, ColorType colorType)
     {
         var popup = PlaneCreate.Instance.parent4.Append(new Node("UIinfoItem")).Add(new UIinfoItem());
+        popup.Node.Add(new ClipPlayer(new Clip("TipAnima", 0.6f)));
         popup.Node.AnchoredPosition = pos;
         return popup;
     }
@@ -134,6 +141,7 @@ public sealed partial class CarInfoPool
     {
         var node = new Node("CarInfoItem");
         var car = node.Add(new CarInfoItem());
+        node.Add(new Animator(new Clip("TipCarAnima", 0.5f, loops: true)));
         car._skin = node.Add(new Image());
         return car;
     }

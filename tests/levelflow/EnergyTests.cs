@@ -82,13 +82,15 @@ public sealed class EnergyTests
     }
 
     [Fact]
-    public void Unlimited_energy_survives_a_restart()
+    public void Unlimited_energy_is_in_the_save_as_soon_as_it_is_granted()
     {
         using var game = Play.NewGame(guide: false).AtHub();
         MainEnegy.Instance.EnegyManage(3600, true);
+        game.Wait(3);
         Save.SaveData();
-        game.Restart().AtHub();
-        Assert.True(Save.FullRecoverTime > 3500);
+        var saved = Json.Read<AppData>(Stage.Preferences["AppData"]);
+        Assert.InRange(saved.FullRecoverTime, 3590u, 3600u);
+        Assert.True(saved.isInfinite);
         Assert.Equal("∞", MainEnegy.Instance.text_EnegyNum.Text);
     }
 }

@@ -5,13 +5,29 @@ public sealed partial class Play
     /// <summary>The hub as it shows after start-up, with the level screens beside it.</summary>
     public Play AtHub()
     {
-        if (PlayDriver.Running<MainLayer>() is null)
+        // The screen manager registers the screens and shows the hub in its first frames.
+        if (PlayDriver.Running<MainLayer>() is null && !MainLayer.Instance.Exists())
         {
             FlowScene.Build();
-            UIManager.Instance.ShowLayer<MainLayer>(1);
+            LoadTexts();
         }
         return Until<MainLayer>().Wait(1);
     }
+
+    /// <summary>The level screens' own language table, read from its source, in Simplified Chinese.</summary>
+    static void LoadTexts()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, TextTable)))
+            folder = folder.Parent;
+        var lines = File.ReadAllLines(Path.Combine(folder?.FullName ?? throw new FileNotFoundException(TextTable), TextTable));
+        var table = ConfigManager.Instance.languageConfig;
+        table.ReSet([.. lines[0].Split(',')], [.. lines.Skip(1).Where(line => line != "").Select(line => line.Split(',').ToList())]);
+        table.InitDic();
+        AppData.Instance.language = SystemLanguage.ChineseSimplified;
+    }
+
+    const string TextTable = "content/tables/LanguageConfig/levelflow.csv";
 
     /// <summary>From the hub into the level through the pre-level panel and the curtain.</summary>
     public Play IntoLevel() => Tap("Btn_Eliminate").Until("PlayBtn").Wait(0.5f).Tap("PlayBtn").Until<GameLayer>().Wait(0.5f);

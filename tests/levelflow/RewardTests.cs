@@ -43,7 +43,7 @@ public sealed class RewardTests
         using var game = Play.NewGame(guide: false).AtHub();
         int diamonds = Save.diamondNum;
         UIManager.Instance.ShowDlg<FreeDiaDlg>();
-        game.Wait(0.5f).Tap("Btn_Free").Tap("Btn_Free").Wait(3);
+        game.Wait(0.5f).Tap("Btn_Free").Tap(0, -190).Until(() => Save.FreeDiaTimes == 4, "the video to end").Tap(0, -190).Wait(3);
         Assert.Equal(diamonds + 5, Save.diamondNum);
         Assert.Equal((4, 6), (Save.FreeDiaTimes, Save.FreeDiaNum));
         UIManager.Instance.ShowDlg<FreeDiaDlg>();
@@ -95,16 +95,42 @@ public sealed class RewardTests
         using var game = Play.NewGame(guide: false).AtHub();
         var row = ConfigManager.Instance.storePanelConfig.list_infos[1];
         int diamonds = Save.diamondNum;
+        var sdk = SDKControl.Instance;
+        sdk.baseSDK = new QuietSdk();
         UIManager.Instance.ShowDlg<PropBuyDlg>();
-        game.Wait(0.5f).Tap("Btn_BuyF").Wait(3);
+        game.Wait(0.5f).Tap("Btn_BuyF");
+        sdk.OnPayCallBack("FALSE");
+        Assert.True(game.Shows("TipDlg"));
+        game.Wait(3);
         Assert.Equal(diamonds, Save.diamondNum);
         Assert.False(Save.firstBuyStore[0]);
 
-        SDKControl.Instance.payAnswer = true;
-        UIManager.Instance.HideDlg<PropBuyDlg>();
-        UIManager.Instance.ShowDlg<PropBuyDlg>();
-        game.Wait(0.5f).Tap("Btn_BuyF").Wait(3);
+        game.Tap("Btn_BuyF").Tap("Btn_BuyF");
+        sdk.OnPayCallBack("true");
+        game.Wait(3);
         Assert.Equal(diamonds + 2 * row.Diamond, Save.diamondNum);
         Assert.True(Save.firstBuyStore[0]);
     }
+}
+
+/// <summary>A platform SDK that answers nothing by itself; the test answers for it.</summary>
+sealed class QuietSdk : Velmira.SDKs.IBaseSDK
+{
+    public string? paid;
+
+    public void ShowAd(AdType adType, string adId, string placement) { }
+
+    public void HideAd(AdType adType) { }
+
+    public void DoStatisticsEvent(string id, string name, string value) { }
+
+    public void DoStatisticsLevel(string level, string status) { }
+
+    public void DoLogin() { }
+
+    public void DoVibration(int time) { }
+
+    public void DoShare(string msgs) { }
+
+    public void DoPay(string payId) => paid = payId;
 }

@@ -1,4 +1,0 @@
-namespace Velmira;
-
-// TODO(core)
-public sealed partial class UnitPool;
