@@ -55,3 +55,9 @@ public sealed partial class ShopItemInfo
     public int PanelId, BuildingType, expNum;
     public string name = "";
 }
+
+// TODO(core): the task table, as far as the hub's task card reads it.
+public sealed partial class TaskInfo
+{
+    public int _taskNum;
+}

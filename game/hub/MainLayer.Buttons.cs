@@ -45,9 +45,11 @@ public sealed partial class MainLayer
             case "TaskBtn":
                 Ui.HideDlg<TalkDlg>();
                 TaskTip.SetActive(true);
+                if (_AppData._plotIndex is 9 or 10)
+                    SpotlightTask(_AppData._plotIndex == 9);
                 break;
             case "CloseTaskBtn":
-                TaskTip.SetActive(false);
+                CloseTaskPanel();
                 break;
             case "Btn_Shop":
                 Ui.ShowDlg<ShopDlg>();
@@ -101,8 +103,10 @@ public sealed partial class MainLayer
             case "Button_Map":
                 Ui.ShowDlg<GmDlg>();
                 break;
-            case "Language":
-                Log.Info("ChangeLanguage");
+            case "Btn_Choose":
+                break;
+            default:
+                DeveloperButton(btn.Name);
                 break;
         }
     }
@@ -211,6 +215,30 @@ public sealed partial class MainLayer
         }
     }
 
+    /// <summary>The story's pointer at the first task: its go button at step 9, its claim button at step 10.</summary>
+    void SpotlightTask(bool goStep)
+    {
+        PlotMask.SetActive(true);
+        taskBtn.SetParent(parent1);
+        var lifted = goStep ? taskJumpBtn : taskGetBtn;
+        lifted.SetParent(PlotMask);
+        Run(IEwaitShow1(lifted));
+        Ui.ShowDlg<TalkDlg>();
+        if (Ui.GetDlg<TalkDlg>() is not { } talk)
+            return;
+        if (goStep)
+        {
+            (talk._talkIndex, talk._targetIndex) = (21, 21);
+            talk.ShowTalk();
+        }
+        if (talk.finger2 is { } finger && lifted.Children.FirstOrDefault() is { } task)
+        {
+            finger.SetActive(true);
+            finger.Position = task.Position;
+            Log.Info($"finger {finger.Position}");
+        }
+    }
+
     /// <summary>Reopens the pre-level panel.</summary>
     public void Restart() => CheckUI.SetActive(true);
 
@@ -223,11 +251,17 @@ public sealed partial class MainLayer
         }
         Ui.HideDlg<TalkDlg>();
         GuideMaskManager.instance.DisMask();
+        Guide.SetUIFalse(true);
+        CloseCurtainThen(office);
+    }
+
+    /// <summary>The curtain closes over the hub, the display slides away, and the office or the wardrobe shows.</summary>
+    void CloseCurtainThen(bool office)
+    {
         JumpUI.Node.Get<JumpUI>().Show("None");
         JumpUI.Node.SetActive(true);
         JumpUI.Restart("QuitJumpUI");
         CleanEmjoy();
-        Guide.SetUIFalse(true);
         SoundManager.Instance.Play(SoundId.Close_curtain);
         MapContral.Instance.ShowPeople(false);
         Run(Ui.AnimListener(JumpUI, "QuitJumpUI", () => CleanScreen(true, 2, true, () =>
@@ -235,7 +269,11 @@ public sealed partial class MainLayer
             JumpUI.Node.SetActive(false);
             Ui.ShowLayer<OfficeLayer>();
             if (!office)
+            {
+                OfficeControl.instance.dressCamera?.Enabled = true;
+                OfficeControl.instance.officeCamera?.Enabled = false;
                 Ui.ShowLayer<DressLayer>(OfficeControl.instance.officers[0]);
+            }
             SoundManager.Instance.Play(SoundId.Music_Office);
         })));
     }

@@ -6,8 +6,10 @@ public sealed partial class MainLayer
     public Node btn_AllCoin = null!, btn_prefer = null!, btn_achievement = null!, image_Glod = null!, btn_Office = null!, btn_Dress = null!;
     public Node btn_Task = null!, btn_Pool = null!, Btn_First = null!, Btn_FreeDia = null!, Btn_Slyer = null!, BtnTourist = null!;
     public Node Button_Map = null!, CloudParent = null!, GuideDlg = null!, PlotMask = null!, checkObj = null!, parent1 = null!, parent2 = null!;
+    public Node taskBtn = null!, taskJumpBtn = null!, taskGetBtn = null!, jumpParent = null!;
     public Node officeBtn = null!, CheckUI = null!, TaskTip = null!, _overTask = null!, aroundBuild = null!, buildingName = null!, Image_Word = null!;
     public Image MaskUI = null!;
+    public Button TaskBtn = null!, TaskGoBtn = null!;
     public Node Besom = null!, BesomRight = null!, BesomCenter = null!, starEffect = null!, starEffectRight = null!, starEffectCenter = null!;
     public List<Node> hideObjs = [];
     public MainEnegy _mainEnegy = null!;
@@ -63,10 +65,13 @@ public sealed partial class MainLayer
                 display,
                 hub.aroundBuild = Group("aroundBuild").Hidden(),
                 hub.buildingName = Shade(220, 52).Named("buildingName").With(Value("", 26, 200).Outlined()).Having(new NameUpdate()).Hidden().Node,
-                hub.TaskTip = Group("TaskTip").Having(new TaskTip()).Hidden(),
+                hub.TaskTip = Group("TaskTip").Having(new TaskTip()).Having(new ClipPlayer(FlowArt.Closing(new Clip("BackScaleAnima", 0.2f), "", null))).Hidden(),
+                Group("TaskCard", hub.TaskBtn = BlankButton("TaskCardBtn", Tone.Teal, null, 10, 10), hub.TaskGoBtn = BlankButton("TaskGoBtn", Tone.Green, null, 10, 10)).Hidden(),
                 hub._overTask = Group("_overTask").Hidden(),
                 hub.GuideDlg = Group("GuideDlg").Hidden(),
                 hub.PlotMask = Backdrop("PlotMask").Hidden().Node,
+                hub.jumpParent = Group("jumpParent", hub.taskJumpBtn = Group("taskJumpBtn"), hub.taskGetBtn = Group("taskGetBtn")),
+                hub.taskBtn = Group("taskBtn"),
                 hub.parent1 = Group("parent1"), hub.parent2 = Group("parent2", hub.checkObj = Group("checkObj")), hub.officeBtn = Group("officeBtn"),
                 hub.CheckUI,
                 lifePanel,

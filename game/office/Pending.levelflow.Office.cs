@@ -12,6 +12,7 @@ public sealed partial class OfficeControl
     public static OfficeControl instance = new();
 
     public List<Officer?> officers = [null];
+    public Camera? dressCamera, officeCamera;
 }
 
 // TODO(office)

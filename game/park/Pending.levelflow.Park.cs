@@ -73,3 +73,16 @@ public sealed partial class PlaneRootManager
 
     public void RescanPaths() { }
 }
+
+// TODO(park)
+public sealed partial class BuildingController
+{
+    public static BuildingController? Instance;
+
+    public Buildings? GetTypeBuilding(int buildingType) => null;
+}
+
+public sealed partial class CameraManager
+{
+    public void MoveCameraToTarget(Vector3 point, bool isQuick) { }
+}

@@ -62,3 +62,39 @@ public sealed class LevelRoadTests
         Assert.Equal(1, PlaneCreate.Instance._reviveTime);
     }
 }
+
+public sealed class LevelPanelTests
+{
+    static AppData Save => AppData.Instance;
+
+    [Fact]
+    public void The_park_is_handed_the_whole_time_of_a_level()
+    {
+        using var game = Play.NewGame(guide: false).AtHub().IntoLevel();
+        game.Wait(40).PassLevel(movesLeft: 0, coins: 0).Until("BackMainBtn").Until<MainLayer>().Wait(1);
+        Assert.InRange(Save.parkOutlineTime, 40, 60);
+    }
+
+    [Fact]
+    public void A_prop_unlocked_at_its_level_keeps_what_was_gained_while_locked()
+    {
+        using var game = Play.NewGame(guide: false).AtHub().IntoLevel();
+        Save.CraneProp = -1 + 2;
+        PropBtnControl._instance.LockProp_Crane();
+        game.Wait(2);
+        Assert.True(Save.isCrane);
+        Assert.Equal(5, Save.CraneProp);
+    }
+
+    [Fact]
+    public void A_teaching_the_overlay_does_not_know_leaves_the_level_playable()
+    {
+        using var game = Play.NewGame(guide: false).AtHub().IntoLevel();
+        GameInfo.Instance._levelDatas[Save.eliminateLevel]._teachType = "Nothing";
+        PlaneCreate.Instance.isPointTeach = true;
+        GameLayer._instance.TeachUI.SetActive(true);
+        game.Frames(2);
+        Assert.False(PlaneCreate.Instance.isPointTeach);
+        Assert.False(game.Shows("TeachUI"));
+    }
+}

@@ -8,10 +8,11 @@ sealed class FlowPages : IGalleryPages
     public void Draw(Gallery gallery) => gallery.Studio("levelflow", () =>
     {
         FlowScene.Build();
+        for (int i = 0; i < 4; i++)
+            Stage.Tick();
         var ui = UIManager.Instance;
         var data = AppData.Instance;
         (data.goldNum, data.diamondNum, data.enegyNowNum, data.enegyRecoverTime) = (1240, 36, 3, 2400);
-        ui.ShowLayer<MainLayer>(1);
         Stage.Add(Canvas.Make("Park", order: -1).With(FlowArtParkStandIn()));
         Shoot(gallery, "hub", 90);
         MainLayer.Instance.Restart();
