@@ -17,24 +17,16 @@ public static class FlowScene
         Ensure<GuideMaskManager>(root);
         Ensure<CameraManager>(root);
         Ensure<BuildingRootManager>(root);
-        var board = Ensure<PlaneCreate>(root);
         if (!UIManager.Instance.Exists())
             Stage.Add(UIManager.Create());
         var ui = UIManager.Instance;
-        var curtain = JumpUI.Build();
-        board.JumpUI ??= curtain.Get<ClipPlayer>();
+        Ensure<PlaneCreate>(root);
         var hub = MainLayer.Build();
         foreach (var layer in new BaseLayer[] { hub, GameLayer.Build(), ResultLayer.Build() })
             ui.layerRoot.Append(layer.Node);
         foreach (var dialog in new BaseDlg[] { UpgradeDlg.Build(), PropShopDlg.Build(), PropBuyDlg.Build(), FreeDiaDlg.Build(), GetAllCoinDlg.Build(), NoMoneyDlg.Build(), TipDlg.Build() })
             ui.dlgRoot.Append(dialog.Node);
-        ui.Node.Append(ExpFly.Build(hub.image_Level));
-        ui.Node.Append(curtain);
-        ui.coinEnd_Park ??= hub.image_Glod;
-        ui.diaEnd_Park ??= hub.image_Dia;
-        ui.hpEnd_Park ??= hub.image_enegy;
-        ui.coinEnd_result ??= hub.image_Glod;
-        ui.diamoEnd_result ??= hub.image_Dia;
+        ui.Node.Append(JumpUI.Build());
         return hub;
     }
 

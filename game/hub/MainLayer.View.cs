@@ -78,6 +78,7 @@ public sealed partial class MainLayer
                 hub.Besom = Broom("Besom"), hub.BesomRight = Broom("BesomRight"), hub.BesomCenter = Broom("BesomCenter"),
                 hub.starEffect = Motion.Twinkle(600, 500).Node.Hidden(), hub.starEffectRight = Motion.Twinkle(600, 500).Node.Hidden(),
                 hub.starEffectCenter = Motion.Twinkle(600, 500).Node.Hidden(),
+                ExpFly.Build(hub.image_Level),
                 hub.MaskUI = Cover("MaskUI", Color.Black.WithAlpha(0)).Hidden())
             .Having(hub).Hidden();
         _ = root;

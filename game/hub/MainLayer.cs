@@ -31,6 +31,16 @@ public sealed partial class MainLayer : BaseLayer
         refreshUiHandler_Dia = _mainDiaond.RefreshUINum;
         refreshUiHandler_Gold = _mainGold.RefreshUINum;
         EventManager.Instance.AddEvent<int, float>(EventKey.EventNone, OnEventTest);
+        // Rewards fly to the display's own counters unless the scene has set other targets.
+        if (UIManager.Instance.Exists())
+        {
+            var ui = UIManager.Instance;
+            ui.coinEnd_Park ??= image_Glod;
+            ui.diaEnd_Park ??= image_Dia;
+            ui.hpEnd_Park ??= image_enegy;
+            ui.coinEnd_result ??= image_Glod;
+            ui.diamoEnd_result ??= btn_Pool;
+        }
     }
 
     protected override void OnDestroy()
@@ -41,6 +51,7 @@ public sealed partial class MainLayer : BaseLayer
 
     public override void OnShow(object? param)
     {
+        TraceTexts();
         JumpUI = PlaneCreate.Instance.JumpUI;
         InitPlotInfo();
         GuideDlg.SetActive(false);
@@ -65,6 +76,20 @@ public sealed partial class MainLayer : BaseLayer
         ShowOfficeDress();
     }
 
+    // A trace of the screen manager's texts, kept from the first builds for finding a lost text.
+    static void TraceTexts()
+    {
+        if (Stage.Find(UIManager.Path.Split('/')[^1]) is not { } manager)
+            return;
+        Log.Info("准备找--");
+        foreach (var text in manager.GetBelow<LanguageText>().Where(text => text.IsRunning))
+        {
+            Log.Info($"其中--{text.Node.Name}");
+            if (text.key == "继续和：")
+                Log.Info($"找到了--{text.Node.Name}");
+        }
+    }
+
     void OpenCurtain(bool atStartUp)
     {
         JumpUI.Node.SetActive(true);
@@ -82,7 +107,9 @@ public sealed partial class MainLayer : BaseLayer
 
         void AfterCurtain()
         {
-            if (!IsTraffic)
+            if (IsTraffic)
+                Lighting.Fog = false;
+            else
                 CheckPlot();
         }
     }

@@ -16,6 +16,13 @@ public sealed partial class JumpUI : Component
 
     static readonly string[] Tasks = ["", "Fly", "Train", "Snow", "Repair", "Grass"];
 
+    // The board and the hub both close and open this one curtain.
+    protected override void OnCreate()
+    {
+        if (PlaneCreate.Instance.Exists())
+            PlaneCreate.Instance.JumpUI ??= Node.Get<ClipPlayer>();
+    }
+
     public void Show(string taskType)
     {
         if (!GameInfo.Instance.isTraffic)
