@@ -18,9 +18,10 @@ public sealed partial class TipUI
         Group("TipUI",
                 Panel(520, 300, Tone.Violet).Named("Card").With(
                     Ribbon("通关目标", Tone.Violet, 380).At(0, 140),
-                    Group("Tasks", [.. Tasks.Select(task => FlowArt.Picture($"levelflow/task-{task}", 110, 110).Named(task).At(-90, -30))]).Bind(group => card._taskDatas = [.. group.Children]),
-                    card.num = Value("0/0", 48, 200).At(100, -30),
-                    card.tip = FlowArt.Picture("levelflow/task-Ambulance", 96, 96).Named("tip")))
+                    Group("Tasks", [.. Tasks.Select(task => FlowArt.Picture($"levelflow/task-{task}", 120, 120).Named(task).At(-100, -30))]).Bind(group => card._taskDatas = [.. group.Children]),
+                    card.num = Value("0/0", 52, 220).At(80, -30),
+                    // The copy that flies to the task counter sits on the ribbon's end, counted from the card's top left.
+                    card.tip = FlowArt.Picture("levelflow/task-Ambulance", 80, 80).Named("tip").Bind(tip => tip.Node.Anchor = new Vector2(0, 1))))
             .Having(card).Having(new ClipPlayer(entrance)).Hidden();
         return card;
     }

@@ -13,7 +13,7 @@ public sealed partial class TipUI : Component
     {
         tip.Enabled = true;
         _taskType = FlowLevels.Record(AppData.Instance.eliminateLevel).taskType;
-        tip.Node.LocalPosition = Home.WithZ(0);
+        tip.Node.AnchoredPosition = Home;
         foreach (var picture in _taskDatas)
             picture.SetActive(picture.Name == _taskType);
         num.Node.SetActive(true);
@@ -43,7 +43,7 @@ public sealed partial class TipUI : Component
             {
                 picture.LocalScale = new Vector3(0.5f);
                 picture.SetActive(false);
-                picture.LocalPosition = Home.WithZ(0);
+                picture.AnchoredPosition = Home;
             });
     }
 

@@ -9,25 +9,12 @@ public sealed partial class Play
         if (PlayDriver.Running<MainLayer>() is null && !MainLayer.Instance.Exists())
         {
             FlowScene.Build();
-            LoadTexts();
+            FlowPages.LoadTexts();
         }
         return Until<MainLayer>().Wait(1);
     }
 
-    /// <summary>The level screens' own language table, read from its source, in Simplified Chinese.</summary>
-    static void LoadTexts()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, TextTable)))
-            folder = folder.Parent;
-        var lines = File.ReadAllLines(Path.Combine(folder?.FullName ?? throw new FileNotFoundException(TextTable), TextTable));
-        var table = ConfigManager.Instance.languageConfig;
-        table.ReSet([.. lines[0].Split(',')], [.. lines.Skip(1).Where(line => line != "").Select(line => line.Split(',').ToList())]);
-        table.InitDic();
-        AppData.Instance.language = SystemLanguage.ChineseSimplified;
-    }
 
-    const string TextTable = "content/tables/LanguageConfig/levelflow.csv";
 
     /// <summary>From the hub into the level through the pre-level panel and the curtain.</summary>
     public Play IntoLevel() => Tap("Btn_Eliminate").Until("PlayBtn").Wait(0.5f).Tap("PlayBtn").Until<GameLayer>().Wait(0.5f);

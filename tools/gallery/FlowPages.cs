@@ -3,16 +3,32 @@ using static Velmira.Ui;
 namespace Velmira.Tools;
 
 /// <summary>The hub and the screens around a level, each in the state a player sees it.</summary>
-sealed class FlowPages : IGalleryPages
+public sealed class FlowPages : IGalleryPages
 {
+    const string TextTable = "content/tables/LanguageConfig/levelflow.csv";
+
+    /// <summary>The level screens' own language table, read from its source, in Simplified Chinese.</summary>
+    public static void LoadTexts()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, TextTable)))
+            folder = folder.Parent;
+        var lines = File.ReadAllLines(Path.Combine(folder?.FullName ?? throw new FileNotFoundException(TextTable), TextTable));
+        var table = ConfigManager.Instance.languageConfig;
+        table.ReSet([.. lines[0].Split(',')], [.. lines.Skip(1).Where(line => line != "").Select(line => line.Split(',').ToList())]);
+        table.InitDic();
+        AppData.Instance.language = SystemLanguage.ChineseSimplified;
+    }
+
     public void Draw(Gallery gallery) => gallery.Studio("levelflow", () =>
     {
+        var data = AppData.Instance;
+        (data.goldNum, data.diamondNum, data.enegyNowNum, data.enegyRecoverTime) = (1240, 36, 3, 2400);
         FlowScene.Build();
+        LoadTexts();
         for (int i = 0; i < 4; i++)
             Stage.Tick();
         var ui = UIManager.Instance;
-        var data = AppData.Instance;
-        (data.goldNum, data.diamondNum, data.enegyNowNum, data.enegyRecoverTime) = (1240, 36, 3, 2400);
         Stage.Add(Canvas.Make("Park", order: -1).With(FlowArtParkStandIn()));
         Shoot(gallery, "hub", 90);
         MainLayer.Instance.Restart();
