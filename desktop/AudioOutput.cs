@@ -11,6 +11,7 @@ sealed unsafe class AudioOutput : IDisposable
 
     readonly float[] buffer = new float[QueuedSamples];
     readonly SDL_AudioStream* stream;
+    bool paused;
 
     public AudioOutput()
     {
@@ -25,6 +26,8 @@ sealed unsafe class AudioOutput : IDisposable
 
     public void Feed()
     {
+        if (paused && stream is not null)
+            paused = !SDL_ResumeAudioStreamDevice(stream);
         int missing = stream is null ? 0 : QueuedSamples - Math.Max(0, SDL_GetAudioStreamQueued(stream)) / sizeof(float);
         if (missing <= 0)
             return;
@@ -33,10 +36,13 @@ sealed unsafe class AudioOutput : IDisposable
             SDL_PutAudioStreamData(stream, (nint)samples, missing * sizeof(float));
     }
 
+    /// <summary>Drops what is queued and holds the device, so that nothing more is heard until the next <see cref="Feed"/>.</summary>
     public void Silence()
     {
-        if (stream is not null)
-            SDL_ClearAudioStream(stream);
+        if (stream is null || paused)
+            return;
+        SDL_ClearAudioStream(stream);
+        paused = SDL_PauseAudioStreamDevice(stream);
     }
 
     public void Dispose() => SDL_DestroyAudioStream(stream);

@@ -21,6 +21,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public GameWindow((int Width, int Height)? size, bool hidden = false)
     {
+        SDL_SetAppMetadata("Velmira"u8, null, "velmira"u8);
         SDL_SetHint("SDL_NO_SIGNAL_HANDLERS"u8, "1"u8);
         SDL_SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH"u8, "1"u8);
         SDL_SetHint("SDL_IME_IMPLEMENTED_UI"u8, "composition"u8);

@@ -4,10 +4,8 @@ using System.Runtime.InteropServices;
 namespace Velmira.Desktop;
 
 /// <summary>Runs the stage at 60 ticks a second, whatever the monitor does, until the window is closed.</summary>
-static class MainLoop
+public static class MainLoop
 {
-    /// <summary>A slow frame catches up by at most this many ticks; the rest of the delay is let go.</summary>
-    const int MaxCatchUp = 6;
     const int IdleWaitMilliseconds = 200;
 
     public static void Run(GameWindow window)
@@ -16,26 +14,27 @@ static class MainLoop
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
         using var audio = new AudioOutput();
         var watch = Stopwatch.StartNew();
-        double nextTick = 0;
+        var pacer = new Pacer();
         while (!Stage.QuitRequested)
         {
             bool exposed = window.PumpEvents(Stage.HasFocus ? 0 : IdleWaitMilliseconds);
             if (!Stage.HasFocus)
             {
                 audio.Silence();
-                nextTick = watch.Elapsed.TotalSeconds;
+                pacer.Skip(watch.Elapsed.TotalSeconds);
                 if (exposed)
                     window.Present();
                 continue;
             }
 
             double now = watch.Elapsed.TotalSeconds;
-            if (now < nextTick)
+            int due = pacer.Due(now);
+            if (due == 0)
             {
-                Thread.Sleep(Math.Max(1, (int)((nextTick - now) * 1000)));
+                Thread.Sleep(Math.Max(1, (int)pacer.Rest(now).TotalMilliseconds));
                 continue;
             }
-            for (nextTick = Math.Max(nextTick, now - (MaxCatchUp - 1) * Clock.Step); nextTick <= now; nextTick += 1.0 / Clock.FramesPerSecond)
+            for (int i = 0; i < due && !Stage.QuitRequested; i++)
                 Stage.Tick();
             audio.Feed();
             window.Present();

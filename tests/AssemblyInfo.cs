@@ -1,2 +1,2 @@
-// One game runs at a time in a process; ./test spreads the classes over several processes instead.
+// One game runs at a time in a process, so the tests run one after another.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -7,8 +7,8 @@ sealed class ParkSounds : ISoundSet
 {
     public void Describe(SoundShelf shelf)
     {
-        // The waterfall by the hub, heard every now and then: it swells in and ebbs away.
-        shelf.Effect(SoundId.falls, () => Water(6, 40, 0.7f).Add(PinkNoise(6).LowPass(500).Gain(0.5f)).Shape(Line(0, 0, 1.5f, 1, 4, 1, 6, 0)));
+        // The waterfall by the hub, heard every now and then: it swells in and ebbs away, a little under the other sounds.
+        shelf.Effect(SoundId.falls, () => Water(6, 40, 0.7f).Add(PinkNoise(6).LowPass(500).Gain(0.5f)).Shape(Line(0, 0, 1.5f, 1, 4, 1, 6, 0)), level: -2.5f);
 
         // Birdsong: a few calls and answers.
         shelf.Effect(SoundId.Birds, () =>

@@ -11,7 +11,7 @@ sealed class StaffSounds : ISoundSet
     // The chef: bright and brisk. The nurse: small, soft and breathy. The singer: clear, with a wide vibrato.
     // The police cat: low and gruff. The volleyball player: quick and bouncy. The farmer: old, slow and rough.
     static readonly CatVoice Sushi = new(620, 0.1f, 0, 0.02f, 1.0);
-    static readonly CatVoice Nurse = new(820, 0.32f, 0, 0.01f, 1.18);
+    static readonly CatVoice Nurse = new(820, 0.22f, 0, 0.01f, 1.18);
     static readonly CatVoice Singer = new(700, 0.06f, 0, 0.045f, 1.05);
     static readonly CatVoice Police = new(420, 0.1f, 0.28f, 0, 0.88);
     static readonly CatVoice Player = new(720, 0.12f, 0, 0, 1.1);

@@ -25,8 +25,9 @@ sealed class UiSounds : ISoundSet
         shelf.Effect(SoundId.bounce_buy, () => Osc(t => 220 * (1.6 + 0.6 * Math.Sin(Tau * 9 * t) * Math.Exp(-t * 5)), 0.55f, Waveform.Triangle)
             .LowPass(1500).Shape(Perc(0.005f, 0.18f)).Add(Pop(Note("g5"), 0.12f), 0, 0.5f));
 
-        // A building lifted off the ground and set down again.
-        shelf.Effect(SoundId.PickUp, () => Pop(Note("d5"), 0.14f, 1.6).Add(Whoosh(0.18f, 800, 2600, 0.6f), 0, 0.4f));
+        // A building lifted off the ground and set down again. The lift also ticks while a building is dragged, so it is
+        // short and light enough to repeat.
+        shelf.Effect(SoundId.PickUp, () => Pop(Note("d5"), 0.09f, 1.5).Add(Block(Note("a5"), 0.06f), 0, 0.35f));
         shelf.Effect(SoundId.PutDown, () => Thump(95, 0.22f).Add(Block(Note("g4"), 0.12f), 0.01, 0.6f).Add(Marimba(Note("g5"), 0.3f), 0.02, 0.25f));
 
         // Paying: coins spill downward.

@@ -52,10 +52,11 @@ public sealed class NativeCard : Component
         Close();
     }
 
-    static void Open(NativeCard card, string title, Tone tone, (float, float) size, params ISceneItem[] content)
+    static void Open(NativeCard card, string title, Tone tone, (float Width, float Height) size, params ISceneItem[] content)
     {
-        var items = Ui.Dialog(title, size, content);
-        (items[1] as Image)!.Sprite = Assets.Sprite($"kit/panel-{tone.Name}");
+        var panel = Panel(size.Width, size.Height, tone).With(Ribbon(title, tone, size.Width - 60).At(0, size.Height / 2 - 14)).With(content);
+        panel.Node.TryFind("CloseBtn")?.At(size.Width / 2 - 18, size.Height / 2 - 26);
+        ISceneItem[] items = [Backdrop(), panel];
         var canvas = Canvas.Make(nameof(NativeCard), CanvasOrder).With(Screen("Card", items).Having(card).Having(new ClipPlayer(Motion.PopIn("In"), Motion.PopOut("Out"))));
         Stage.Add(canvas);
         card.Node.Get<ClipPlayer>().Play("In");

@@ -48,6 +48,13 @@ public sealed class Camera : Component
     /// <summary>Coloured quads drawn over the camera's picture. Their owner refills the list.</summary>
     public List<(Vector3 A, Vector3 B, Vector3 C, Vector3 D, Color Color)> Overlay { get; } = [];
 
+    /// <summary>Adds a straight line to the <see cref="Overlay"/>, as a strip of a width in world units turned to face the camera.</summary>
+    public void Line(Vector3 from, Vector3 to, float width, Color color)
+    {
+        var across = Vector3.Cross(to - from, Node.Forward).Unit() * width / 2;
+        Overlay.Add((from - across, from + across, to + across, to - across, color));
+    }
+
     public Matrix4x4 View => Matrix4x4.CreateTranslation(-Node.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Node.Rotation));
 
     public Matrix4x4 Projection => OrthographicSize > 0

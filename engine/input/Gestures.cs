@@ -23,7 +23,11 @@ public enum GestureKind
 }
 
 /// <summary>One report of a gesture, with screen positions, the node picked at the press and the interface element under the pointer.</summary>
-public readonly record struct Gesture(GestureKind Kind, Vector2 Start, Vector2 Position, Node? Picked, Node? PickedUi, float PinchDelta);
+public readonly record struct Gesture(GestureKind Kind, Vector2 Start, Vector2 Position, Node? Picked, Node? PickedUi, float PinchDelta)
+{
+    /// <summary>Which finger made it. The mouse is the only one, finger 0.</summary>
+    public int Finger => 0;
+}
 
 /// <summary>Turns the pointer into gestures on the 3D world. A press that begins on the interface makes none but <see cref="GestureKind.TouchUpOnUi"/>.</summary>
 public static class Gestures

@@ -89,5 +89,15 @@ public sealed class Preferences
         set => values[key] = value;
     }
 
+    public bool Has(string key) => values.ContainsKey(key);
+
+    /// <summary>A whole number kept as text; the fallback if there is none or the text is no number.</summary>
+    public int GetInt(string key, int fallback = 0) =>
+        int.TryParse(values.GetValueOrDefault(key), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int value) ? value : fallback;
+
+    public void SetInt(string key, int value) => values[key] = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public void Remove(string key) => values.Remove(key);
+
     public void Save() => Files.WriteWhole(path, Json.Write(values));
 }

@@ -13,6 +13,9 @@ public sealed class Canvas : Component
 
     public static readonly Vector2 Size = new(Width, Height);
 
+    /// <summary>The part of the canvas that no notch or rounded corner covers. A desktop window has none, so it is all of it.</summary>
+    public static readonly Rect SafeArea = new(Vector2.Zero, Size);
+
     static readonly List<Canvas> Running = [];
 
     /// <summary>Canvases of a higher order lie over those of a lower one.</summary>

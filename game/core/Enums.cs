@@ -207,3 +207,9 @@ public enum EventKey
     EventNone, EventLanguageChange, EventLoadAssetBundle, EventUpdateLoadProgress, EventRtest1, EventRtest2,
     EventIsUnlockShopPanel, EventIsHaveThisBuilding, EventShopLockTip, EventFreshLanguage,
 }
+
+/// <summary>Where a building's income bubble takes its money from.</summary>
+public enum ProfitType
+{
+    BuildingProfit, ParkingProfit,
+}

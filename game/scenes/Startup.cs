@@ -13,6 +13,10 @@ public sealed record SceneSettings(PuzzleMode Mode)
     public bool IsTraffic => Mode == PuzzleMode.Traffic;
 
     public bool IsGuide { get; init; } = Mode == PuzzleMode.Traffic;
+
+    public bool IsShowStore { get; init; } = true;
+
+    public bool IsFirstOffice { get; init; } = true;
 }
 
 /// <summary>Starts the game.</summary>
@@ -25,8 +29,10 @@ public static class Startup
         Settings.Load(host.ContentFolder);
     }
 
+    /// <summary>The splash scene, which hands over to the main scene once it has counted to the end.</summary>
     public static void Begin(Host host, SceneSettings settings)
     {
         BeginEmpty(host);
+        Stage.Add(LoadScene.Build(() => GameScene.Build(settings)));
     }
 }

@@ -25,8 +25,11 @@ public sealed class BundleTests : IDisposable
         File.WriteAllBytes(Path.Combine(content, "sprite-broken.u"), [1, 2, 3, 4, 5, 6]);
         Manifest(("sprite-good", ["sprite-shared-dependent"]), ("sprite-later", ["sprite-shared-dependent"]), ("sprite-broken", []), ("sprite-gone", []));
         List<string> errors = [], announced = [];
+        List<float> progress = [];
         Log.Written += (level, message) => errors.AddRange(level == LogLevel.Error ? [message] : []);
-        Stage.Add(new Node(nameof(EventManager))).Add(new EventManager()).AddEvent<string>(EventKey.EventLoadAssetBundle, announced.Add);
+        var events = Stage.Add(new Node(nameof(EventManager))).Add(new EventManager());
+        events.AddEvent<string>(EventKey.EventLoadAssetBundle, announced.Add);
+        events.AddEvent<float>(EventKey.EventUpdateLoadProgress, progress.Add);
         var resources = Stage.Add(new Node(nameof(ResourceManager))).Add(new ResourceManager());
 
         for (int frame = 0; frame < 600 && resources.loadedAssetBundles.Count < 3; frame++)
@@ -44,6 +47,9 @@ public sealed class BundleTests : IDisposable
         Assert.Contains(errors, error => error.Contains("sprite-broken.u") && error.Contains("damaged"));
         Assert.Contains(errors, error => error.Contains("sprite-gone.u") && error.Contains("missing"));
         Assert.Equal(["sprite-broken", "sprite-gone"], resources.loadingAssetBundles.Order());
+        // Three bundles done (2 each) and two that never arrive (0): the average is 6 / 10.
+        Assert.Equal(0.6f, progress[^1], 4);
+        Assert.Equal(1, resources.GetAssetLoadProgress("sprite-good"));
     }
 
     [Fact]

@@ -56,6 +56,24 @@ public sealed class LanguageTests
         Assert.Equal(shown.ToString(), Stage.Preferences[LoadLanguage.PreferenceKey]);
     }
 
+    [Fact]
+    public void English_texts_may_shrink_further_and_the_developer_scheme_follows_its_own_switch()
+    {
+        using var game = Play.WithCore();
+        Table(["开始", "开始", "開始", "Start"]);
+        var canvas = Stage.Add(Canvas.Make("Canvas"));
+        AppData.Instance.language = SystemLanguage.English;
+        var fitted = canvas.Node.Append(Ui.Value("Start").Having(new LanguageTextFit()));
+        var marked = canvas.Node.Append(new Node("Marked").Having(new LocalizationText { keyStr = "[#开始#]" })).Get<LocalizationText>();
+
+        Choose(SystemLanguage.ChineseSimplified);
+        Assert.Equal(LanguageTextFit.EnglishSmallest, fitted.MinFontSize);
+        LocalizationManager.Instance.ChangeLanguage(SystemLanguage.ChineseTraditional);
+        Assert.Equal("[開始]", marked.Text);
+        LocalizationManager.Instance.ChangeLanguage(SystemLanguage.English);
+        Assert.Equal("[Start]", marked.Text);
+    }
+
     [Theory]
     [InlineData("a#k#b", "aXb")]
     [InlineData("a##k#b", "aXb")]

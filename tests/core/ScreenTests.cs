@@ -73,7 +73,7 @@ public sealed class ScreenTests
         Stage.Add(new Node(nameof(EventManager))).Add(new EventManager());
         Stage.Add(new Node(nameof(GameInfo))).Add(new GameInfo());
         Stage.Add(new Node(nameof(ResourceManager))).Add(new ResourceManager());
-        Stage.Add(SoundManager.Create());
+        Stage.Add(new Node(nameof(SoundManager))).Add(new SoundManager());
         var root = Stage.Add(UIManager.Create());
         var ui = UIManager.Instance;
         var dialog = ui.dlgRoot.Append(new Node("Placed")).Add(new DialogA());
@@ -90,6 +90,45 @@ public sealed class ScreenTests
         ui.ShowDlg<DialogC>();
         Assert.Contains("Not Find dlg:DialogC", errors);
         Assert.Empty(ui.showDlgs);
+    }
+
+    [Fact]
+    public void A_dialog_from_a_template_is_made_under_the_dialog_root_and_made_again_after_a_destroying_hide()
+    {
+        using var game = Play.WithCore();
+        var ui = UIManager.Instance;
+        ResourceManager.Instance.resourceDic[typeof(Node)][nameof(DialogC)] = new Node(nameof(DialogC)).Having(new DialogC());
+
+        ui.ShowDlg<DialogC>();
+        var first = ui.GetDlg<DialogC>()!;
+        Assert.Equal("DialogC(Clone)", first.Node.Name);
+        Assert.Same(ui.dlgRoot, first.Node.Parent);
+        game.Frames(20).Tap("OkC");
+        Assert.Equal(1, first.taps);
+
+        ui.HideDlg<DialogC>(destroy: true);
+        game.Frames(1);
+        Assert.True(first.IsDestroyed);
+        ui.ShowDlg<DialogC>();
+        Assert.NotSame(first, ui.GetDlg<DialogC>());
+    }
+
+    [Fact]
+    public void A_dialog_pops_in_each_time_it_is_shown()
+    {
+        using var game = Play.WithCore();
+        var dialog = Play.AddDialog<DialogA>();
+        var panel = dialog.Node.Find("Panel");
+
+        for (int shown = 0; shown < 2; shown++)
+        {
+            UIManager.Instance.ShowDlg<DialogA>();
+            game.Frames(4);
+            Assert.InRange(panel.LocalScale.X, 0.7f, 0.99f);
+            game.Wait(0.4f);
+            Assert.Equal(1, panel.LocalScale.X, 3);
+            UIManager.Instance.HideDlg<DialogA>();
+        }
     }
 
     [Fact]

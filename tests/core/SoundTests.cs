@@ -5,7 +5,7 @@ public sealed class SoundTests
     [Fact]
     public void Every_channel_plays_at_the_stored_volume_including_those_added_later()
     {
-        using var game = Play.NewGame();
+        using var game = Play.WithCore();
         AppData.Instance.volume = 0.5f;
         var sound = Manager();
 
@@ -22,7 +22,7 @@ public sealed class SoundTests
     [Fact]
     public void Effects_reuse_the_first_channel_that_has_stopped_and_respect_the_switch()
     {
-        using var game = Play.NewGame();
+        using var game = Play.WithCore();
         var sound = Manager();
 
         sound.Play(SoundId.UIBtn);
@@ -44,7 +44,7 @@ public sealed class SoundTests
     [Fact]
     public void The_music_already_loaded_is_not_restarted_and_a_switched_off_channel_only_loads_its_clip()
     {
-        using var game = Play.NewGame();
+        using var game = Play.WithCore();
         var sound = Manager();
         int called = 0;
 

@@ -11,7 +11,7 @@ public sealed class StatisticsTests
     public void The_start_up_message_posts_the_level_record_in_its_envelope()
     {
         using var server = new Loopback("HTTP/1.1 200 OK", """{"msgs":{"deviceID":"ABC"}}""");
-        using var game = Play.NewGame();
+        using var game = Play.WithCore();
         Settings.Current.statisticsHost = server.Host;
         Stage.Add(new Node(nameof(HTTP))).Add(new HTTP());
 
@@ -33,14 +33,16 @@ public sealed class StatisticsTests
     public void Only_a_readable_reply_with_status_200_reaches_the_callback(string status, string body, string? deviceId)
     {
         using var server = new Loopback(status, body);
-        using var game = Play.NewGame();
+        using var game = Play.WithCore();
         Settings.Current.statisticsHost = server.Host;
         var http = Stage.Add(new Node(nameof(HTTP))).Add(new HTTP());
         List<LevelResponse> replies = [];
 
         http.Send<LevelResponse>(RPC.RPCLevel, new LevelRequest(), replies.Add);
         Tick(game, () => server.Answered);
-        game.Frames(30);
+        // The reply is read on the side; give it real time to arrive.
+        var settle = System.Diagnostics.Stopwatch.StartNew();
+        Tick(game, () => replies.Count > 0 || settle.Elapsed.TotalSeconds > 1);
 
         Assert.Equal(deviceId is null ? [] : [deviceId], replies.Select(reply => reply.deviceID));
     }
@@ -49,7 +51,7 @@ public sealed class StatisticsTests
     public void A_silent_endpoint_is_given_up_after_the_time_out_with_the_error_in_the_record()
     {
         using var server = new Loopback(null, "");
-        using var game = Play.NewGame();
+        using var game = Play.WithCore();
         Settings.Current.statisticsHost = server.Host;
         var http = Stage.Add(new Node(nameof(HTTP))).Add(new HTTP { timeOut = 1 });
         List<LoginResponse> replies = [];
@@ -67,7 +69,7 @@ public sealed class StatisticsTests
     public void With_no_host_set_nothing_is_sent_anywhere()
     {
         using var server = new Loopback("HTTP/1.1 200 OK", "{}");
-        using var game = Play.NewGame();
+        using var game = Play.WithCore();
         Assert.Equal("", Settings.Current.statisticsHost);
         var http = Stage.Add(new Node(nameof(HTTP))).Add(new HTTP());
         List<LevelResponse> replies = [];

@@ -63,6 +63,10 @@ public sealed class DrawingTests : IDisposable
         Assert.True(Near(Centre(), Paint), $"{Centre()}");
 
         eye.Overlay.Clear();
+        eye.Line(new Vector3(-3, -3, 5), new Vector3(3, 3, 5), 0.2f, Fog);
+        Assert.True(Near(Centre(), Fog), $"{Centre()}");
+
+        eye.Overlay.Clear();
         var canvas = Stage.Add(Canvas.Make("Canvas"));
         canvas.Node.Append(Ui.Screen("Mask").Add(new Spotlight { Color = Color.Black, Radius = 100 }));
         using var picture = window.Renderer.Capture();

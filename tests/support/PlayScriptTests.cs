@@ -62,6 +62,30 @@ public sealed class PlayScriptTests
         Assert.Contains("needs --window", Assert.Throws<PlayFailure>(() => script.Run(["shot x.png"])).Message);
     }
 
+    [Fact]
+    public void Paths_reach_through_an_instance_into_lists_and_dictionaries()
+    {
+        using var game = new PlayDriver(new PlayOptions { Empty = true });
+        List<string> printed = [];
+        Ledger.Instance = new Ledger();
+
+        new PlayScript(game, printed.Add).Run([
+            "set Ledger.goldNum 250",
+            "set Ledger.peopleLv[1] 7",
+            "set Ledger.names[cat] \"Mimi\"",
+            "set Ledger.mode Parking",
+            "print Ledger.goldNum",
+            "print Ledger.peopleLv",
+            "print Ledger.peopleLv[1]",
+            "expect Ledger.names[cat] Mimi",
+            "print Ledger.mode",
+            "print Ledger.nothing",
+        ]);
+
+        Assert.Equal(["Ledger.goldNum = 250", "Ledger.peopleLv = [0,7,0]", "Ledger.peopleLv[1] = 7", "Ledger.mode = Parking", "Ledger.nothing = null"], printed);
+        Assert.Contains("has no \"silver\"", Assert.Throws<PlayFailure>(() => new PlayScript(game, printed.Add).Run(["print Ledger.silver"])).Message);
+    }
+
     static List<string> Playthrough(int seed)
     {
         Taken = 0;
@@ -84,5 +108,16 @@ public sealed class PlayScriptTests
         game.Close();
         transcript.Add(game.SavesDigest());
         return transcript;
+    }
+
+    sealed class Ledger
+    {
+        public int goldNum = 0;
+        public List<int> peopleLv = [0, 0, 0];
+        public Dictionary<string, string> names = [];
+        public PuzzleMode mode = PuzzleMode.Traffic;
+        public string? nothing = null;
+
+        public static Ledger Instance { get; set; } = new();
     }
 }

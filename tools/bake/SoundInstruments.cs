@@ -48,6 +48,8 @@ public static partial class Synth
 
     public static Wave Pluck(double hertz, float seconds, float bright)
     {
+        // A plucked-string loop of our own rather than the library's builder, which draws unseeded noise of its own
+        // and so would make every bake differ.
         int period = Math.Max(2, (int)Math.Round(Wave.Rate / hertz));
         var excite = Noise((float)period / Wave.Rate).LowPass(1000 + 7000 * bright).Data;
         var wave = Wave.Of(seconds);
@@ -97,7 +99,7 @@ public static partial class Synth
         var voices = Osc(hertz * 0.997, seconds, Waveform.Saw) + Osc(hertz * 1.003, seconds, Waveform.Saw) + Osc(hertz * 2.002, seconds, Waveform.Triangle).Gain(0.3f);
         float release = Math.Min(0.6f, seconds * 0.4f);
         return voices.LowPass(600 + 1600 * bright, 0.6).LowPass(1800 + 2000 * bright)
-            .Shape(Adsr(Math.Min(0.35f, seconds * 0.3f), 0.3f, 0.8f, seconds - release, release)).Gain(0.4f).Fade(0.005f, 0.02f);
+            .Shape(Adsr(Math.Min(0.35f, seconds * 0.3f), 0.3f, 0.8f, seconds - release, release)).Gain(0.4f).Chorus(0.35f).Fade(0.005f, 0.02f);
     }
 
     /// <summary>A round bass: sine body, a little triangle bite, a plucked envelope.</summary>

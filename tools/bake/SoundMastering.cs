@@ -11,14 +11,15 @@ static class Mastering
 
     const float LookAheadSeconds = 0.002f, ReleaseSeconds = 0.08f;
 
-    public static float[] Finish(Wave wave, SoundRole role)
+    /// <summary>The finished samples, at the role's loudness moved by a level in decibels.</summary>
+    public static float[] Finish(Wave wave, SoundRole role, float level = 0)
     {
         bool loops = role != SoundRole.Effect;
         if (!loops)
             wave.TrimSilence().Fade(0.002f, 0.015f);
         if (wave.Peak() < 1e-6f)
             throw new InvalidDataException("the sound is silent");
-        float target = role switch { SoundRole.Music => MusicLoudness, SoundRole.Loop => LoopLoudness, _ => EffectLoudness };
+        float target = level + role switch { SoundRole.Music => MusicLoudness, SoundRole.Loop => LoopLoudness, _ => EffectLoudness };
         var samples = wave.Data;
         // Limiting lowers the level a little, so level, limit and level again.
         for (int pass = 0; pass < 3; pass++)

@@ -67,20 +67,13 @@ public sealed class Score(double bpm, int bars, int beatsPerBar = 4)
     /// </summary>
     public Score Comp(Voice voice, string pattern, int octave, int stepsPerBeat = 2, float gain = 1, double from = 0, double until = double.MaxValue, float legato = 0.9f)
     {
-        string steps = pattern.Replace(" ", "").Replace("|", "");
-        double step = 1.0 / stepsPerBeat;
-        int index = 0;
-        for (double beat = from; beat < Math.Min(Beats, until) - 1e-6; beat += step, index++)
+        foreach (var (beat, c, held) in Steps(pattern, stepsPerBeat, from, until))
         {
-            char c = steps[index % steps.Length];
             if (c is '.' or '-')
                 continue;
             var chord = ChordAt(beat);
-            int held = 1;
-            while (steps[(index + held) % steps.Length] == '-')
-                held++;
             int midi = (c == 'b' ? chord.Bass : ToneOf(chord.Tones, c - '0')) + 12 * (octave + 1);
-            Play(voice, midi, beat, step * held * legato, gain);
+            Play(voice, midi, beat, held * legato / stepsPerBeat, gain);
         }
         return this;
     }
@@ -88,20 +81,13 @@ public sealed class Score(double bpm, int bars, int beatsPerBar = 4)
     /// <summary>The whole chord at once on the steps marked "x" ("o" softer).</summary>
     public Score Strum(Voice voice, string rhythm, int octave, int stepsPerBeat = 2, float gain = 1, float spread = 0.012f, double from = 0, double until = double.MaxValue)
     {
-        string steps = rhythm.Replace(" ", "").Replace("|", "");
-        double step = 1.0 / stepsPerBeat;
-        int index = 0;
-        for (double beat = from; beat < Math.Min(Beats, until) - 1e-6; beat += step, index++)
+        foreach (var (beat, c, held) in Steps(rhythm, stepsPerBeat, from, until))
         {
-            char c = steps[index % steps.Length];
             if (c is not ('x' or 'o'))
                 continue;
-            int held = 1;
-            while (steps[(index + held) % steps.Length] == '-')
-                held++;
             var chord = ChordAt(beat);
             for (int k = 0; k < chord.Tones.Length; k++)
-                Play(voice, ToneOf(chord.Tones, k) + 12 * (octave + 1), beat + k * spread / Beat, step * held * 0.95, gain * (c == 'o' ? 0.55f : 1) / MathF.Sqrt(chord.Tones.Length));
+                Play(voice, ToneOf(chord.Tones, k) + 12 * (octave + 1), beat + k * spread / Beat, held * 0.95 / stepsPerBeat, gain * (c == 'o' ? 0.55f : 1) / MathF.Sqrt(chord.Tones.Length));
         }
         return this;
     }
@@ -109,15 +95,9 @@ public sealed class Score(double bpm, int bars, int beatsPerBar = 4)
     /// <summary>An untuned hit on the steps of a pattern: "x" full, "o" soft, anything else silent.</summary>
     public Score Drum(Func<Wave> hit, string pattern, int stepsPerBeat = 4, float gain = 1, double from = 0, double until = double.MaxValue)
     {
-        string steps = pattern.Replace(" ", "").Replace("|", "");
-        double step = 1.0 / stepsPerBeat;
-        int index = 0;
-        for (double beat = from; beat < Math.Min(Beats, until) - 1e-6; beat += step, index++)
-        {
-            char c = steps[index % steps.Length];
+        foreach (var (beat, c, _) in Steps(pattern, stepsPerBeat, from, until))
             if (c is 'x' or 'o')
                 mix.Add(hit(), TimeOf(beat), gain * (c == 'o' ? 0.45f : 1));
-        }
         return this;
     }
 
@@ -130,6 +110,20 @@ public sealed class Score(double bpm, int bars, int beatsPerBar = 4)
 
     /// <summary>The piece, exactly its bars long, with its ringing end laid over its start.</summary>
     public Wave Render(float room = 0.35f, float wet = 0.12f) => mix.Copy().Reverb(room, wet, 1.5f).WrapTo(Seconds);
+
+    /// <summary>A pattern's steps over a span of beats, repeating: each with its beat, its mark, and how many steps it lasts with the holds ("-") after it.</summary>
+    IEnumerable<(double Beat, char Step, int Held)> Steps(string pattern, int stepsPerBeat, double from, double until)
+    {
+        string steps = pattern.Replace(" ", "").Replace("|", "");
+        int index = 0;
+        for (double beat = from; beat < Math.Min(Beats, until) - 1e-6; beat += 1.0 / stepsPerBeat, index++)
+        {
+            int held = 1;
+            while (held < steps.Length && steps[(index + held) % steps.Length] == '-')
+                held++;
+            yield return (beat, steps[index % steps.Length], held);
+        }
+    }
 
     void Play(Voice voice, int midi, double beat, double beats, float gain)
     {

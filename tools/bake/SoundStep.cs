@@ -27,14 +27,15 @@ public enum SoundRole
 /// <summary>Takes the sounds of the sets by their asset names.</summary>
 public sealed class SoundShelf
 {
-    internal readonly List<(string Name, SoundRole Role, float LoopSeconds, Func<Wave> Make, Type Set)> Entries = [];
+    internal readonly List<(string Name, SoundRole Role, float Level, Func<Wave> Make, Type Set)> Entries = [];
 
     internal Type Set { get; set; } = typeof(object);
 
     /// <summary>The asset name of a sound's clip: music and effects lie in bundles of their own.</summary>
     public static string NameOf(SoundId id) => SoundNames.Of(id);
 
-    public void Effect(SoundId id, Func<Wave> make) => Entries.Add((NameOf(id), SoundRole.Effect, 0, make, Set));
+    /// <summary>A one-shot effect; a background sound may sit a little under the others, by a level in decibels.</summary>
+    public void Effect(SoundId id, Func<Wave> make, float level = 0) => Entries.Add((NameOf(id), SoundRole.Effect, level, make, Set));
 
     /// <summary>A piece of music; the score is as long as one time round the loop.</summary>
     public void Music(SoundId id, Func<Score> compose, float room = 0.35f, float wet = 0.12f) =>
@@ -56,6 +57,7 @@ sealed class SoundStep : IBakeStep
             shelf.Set = set.GetType();
             set.Describe(shelf);
         }
+        // A clip depends on its set's file and on the synthesiser, whose sources lie beside this step.
         string kit = Digest(string.Concat(Directory.GetFiles(oven.Source("../tools/bake"), "Sound*.cs").Order(StringComparer.Ordinal).Select(File.ReadAllText)));
         var sources = oven.Sources("sound", "*.cs").ToDictionary(path => Path.GetFileNameWithoutExtension(path), path => Digest(File.ReadAllText(path)));
         var watch = Stopwatch.StartNew();
@@ -70,7 +72,7 @@ sealed class SoundStep : IBakeStep
                 var wave = entry.Make();
                 try
                 {
-                    return Encode(Mastering.Finish(wave, entry.Role));
+                    return Encode(Mastering.Finish(wave, entry.Role, entry.Level));
                 }
                 catch (InvalidDataException problem)
                 {

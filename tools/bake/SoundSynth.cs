@@ -164,7 +164,7 @@ public static partial class Synth
         return wave;
     }
 
-    // ---- noise
+    // ---- noise: drawn from the clip's seeded source, as the library's noise builders draw their own
 
     public static Wave Noise(float seconds)
     {

@@ -133,7 +133,7 @@ public sealed class Wave
     public Wave Chorus(float wet = 0.4f) =>
         Effect(new NWaves.Effects.ChorusEffect(Rate, [0.3f, 0.5f, 0.7f], [0.004f, 0.005f, 0.006f]), wet, 0.02f);
 
-    /// <summary>A small room: parallel damped combs and two diffusers.</summary>
+    /// <summary>A small room: parallel damped combs and two diffusers (the filter library has no reverberator).</summary>
     public Wave Reverb(float size = 0.5f, float wet = 0.2f, float tailSeconds = 1.2f)
     {
         Pad(tailSeconds);

@@ -15,11 +15,18 @@ sealed class SoundSheetTool : ITool
     {
         var folder = new Argument<string>("DIR");
         var only = new Option<string>("--only") { Description = "Only the clips whose name starts with this", DefaultValueFactory = _ => "" };
-        var command = new Command("sounds", "Write each baked clip as a WAV file and a spectrogram, and list their loudness, peaks and seams") { folder, only };
+        var recording = new Option<string?>("--recording")
+        {
+            Description = "Instead, look at what the game played: a raw file of 32-bit float stereo at 44.1 kHz, as SDL's disk audio driver writes it",
+            HelpName = "FILE",
+        };
+        var command = new Command("sounds", "Write each baked clip as a WAV file and a spectrogram, and list their loudness, peaks and seams") { folder, only, recording };
         command.SetAction(given =>
         {
             string output = Directory.CreateDirectory(given.GetRequiredValue(folder)).FullName;
             string prefix = given.GetRequiredValue(only);
+            if (given.GetValue(recording) is { } raw)
+                return Recording(raw, output);
             var loops = SoundCheck.Expected().ToDictionary(entry => entry.Name, entry => entry.Loops);
             foreach (var (name, clip) in BakedSounds.Load(BakedSounds.Folder).OrderBy(clip => clip.Key, StringComparer.Ordinal))
             {
@@ -28,7 +35,7 @@ sealed class SoundSheetTool : ITool
                 var samples = SoundMeter.ToFloats(clip.Samples);
                 string file = Path.Combine(output, name.Replace('/', '-'));
                 WriteWave(file + ".wav", clip);
-                WriteSpectrogram(file + ".png", samples);
+                WriteSpectrogram(file + ".png", samples, SoundClip.SampleRate);
                 string seam = loops.GetValueOrDefault(name) ? $"  seam step {SoundCheck.SeamStep(samples):0.00}" : "";
                 Console.WriteLine($"{name,-28} {clip.Length,6:0.00} s  loudness {SoundMeter.Loudness(samples),6:0.0} dB  peak {20 * MathF.Log10(SoundMeter.Peak(samples)),5:0.0} dB{seam}");
             }
@@ -57,14 +64,31 @@ sealed class SoundSheetTool : ITool
             writer.Write(sample);
     }
 
-    /// <summary>Time across, frequency up on a scale that gives each octave the same height, level as colour.</summary>
-    static void WriteSpectrogram(string path, float[] samples)
+    /// <summary>A recording of the game's output: its spectrogram, and its loudness every half second.</summary>
+    static int Recording(string path, string output)
     {
-        int width = Math.Clamp((int)((float)samples.Length / SoundClip.SampleRate * PixelsPerSecond), 16, MaxWidth);
+        const int Rate = 44100;
+        var interleaved = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(path));
+        var mono = new float[interleaved.Length / 2];
+        for (int i = 0; i < mono.Length; i++)
+            mono[i] = (interleaved[2 * i] + interleaved[2 * i + 1]) / 2;
+        WriteSpectrogram(Path.Combine(output, Path.GetFileNameWithoutExtension(path) + ".png"), mono, Rate);
+        for (int start = 0; start + Rate / 2 <= mono.Length; start += Rate / 2)
+        {
+            var part = mono.AsSpan(start, Rate / 2);
+            Console.WriteLine($"{(float)start / Rate,6:0.0} s  loudness {SoundMeter.Loudness(part, Rate),6:0.0} dB  peak {20 * MathF.Log10(MathF.Max(1e-6f, SoundMeter.Peak(part))),6:0.0} dB");
+        }
+        return 0;
+    }
+
+    /// <summary>Time across, frequency up on a scale that gives each octave the same height, level as colour.</summary>
+    static void WriteSpectrogram(string path, float[] samples, int rate)
+    {
+        int width = Math.Clamp((int)((float)samples.Length / rate * PixelsPerSecond), 16, MaxWidth);
         int hop = Math.Max(1, samples.Length / width);
         var frames = new NWaves.Transforms.Stft(FftSize, hop).Spectrogram([.. samples, .. new float[FftSize]]);
         using var bitmap = new SKBitmap(width, Height);
-        double lowest = 40, highest = SoundClip.SampleRate / 2.0;
+        double lowest = 40, highest = rate / 2.0;
         float loudest = 10 * MathF.Log10(frames.Max(frame => frame.Max()) + 1e-12f);
         for (int x = 0; x < width; x++)
         {

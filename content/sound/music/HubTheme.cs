@@ -32,6 +32,9 @@ sealed class HubTheme : ISoundSet
             .Drum(() => Clap(), "....x.......x...", 4, 0.2f, from: 8)
             .Drum(() => Hat(0.04f), "x.o.x.o.x.o.x.oo", 4, 0.14f)
             .Drum(() => Shaker(), "oxoxoxoxoxoxoxox", 4, 0.05f, from: 32);
+        // A roll into the second tune, and a run of bells that leads back to the top.
+        score.Drum(() => Snare(0.3f), "oxox", 4, 0.18f, from: 63, until: 64)
+            .Part((f, s) => Glock(f, 0.6f), "c6:.25 d6:.25 e6:.25 g6:.25", 0.2f, from: 95);
         return score;
     });
 }

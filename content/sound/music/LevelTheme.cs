@@ -30,6 +30,9 @@ sealed class LevelTheme : ISoundSet
             .Drum(() => Block(Note("e5"), 0.06f), "..x..x....x..x.x", 4, 0.12f)
             .Drum(() => Hat(0.03f), "xoxoxoxoxoxoxoxo", 4, 0.1f)
             .Drum(() => Hat(0.18f), "..............x.", 4, 0.08f, from: 32);
+        // Fills into the bridge and back to the top.
+        score.Drum(() => Snare(0.6f), "x.oxoxxx", 4, 0.16f, from: 94, until: 96)
+            .Drum(() => Snare(0.6f), "oxxx", 4, 0.14f, from: 111, until: 112);
         return score;
     });
 }

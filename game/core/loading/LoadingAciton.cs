@@ -16,9 +16,9 @@ public partial class LoadingAciton : Component
         var overlay = Screen(nameof(LoadingAciton)).Add(new LoadingAciton());
         overlay.load = Screen("load",
             Backdrop().Blocking(),
-            Ui.Card(260, 220).With(
-                Group("Wheel").At(0, 24).Playing(Motion.Spin(1.4f)).With(Picture(CoreArt.Name("loading-wheel"), 120, 120)),
-                Words("请稍候…", 28, 220).At(0, -70)).Playing(Motion.Breathe(0.03f, 1.2f))).Hidden();
+            Ui.Card(300, 260).With(
+                Group("Wheel").At(0, 30).Playing(Motion.Spin(1.4f)).With(Picture(CoreArt.Name("loading-wheel"), 140, 140)),
+                Words("请稍候…", 30, 260).At(0, -84)).Playing(Motion.Breathe(0.03f, 1.2f))).Hidden();
         return overlay.Node.With(overlay.load);
     }
 

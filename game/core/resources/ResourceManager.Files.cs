@@ -37,7 +37,7 @@ public partial class ResourceManager
 
     public bool SaveDataToStream(string fileName, byte[] bytes) => Save(GetStreamUrl(fileName), bytes);
 
-    /// <summary>A routine: fetches an address (a shipped file's or a web one) and hands over its bytes or text; nothing on a failure.</summary>
+    /// <summary>A routine: fetches an address (a shipped file's or a web one) and hands over its bytes, text or picture; nothing on a failure.</summary>
     public IEnumerator GetRequestData<T>(string url, Action<T>? callback) => GetRequestData(url, callback, null);
 
     /// <summary>Delivers an image as a sprite, downloading it only the first time; nothing (and the reason logged) on a failure.</summary>
@@ -56,13 +56,12 @@ public partial class ResourceManager
         var task = Fetch(url);
         while (!task.IsCompleted)
             yield return null;
-        if (!task.IsCompletedSuccessfully || PngSize(task.Result) is not { } size)
+        if (!task.IsCompletedSuccessfully || Decode(url, task.Result, typeof(Sprite)) is not Sprite sprite)
         {
             Log.Error(task.Exception?.GetBaseException().Message ?? $"{url} is not a picture");
             callback(null);
             yield break;
         }
-        var sprite = new Sprite(url, size, Vector4.Zero, task.Result);
         File(typeof(Sprite), url, sprite);
         callback(sprite);
     }
@@ -73,11 +72,8 @@ public partial class ResourceManager
         var request = Fetch(url);
         while (!request.IsCompleted)
             yield return null;
-        if (request.IsCompletedSuccessfully && callback is not null)
-        {
-            object result = typeof(T) == typeof(string) ? Encoding.UTF8.GetString(request.Result) : request.Result;
-            callback((T)result);
-        }
+        if (request.IsCompletedSuccessfully && callback is not null && Decode(url, request.Result, typeof(T)) is T result)
+            callback(result);
         ended?.Invoke();
     }
 
@@ -86,6 +82,11 @@ public partial class ResourceManager
         url.StartsWith("http://", StringComparison.OrdinalIgnoreCase) || url.StartsWith("https://", StringComparison.OrdinalIgnoreCase)
             ? Web.GetByteArrayAsync(url)
             : Task.Run(() => System.IO.File.ReadAllBytes(url.StartsWith("file://", StringComparison.Ordinal) ? url["file://".Length..] : url));
+
+    static object? Decode(string url, byte[] bytes, Type type) =>
+        type == typeof(string) ? Encoding.UTF8.GetString(bytes)
+        : type == typeof(Sprite) ? PngSize(bytes) is { } size ? new Sprite(url, size, Vector4.Zero, bytes) : null
+        : bytes;
 
     static bool Save(string path, byte[] bytes) => Files.Try($"write {Path.GetFileName(path)}", () => Files.WriteWhole(path, bytes));
 

@@ -14,14 +14,36 @@ public partial class ResourceManager : MonoSingleton<ResourceManager>
     public List<string> loadingAssetBundles = [];
     public Dictionary<string, float> loadProgresses = [];
 
-    /// <summary>The templates of every screen and dialog, each named after its class.</summary>
-    public static IEnumerable<Node> ScreenTemplates() =>
+    /// <summary>
+    /// The templates of every screen and dialog, each named after its class: what its static <c>Build()</c> makes, or else the
+    /// class on an object of its own, which makes its objects when it is first created.
+    /// </summary>
+    public static IEnumerable<(string Name, Func<Node> Make)> ScreenTemplates() =>
         typeof(ResourceManager).Assembly.GetTypes()
-            .Where(type => !type.IsAbstract && (type.IsSubclassOf(typeof(BaseLayer)) || type.IsSubclassOf(typeof(BaseDlg))) && type.GetConstructor(Type.EmptyTypes) is not null)
-            .Select(type => new Node(type.Name) { Size = Canvas.Size, Layer = Canvas.Layer }.Having((Component)Activator.CreateInstance(type)!));
+            .Where(type => !type.IsAbstract && (type.IsSubclassOf(typeof(BaseLayer)) || type.IsSubclassOf(typeof(BaseDlg))))
+            .Select(type => (type.Name, Template(type)))
+            .Where(template => template.Item2 is not null)!;
+
+    static Func<Node>? Template(Type type)
+    {
+        if (type.GetMethod("Build", System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static, Type.EmptyTypes) is { } build
+            && build.ReturnType.IsAssignableTo(typeof(ISceneItem)))
+            return () => ((ISceneItem)build.Invoke(null, null)!).Node.Named(type.Name);
+        if (type.GetConstructor(Type.EmptyTypes) is null)
+            return null;
+        return () => new Node(type.Name) { Size = Canvas.Size, Layer = Canvas.Layer }.Having((Component)Activator.CreateInstance(type)!);
+    }
 
     /// <summary>The asset of exactly class <typeparamref name="T"/> and that name, or nothing.</summary>
-    public T? GetResource<T>(string name) where T : class => resourceDic.GetValueOrDefault(typeof(T))?.GetValueOrDefault(name) as T;
+    public T? GetResource<T>(string name) where T : class
+    {
+        if (resourceDic.GetValueOrDefault(typeof(T)) is not { } named || !named.TryGetValue(name, out object? asset))
+            return null;
+        // A template is made when it is first asked for.
+        if (asset is Func<Node> make)
+            named[name] = asset = make();
+        return asset as T;
+    }
 
     /// <summary>Half of a bundle's progress: 0 to 1.</summary>
     public float GetAssetLoadProgress(string name) => loadProgresses.GetValueOrDefault(name) / 2;
@@ -29,8 +51,8 @@ public partial class ResourceManager : MonoSingleton<ResourceManager>
     protected override void OnCreate()
     {
         base.OnCreate();
-        foreach (var template in ScreenTemplates())
-            File(typeof(Node), template.Name, template);
+        foreach (var (name, make) in ScreenTemplates())
+            File(typeof(Node), name, make);
     }
 
     protected override void OnStart()

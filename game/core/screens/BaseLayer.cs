@@ -40,7 +40,7 @@ public abstract partial class BaseDlg : Component
     {
         _param = param;
         Node.SetActive(true);
-        popIn ??= Node.TryGet<ClipPlayer>() is { } player && player.Clips.Any(clip => clip.Name == PopInClip) ? player : null;
+        popIn ??= Node.Components.OfType<ClipPlayer>().FirstOrDefault(player => player.Clips.Any(clip => clip.Name == PopInClip));
         popIn?.Restart(PopInClip);
     }
 
@@ -52,27 +52,26 @@ public abstract partial class BaseDlg : Component
     /// <summary>The dialog's objects, made once; a copy of a built dialog keeps its own.</summary>
     protected virtual IEnumerable<ISceneItem> View() => [];
 
+    // Whoever made its objects, a dialog with a panel pops in, unless it brings an entrance of its own.
     protected override void OnCreate()
     {
-        if (!Screens.Build(Node, View) || Node.TryFind("Panel") is null)
+        Screens.Build(Node, View);
+        if (Node.TryFind("Panel") is null || Node.Components.OfType<ClipPlayer>().Any(player => player.Clips.Any(clip => clip.Name == PopInClip)))
             return;
-        var clip = Motion.PopIn(PopInClip, backdrop: Node.TryFind("Backdrop") is null ? null : "Backdrop");
-        Node.Add(new ClipPlayer(clip));
+        Node.Add(new ClipPlayer(Motion.PopIn(PopInClip, backdrop: Node.TryFind("Backdrop") is null ? null : "Backdrop")));
     }
 }
 
 /// <summary>What screens and dialogs share.</summary>
 static class Screens
 {
-    /// <summary>Makes a screen's objects unless it has some already; true if it made them.</summary>
-    public static bool Build(Node node, Func<IEnumerable<ISceneItem>> view)
+    /// <summary>Makes a screen's objects unless it has some already.</summary>
+    public static void Build(Node node, Func<IEnumerable<ISceneItem>> view)
     {
         if (node.Size == Vector2.Zero)
             node.Size = Canvas.Size;
         node.Layer = Canvas.Layer;
-        if (node.Children.Count > 0)
-            return false;
-        node.With(view());
-        return node.Children.Count > 0;
+        if (node.Children.Count == 0)
+            node.With(view());
     }
 }

@@ -32,19 +32,20 @@ public partial class UIManager
     /// <summary>The interface canvas "UI" with the manager and its two roots under it.</summary>
     public static Node Create()
     {
-        var self = Screen(nameof(UIManager)).Add(new UIManager());
-        self.bg = Picture(CoreArt.Name("ui-bg-traffic"), Canvas.Width, Canvas.Height).Named("bg").Hidden();
-        self.sprites = [self.bg.Sprite!, Assets.Sprite(CoreArt.Name("ui-bg-parking"))];
-        self.layerRoot = Screen(LayerRootName);
-        self.dlgRoot = Screen(DlgRootName);
-        self.Mask = Cover(nameof(Mask), Tone.Night.Base.WithAlpha(0.6f)).Node;
-        self.Mask1 = Cover(nameof(Mask1), Tone.Night.Base.WithAlpha(0.6f)).Node;
-        self.JumpUI = LoadingCard(nameof(JumpUI));
-        self.allUIMask = Blocker(nameof(allUIMask)).Node.Hidden();
-        self.iconList = [.. new[] { "heart-endless", "coin", "diamond", "exp", "rainbow", "blasting", "tow", "crane", "cross", "exchange" }.Select(Icons.Sprite)];
-        self.newIconList = [.. new[] { "rainbow", "blasting", "tow", "crane", "cross", "exchange", CoreArt.Name("drive-out"), "add-time", "heart-endless", "coin", "diamond", "exp" }.Select(Icons.Sprite)];
-        self.Node.With(self.bg, self.layerRoot, self.dlgRoot, self.Mask, self.Mask1, self.JumpUI, self.allUIMask, self.FlyTemplates());
-        return Canvas.Make("UI").With(self).Node;
+        var manager = Screen(nameof(UIManager)).Add(new UIManager());
+        manager.bg = Picture(CoreArt.Name("ui-bg-traffic"), Canvas.Width, Canvas.Height).Named("bg").Hidden();
+        manager.sprites = [manager.bg.Sprite!, Assets.Sprite(CoreArt.Name("ui-bg-parking"))];
+        manager.layerRoot = Screen(LayerRootName);
+        manager.dlgRoot = Screen(DlgRootName);
+        manager.Mask = Cover(nameof(Mask), Tone.Night.Base.WithAlpha(0.6f)).Node.Hidden();
+        manager.Mask1 = Cover(nameof(Mask1), Tone.Night.Base.WithAlpha(0.6f)).Node.Hidden();
+        manager.JumpUI = LoadingCard(nameof(JumpUI));
+        var overlay = LoadingAciton.Create();
+        manager.allUIMask = Blocker(nameof(allUIMask)).Node.Hidden();
+        manager.iconList = [.. new[] { "heart-endless", "coin", "diamond", "exp", "rainbow", "blasting", "tow", "crane", "cross", "exchange" }.Select(Icons.Sprite)];
+        manager.newIconList = [.. new[] { "rainbow", "blasting", "tow", "crane", "cross", "exchange", CoreArt.Name("drive-out"), "add-time", "heart-endless", "coin", "diamond", "exp" }.Select(Icons.Sprite)];
+        manager.Node.With(manager.bg, manager.layerRoot, manager.dlgRoot, manager.Mask, manager.Mask1, overlay, manager.JumpUI, manager.allUIMask, manager.FlyTemplates());
+        return Canvas.Make("UI").With(manager).Node;
     }
 
     /// <summary>The card that covers the screen while the game gets ready: the park at dawn, the game's logo and a turning wheel.</summary>
@@ -52,27 +53,6 @@ public partial class UIManager
         Picture(CoreArt.Name("loading"), Canvas.Width, Canvas.Height).Blocking(),
         Group("Logo").At(0, 330).Playing(Motion.Bob(6, 2.4f)).With(Picture(CoreArt.Logo(SystemLanguage.ChineseSimplified)).Having(new LanguageImg(CoreArt.Logos()))),
         Shade(300, 64).At(0, -470).With(Icon("paw", 40).At(-110, 0).Playing(Motion.Spin(1.2f)), Words("加载中…", 28, 200).Outlined().At(20, 0)));
-}
-
-/// <summary>Where the core's own pictures are found, by name; a drawing not yet made by the art team has a stand-in.</summary>
-public static class CoreArt
-{
-    const string Folder = "core/", StandIns = "core/standin/";
-
-    /// <summary>The full name of a core picture: the finished one if it exists, else its stand-in.</summary>
-    public static string Name(string name) =>
-        Assets.Has(AssetKind.Sprite, Folder + name) ? Folder + name : StandIns + name;
-
-    public static string Logo(SystemLanguage language) => Name(language switch
-    {
-        SystemLanguage.ChineseTraditional => "logo-ct",
-        SystemLanguage.English => "logo-en",
-        _ => "logo-cn",
-    });
-
-    /// <summary>The three logos: Simplified Chinese, English, Traditional Chinese.</summary>
-    public static (Sprite CN, Sprite EN, Sprite CT) Logos() =>
-        (Assets.Sprite(Logo(SystemLanguage.ChineseSimplified)), Assets.Sprite(Logo(SystemLanguage.English)), Assets.Sprite(Logo(SystemLanguage.ChineseTraditional)));
 }
 
 /// <summary>Icons by short name ("coin") or full name.</summary>

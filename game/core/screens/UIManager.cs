@@ -181,19 +181,19 @@ public partial class UIManager : MonoSingleton<UIManager>
     }
 
     /// <summary>A routine for the caller to start: calls <paramref name="act"/> once the clip has stopped playing.</summary>
-    public IEnumerator AnimListener(ClipPlayer anim, string animName, Action? act)
+    public IEnumerator AnimListener(ClipPlayer? anim, string animName, Action? act)
     {
-        while (anim.IsPlaying(animName))
+        while (anim is not null && anim.IsPlaying(animName))
             yield return null;
         act?.Invoke();
     }
 
     /// <summary>A routine for the caller to start: calls <paramref name="act"/> once the animator has left or finished the state.</summary>
-    public IEnumerator AnimatorListener(Animator anim, string animName, Action? act)
+    public IEnumerator AnimatorListener(Animator? anim, string animName, Action? act)
     {
         yield return null;
-        float length = anim.StateLength, elapsed = 0;
-        while (anim.StateName == animName && elapsed < length)
+        float length = anim?.StateLength ?? 0, elapsed = 0;
+        while (anim is not null && anim.StateName == animName && elapsed < length)
         {
             elapsed += Clock.Step;
             yield return null;

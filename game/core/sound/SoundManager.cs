@@ -57,27 +57,13 @@ public partial class SoundManager : MonoSingleton<SoundManager>
         }
     }
 
-    /// <summary>The manager with its table and its four sounding objects. The sound check names the clips not made yet.</summary>
-    public static SoundManager Create()
-    {
-        var manager = new Node(nameof(SoundManager)).Add(new SoundManager
-        {
-            soundInfos = [.. Enum.GetValues<SoundId>().Where(id => Assets.Has(AssetKind.Sound, SoundNames.Of(id))).Select(id => new SoundInfo { id = id, type = SoundNames.TypeOf(id), clip = Assets.Sound(SoundNames.Of(id)) })],
-        });
-        var loops = SoundNames.LoopObjects.Select(name => new Node(name).Hidden().Having(new Speaker
-        {
-            Clip = Assets.Has(AssetKind.Sound, SoundNames.LoopOf(name)) ? Assets.Sound(SoundNames.LoopOf(name)) : null,
-            Loops = true,
-            AutoPlay = true,
-        })).ToArray();
-        manager.Node.With(loops);
-        (manager.TrainMove, manager.CarComein, manager.CarResult, manager.PoliceCar) = (loops[0], loops[1], loops[2], loops[3]);
-        return manager;
-    }
-
     protected override void OnCreate()
     {
         base.OnCreate();
+        if (soundInfos.Count == 0)
+            soundInfos = [.. Enum.GetValues<SoundId>().Where(id => Assets.Has(AssetKind.Sound, SoundNames.Of(id))).Select(id => new SoundInfo { id = id, type = SoundNames.TypeOf(id), clip = Assets.Sound(SoundNames.Of(id)) })];
+        if (TrainMove is null)
+            (TrainMove, CarComein, CarResult, PoliceCar) = (Looping(0), Looping(1), Looping(2), Looping(3));
         musicRoot = CompUtil.Create(Node, "MusicRoot");
         // Every channel starts at the stored volume, including those added later.
         musicAudio = musicRoot.Add(new Speaker { Loops = true, Volume = AppData.Instance.volume });
@@ -134,6 +120,13 @@ public partial class SoundManager : MonoSingleton<SoundManager>
         Log.Info("AudioCallback:" + time);
         yield return Wait.Seconds(time);
         callback?.Invoke();
+    }
+
+    // The table names the clips; the sound check names those not made yet.
+    Node Looping(int index)
+    {
+        string name = SoundNames.LoopObjects[index], clip = SoundNames.LoopOf(name);
+        return Node.Append(new Node(name).Hidden().Having(new Speaker { Clip = Assets.Has(AssetKind.Sound, clip) ? Assets.Sound(clip) : null, Loops = true, AutoPlay = true }));
     }
 
     Speaker AddEffectChannel()

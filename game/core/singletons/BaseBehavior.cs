@@ -1,4 +1,3 @@
-// TODO(core-a): the two-phase component base and the named-object registry, as far as the pools need them.
 namespace Brindlewick.Comp;
 
 /// <summary>How far a <see cref="BaseBehavior"/> has started.</summary>

@@ -1,0 +1,2 @@
+global using Brindlewick.Comp;
+global using Orvanto;

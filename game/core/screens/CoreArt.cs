@@ -1,0 +1,22 @@
+namespace Velmira;
+
+/// <summary>Where the core's own pictures are found, by name; a drawing not yet made by the art team has a stand-in.</summary>
+public static class CoreArt
+{
+    const string Folder = "core/", StandIns = "core/standin/";
+
+    /// <summary>The full name of a core picture: the finished one if it exists, else its stand-in.</summary>
+    public static string Name(string name) =>
+        Assets.Has(AssetKind.Sprite, Folder + name) ? Folder + name : StandIns + name;
+
+    public static string Logo(SystemLanguage language) => Name(language switch
+    {
+        SystemLanguage.ChineseTraditional => "logo-ct",
+        SystemLanguage.English => "logo-en",
+        _ => "logo-cn",
+    });
+
+    /// <summary>The three logos: Simplified Chinese, English, Traditional Chinese.</summary>
+    public static (Sprite CN, Sprite EN, Sprite CT) Logos() =>
+        (Assets.Sprite(Logo(SystemLanguage.ChineseSimplified)), Assets.Sprite(Logo(SystemLanguage.English)), Assets.Sprite(Logo(SystemLanguage.ChineseTraditional)));
+}

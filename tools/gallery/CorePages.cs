@@ -1,0 +1,44 @@
+using Velmira.Desktop;
+
+namespace Velmira.Tools;
+
+/// <summary>The core's own screens: the loading card, the waiting overlay, the desktop's video and purchase cards, and a reward flight.</summary>
+sealed class CorePages : IGalleryPages
+{
+    public void Draw(Gallery gallery) => gallery.Chapter("core", () =>
+    {
+        DesktopJavaBridge.EnsureAttached();
+        string locale = gallery.Language switch { SystemLanguage.ChineseSimplified => "zh-CN", SystemLanguage.ChineseTraditional => "zh-TW", _ => "en-GB" };
+        using var game = new PlayDriver(new PlayOptions { Locale = locale, Guide = false });
+        game.Until<UIManager>();
+        game.Frames(30);
+        gallery.Shot("loading-card");
+
+        var ui = UIManager.Instance;
+        ui.JumpUI!.SetActive(false);
+        LoadingAciton.instance.Show();
+        game.Frames(40);
+        gallery.Shot("please-wait");
+        game.Wait(1);
+
+        SDKControl.Instance.ShowAd(AdType.VIDEO, "", "iaa_freediamonds_", null);
+        game.Wait(1);
+        gallery.Shot("video-card");
+        game.Wait(2);
+
+        SDKControl.Instance.DoPay("3", null);
+        game.Wait(0.5f);
+        gallery.Shot("purchase-card");
+        game.Tap("CancelBtn");
+        game.Wait(0.5f);
+
+        var target = ui.Node.Append(Ui.Counter("coin", out var gold, 220).Named("Gold").At(-180, 560));
+        gold.Text = "1,240";
+        ui.coinEnd_Park = target.Node;
+        var source = ui.Node.Append(Ui.Button("Collect", "Collect", Tone.Green, null, 320).At(0, -300));
+        ui.CollectCoin(source.Node, target.Node, 10, 0, 0, null);
+        ui.CollectCoinParkTriffic1(source.Node, target.Node, 3, 0, 5, null);
+        game.Wait(0.6f);
+        gallery.Shot("reward-flight");
+    });
+}
