@@ -1,26 +1,14 @@
 namespace Velmira;
 
-// TODO(core): the global state that the level flow and the hub read.
-public sealed partial class GameInfo : MonoSingleton<GameInfo>
+// TODO(core): the pictures of the two energy props and the cars, until the board's art lands.
+public sealed partial class GameInfo
 {
-    public bool isShowStore;
-    public bool isStart;
-    public GameState gameState = GameState.Normal;
-    public List<LevelData> _levelDatas = [.. Enumerable.Range(0, 200).Select(i => new LevelData { taskType = Tasks[i % Tasks.Length] })];
-
-    static readonly string[] Tasks = ["None", "Ambulance", "Fly", "Train", "Snow", "Repair", "Grass"];
-    public int[,] Map = new int[9, 9];
-
     public Sprite crossSprite => Assets.Sprite("icons/cross");
 
     public Sprite boomSprite => Assets.Sprite("icons/blasting");
 
     public List<DirSprite> carSprites = [];
 
-    /// <summary>True while the puzzle's cameras show; the park's otherwise.</summary>
-    public bool isShowingTraffic;
-
-    public void ShowPark() => isShowingTraffic = false;
-
-    public void ShowTraffic() => isShowingTraffic = true;
+    /// <summary>The cell codes of the level being played; its lengths are the board's rows and columns.</summary>
+    public int[,] Map = new int[9, 9];
 }

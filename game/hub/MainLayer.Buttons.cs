@@ -171,7 +171,7 @@ public sealed partial class MainLayer
             PlayerControl.Instance.Init();
         checkUI.bg.SetActive(false);
         if (IsTraffic)
-            JumpUI.Node.Get<JumpUI>().Show(FlowLevels.Record(_AppData.eliminateLevel).taskType);
+            JumpUI.Node.Get<JumpUI>().Show(FlowLevels.TaskType(_AppData.eliminateLevel));
         JumpUI.Node.SetActive(true);
         JumpUI.Restart("QuitJumpUI");
         SoundManager.Instance.Play(SoundId.Close_curtain);

@@ -64,7 +64,7 @@ public sealed partial class CheckUI : Component
         _point.Text = $"LEVEL {AppData.showPoint + 1}";
         if (traffic)
         {
-            _taskType = FlowLevels.Record(AppData.eliminateLevel).taskType;
+            _taskType = FlowLevels.TaskType(AppData.eliminateLevel);
             foreach (var task in taskDatas)
                 task.SetActive(task.Name == _taskType);
             int earned = AppData.pointStars.ElementAtOrDefault(AppData.eliminateLevel);

@@ -9,4 +9,7 @@ public static class FlowLevels
         var levels = GameInfo.Instance._levelDatas;
         return levels.Count == 0 ? new LevelData() : levels[Math.Clamp(level, 0, levels.Count - 1)];
     }
+
+    /// <summary>The task of a level, "None" where the record names none.</summary>
+    public static string TaskType(int level) => Record(level).taskType is { Length: > 0 } task ? task : "None";
 }

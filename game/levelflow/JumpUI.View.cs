@@ -18,8 +18,9 @@ public sealed partial class JumpUI
         return Screen("JumpUI", Blocker("Block"), card)
             .Having(curtain)
             .Having(new ClipPlayer(
-                new Clip("QuitJumpUI", 0.5f).Eased(Ease.OutCubic).Move("Card", (0, 0, Canvas.Height, 0), (0.5f, 0, 0, 0)),
-                new Clip("BackJumpUI", 0.5f).Eased(Ease.InCubic).Move("Card", (0, 0, 0, 0), (0.5f, 0, Canvas.Height, 0))))
+                // A closing curtain takes the taps; an opening one lets them through to the screen it uncovers.
+                new Clip("QuitJumpUI", 0.5f).Eased(Ease.OutCubic).Move("Card", (0, 0, Canvas.Height, 0), (0.5f, 0, 0, 0)).Show("Block", (0, true)),
+                new Clip("BackJumpUI", 0.5f).Eased(Ease.InCubic).Move("Card", (0, 0, 0, 0), (0.5f, 0, Canvas.Height, 0)).Show("Block", (0, false))))
             .Hidden();
     }
 }

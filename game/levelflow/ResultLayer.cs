@@ -68,7 +68,7 @@ public sealed partial class ResultLayer : BaseLayer
             SoundManager.Instance.Play(SoundId.Lose);
             PassUI.SetActive(false);
             LoseUI.SetActive(true);
-            _taskType = FlowLevels.Record(Board._currentPoint).taskType;
+            _taskType = FlowLevels.TaskType(Board._currentPoint);
             status = LevelStatus.Fail;
         }
         SDKControl.Instance.DoStatisticsLevel(Board._currentPoint + 1, status);

@@ -12,7 +12,7 @@ public sealed partial class TipUI : Component
     protected override void OnActivate()
     {
         tip.Enabled = true;
-        _taskType = FlowLevels.Record(AppData.Instance.eliminateLevel).taskType;
+        _taskType = FlowLevels.TaskType(AppData.Instance.eliminateLevel);
         tip.Node.AnchoredPosition = Home;
         foreach (var picture in _taskDatas)
             picture.SetActive(picture.Name == _taskType);

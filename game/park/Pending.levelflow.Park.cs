@@ -8,13 +8,6 @@ public sealed partial class MapContral
     public void ShowPeople(bool isShow) { }
 }
 
-// TODO(park): the placed buildings; restarts their income with the time the hub was away.
-public sealed partial class BuildingRootManager : MonoSingleton<BuildingRootManager>
-{
-    public int initCalls;
-
-    public void InitInfo() => initCalls++;
-}
 
 // TODO(park): one placed building, as far as collecting its income goes.
 public sealed partial class Buildings : Component
@@ -67,8 +60,6 @@ public sealed partial class CameraManager
 // TODO(park): the map planes; the hub asks them to write their files again after an area has opened.
 public sealed partial class PlaneRootManager
 {
-    public static PlaneRootManager? Instance;
-
     public void RewritePlaneFiles() { }
 
     public void RescanPaths() { }

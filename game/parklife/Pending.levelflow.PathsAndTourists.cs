@@ -11,9 +11,5 @@ public sealed partial class TouristManager
 // TODO(parklife): the visitors' path grid.
 public sealed partial class APathManager
 {
-    public static APathManager? Instance;
-
     public void ScanGraph() { }
-
-    public void SaveGraphData() { }
 }

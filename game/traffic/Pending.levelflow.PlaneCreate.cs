@@ -27,16 +27,6 @@ public sealed partial class PlaneCreate : MonoSingleton<PlaneCreate>
         tipAnima = Node.Append(new Node("tipAnima")).Add(new Animator(new Clip("startgame", 1), new Clip("che_05", 1)));
     }
 
-    public void CraetePlane(int level)
-    {
-        var record = FlowLevels.Record(level);
-        (_currentPoint, _moveNum, _taskType, _reviveTime, isRevive, isEnd, isPass, isLest, Score, getCoin) =
-            (level, record.moves, record.taskType, 0, false, false, false, false, 0, 0);
-        _Ambulance = _Fly = _Train = _Snow = _Repair = _Grass = record.taskNum;
-        _haveGrass = 0;
-        EnergyScore = record.stars.Count > 3 ? record.stars[3] : 0;
-        (GameInfo.Instance.isStart, isCreate) = (true, true);
-    }
 
     public void RestoreAll() => (_cars, allCars) = ([], []);
 
@@ -77,7 +67,6 @@ public sealed partial class PlaneCreate : MonoSingleton<PlaneCreate>
 // TODO(traffic)
 public sealed partial class LevelData
 {
-    public string taskType = "None";
     public string _teachType = "None";
     public int moves = 20, taskNum = 10;
     public List<int> stars = [1000, 2000, 3000, 2400];

@@ -7,6 +7,8 @@ public sealed class FlowPages : IGalleryPages
 {
     const string TextTable = "content/tables/LanguageConfig/levelflow.csv";
 
+    public static bool TextsLoaded => ConfigManager.Instance.languageConfig.GetString("开始", SystemLanguage.ChineseSimplified) is not null;
+
     /// <summary>The level screens' own language table, read from its source, in Simplified Chinese.</summary>
     public static void LoadTexts()
     {
@@ -24,7 +26,7 @@ public sealed class FlowPages : IGalleryPages
     {
         var data = AppData.Instance;
         (data.goldNum, data.diamondNum, data.enegyNowNum, data.enegyRecoverTime) = (1240, 36, 3, 2400);
-        FlowScene.Build();
+        Stage.Add(GameScene.Build(new SceneSettings(PuzzleMode.Traffic) { IsGuide = false }));
         LoadTexts();
         for (int i = 0; i < 4; i++)
             Stage.Tick();
