@@ -36,7 +36,7 @@ public sealed partial class MainLayer
         hub.Image_Word = level.Find("bg").Parent!.Search("Image_Word");
 
         var display = Group("Display",
-                Slid(hub, "image_enegy", out hub.image_enegy, Group("image_enegy", energy.At(60, 0)), 590),
+                Slid(hub, "image_enegy", out hub.image_enegy, Group("image_enegy", energy.At(25, 0)), 590),
                 Slid(hub, "image_Glod", out hub.image_Glod, gold, 590),
                 Slid(hub, "image_Dia", out hub.image_Dia, diamond, 510),
                 Group("LevelRow", Slid(hub, "image_Level", out hub.image_Level, level, 0)).At(0, 580),
@@ -53,7 +53,7 @@ public sealed partial class MainLayer
                 Slid(hub, "btn_AllCoin", out hub.btn_AllCoin, HubButton(hub, "BtnAllCoin", "allcoin", "一键收取", Tone.Yellow), -320),
                 Slid(hub, "btn_Office", out hub.btn_Office, HubButton(hub, "Btn_Office", "office", "办公室", Tone.Blue), -560),
                 Slid(hub, "btn_Dress", out hub.btn_Dress, HubButton(hub, "Btn_Dress", "dress", "换装", Tone.Pink), -560),
-                Slid(hub, "btn_Eliminate", out hub.btn_Eliminate, Group("btn_Eliminate", PlayButton(hub).At(-70, 0)), -540),
+                Slid(hub, "btn_Eliminate", out hub.btn_Eliminate, PlayButton(hub), -540),
                 hub.Button_Map = IconButton("Button_Map", "gear", Tone.Grey, hub.OnBtnListener, 72).At(0, -420).Hidden().Node);
         hub.btn_AllCoin.SetActive(false);
         foreach (var (name, node) in hub.slideItems)
@@ -107,10 +107,11 @@ public sealed partial class MainLayer
 
     static Node PlayButton(MainLayer hub)
     {
-        var button = BlankButton("Btn_Eliminate", Tone.Green, hub.OnBtnListener, 230, 120).Playing(Motion.Breathe(0.03f));
+        // As wide as the display's slide allows: it must leave the screen wholly.
+        var button = BlankButton("Btn_Eliminate", Tone.Green, hub.OnBtnListener, 144, 124).Playing(Motion.Breathe(0.03f));
         button.Node.With(
-            Words("关卡", 26, 120).Outlined(Tone.Green).At(0, 24),
-            hub.text_EliLevel = Value("1", 44, 160).Outlined(Tone.Green).At(0, -16));
+            Words("关卡", 26, 110).Outlined(Tone.Green).At(0, 26),
+            hub.text_EliLevel = Value("1", 48, 110).Outlined(Tone.Green).At(0, -16));
         return button.Node;
     }
 }

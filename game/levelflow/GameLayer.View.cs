@@ -27,11 +27,13 @@ public sealed partial class GameLayer
                 hud.moveNum = Row(2, hud.Shiwei = Digit("Shiwei", hud.NumList[1]), hud.Gewei = Digit("Gewei", hud.NumList[0])).At(0, -12)
                     .Named("moveNum").Having(hud.MoveNumAnima = new ClipPlayer(FlowArt.Pulsing(new Clip("MoveNumAnima", 0.5f, loops: true), 0.12f)))).At(-150, 0).Node),
             hud.noteachParent_task = Group("noteachParent_task", hud.taskTarget = Card(230, 120).Named("taskTarget").With(
-                Group("Tasks", [.. CheckUI.TaskTypes.Select(task => FlowArt.Picture($"levelflow/task-{task}", 70, 70).Named(task).At(-60, 0))])
-                    .Bind(group => hud.taskDatas = [.. group.Children]),
-                hud.data = Value("0/0", 34, 120).At(40, 0),
-                hud.Notask = Group("Notask").At(0, 0), hud.Noprop = Group("Noprop"),
-                Words("通关即可", 28, 200).Named("None").Hidden()).At(60, 0).Node),
+                // A level with a task shows its picture and count; a level without one says so instead.
+                hud.Notask = Group("Notask",
+                    Group("Tasks", [.. CheckUI.TaskTypes.Select(task => FlowArt.Picture($"levelflow/task-{task}", 70, 70).Named(task).At(-60, 0))])
+                        .Bind(group => hud.taskDatas = [.. group.Children]),
+                    hud.data = Value("0/0", 34, 120).At(40, 0)),
+                hud.Noprop = Group("Noprop"),
+                Words("通关即可", 26, 200).Named("None")).At(60, 0).Node),
             hud._point = Value("", 26, 220).Outlined().At(0, 80)).At(0, 540);
 
         var score = Group("Score",

@@ -105,6 +105,7 @@ public sealed partial class GameLayer : BaseLayer
         int? count = TaskCount(task);
         Notask.SetActive(count is not null);
         Noprop.SetActive(count is not null);
+        taskTarget.Find("None").SetActive(count is null);
         if (count is { } target)
             _num = target;
         else

@@ -11,10 +11,11 @@ public sealed partial class MainEnegy
     public static (Node Counter, Node Panel) Build(Action<Node> onClick)
     {
         var energy = new MainEnegy();
-        var counter = Counter("heart", out energy.text_EnegyNum, 190).Named("Image_enegy").Blocking().Node
+        // Narrow enough that the display's slide takes it wholly off the screen.
+        var counter = Counter("heart", out energy.text_EnegyNum, 150).Named("Image_enegy").Blocking().Node
             .Having(new Button(onClick))
-            .With(Picture("kit/round-green", 40, 40).At(86, 0).With(Icon("plus", 24)),
-                energy.text_Tip = Value("", 22, 170).Outlined().At(10, -42));
+            .With(Picture("kit/round-green", 38, 38).At(72, 0).With(Icon("plus", 22)),
+                energy.text_Tip = Value("", 22, 150).Outlined().At(10, -40));
         counter.Add(energy);
         energy.Image_enegy = counter;
 
