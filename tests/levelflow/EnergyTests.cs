@@ -94,3 +94,34 @@ public sealed class EnergyTests
         Assert.Equal("∞", MainEnegy.Instance.text_EnegyNum.Text);
     }
 }
+
+public sealed class EnergyAwayTests
+{
+    static AppData Save => AppData.Instance;
+
+    [Fact]
+    public void Time_away_during_a_level_counts_once()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        (Save.enegyNowNum, Save.enegyRecoverTime) = (3, 2 * MainEnegy.SecondsPerPoint);
+        game.IntoLevel();
+        Assert.Equal(2, Save.enegyNowNum);
+        game.Away(1000);
+        game.PassLevel(movesLeft: 0, coins: 0).Until("BackMainBtn").Until<MainLayer>().Wait(1);
+        Assert.Equal(3, Save.enegyNowNum);
+        Assert.InRange((int)Save.enegyRecoverTime, 3 * MainEnegy.SecondsPerPoint - 1800 - 1000 - 30, 3 * MainEnegy.SecondsPerPoint - 1800 - 1000);
+    }
+
+    [Fact]
+    public void Energy_gold_and_unlimited_time_outlast_a_restart()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        MainEnegy.Instance.ReduceEnegy();
+        MainEnegy.Instance.EnegyManage(3600, true);
+        Save.goldNum = 321;
+        game.Restart().AtHub();
+        Assert.Equal((4, 321), (Save.enegyNowNum, Save.goldNum));
+        Assert.InRange(Save.FullRecoverTime, 3500u, 3600u);
+        Assert.Equal("∞", MainEnegy.Instance.text_EnegyNum.Text);
+    }
+}
