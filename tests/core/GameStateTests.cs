@@ -69,6 +69,7 @@ public class GameStateTests
     public void The_loading_screen_shows_the_coming_task(string task, int background)
     {
         using var game = Play.InMainScene().Frames(3);
+        GameInfo.Instance._levelDatas.Clear();
         GameInfo.Instance._levelDatas.Add(new LevelData { taskType = task });
         var loading = UIManager.Instance.GetLayer<LoadLayer>()!;
         loading.bg.Sprite = loading.bgSprites[0];

@@ -45,6 +45,19 @@ public class SaveTests
     }
 
     [Fact]
+    public void Losing_focus_saves_the_game_with_the_moment_of_leaving()
+    {
+        using var game = Play.InMainScene();
+        AppData.Instance.goldNum = 4321;
+        uint before = Stamp(game.Now);
+        game.Away(600);
+        var saved = Json.Read<AppData>(new Preferences(Path.Combine(game.DataFolder, Preferences.FileName))[AppData.PreferenceKey]);
+        Assert.Equal(4321, saved.goldNum);
+        Assert.InRange(saved.parkOutTime, before, before + 1);
+        Assert.Equal(saved.parkOutTime, saved.gamesOutTime);
+    }
+
+    [Fact]
     public void A_save_that_is_not_json_is_kept_aside_and_a_new_game_begins()
     {
         const string broken = "{\"goldNum\": 77, \"dia";

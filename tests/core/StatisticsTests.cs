@@ -39,10 +39,10 @@ public sealed class StatisticsTests
         List<LevelResponse> replies = [];
 
         http.Send<LevelResponse>(RPC.RPCLevel, new LevelRequest(), replies.Add);
-        Tick(game, () => server.Answered);
-        // The reply is read on the side; give it real time to arrive.
+        // The client lets go of the connection once it has read the reply; a few frames later the reply is handled.
+        Tick(game, () => server.Released);
         var settle = System.Diagnostics.Stopwatch.StartNew();
-        Tick(game, () => replies.Count > 0 || settle.Elapsed.TotalSeconds > 1);
+        Tick(game, () => replies.Count > 0 || settle.Elapsed.TotalSeconds > 0.3);
 
         Assert.Equal(deviceId is null ? [] : [deviceId], replies.Select(reply => reply.deviceID));
     }
@@ -93,7 +93,7 @@ public sealed class StatisticsTests
         }
     }
 
-    /// <summary>A one-request web server on loopback that gives a fixed reply, or none when the status is null.</summary>
+    /// <summary>A web server on loopback that gives every request a fixed reply, or none when the status is null.</summary>
     sealed class Loopback : IDisposable
     {
         readonly TcpListener listener = new(IPAddress.Loopback, 0);
@@ -102,16 +102,18 @@ public sealed class StatisticsTests
         public Loopback(string? status, string body)
         {
             listener.Start();
-            _ = Serve(status, body);
+            _ = Accept(status, body);
         }
 
         public string Host => $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}";
 
+        /// <summary>The first request that came in whole.</summary>
         public string? Request { get; private set; }
 
         public bool Connected { get; private set; }
 
-        public bool Answered { get; private set; }
+        /// <summary>The reply has gone out and the client has closed the connection.</summary>
+        public bool Released { get; private set; }
 
         public void Dispose()
         {
@@ -119,18 +121,34 @@ public sealed class StatisticsTests
             listener.Stop();
         }
 
-        async Task Serve(string? status, string body)
+        // The game's own start-up message may come in beside the one a test sends.
+        async Task Accept(string? status, string body)
         {
             try
             {
-                using var client = await listener.AcceptTcpClientAsync(stop.Token);
-                Connected = true;
+                while (true)
+                {
+                    var client = await listener.AcceptTcpClientAsync(stop.Token);
+                    Connected = true;
+                    _ = Serve(client, status, body);
+                }
+            }
+            catch (Exception problem) when (problem is OperationCanceledException or ObjectDisposedException or SocketException)
+            {
+            }
+        }
+
+        async Task Serve(TcpClient connection, string? status, string body)
+        {
+            try
+            {
+                using var client = connection;
                 var stream = client.GetStream();
                 var received = new StringBuilder();
                 var buffer = new byte[4096];
                 while (!IsWhole(received.ToString()))
                     received.Append(Encoding.UTF8.GetString(buffer, 0, await stream.ReadAsync(buffer, stop.Token)));
-                Request = received.ToString();
+                Request ??= received.ToString();
                 if (status is null)
                 {
                     await Task.Delay(Timeout.Infinite, stop.Token);
@@ -139,7 +157,10 @@ public sealed class StatisticsTests
                 byte[] reply = Encoding.UTF8.GetBytes(body);
                 await stream.WriteAsync(Encoding.UTF8.GetBytes($"{status}\r\nContent-Type: application/json\r\nContent-Length: {reply.Length}\r\nConnection: close\r\n\r\n"), stop.Token);
                 await stream.WriteAsync(reply, stop.Token);
-                Answered = true;
+                while (await stream.ReadAsync(buffer, stop.Token) > 0)
+                {
+                }
+                Released = true;
             }
             catch (Exception problem) when (problem is OperationCanceledException or ObjectDisposedException or SocketException or IOException)
             {

@@ -53,4 +53,24 @@ public sealed class SoundMixTests
         Mixed();
         Hears(Part(music, 2 * Block, 0.5f), Mixed(), "half volume");
     }
+
+    [Fact]
+    public void Each_sounding_object_loops_its_own_clip_while_it_is_shown()
+    {
+        using var game = Play.WithCore();
+        var sound = SoundManager.Instance;
+        foreach (var (item, name) in new[] { sound.TrainMove, sound.CarComein, sound.CarResult, sound.PoliceCar }.Zip(SoundNames.LoopObjects))
+        {
+            var clip = Assets.Sound(SoundNames.LoopOf(name));
+            item!.SetActive(true);
+            Hears(Part(clip, 0), Mixed(), name);
+            // Round the loop and on into its start again.
+            for (int heard = Block; heard < clip.Samples.Length; heard += Block)
+                Mixed();
+            Assert.True(SoundMeter.Peak(Mixed()) > 0.01f, $"{name} stops after one time round");
+
+            item.SetActive(false);
+            Hears(new float[Block], Mixed(), $"{name} hidden");
+        }
+    }
 }

@@ -64,7 +64,7 @@ public static partial class Synth
         var rumble = PinkNoise(seconds).LowPass(300).Gain(rough * 2);
         var whine = Osc(t => firesPerSecond(t) * 4, seconds).Gain(0.08f);
         var motor = pulses.Add(rumble.Map((x, t) => x * (0.6f + 0.4f * MathF.Sin(Tau * (float)firesPerSecond(t) * t)))).LowPass(tone, 0.9).Add(whine);
-        return motor.Drive(1.6f).Fade(0.02f, 0.05f);
+        return motor.Drive(1.6f).HighPass(55).Fade(0.02f, 0.05f);
     }
 
     /// <summary>A toy horn: two reedy tones a third apart.</summary>

@@ -109,7 +109,11 @@ public sealed class Score(double bpm, int bars, int beatsPerBar = 4)
     }
 
     /// <summary>The piece, exactly its bars long, with its ringing end laid over its start.</summary>
-    public Wave Render(float room = 0.35f, float wet = 0.12f) => mix.Copy().Reverb(room, wet, 1.5f).WrapTo(Seconds);
+    public Wave Render(float room = 0.35f, float wet = 0.12f) =>
+        mix.Copy().HighPass(SubBass).HighShelf(Presence, PresenceLift).Reverb(room, wet, 1.5f).WrapTo(Seconds);
+
+    // Small speakers cannot play the lowest bass, and the tunes should sparkle: a cut below and a lift above.
+    const double SubBass = 45, Presence = 2500, PresenceLift = 3;
 
     /// <summary>A pattern's steps over a span of beats, repeating: each with its beat, its mark, and how many steps it lasts with the holds ("-") after it.</summary>
     IEnumerable<(double Beat, char Step, int Held)> Steps(string pattern, int stepsPerBeat, double from, double until)

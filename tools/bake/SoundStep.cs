@@ -43,7 +43,7 @@ public sealed class SoundShelf
 
     /// <summary>The looping sound of a scene object, made longer than its loop so that the tail can be laid over the start.</summary>
     public void Loop(string objectName, float seconds, Func<Wave> make) =>
-        Entries.Add((SoundNames.LoopOf(objectName), SoundRole.Loop, seconds, () => make().WrapTo(seconds), Set));
+        Entries.Add((SoundNames.LoopOf(objectName), SoundRole.Loop, 0, () => make().WrapTo(seconds), Set));
 }
 
 /// <summary>Synthesises every sound on all cores; a clip is made again only when its source or the synthesiser has changed.</summary>
@@ -59,24 +59,23 @@ sealed class SoundStep : IBakeStep
         }
         // A clip depends on its set's file and on the synthesiser, whose sources lie beside this step.
         string kit = Digest(string.Concat(Directory.GetFiles(oven.Source("../tools/bake"), "Sound*.cs").Order(StringComparer.Ordinal).Select(File.ReadAllText)));
-        var sources = oven.Sources("sound", "*.cs").ToDictionary(path => Path.GetFileNameWithoutExtension(path), path => Digest(File.ReadAllText(path)));
+        var sources = oven.Sources("sound", "*.cs").ToDictionary(path => Path.GetFileNameWithoutExtension(path), path => (Path: path, Digest: Digest(File.ReadAllText(path))));
         var watch = Stopwatch.StartNew();
         // The long pieces first, so that no core is left with one at the end.
         Parallel.ForEach(shelf.Entries.OrderBy(entry => entry.Role == SoundRole.Music ? 0 : 1), entry =>
         {
-            if (!sources.TryGetValue(entry.Set.Name, out string? source))
+            if (!sources.TryGetValue(entry.Set.Name, out var source))
                 throw new ContentException(oven.Source("sound"), $"the sound set {entry.Set.Name} is not in a file of its name");
-            byte[] bytes = oven.Cached($"sound {kit} {source} {entry.Name}", () =>
+            byte[] bytes = oven.Cached($"sound {kit} {source.Digest} {entry.Name}", () =>
             {
                 Synth.Seed(entry.Name);
-                var wave = entry.Make();
                 try
                 {
-                    return Encode(Mastering.Finish(wave, entry.Role, entry.Level));
+                    return Encode(Mastering.Finish(entry.Make(), entry.Role, entry.Level));
                 }
-                catch (InvalidDataException problem)
+                catch (Exception problem) when (problem is InvalidDataException or FormatException or InvalidOperationException or ArgumentException)
                 {
-                    throw new ContentException(oven.Source($"sound/{entry.Set.Name}.cs"), $"{entry.Name}: {problem.Message}");
+                    throw new ContentException(source.Path, $"{entry.Name}: {problem.Message}");
                 }
             });
             oven.Add(AssetKind.Sound, entry.Name, bytes);

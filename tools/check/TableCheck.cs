@@ -82,12 +82,23 @@ public sealed class TableCheck : IContentCheck
         foreach (int step in GuideSteps.Where(step => !guide.Contains(step)))
             Fault(nameof(GuideConfig), $"no row for step {step}");
         var traffic = tables.trafficLevelConfig.list_infos;
+        if (ShippedTrafficLevels() is int levels && traffic.Count < levels)
+            Fault(nameof(TrafficLevelConfig), $"has {traffic.Count} rows for the {levels} levels of {GameInfo.TrafficLevelFile}");
         Expect(traffic.Count > 0 && traffic[0].price > 0 && traffic[0].max > 0, nameof(TrafficLevelConfig), "row 0 needs the gift pool's price and capacity");
         foreach (var row in traffic.Where(row => row._prop1 is < 0 or > HighestProp || row._prop2 is < 0 or > HighestProp))
             Fault(nameof(TrafficLevelConfig), $"level {row.level} offers a prop outside 0 to {HighestProp}");
         foreach (var (row, next) in tables.achievementConfig.list_infos.Zip(tables.achievementConfig.list_infos.Skip(1)))
             if (row.Type.Split(';') is [var chain, var step] && step != "3" && !next.Type.StartsWith(chain + ';', StringComparison.Ordinal))
                 Fault(nameof(AchievementConfig), $"the chain of {row.ID} does not go on in the next row");
+    }
+
+    static int? ShippedTrafficLevels()
+    {
+        string path = Path.Combine(Stage.Host.ContentFolder, GameInfo.TrafficLevelFile);
+        if (!File.Exists(path))
+            return null;
+        using var levels = System.Text.Json.JsonDocument.Parse(File.ReadAllText(path).TrimStart('\uFEFF'));
+        return levels.RootElement.GetArrayLength();
     }
 
     void Positions(string table, IEnumerable<int> keys)

@@ -45,7 +45,7 @@ public sealed class PlayDriver : IDisposable
     /// <summary>The frames over which a drag moves from its start to its end.</summary>
     public const int DragFrames = 12;
 
-    const int KeptLogLines = 40;
+    const int KeptLogLines = 40, RecentLines = 8, TappableShown = 12;
 
     static PlayDriver? current;
 
@@ -96,7 +96,7 @@ public sealed class PlayDriver : IDisposable
         for (int frame = 0; !condition(); frame++)
         {
             if (frame == UntilLimit)
-                throw Fail($"{what} did not come within {UntilLimit / Clock.FramesPerSecond} s");
+                throw Fail($"{what} did not come within {UntilLimit / Clock.FramesPerSecond} s{Tappable()}");
             Tick();
         }
     }
@@ -209,7 +209,7 @@ public sealed class PlayDriver : IDisposable
                 return point;
             refusal ??= problem;
         }
-        throw Fail($"\"{name}\" cannot be tapped: {refusal}");
+        throw Fail($"\"{name}\" cannot be tapped: {refusal}{Tappable()}");
     }
 
     /// <summary>Lets pass the faults logged so far that contain a text, for a test of a refusal. Fails if there is none.</summary>
@@ -352,7 +352,16 @@ public sealed class PlayDriver : IDisposable
         string first = faults[0];
         int more = faults.Count - 1;
         faults.Clear();
-        throw Fail($"the game logged a fault{(more > 0 ? $" (and {more} more)" : "")}:\n{first}");
+        var before = recentLog.Where(line => !line.EndsWith(first, StringComparison.Ordinal)).TakeLast(RecentLines);
+        throw Fail($"the game logged a fault{(more > 0 ? $" (and {more} more)" : "")}:\n{first}\nThe log before it:\n  {string.Join("\n  ", before)}");
+    }
+
+    /// <summary>What a tap reaches now, to help read a failure.</summary>
+    static string Tappable()
+    {
+        var entries = PlayScript.Tappable().ToList();
+        return entries.Count == 0 ? "\nNothing can be tapped now."
+            : $"\nWhat can be tapped now:\n  {string.Join("\n  ", entries.Take(TappableShown))}{(entries.Count > TappableShown ? $"\n  and {entries.Count - TappableShown} more" : "")}";
     }
 
     PlayFailure Fail(string problem) => new($"At frame {Clock.Frame}: {problem}");

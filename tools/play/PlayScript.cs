@@ -29,6 +29,9 @@ public sealed class PlayScript(PlayDriver game, Action<string> write)
     /// <summary>Writes a picture of the screen; null where nothing is drawn.</summary>
     public Action<string>? Shoot { get; init; }
 
+    /// <summary>Told of each step as it begins, with its line number.</summary>
+    public Action<int, string>? Progress { get; init; }
+
     /// <summary>Runs every line; a failing step fails with its line number.</summary>
     public void Run(IReadOnlyList<string> lines)
     {
@@ -37,6 +40,7 @@ public sealed class PlayScript(PlayDriver game, Action<string> write)
             string line = lines[i].Trim();
             if (line.Length == 0 || line.StartsWith('#'))
                 continue;
+            Progress?.Invoke(i + 1, line);
             try
             {
                 Do(line);

@@ -77,6 +77,7 @@ sealed class PlayTool : ITool
                 var player = new PlayScript(game, output.WriteLine)
                 {
                     Shoot = window is null ? null : file => File.WriteAllBytes(file, window.Renderer.CapturePng()),
+                    Progress = (number, step) => Console.Error.WriteLine($"{number,4}  {step}"),
                 };
                 player.Run(lines);
                 (frames, time) = (Clock.Frame, Clock.Time);
@@ -90,6 +91,12 @@ sealed class PlayTool : ITool
         {
             output.Flush();
             Console.Error.WriteLine($"play: FAILED at {failure.Message}");
+            return 1;
+        }
+        catch (Exception problem) when (problem is not OutOfMemoryException)
+        {
+            output.Flush();
+            Console.Error.WriteLine($"play: FAILED: {problem}");
             return 1;
         }
     }

@@ -96,12 +96,19 @@ public sealed class StatePath
             return null;
         if (plain == typeof(string))
             return text.Length >= 2 && text[0] == '"' && text[^1] == '"' ? text[1..^1] : text;
-        if (plain.IsEnum)
-            return Enum.Parse(plain, text, ignoreCase: true);
-        if (plain == typeof(bool))
-            return bool.Parse(text);
-        if (plain.IsPrimitive || plain == typeof(decimal))
-            return Convert.ChangeType(text, plain, CultureInfo.InvariantCulture);
+        try
+        {
+            if (plain.IsEnum)
+                return Enum.Parse(plain, text, ignoreCase: true);
+            if (plain == typeof(bool))
+                return bool.Parse(text);
+            if (plain.IsPrimitive || plain == typeof(decimal))
+                return Convert.ChangeType(text, plain, CultureInfo.InvariantCulture);
+        }
+        catch (Exception problem) when (problem is FormatException or ArgumentException or OverflowException)
+        {
+            throw new PlayFailure($"\"{text}\" is no {plain.Name}");
+        }
         try
         {
             return JsonSerializer.Deserialize(text, type, new JsonSerializerOptions { IncludeFields = true });
@@ -180,12 +187,19 @@ public sealed class StatePath
                 bool ofClass = holder == OfClass;
                 var member = ofClass ? StaticMember(name)! : MemberOf(holder, name);
                 object? parsed = ParseValue(value, TypeOf(member));
-                if (member is FieldInfo { IsInitOnly: false, IsLiteral: false } field)
-                    field.SetValue(ofClass ? null : holder, parsed);
-                else if (member is PropertyInfo { CanWrite: true } property)
-                    property.SetValue(ofClass ? null : holder, parsed);
-                else
-                    throw new PlayFailure($"{text} cannot be set");
+                try
+                {
+                    if (member is FieldInfo { IsInitOnly: false, IsLiteral: false } field)
+                        field.SetValue(ofClass ? null : holder, parsed);
+                    else if (member is PropertyInfo { CanWrite: true } property)
+                        property.SetValue(ofClass ? null : holder, parsed);
+                    else
+                        throw new PlayFailure($"{text} cannot be set");
+                }
+                catch (TargetInvocationException problem) when (problem.InnerException is { } inner)
+                {
+                    throw new PlayFailure($"{text}: setting {name} failed: {inner.Message}");
+                }
                 break;
             case IndexStep { Key: var key } when holder is IDictionary map:
                 var types = map.GetType().GetGenericArguments();
@@ -215,10 +229,20 @@ public sealed class StatePath
         throw new PlayFailure($"{text}: a {holder.GetType().Name} has no \"{name}\"");
     }
 
-    object? ReadMember(object? holder, MemberInfo member) => member switch
+    object? ReadMember(object? holder, MemberInfo member)
     {
-        FieldInfo field => field.GetValue(holder),
-        PropertyInfo property => property.GetValue(holder),
-        _ => throw new PlayFailure($"{text}: cannot read {member.Name}"),
-    };
+        try
+        {
+            return member switch
+            {
+                FieldInfo field => field.GetValue(holder),
+                PropertyInfo property => property.GetValue(holder),
+                _ => throw new PlayFailure($"{text}: cannot read {member.Name}"),
+            };
+        }
+        catch (TargetInvocationException problem) when (problem.InnerException is { } inner)
+        {
+            throw new PlayFailure($"{text}: reading {member.Name} failed: {inner.Message}");
+        }
+    }
 }

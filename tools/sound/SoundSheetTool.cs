@@ -27,7 +27,8 @@ sealed class SoundSheetTool : ITool
             string prefix = given.GetRequiredValue(only);
             if (given.GetValue(recording) is { } raw)
                 return Recording(raw, output);
-            var loops = SoundCheck.Expected().ToDictionary(entry => entry.Name, entry => entry.Loops);
+            var looping = SoundCheck.Expected().ToDictionary(entry => entry.Name, entry => entry.Loops);
+            List<(string Kind, float Loudness, float Seam)> measured = [];
             foreach (var (name, clip) in BakedSounds.Load(BakedSounds.Folder).OrderBy(clip => clip.Key, StringComparer.Ordinal))
             {
                 if (!name.StartsWith(prefix, StringComparison.Ordinal))
@@ -36,9 +37,13 @@ sealed class SoundSheetTool : ITool
                 string file = Path.Combine(output, name.Replace('/', '-'));
                 WriteWave(file + ".wav", clip);
                 WriteSpectrogram(file + ".png", samples, SoundClip.SampleRate);
-                string seam = loops.GetValueOrDefault(name) ? $"  seam step {SoundCheck.SeamStep(samples):0.00}" : "";
-                Console.WriteLine($"{name,-28} {clip.Length,6:0.00} s  loudness {SoundMeter.Loudness(samples),6:0.0} dB  peak {20 * MathF.Log10(SoundMeter.Peak(samples)),5:0.0} dB{seam}");
+                bool loops = looping.GetValueOrDefault(name);
+                float loudness = SoundMeter.Loudness(samples), seam = loops ? SoundCheck.SeamStep(samples) : 0;
+                measured.Add((name[..name.IndexOf('/')], loudness, seam));
+                Console.WriteLine($"{name,-28} {clip.Length,6:0.00} s  loudness {loudness,6:0.0} dB  peak {20 * MathF.Log10(SoundMeter.Peak(samples)),5:0.0} dB{(loops ? $"  seam step {seam:0.00}" : "")}");
             }
+            foreach (var kind in measured.GroupBy(clip => clip.Kind))
+                Console.WriteLine($"{kind.Key}: {kind.Count()} clips, loudness {kind.Min(clip => clip.Loudness):0.0} to {kind.Max(clip => clip.Loudness):0.0} dB, largest seam step {kind.Max(clip => clip.Seam):0.00}");
             return 0;
         });
         return command;

@@ -27,8 +27,8 @@ sealed class HubTheme : ISoundSet
             .Part(Marimba, ThemeEnd, 0.5f, from: 64).Part((f, s) => Glock(f, s), ThemeEnd, 0.18f, from: 64, transpose: 12);
         score.Comp((f, s) => Pluck(f, s, 0.45f), "0 2 1 2 3 2 1 2", 4, 2, 0.28f)
             .Comp((f, s) => Pad(f, s, 0.3f), "0-------", 4, 2, 0.12f, from: 32).Comp((f, s) => Pad(f, s, 0.3f), "2-------", 4, 2, 0.1f, from: 32)
-            .Comp(Bass, "b-.b 2.0.", 2, 2, 0.5f);
-        score.Drum(() => Kick(0.6f), "x.......x.x.....", 4, 0.45f)
+            .Comp(Bass, "b-.b 2.0.", 2, 2, 0.38f);
+        score.Drum(() => Kick(0.6f), "x.......x.x.....", 4, 0.32f)
             .Drum(() => Clap(), "....x.......x...", 4, 0.2f, from: 8)
             .Drum(() => Hat(0.04f), "x.o.x.o.x.o.x.oo", 4, 0.14f)
             .Drum(() => Shaker(), "oxoxoxoxoxoxoxox", 4, 0.05f, from: 32);

@@ -24,8 +24,8 @@ sealed class LevelTheme : ISoundSet
             .Part((f, s) => Flute(f, s), Bridge, 0.35f, from: 96);
         score.Comp((f, s) => Pluck(f, s, 0.75f), "0 1 2 4 2 1 0 1 | 0 2 4 5 4 2 1 2", 4, 4, 0.2f)
             .Comp((f, s) => EPiano(f, s, 0.5f), "......1-......2-", 4, 4, 0.12f)
-            .Comp(Bass, "b..b ..b. b..2 ..0.", 2, 4, 0.5f);
-        score.Drum(() => Kick(), "x.....x...x.....", 4, 0.45f, until: 96).Drum(() => Kick(), "x.......x.......", 4, 0.4f, from: 96)
+            .Comp(Bass, "b..b ..b. b..2 ..0.", 2, 4, 0.38f);
+        score.Drum(() => Kick(), "x.....x...x.....", 4, 0.32f, until: 96).Drum(() => Kick(), "x.......x.......", 4, 0.28f, from: 96)
             .Drum(() => Snare(), "....x.......x...", 4, 0.16f, from: 16, until: 96)
             .Drum(() => Block(Note("e5"), 0.06f), "..x..x....x..x.x", 4, 0.12f)
             .Drum(() => Hat(0.03f), "xoxoxoxoxoxoxoxo", 4, 0.1f)

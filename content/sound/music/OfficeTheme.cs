@@ -19,10 +19,10 @@ sealed class OfficeTheme : ISoundSet
         score.Part((f, s) => Vibes(f, s + 0.4f), Tune, 0.5f)
             .Part((f, s) => EPiano(f, s, 0.7f), Tune, 0.15f, from: 32, transpose: -12);
         score.Strum((f, s) => EPiano(f, s, 0.6f), "x-.o.x-.", 3, 2, 0.35f)
-            .Comp((f, s) => Bass(f, s, 0.2f), "b 1 2 1", 2, 1, 0.55f, legato: 0.85f);
+            .Comp((f, s) => Bass(f, s, 0.2f), "b 1 2 1", 2, 1, 0.42f, legato: 0.85f);
         score.Drum(() => Brush(0.22f), "x.o.x.o.", 2, 0.2f)
             .Drum(() => Hat(0.12f), "x..xx..x", 2, 0.08f)
-            .Drum(() => Kick(0.3f), "x.......", 2, 0.3f)
+            .Drum(() => Kick(0.3f), "x.......", 2, 0.2f)
             .Drum(() => Block(Note("g5"), 0.05f), "..x...x.", 2, 0.06f, from: 64);
         return score;
     }, room: 0.5f, wet: 0.16f);

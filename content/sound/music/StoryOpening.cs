@@ -18,7 +18,7 @@ sealed class StoryOpening : ISoundSet
             .Chords("Am Dm E7 Am F G C E7  C G Am Em F C Dm E7  Am F Dm E7");
         score.Part(Pizz, Tune, 0.6f, legato: 0.5f)
             .Part((f, s) => Glock(f, s), Tune, 0.15f, from: 32, transpose: 12);
-        score.Comp(Bassoon, "b.2.0.2.", 2, 2, 0.5f, legato: 0.6f)
+        score.Comp(Bassoon, "b.2.0.2.", 2, 2, 0.42f, legato: 0.6f)
             .Comp(Pizz, "..1...2.", 4, 2, 0.25f);
         score.Drum(() => Block(Note("c5"), 0.08f), "x...x...x...x...", 4, 0.18f)
             .Drum(() => Block(Note("g5"), 0.06f), "......x.......x.", 4, 0.12f)

@@ -19,7 +19,7 @@ sealed class StoryTheme : ISoundSet
             .Part((f, s) => Flute(f, s), ThemeA, 0.4f, from: 48).Part((f, s) => MusicBox(f, s * 2), ThemeA, 0.2f, from: 48, transpose: 12);
         score.Comp((f, s) => Pad(f, s, 0.25f), "0-----", 4, 2, 0.1f).Comp((f, s) => Pad(f, s, 0.25f), "2-----", 4, 2, 0.08f)
             .Comp((f, s) => Pluck(f, s, 0.4f), "..1.2.", 4, 2, 0.2f)
-            .Comp(Pizz, "b.....", 2, 2, 0.55f);
+            .Comp(Pizz, "b.....", 2, 2, 0.55f).Comp((f, s) => Bass(f, s, 0.1f), "b-----", 2, 2, 0.22f);
         score.Drum(() => Triangle(1), "x.....................................................", 1, 0.1f)
             .Drum(() => Shaker(0.07f), "..o.o.", 2, 0.05f, from: 24);
         return score;

@@ -25,19 +25,33 @@ public abstract partial class LanguageImgBase<T> : Component where T : class
 
     protected T? Current => keyDic?.GetValueOrDefault(AppData.Instance.language.Normalised());
 
+    [NotCopied] bool subscribed;
+
     protected override void OnCreate()
     {
         Take();
         keyDic = new() { [SystemLanguage.ChineseSimplified] = imgCN, [SystemLanguage.ChineseTraditional] = imgCT, [SystemLanguage.English] = imgEN };
         OnFreshLanguage();
         if (Follows)
-            EventManager.Instance.AddEvent(EventKey.EventFreshLanguage, OnFreshLanguage);
+            Subscribe();
     }
 
     protected override void OnDestroy()
     {
-        if (Follows && keyDic is not null && EventManager.Instance.Exists())
+        if (subscribed && EventManager.Instance.Exists())
             EventManager.Instance.DelEvent(EventKey.EventFreshLanguage, OnFreshLanguage);
+    }
+
+    // A picture made before the event bus (on the first scene) starts following once the bus stands.
+    void Subscribe()
+    {
+        if (!EventManager.Instance.Exists())
+        {
+            Later(0.01f, Subscribe);
+            return;
+        }
+        EventManager.Instance.AddEvent(EventKey.EventFreshLanguage, OnFreshLanguage);
+        subscribed = true;
     }
 
     /// <summary>Finds the target on the node.</summary>

@@ -13,7 +13,7 @@ public sealed partial class LoadLayer
         };
         Screen(nameof(LoadLayer),
                 layer.bg = Picture(CoreArt.Name("splash-bg"), Canvas.Width, Canvas.Height).Named("bg"),
-                Shade(300, 64).At(0, -520).With(Words("加载中…", 32, 280).Tinted(Color.White)))
+                Shade(300, 64).At(0, -560).With(Words("加载中…", 32, 280).Tinted(Color.White)))
             .Having(layer);
         return layer;
     }

@@ -1,0 +1,45 @@
+namespace Velmira.Tests.Traffic;
+
+/// <summary>The shipped level file: every level reads, builds and takes a few moves without a fault.</summary>
+public sealed class ShippedLevelTests
+{
+    static readonly string Levels = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "data", GameInfo.TrafficLevelFile));
+
+    static int Count => System.Text.Json.JsonDocument.Parse(Levels.TrimStart('\uFEFF')).RootElement.GetArrayLength();
+
+    public static TheoryData<int> Indexes => [.. Enumerable.Range(0, Count)];
+
+    [Theory]
+    [MemberData(nameof(Indexes))]
+    public void A_level_builds_and_plays(int index)
+    {
+        using var game = Play.NewGame(seed: index + 1).OnBoard(Levels.TrimStart('\uFEFF'), index);
+        var board = PlaneCreate.Instance;
+        Assert.Equal(Count, GameInfo.Instance._levelDatas.Count);
+        Assert.NotEmpty(board._cars);
+        int before = board._cars.Count;
+        // Nothing drives before the player's first car is in.
+        game.Until(() => board.isCreate, "the first offer");
+        for (int move = 0; move < 3 && !board.isEnd; move++)
+        {
+            var gate = board.createCars[move * 5 % board.createCars.Count];
+            game.Driver.Tap(Canvas.WorldToScreen(gate._skin!.Node.Position));
+            game.Frames(1).Until(() => (board.isCreate || board.isEnd) && !board.isMove && !board.isEndRestore, "the end of the turn");
+        }
+        Assert.True(board._cars.Count <= before + 3);
+        Assert.All(board.allCars.Where(tile => tile.IsPlainCar), car => Assert.Equal(car.p_trans!.Node.AnchoredPosition, car.Node.AnchoredPosition));
+    }
+
+    [Fact]
+    public void The_first_lesson_is_won_by_its_one_red_car()
+    {
+        using var game = Play.NewGame().OnBoard(Levels.TrimStart('\uFEFF'), 0);
+        var board = PlaneCreate.Instance;
+        Assert.Equal(TrafficType.CarRed, board.nextTraffic);
+        game.Driver.Tap(Canvas.WorldToScreen(board.planes[3, 0]._dirObj!._skin!.Node.Position));
+        game.Frames(1).Until(() => board.isEnd, "the end of the level");
+        Assert.True(board.isPass);
+        Assert.Equal(1, AppData.Instance.eliminateLevel);
+        Assert.Equal(150, board.Score);
+    }
+}

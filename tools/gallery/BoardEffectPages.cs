@@ -1,0 +1,100 @@
+namespace Velmira.Tools;
+
+/// <summary>The traffic board's effects and popups caught mid-way, for judging how they read and feel.</summary>
+sealed class BoardEffectPages : IGalleryPages
+{
+    static readonly string[] Names = ["burst", "blast", "spark", "snow", "car entry", "cross burst", "cross ray", "conversion", "smoke", "marker"];
+
+    public void Draw(Gallery gallery)
+    {
+        gallery.Studio("traffic/effects", () => Effects(gallery));
+        gallery.Studio("traffic/turns", () => Turns(gallery));
+    }
+
+    // A line on snow beside cones, smog and a boxed car; then a blast and a cross on the same board.
+    const string Board = """
+        [{"id":1,"size":7,"moves":9,"difficulty":"Easy","taskType":"Snow","colorData":"1,1,1,1,0,0","stars":"100,200,300,400",
+          "taskData":{"snowCells":["3,3","3,2"]},"smogData":["4,3"],"boxData":["2,3"],
+          "data":[[-1,5,5,5,5,5,-1],
+                  [8,0,0,0,0,0,6],
+                  [8,0,12,0,0,0,6],
+                  [8,0,204,103,0,402,6],
+                  [8,402,301,103,203,0,6],
+                  [8,0,0,9,401,0,6],
+                  [-1,7,7,7,7,7,-1]]}]
+        """;
+
+    static void Turns(Gallery gallery)
+    {
+        var host = Stage.Host;
+        Stage.End();
+        TrafficStand.Start(host with { Seed = 3 });
+        var board = TrafficStand.Open(Board, 0);
+        Tick(14 * 60);
+        gallery.Shot("ready");
+        board.NewCar(board.planes[0, 3]._dirObj!, TrafficType.CarRed, Dir.D);
+        Tick(48);
+        gallery.Shot("line-cleared");
+        Tick(30);
+        gallery.Shot("snow-flying");
+        Tick(240);
+        var blasting = board._cars.First(car => car._x == 4 && car._y == 4);
+        blasting.trafficType = TrafficType.Blasting_car;
+        board.ConvertCar(blasting, true, fromBonus: true);
+        board.Run(board.TakeBoom(blasting, true));
+        Tick(24);
+        gallery.Shot("blast");
+        Tick(240);
+        if (board._cars.FirstOrDefault() is { } crossing)
+        {
+            board.Run(board.TakeCross(crossing, true));
+            Tick(24);
+            gallery.Shot("cross");
+        }
+        UIinfoPool._instance?.CreatePraise(Vector2.Zero, UIType.praise_fantastic);
+        Tick(20);
+        gallery.Shot("praise");
+    }
+
+    static void Tick(int frames)
+    {
+        for (int frame = 0; frame < frames; frame++)
+            Stage.Tick();
+    }
+
+    static void Effects(Gallery gallery)
+    {
+        var canvas = Stage.Add(Canvas.Make("Canvas"));
+        canvas.Node.Append(Ui.Cover("Floor", Tone.Asphalt));
+        Stage.Add(new Node("ConfigManager").Add(new ConfigManager()));
+        AppData.Instance.isEnergy = true;
+        var effects = canvas.Node.Append(UI_EffectPool.Make());
+        foreach (int frames in new[] { 6, 14, 30 })
+        {
+            for (int index = 0; index < Names.Length; index++)
+            {
+                var at = new Vector2(-180 + index % 3 * 180, 420 - index / 3 * 240);
+                canvas.Node.Append(Ui.Value(Names[index], 24, 170).Tinted(Color.White).At(at.X, at.Y - 100));
+                var effect = effects.CreateOne(Canvas.ScreenToWorld(at + Canvas.Size / 2), index, false);
+                if (index == 6)
+                    effect.Node.LocalAngles = new Vector3(0, 0, 90);
+            }
+            for (int frame = 0; frame < frames; frame++)
+                Stage.Tick();
+            gallery.Shot($"effects-{frames}");
+            effects.DesObjAll();
+            foreach (var label in canvas.Node.Children.Where(child => child.Name == "Text").ToArray())
+                label.DestroyNow();
+        }
+
+        var popups = canvas.Node.Append(UIinfoPool.Make());
+        foreach (var (kind, y) in new[] { (UIType.praise_good, 380f), (UIType.praise_excellent, 80f) })
+            popups.CreatePraise(new Vector2(0, y), kind);
+        popups.CreateOne(new Vector2(-200, -260), Vector3.Zero, Vector3.One, UIType.animaTip, 0, ColorType.white);
+        popups.CreateRoadTip(new Vector2(80, -260), UIType.mapTip, TrafficType.CarBlue, 280, 70);
+        popups.CreateRoadTip(new Vector2(80, -360), UIType.roadTip, TrafficType.CarBlue, 280, 70);
+        for (int frame = 0; frame < 24; frame++)
+            Stage.Tick();
+        gallery.Shot("popups");
+    }
+}

@@ -1,0 +1,26 @@
+namespace Velmira.Tools;
+
+/// <summary>Start-up: the splash on its way, and the loading screen for each kind of level.</summary>
+sealed class StartupPages : IGalleryPages
+{
+    public void Draw(Gallery gallery) => gallery.Chapter("startup", () =>
+    {
+        string locale = gallery.Language switch { SystemLanguage.ChineseSimplified => "zh-CN", SystemLanguage.ChineseTraditional => "zh-TW", _ => "en-GB" };
+        using var game = new PlayDriver(new PlayOptions { Locale = locale, Guide = false });
+        game.Frames(40);
+        gallery.Shot("splash");
+        game.Until(() => UIManager.Instance.Exists() && UIManager.Instance.GetLayer<LoadLayer>() is not null, "the main scene's screens");
+        UIManager.Instance.JumpUI?.SetActive(false);
+        var loading = UIManager.Instance.GetLayer<LoadLayer>()!;
+        // Only the board's own loading card enters levels; the layer is shown here for its pictures, and stopped before it would.
+        loading.Enabled = false;
+        foreach (string task in new[] { "Fly", "Train", "Snow", "Repair", "Grass", "Ambulance" })
+        {
+            GameInfo.Instance._levelDatas = [new LevelData { taskType = task }];
+            AppData.Instance.eliminateLevel = 0;
+            loading.OnShow(null);
+            game.Frames(2);
+            gallery.Shot($"loading-{task.ToLowerInvariant()}");
+        }
+    });
+}

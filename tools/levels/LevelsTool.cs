@@ -1,0 +1,87 @@
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace Velmira.Tools;
+
+/// <summary>The "levels" command: plays every traffic level with a bot and with a random player, and prints how often each wins.</summary>
+sealed class LevelsTool : ITool
+{
+    const int FrameLimit = 60 * 60 * 20;
+
+    public Command Describe()
+    {
+        var puzzle = new Argument<string>("PUZZLE") { Description = "traffic" };
+        var seeds = new Option<int>("--seeds") { DefaultValueFactory = _ => 20 };
+        var only = new Option<int?>("--level") { Description = "Play one level in this process" };
+        var command = new Command("levels", "Play every level with a bot and a random player; print win rates and the median moves left") { puzzle, seeds, only };
+        command.SetAction(given => given.GetValue(only) is { } level
+            ? PrintLevel(level, given.GetValue(seeds))
+            : PrintAll(given.GetValue(seeds)));
+        return command;
+    }
+
+    static string LevelText => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "data", GameInfo.TrafficLevelFile));
+
+    static int PrintAll(int seeds)
+    {
+        int count = System.Text.Json.JsonDocument.Parse(LevelText.TrimStart('\uFEFF')).RootElement.GetArrayLength();
+        var lines = new string[count];
+        // One process a level: the stage is one per process.
+        Parallel.For(0, count, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, level =>
+        {
+            var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
+            foreach (string argument in new[] { typeof(LevelsTool).Assembly.Location, "levels", "traffic", "--seeds", $"{seeds}", "--level", $"{level}" })
+                start.ArgumentList.Add(argument);
+            using var child = Process.Start(start)!;
+            string output = child.StandardOutput.ReadToEnd();
+            child.WaitForExit();
+            lines[level] = child.ExitCode == 0 ? output.Trim() : $"{level,3}  FAILED {child.StandardError.ReadToEnd().Trim()}";
+        });
+        Console.WriteLine("level   bot  random  moves left");
+        foreach (string line in lines)
+            Console.WriteLine(line);
+        return lines.Any(line => line.Contains("FAILED")) ? 1 : 0;
+    }
+
+    static int PrintLevel(int level, int seeds)
+    {
+        var bot = Enumerable.Range(1, seeds).Select(seed => PlayOnce(level, seed, TrafficBots.Greedy)).ToList();
+        var random = Enumerable.Range(1, seeds).Select(seed => PlayOnce(level, seed, TrafficBots.Random)).ToList();
+        var left = bot.Where(game => game.Won).Select(game => game.MovesLeft).Order().ToList();
+        string median = left.Count > 0 ? $"{left[left.Count / 2]}" : "-";
+        Console.WriteLine($"{level,3}  {Rate(bot),4:0}%  {Rate(random),4:0}%  {median,5}");
+        return 0;
+
+        static double Rate(List<(bool Won, int MovesLeft)> games) => 100.0 * games.Count(game => game.Won) / games.Count;
+    }
+
+    /// <summary>One game of one level through the gates, until it is won or lost.</summary>
+    static (bool Won, int MovesLeft) PlayOnce(int level, int seed, Func<PlaneCreate, CarInfoItem?> choose)
+    {
+        string folder = Directory.CreateTempSubdirectory("levels").FullName;
+        try
+        {
+            TrafficStand.Start(new Host { DataFolder = folder, Seed = seed });
+            var board = TrafficStand.Open(LevelText, level);
+            for (int frame = 0; frame < FrameLimit && !board.isEnd; frame++)
+            {
+                Stage.Tick();
+                if (!board.isCreate || !TrafficStand.IsWaiting(board) || board.isEnd)
+                    continue;
+                if (choose(board) is not { } gate)
+                    break;
+                var at = TrafficStand.ScreenOf(gate);
+                Pointer.Move(at);
+                Pointer.Press(at);
+                Stage.Tick();
+                Pointer.Release(at);
+            }
+            return (board.isPass, board._moveNum);
+        }
+        finally
+        {
+            Stage.End();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}

@@ -1,0 +1,38 @@
+namespace Velmira.Tools;
+
+/// <summary>The traffic board on a canvas of its own, for the tools and tests that need it before the game's scene holds it.</summary>
+public static class TrafficStand
+{
+    const int SceneFrames = 60 * 30;
+
+    /// <summary>Starts the game and runs it until its main scene stands, with the tutorial off.</summary>
+    public static void Start(Host host)
+    {
+        Startup.Begin(host, new SceneSettings(PuzzleMode.Traffic) { IsGuide = false });
+        for (int frame = 0; frame < SceneFrames && !(GameInfo.Instance.Exists() && GameInfo.Instance._levelDatas.Count > 0); frame++)
+            Stage.Tick();
+    }
+
+    /// <summary>Reads the level file text into the running game and builds one level, as the level entry does.</summary>
+    public static PlaneCreate Open(string levels, int level, Action<AppData>? save = null)
+    {
+        // Until the level screen is in the scene, a stand-in level screen lets the board show.
+        if (!GameLayer._instance.Exists())
+            GameLayer._instance = Stage.Add(new Node("GameLayer").Add(new GameLayer()));
+        // The hub takes the loading card away when it first shows.
+        UIManager.Instance?.JumpUI?.SetActive(false);
+        GameInfo.Instance.isStart = true;
+        AppData.Instance.eliminateLevel = level;
+        save?.Invoke(AppData.Instance);
+        GameInfo.Instance!._levelDatas.Clear();
+        GameInfo.Instance.GetJsonInfo(levels.TrimStart('\uFEFF'));
+        PlaneCreate.Instance!.CraetePlane(level);
+        return PlaneCreate.Instance;
+    }
+
+    /// <summary>The screen point of a gate, where a player taps it.</summary>
+    public static Vector2 ScreenOf(CarInfoItem gate) => Canvas.WorldToScreen(gate._skin!.Node.Position);
+
+    /// <summary>Whether the board waits for the player: a car is offered and nothing moves.</summary>
+    public static bool IsWaiting(PlaneCreate board) => (board.isCreate || board.isEnd) && !board.isMove && !board.isEndRestore;
+}
