@@ -6,8 +6,6 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
     public static GuideManager instance => Instance;
 
     public int Step;
-    public string word = "";
-    public Vector3 wordPos;
     public Node? finger;
 
     public void InitStep(int steps, int add)
@@ -20,13 +18,7 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
 
     public void SetStep(int step) => Log.Info($"guide step {step}");
 
-    public void CloseAll() => (finger, word) = (null, "");
-
     public void SetUIFalse(bool isMask) => finger = null;
-
-    public void ShowWordTraffic(string text, bool mask) => word = text;
-
-    public void SetWordPos(Vector3 pos) => wordPos = pos;
 
     public void ShowFinger(Node target) => finger = target;
 
@@ -42,5 +34,4 @@ public sealed partial class GuideMaskManager : MonoSingleton<GuideMaskManager>
 
     public void SetTarget(Node target, Camera? camera, float radios, bool isMask) => this.target = target;
 
-    public void DisMask() => target = null;
 }

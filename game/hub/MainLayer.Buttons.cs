@@ -125,8 +125,8 @@ public sealed partial class MainLayer
     static void ClearBoard()
     {
         GameInfo.Instance.isStart = false;
-        UIinfoPool._instance.DesObjAll();
-        UI_EffectPool._instance.DesObjAll();
+        UIinfoPool._instance?.DesObjAll();
+        UI_EffectPool._instance?.DesObjAll();
         PlaneCreate.Instance.RestoreAll();
     }
 

@@ -52,7 +52,7 @@ public sealed partial class MainLayer : BaseLayer
     public override void OnShow(object? param)
     {
         TraceTexts();
-        JumpUI = PlaneCreate.Instance.JumpUI;
+        JumpUI = global::Velmira.JumpUI.Player;
         InitPlotInfo();
         GuideDlg.SetActive(false);
         CheckUI.SetActive(false);

@@ -113,7 +113,8 @@ public sealed partial class GameLayer
         if (k < 0)
             return;
         var (colour, gate, target) = (checkCar[k].trafficType, _Dir[k], moveTarget[k]);
-        var marker = UIinfoPool._instance.CreateOne(gate.Node.AnchoredPosition, Vector3.Zero, Vector3.One, UIType.animaTip, 0, ColorType.white);
+        if (UIinfoPool._instance?.CreateOne(gate.Node.AnchoredPosition, Vector3.Zero, Vector3.One, UIType.animaTip, 0, ColorType.white) is not { } marker)
+            return;
         _tipAnima = marker;
         var clips = marker.Node.TryGet<ClipPlayer>();
         clips?.Restart("TipAnima");
@@ -140,7 +141,9 @@ public sealed partial class GameLayer
     /// <summary>A car tile of the colour, facing the way it would drive, that moves to the cell and goes back to its pool.</summary>
     public void TakeOneCar(int traffic, int dir, Vector2 startPos, Vector3 targetPos)
     {
-        var car = CarInfoPool.instance.CreateOne();
+        // The pool's car templates are by colour.
+        if (CarInfoPool._instance?.CreateOne(Vector3.Zero, Vector3.Zero, Vector3.One, traffic) is not { } car)
+            return;
         car.Node.TryGet<Animator>()?.Play("TipCarAnima");
         car.Node.Size = new Vector2(ShadowSize);
         (car.trafficType, car._dir) = ((TrafficType)traffic, (Dir)dir);
@@ -151,7 +154,7 @@ public sealed partial class GameLayer
         car.Node.LocalScale = Vector3.One;
         car.Node.MoveTo(targetPos, ShadowSeconds).OnDone(() =>
         {
-            CarInfoPool.instance.Return(car);
+            car.restore(false);
             if (_shadowCar == car)
                 _shadowCar = null;
         });

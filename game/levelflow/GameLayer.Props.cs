@@ -31,7 +31,7 @@ public sealed partial class GameLayer
         (Board.isUse, Board.isCreate) = (true, false);
         foreach (var car in Board._cars.Where(car => (int)car.trafficType <= (int)TrafficType.CarOrange && !car.isBox && !car.isLock && !car.isSleep))
         {
-            if (prop == PropType.Exchange_Prop && car.exchangeCars.Count == 0)
+            if (prop == PropType.Exchange_Prop && car.trainMove.exchangeCars.Count == 0)
                 continue;
             car.Node.SetParent(propParent);
             switch (prop)

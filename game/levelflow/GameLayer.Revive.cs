@@ -12,8 +12,8 @@ public sealed partial class GameLayer
     {
         SoundManager.Instance.TrainMove?.SetActive(false);
         (Board.isRainbow, Board.isBlasting, Board.isTrail) = (false, false, false);
-        UIinfoPool._instance.DesObjAll();
-        UI_EffectPool._instance.DesObjAll();
+        UIinfoPool._instance?.DesObjAll();
+        UI_EffectPool._instance?.DesObjAll();
         GameInfo.Instance.isStart = false;
         if (Board._reviveTime != 0)
         {

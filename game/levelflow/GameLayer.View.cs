@@ -4,6 +4,7 @@ public sealed partial class GameLayer
 {
     const float PropRowY = -520;
 
+    public UIinfoItem? tipInfo, roadInfo;
     public Node watchTvBtn = null!, coin1 = null!, coin2 = null!, energyObj = null!, _crane = null!, TeachUI = null!, PropTeachUI = null!;
     public ClipPlayer energyLockAnima = null!, moveAnima = null!, MoveNumAnima = null!, passAnima = null!;
     public Node taskTarget = null!, noteachParent_task = null!, teachParent_task = null!, moveNumObj = null!, noteachParent_move = null!, teachParent_move = null!;
@@ -11,8 +12,8 @@ public sealed partial class GameLayer
     public Label losePoint = null!, coinNumT = null!, data = null!, targetText = null!, _point = null!;
     public Node coinPos = null!, PassUI = null!, ResultBtn = null!, btnParent = null!, exchangeBtn = null!, craneBtn = null!, crossBtn = null!, collectPos = null!;
     public TipUI TipUI = null!;
-    public Image EnergyProp = null!, energySlider = null!, lightSlider = null!, Shiwei = null!, Gewei = null!, slider1 = null!, slider2 = null!, slider3 = null!;
-    public Node EnergyGot = null!, getPos = null!, yuan1 = null!, yuan2 = null!, SliderEffect = null!, _SetUI = null!, ExitTip = null!, propUI = null!, propParent = null!;
+    public Image EnergyPropImage = null!, energySlider = null!, lightSlider = null!, Shiwei = null!, Gewei = null!, slider1 = null!, slider2 = null!, slider3 = null!;
+    public Node EnergyProp = null!, EnergyGot = null!, getPos = null!, yuan1 = null!, yuan2 = null!, SliderEffect = null!, _SetUI = null!, ExitTip = null!, propUI = null!, propParent = null!;
     public Node Notask = null!, Noprop = null!, moveNum = null!;
     public List<Node> taskDatas = [], taskInfos = [], _starObjs = [];
     public List<Sprite> NumList = [];
@@ -46,7 +47,7 @@ public sealed partial class GameLayer
             hud.energySlider = Gauge("energySlider", Tone.Orange),
             hud.lightSlider = Gauge("lightSlider", Tone.Yellow),
             hud.EnergyGot = Group("EnergyGot").At(0, 0),
-            hud.EnergyProp = Picture("icons/cross", 72, 72).Named("EnergyProp").Having(new ClipPlayer(FlowArt.Pulsing(new Clip("MoveNumAnima", 0.6f, loops: true), 0.1f), FlowArt.Pulsing(new Clip("MoveNumAnima_1", 0.4f, loops: true), 0.2f))),
+            hud.EnergyPropImage = Picture("icons/cross", 72, 72).Named("EnergyProp").Having(new ClipPlayer(FlowArt.Pulsing(new Clip("MoveNumAnima", 0.6f, loops: true), 0.1f), FlowArt.Pulsing(new Clip("MoveNumAnima_1", 0.4f, loops: true), 0.2f))),
             hud.boomXian = Picture("kit/sparkle", 36, 36).Named("boomXian").Hidden().Node,
             hud.yuan1 = Picture("kit/ring", 160, 160).Named("yuan1").Tinted(Tone.Yellow).Hidden().Node,
             hud.yuan2 = Picture("kit/glow", 180, 180).Named("yuan2").Hidden().Node,
@@ -54,15 +55,16 @@ public sealed partial class GameLayer
             hud.getPos = Picture("kit/sparkle", 28, 28).Named("getPos").Node,
             hud.energyLockAnima = Icon("lock", 70).Named("energyLockAnima").Node.Add(new ClipPlayer(new Clip("PropLock", 0.9f).Scale("", (0, 1), (0.3f, 1.25f), (0.9f, 0))))).At(260, 440);
         hud.energyObj = energy;
+        hud.EnergyProp = hud.EnergyPropImage.Node;
 
         var props = PropBtnControl.Build(hud);
         hud.btnParent = props.Node.Find("btnParent");
-        (hud.craneBtn, hud.exchangeBtn, hud.crossBtn) = (props.CraneBtn, props.ExchangeBtn, props.CrossBtn);
+        (hud.craneBtn, hud.exchangeBtn, hud.crossBtn) = (props.CraneBtn.Node, props.ExchangeBtn.Node, props.CrossBtn.Node);
 
         var pass = Group("PassUI", Backdrop(), Motion.Rays(520).At(0, 160), Ribbon("过关", Tone.Pink).At(0, 330),
                 Reward("coin", out hud.coinNumT, 160).At(0, 80),
                 hud.ResultBtn = Button("ResultBtn", "继续", Tone.Green, _ => hud.Result(), 300).At(0, -180).Node)
-            .Having(hud.passAnima = new ClipPlayer(FlowArt.Popping(new Clip("BackPassUIAnima", 0.4f), "Ribbon", null), new Clip("PassCarIdleAnima", 1, loops: true),
+            .Having(hud.passAnima = new ClipPlayer(FlowArt.Popping(new Clip("QuitPassUIAnima", 0.4f), "Ribbon", null), FlowArt.Closing(new Clip("BackPassUIAnima", 0.3f), "Ribbon", null), new Clip("PassCarIdleAnima", 1, loops: true),
                 new Clip("ClosePassUIAnima", 0.3f).Fade("", (0, 1), (0.3f, 0.6f)))).Hidden();
         hud.PassUI = pass;
 
@@ -73,7 +75,7 @@ public sealed partial class GameLayer
                 hud.coin1 = Icon("coin", 56).Named("coin1").At(-300, 440).Node, hud.coin2 = Icon("coin", 56).Named("coin2").At(-300, 440).Hidden().Node,
                 hud.coinPos = Group("coinPos").At(-300, 440), hud.collectPos = Group("collectPos").At(60, 540),
                 hud._crane = Icon("crane", 120).Named("_crane").Hidden().Node,
-                hud.moveAnima = Group("moveAnima").Having(new ClipPlayer(FlowArt.Pulsing(new Clip("moveAnima", 0.4f), 0.1f))).Hidden().Get<ClipPlayer>(),
+                hud.moveAnima = Group("moveAnima").Having(new ClipPlayer(FlowArt.Pulsing(new Clip("MoveCarAnima", 0.4f), 0.1f))).Hidden().Get<ClipPlayer>(),
                 hud.propUI = Cover("propUI", Tone.Night.Base.WithAlpha(0.55f)).Hidden().Node,
                 hud.propParent = Group("propParent"),
                 hud.teachParent_task = Group("teachParent_task").At(0, 540), hud.teachParent_move = Group("teachParent_move").At(0, 540),

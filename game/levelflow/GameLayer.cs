@@ -3,8 +3,8 @@ namespace Velmira;
 /// <summary>The in-level display that the board drives for the whole level: moves, task, score and energy, and the level's panels.</summary>
 public sealed partial class GameLayer : BaseLayer
 {
-    // Only its view makes it: a bare copy would be a screen without its objects.
-    GameLayer() { }
+    // Its view makes it; the board's tools still make a bare one where no scene holds the display.
+    public GameLayer() { }
 
     public const int ReviveDiamonds = 60;
     const float EnergyStart = 0.55f, EnergyRange = 0.4f, EnergyEnd = 0.95f;
@@ -52,7 +52,7 @@ public sealed partial class GameLayer : BaseLayer
         moveNumObj.SetParent(noteachParent_move, keepWorld: false);
         _time = _time1 = 0;
         isBoom = Rng.Int(0, 2) == 0;
-        EnergyProp.Sprite = isBoom ? GameInfo.Instance.boomSprite : GameInfo.Instance.crossSprite;
+        EnergyPropImage.Sprite = isBoom ? GameInfo.Instance.boomSprite : GameInfo.Instance.crossSprite;
         boomXian.LocalPosition = isBoom ? new Vector3(-15, 18, 0) : new Vector3(-19, 0, 0);
         _reviveUI.SetActive(false);
         _loseUI.SetActive(false);
@@ -60,12 +60,12 @@ public sealed partial class GameLayer : BaseLayer
         isCreate = false;
         _car = null;
         reviveChosen = false;
-        EnergyProp.Node.LocalPosition = EnergyGot.LocalPosition;
+        EnergyProp.LocalPosition = EnergyGot.LocalPosition;
         bool energy = AppData.isEnergy;
         energyLockAnima.Node.SetActive(!energy);
-        EnergyProp.Node.SetActive(energy);
+        EnergyProp.SetActive(energy);
         SliderEffect.SetActive(energy);
-        EnergyProp.Node.LocalScale = Vector3.One;
+        EnergyProp.LocalScale = Vector3.One;
         EnergyGot.SetActive(false);
         PassUI.SetActive(false);
         coinNumT.Text = "0";
@@ -135,11 +135,11 @@ public sealed partial class GameLayer : BaseLayer
         if (score >= energyScore)
         {
             boomXian.SetActive(true);
-            EnergyProp.Node.Get<ClipPlayer>().Restart("MoveNumAnima_1");
+            EnergyProp.Get<ClipPlayer>().Restart("MoveNumAnima_1");
         }
         else if (score >= energyScore / 2)
         {
-            EnergyProp.Node.Get<ClipPlayer>().Play("MoveNumAnima");
+            EnergyProp.Get<ClipPlayer>().Play("MoveNumAnima");
         }
         float fill = EnergyStart + EnergyRange * score / stars[3];
         energySlider.FillTo(fill, 0.2f);
@@ -261,8 +261,8 @@ public sealed partial class GameLayer : BaseLayer
     public static void LeaveLevel()
     {
         GameInfo.Instance.isStart = false;
-        UIinfoPool._instance.DesObjAll();
-        UI_EffectPool._instance.DesObjAll();
+        UIinfoPool._instance?.DesObjAll();
+        UI_EffectPool._instance?.DesObjAll();
         Board.RestoreAll();
     }
 }

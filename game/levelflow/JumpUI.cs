@@ -16,12 +16,15 @@ public sealed partial class JumpUI : Component
 
     static readonly string[] Tasks = ["", "Fly", "Train", "Snow", "Repair", "Grass"];
 
-    // The board and the hub both close and open this one curtain.
+    // The board and the hub both close and open this one curtain, whatever the board had before.
     protected override void OnCreate()
     {
         if (PlaneCreate.Instance.Exists())
-            PlaneCreate.Instance.JumpUI ??= Node.Get<ClipPlayer>();
+            PlaneCreate.Instance.JumpUI = Node.Get<ClipPlayer>();
     }
+
+    /// <summary>The curtain's clips, wherever it is asked for.</summary>
+    public static ClipPlayer Player => PlaneCreate.Instance.JumpUI ?? throw new MissingContentException("object", nameof(JumpUI));
 
     public void Show(string taskType)
     {

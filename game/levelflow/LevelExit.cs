@@ -6,7 +6,7 @@ public static class LevelExit
     /// <summary>Closes the curtain over the level; when it has closed it is hidden and <paramref name="closed"/> runs.</summary>
     public static void CloseCurtain(Action closed)
     {
-        var curtain = PlaneCreate.Instance.JumpUI;
+        var curtain = JumpUI.Player;
         curtain.Node.SetActive(true);
         curtain.Restart("QuitJumpUI");
         SoundManager.Instance.Play(SoundId.Close_curtain);

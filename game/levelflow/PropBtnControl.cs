@@ -85,7 +85,7 @@ public sealed partial class PropBtnControl : Component
         face.AddListener(!unlocked ? () => ShowLockTip(prop) : count != 0 ? () => Use(prop) : () => Offer(prop));
     }
 
-    Node ButtonOf(PropType type) => type switch { PropType.Exchange_Prop => ExchangeBtn, PropType.Crane_Prop => CraneBtn, _ => CrossBtn };
+    Node ButtonOf(PropType type) => (type switch { PropType.Exchange_Prop => ExchangeBtn, PropType.Crane_Prop => CraneBtn, _ => CrossBtn }).Node;
 
     void ShowLockTip(Prop prop)
     {
@@ -198,7 +198,7 @@ public sealed partial class PropBtnControl : Component
         clip.Restart("PropLock");
         Run(UIManager.Instance.AnimListener(clip, "PropLock", () =>
         {
-            UI_EffectPool._instance.CreateOne(cover.Position, 5, false);
+            UI_EffectPool._instance?.CreateOne(cover.Position, 5, false);
             cover.SetActive(false);
             ref int count = ref CountOf(prop.Type);
             // A locked prop counts from -1; gains while locked were added to that.

@@ -5,5 +5,5 @@ public sealed partial class PropLockAnimaEvent : Component
 {
     const int UnlockSparkle = 5;
 
-    public void TakeEffect() => UI_EffectPool._instance.CreateOne(Node.Position, UnlockSparkle, false);
+    public void TakeEffect() => UI_EffectPool._instance?.CreateOne(Node.Position, UnlockSparkle, false);
 }

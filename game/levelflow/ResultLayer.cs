@@ -22,7 +22,7 @@ public sealed partial class ResultLayer : BaseLayer
 
     public override void OnShow(object? param)
     {
-        JumpUI = Board.JumpUI;
+        JumpUI = global::Velmira.JumpUI.Player;
         coin1.SetActive(Board.isLest);
         coin2.SetActive(!Board.isLest);
         JumpUI.Node.SetActive(false);
@@ -34,8 +34,8 @@ public sealed partial class ResultLayer : BaseLayer
         coinEffect.SetActive(false);
         SoundManager.Instance.TrainMove?.SetActive(false);
         (Board.isRainbow, Board.isBlasting, Board.isTrail) = (false, false, false);
-        UIinfoPool._instance.DesObjAll();
-        UI_EffectPool._instance.DesObjAll();
+        UIinfoPool._instance?.DesObjAll();
+        UI_EffectPool._instance?.DesObjAll();
         base.OnShow(param);
         SoundManager.Instance.Play(SoundId.SoundMain, true);
         GameInfo.Instance.isStart = false;

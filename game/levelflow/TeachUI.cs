@@ -149,7 +149,7 @@ public sealed partial class TeachUI : Component
         if (gate is null)
             Log.Error($"教学的入口[{row}, {column}]没有闸门");
         else
-            Board.NewCar(gate, Board.nextTraffic, (int)direction);
+            Board.NewCar(gate, Board.nextTraffic, direction);
         Node.SetActive(false);
     }
 

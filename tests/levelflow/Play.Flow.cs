@@ -8,6 +8,8 @@ public sealed partial class Play
         Until<MainLayer>();
         if (!FlowPages.TextsLoaded)
             FlowPages.LoadTexts();
+        // The tests read the texts in the language they are written in.
+        AppData.Instance.language = SystemLanguage.ChineseSimplified;
         LevelRecords();
         return Wait(1);
     }
