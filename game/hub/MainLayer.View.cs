@@ -36,7 +36,7 @@ public sealed partial class MainLayer
         hub.Image_Word = level.Find("bg").Parent!.Search("Image_Word");
 
         var display = Group("Display",
-                Slid(hub, "image_enegy", out hub.image_enegy, Group("image_enegy", energy.At(25, 0)), 590),
+                Slid(hub, "image_enegy", out hub.image_enegy, Group("image_enegy", energy.At(33, 0)), 590),
                 Slid(hub, "image_Glod", out hub.image_Glod, gold, 590),
                 Slid(hub, "image_Dia", out hub.image_Dia, diamond, 510),
                 Group("LevelRow", Slid(hub, "image_Level", out hub.image_Level, level, 0)).At(0, 580),

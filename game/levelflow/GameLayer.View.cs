@@ -78,8 +78,9 @@ public sealed partial class GameLayer
                 hud.moveAnima = Group("moveAnima").Having(new ClipPlayer(FlowArt.Pulsing(new Clip("MoveCarAnima", 0.4f), 0.1f))).Hidden().Get<ClipPlayer>(),
                 hud.propUI = Cover("propUI", Tone.Night.Base.WithAlpha(0.55f)).Hidden().Node,
                 hud.propParent = Group("propParent"),
-                hud.teachParent_task = Group("teachParent_task").At(0, 540), hud.teachParent_move = Group("teachParent_move").At(0, 540),
                 hud.TeachUI = global::Velmira.TeachUI.Build().Node,
+                // Above the teaching's backdrop, where the counters it points at stand out.
+                hud.teachParent_task = Group("teachParent_task").At(0, 540), hud.teachParent_move = Group("teachParent_move").At(0, 540),
                 hud.PropTeachUI = global::Velmira.PropTeachUI.Build().Node,
                 hud.TipUI = global::Velmira.TipUI.Build(hud),
                 pass,

@@ -14,7 +14,7 @@ public sealed partial class MainEnegy
         // Narrow enough that the display's slide takes it wholly off the screen.
         var counter = Counter("heart", out energy.text_EnegyNum, 150).Named("Image_enegy").Blocking().Node
             .Having(new Button(onClick))
-            .With(Picture("kit/round-green", 38, 38).At(72, 0).With(Icon("plus", 22)),
+            .With(Picture("kit/round-green", 38, 38).At(68, 0).With(Icon("plus", 22)),
                 energy.text_Tip = Value("", 22, 150).Outlined().At(10, -40));
         counter.Add(energy);
         energy.Image_enegy = counter;

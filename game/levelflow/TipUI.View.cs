@@ -18,7 +18,8 @@ public sealed partial class TipUI
         Group("TipUI",
                 Panel(520, 300, Tone.Violet).Named("Card").With(
                     Ribbon("通关目标", Tone.Violet, 380).At(0, 140),
-                    Group("Tasks", [.. Tasks.Select(task => FlowArt.Picture($"levelflow/task-{task}", 120, 120).Named(task).At(-100, -30))]).Bind(group => card._taskDatas = [.. group.Children]),
+                    Group("Tasks", [.. Tasks.Select(task => FlowArt.Picture($"levelflow/task-{task}", 120, 120).Named(task).At(-100, -30)),
+                        Words("通关即可", 34, 420).Named("None").At(0, -30)]).Bind(group => card._taskDatas = [.. group.Children]),
                     card.num = Value("0/0", 52, 220).At(80, -30),
                     // The copy that flies to the task counter sits on the ribbon's end, counted from the card's top left.
                     card.tip = FlowArt.Picture("levelflow/task-Ambulance", 80, 80).Named("tip").Bind(tip => tip.Node.Anchor = new Vector2(0, 1))))
