@@ -26,8 +26,8 @@ public sealed partial class CheckUI
                 Panel(620, 880).With(
                     Picture("kit/ribbon-blue", 480, 112).Named("Ribbon").At(0, 426).With(panel._point = Value("", 44, 330, 64).Outlined(Tone.Blue).At(0, 12)),
                     panel.closeBtn = CloseButton("CloseBtn", hubClick).At(292, 414).Node,
-                    Group("Stars", Star(-130, 250, 90), Star(0, 272, 116), Star(130, 250, 90)).Bind(group => panel.stars = [.. group.Children]),
                     panel.traffic = Group("traffic",
+                        Group("Stars", Star(-130, 250, 90), Star(0, 272, 116), Star(130, 250, 90)).Bind(group => panel.stars = [.. group.Children]),
                         Well(520, 170).At(0, 110).With(
                             Words("通关目标", 26, 200).At(0, 56),
                             Group("Tasks", [.. TaskTypes.Select(task => FlowArt.Picture($"levelflow/task-{task}", 92, 92).Named(task).At(0, -14)),
@@ -41,7 +41,7 @@ public sealed partial class CheckUI
                             panel.LockTip = Bubble(260, 100).Named("LockTip").With(
                                 panel.propName = Value("", 26, 230).At(0, 18),
                                 panel.propLock = Value("", 24, 230).At(0, -20)).Node).At(0, -140)),
-                    panel.parking = Group("parking", FlowArt.Picture("levelflow/curtain-parking", 300, 300).At(0, 90), ReadyPayUI.Build().At(0, -140)),
+                    panel.parking = Group("parking", Card(460, 300).At(0, 110).With(Group("Scene").Sized(430, 270).Having(new ClipArea()).With(FlowArt.Picture("levelflow/curtain-parking", 430, 764).At(0, -120))), ReadyPayUI.Build().At(0, -140)),
                     Counter("heart", out panel.numText, 150).At(-170, -300),
                     panel.playBtn = Button("PlayBtn", "开始", Tone.Green, hubClick, 300, 100).At(60, -300).Node,
                     panel.pathParent = Group("pathParent", Group("p0").At(-60, -140), Group("p1").At(60, 160), Group("p2").At(0, 560)),
@@ -50,6 +50,8 @@ public sealed partial class CheckUI
                 panel._mask = Blocker("_mask").Node)
             .Having(FlowArt.PopAnimator()).Having(panel).Hidden();
         panel.LockTip.SetActive(false);
+        // The parking props' window opens over the whole panel.
+        panel.Node.Append(panel.parking.Search("PayUI"));
         return panel;
 
         static Node Star(float x, float y, float size) => Icon("star-empty", size).At(x, y).With(Icon("star", size).Named("On")).Node;

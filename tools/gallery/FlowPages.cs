@@ -19,7 +19,6 @@ public sealed class FlowPages : IGalleryPages
         var table = ConfigManager.Instance.languageConfig;
         table.ReSet([.. lines[0].Split(',')], [.. lines.Skip(1).Where(line => line != "").Select(line => line.Split(',').ToList())]);
         table.InitDic();
-        AppData.Instance.language = SystemLanguage.ChineseSimplified;
     }
 
     public void Draw(Gallery gallery) => gallery.Studio("levelflow", () =>
@@ -27,7 +26,8 @@ public sealed class FlowPages : IGalleryPages
         var data = AppData.Instance;
         (data.goldNum, data.diamondNum, data.enegyNowNum, data.enegyRecoverTime) = (1240, 36, 3, 2400);
         Stage.Add(GameScene.Build(new SceneSettings(PuzzleMode.Traffic) { IsGuide = false }));
-        LoadTexts();
+        if (!TextsLoaded)
+            LoadTexts();
         for (int i = 0; i < 4; i++)
             Stage.Tick();
         var ui = UIManager.Instance;
@@ -39,6 +39,13 @@ public sealed class FlowPages : IGalleryPages
         Shoot(gallery, "energy-panel", 40);
         MainEnegy.Instance.lifePanel.SetActive(false);
         MainLayer.Instance.CheckUI.SetActive(false);
+        GameInfo.Instance.isTraffic = false;
+        MainLayer.Instance.Restart();
+        Shoot(gallery, "parking-panel", 60);
+        MainLayer.Instance.CheckUI.Search("PaySelfBtn").Get<Button>().Click();
+        Shoot(gallery, "parking-prop", 30);
+        MainLayer.Instance.CheckUI.SetActive(false);
+        GameInfo.Instance.isTraffic = true;
         ShowDialog<PropShopDlg>(gallery, "booster-shop", 0);
         ShowDialog<FreeDiaDlg>(gallery, "free-diamonds", null);
         ShowDialog<GetAllCoinDlg>(gallery, "collect-all", null);
