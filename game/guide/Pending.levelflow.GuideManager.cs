@@ -32,6 +32,5 @@ public sealed partial class GuideMaskManager : MonoSingleton<GuideMaskManager>
 
     public Node? target;
 
-    public void SetTarget(Node target, Camera? camera, float radios, bool isMask) => this.target = target;
 
 }

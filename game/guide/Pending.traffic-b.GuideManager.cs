@@ -15,5 +15,5 @@ public partial class GuideMaskManager : MonoSingleton<GuideMaskManager>
 {
     public void DisMask() { }
 
-    public void SetTarget(Node target, float radius, bool isMask) { }
+    public void SetTarget(Node target, Camera? camera, float radius, bool isMask) { }
 }

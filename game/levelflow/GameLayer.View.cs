@@ -59,7 +59,7 @@ public sealed partial class GameLayer
 
         var props = PropBtnControl.Build(hud);
         hud.btnParent = props.Node.Find("btnParent");
-        (hud.craneBtn, hud.exchangeBtn, hud.crossBtn) = (props.CraneBtn.Node, props.ExchangeBtn.Node, props.CrossBtn.Node);
+        (hud.craneBtn, hud.exchangeBtn, hud.crossBtn) = (props.CraneBtn, props.ExchangeBtn, props.CrossBtn);
 
         var pass = Group("PassUI", Backdrop(), Motion.Rays(520).At(0, 160), Ribbon("过关", Tone.Pink).At(0, 330),
                 Reward("coin", out hud.coinNumT, 160).At(0, 80),

@@ -2,8 +2,7 @@ namespace Velmira;
 
 public sealed partial class PropBtnControl
 {
-    public Node PropShopUI = null!, PayBtn = null!, Btn_Exit = null!, propTip = null!, LockTip = null!;
-    public Button ExchangeBtn = null!, CraneBtn = null!, CrossBtn = null!;
+    public Node PropShopUI = null!, PayBtn = null!, Btn_Exit = null!, propTip = null!, LockTip = null!, ExchangeBtn = null!, CraneBtn = null!, CrossBtn = null!;
     public Label _priceText = null!, propName = null!, propLock = null!, diaNumPropText = null!;
     public Image propShow = null!;
     public List<Sprite> propList = [];
@@ -28,7 +27,7 @@ public sealed partial class PropBtnControl
             .Having(props);
         return props;
 
-        static Button PropButton(string name, string icon, float x)
+        static Node PropButton(string name, string icon, float x)
         {
             var button = Picture("kit/square-cream", 120, 120).AsButton(name, null).At(x, 0).Having(new ClipPlayer(FlowArt.Pulsing(new Clip("PropBtnAnima", 0.4f), 0.15f)));
             button.Node.With(
@@ -37,7 +36,7 @@ public sealed partial class PropBtnControl
                 Badge(out var count, Tone.Red).Named("Count").At(44, -44),
                 Picture("kit/round-green", 44, 44).Named("Add").At(44, -44).With(Icon("plus", 26)));
             count.Node.Name = "Text";
-            return button;
+            return button.Node;
         }
     }
 }

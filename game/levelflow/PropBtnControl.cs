@@ -85,7 +85,7 @@ public sealed partial class PropBtnControl : Component
         face.AddListener(!unlocked ? () => ShowLockTip(prop) : count != 0 ? () => Use(prop) : () => Offer(prop));
     }
 
-    Node ButtonOf(PropType type) => (type switch { PropType.Exchange_Prop => ExchangeBtn, PropType.Crane_Prop => CraneBtn, _ => CrossBtn }).Node;
+    Node ButtonOf(PropType type) => type switch { PropType.Exchange_Prop => ExchangeBtn, PropType.Crane_Prop => CraneBtn, _ => CrossBtn };
 
     void ShowLockTip(Prop prop)
     {

@@ -93,6 +93,8 @@ public sealed partial class CarInfoItem
         Tween.StopAllUnder(Node);
         (isWait, isM, isCheck, isSmoke, isMove) = (false, false, false, false, false);
         base.restore(isPlay);
+        // The pool hangs the tile on its idle list's object; it waits there out of sight too.
+        Node.AnchoredPosition = OffBoard;
     }
 
     /// <summary>Unused by the board's own flow: a burst where the tile stands.</summary>

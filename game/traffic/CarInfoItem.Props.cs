@@ -49,7 +49,7 @@ public sealed partial class CarInfoItem
         if (board.isLockCrane)
         {
             board.isLockCrane = false;
-            PropBtnControl._instance?.CraneBtn?.Enabled = true;
+            EnableButton(PropBtnControl._instance?.CraneBtn);
         }
         CloseGuide();
         if (!IsPickable)
@@ -121,7 +121,7 @@ public sealed partial class CarInfoItem
         if (board.isLockCross)
         {
             board.isLockCross = false;
-            PropBtnControl._instance?.CrossBtn?.Enabled = true;
+            EnableButton(PropBtnControl._instance?.CrossBtn);
         }
         CloseGuide();
         GameLayer._instance?.ResetBtn();
@@ -221,7 +221,7 @@ public sealed partial class CarInfoItem
         if (board.isLockExchange)
         {
             board.isLockExchange = false;
-            PropBtnControl._instance?.ExchangeBtn?.Enabled = true;
+            EnableButton(PropBtnControl._instance?.ExchangeBtn);
         }
         CloseGuide();
         board.secondCar = this;
@@ -232,6 +232,9 @@ public sealed partial class CarInfoItem
         new Sequence(first.Node).Then(first.Node.ScaleTo(pulse, 0.2f)).Then(first.Node.ScaleTo(Vector3.One, 0.2f)).OnDone(() => board.Swap(first, this));
         new Sequence(Node).Then(Node.ScaleTo(pulse, 0.2f)).Then(Node.ScaleTo(Vector3.One, 0.2f));
     }
+
+    /// <summary>A taught prop's button takes presses again after the prop's first use.</summary>
+    static void EnableButton(Node? button) => button?.TryGet<Button>()?.Enabled = true;
 
     static void CloseGuide()
     {

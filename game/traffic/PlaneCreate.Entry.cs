@@ -205,15 +205,15 @@ public sealed partial class PlaneCreate
     {
         var mover = _effect?.Node ?? _carInfo.Node;
         var end = _carInfo.p_trans!.Node.Position;
-        var pivot = (mover.Position + end) * Rng.Float(0.2f, 0.3f);
+        // The arc lies in the plane of the board.
+        mover.Position = mover.Position with { Z = end.Z };
+        var pivot = ((mover.Position + end) * Rng.Float(0.2f, 0.3f)) with { Z = end.Z };
         int frames = 0;
         while (Vector3.Distance(mover.Position, end) > FlyInArrival)
         {
             mover.Position = pivot + Slerp(mover.Position - pivot, end - pivot, FlyInStep);
             if (_effect is { isChange: false } && ++frames == 3)
                 _effect.isChange = true;
-            if (mover != _carInfo.Node)
-                _carInfo.Node.Position = mover.Position;
             yield return null;
         }
         if (_carInfo._skin is not null)

@@ -125,7 +125,7 @@ public sealed partial class PlaneCreate
         GuideManager.Instance?.CloseAll();
         GuideMaskManager.Instance?.DisMask();
         if (layer?.energyObj is { } gauge)
-            GuideMaskManager.Instance?.SetTarget(gauge, 2, true);
+            GuideMaskManager.Instance?.SetTarget(gauge, null, 2, true);
         GuideManager.Instance?.ShowWordTraffic("消除车辆可获得能量，能量积累满后猫咪将会丢出道具帮你更快的清除台面哦！", true);
         GuideManager.Instance?.SetWordPos(new Vector3(50, 215, 0));
         if (layer?.energyLockAnima is { } lockClip)

@@ -27,21 +27,23 @@ public sealed partial class PlaneCreate
         var catAnima = cat.Add(new Animator(
             new Clip("stand", 1.6f, loops: true).Scale("", t => new Vector3(1, 1 + 0.03f * Maths.Wave(t), 1)),
             new Clip("nod", 0.5f).Roll("", (0, 0), (0.25f, -8), (0.5f, 0)),
-            new Clip("happy", 0.6f).Shift("", (0, 0, 0), (0.3f, 0, 24), (0.6f, 0, 0))));
+            new Clip("happy", 0.6f).Shift("", (0, 0, 0), (0.3f, 0, 24), (0.6f, 0, 0))))
+            .State("stand_win", TileClips.CatWin()).State("stand_lose", TileClips.CatLose());
         var trucks = Enumerable.Range(0, 4).Select(i => Group($"TowTruck{i}").Hidden().With(Picture("traffic/car-red-U", 60, 60).Named("Carried"))).ToArray();
         var curtain = Group("JumpUI").Sized(Canvas.Width, Canvas.Height).Hidden().Add(new Image { Color = Tone.Night.Base });
-        var jump = curtain.Node.Add(new ClipPlayer(new Clip("QuitJumpUI", 0.4f).Fade("", (0, 0), (0.4f, 1))));
+        var jump = curtain.Node.Add(new ClipPlayer(new Clip("QuitJumpUI", 0.4f).Fade("", (0, 0), (0.4f, 1)), TileClips.BackJumpUI()));
 
         var tilePool = Group("CarInfoPool").Hidden().Add(new CarInfoPool());
         var cellPool = Group("PlanePool").Hidden().Add(new PlanePool());
         tilePool.carList = [.. Enumerable.Range(0, TileTemplates).Select(TileTemplate)];
         cellPool.planeList = [CellTemplate()];
-        var popups = Group("UIinfoPool").At(BoardCentre.X, BoardCentre.Y).Add(new UIinfoPool());
-        var effects = Group("UI_EffectPool").Add(new UI_EffectPool());
+        var popups = UIinfoPool.Make().At(BoardCentre.X, BoardCentre.Y);
+        // Effects fly from the board to the level screen's counters, so they are drawn over both.
+        var effects = UI_EffectPool.Make();
 
-        var view = Group("TrafficView").Sized(Canvas.Width, Canvas.Height).With(layers).With(previewBase, preview, cat, propPicture, popups, effects);
+        var view = Group("TrafficView").Sized(Canvas.Width, Canvas.Height).With(layers).With(previewBase, preview, cat, propPicture, popups);
         layers[2].With(trucks);
-        board.With(view, tilePool, cellPool, curtain);
+        board.With(view, tilePool, cellPool, effects, curtain);
         var controller = board.Add(new PlaneCreate
         {
             boardView = view,
@@ -69,12 +71,17 @@ public sealed partial class PlaneCreate
     /// <summary>A tile template: a picture with the overlays that the kind needs, all sharing one tile class.</summary>
     static Node TileTemplate(int index)
     {
-        var kind = index is >= 20 and <= 23 ? TrafficType.Handrail : index switch
+        var kind = index switch
         {
+            16 => TrafficType.Snow,
+            17 => TrafficType.Repair,
+            18 => TrafficType.Grass,
+            19 => TrafficType.Smog,
+            >= 20 and <= 23 => TrafficType.Handrail,
             24 => TrafficType.Railing,
             25 => TrafficType.Relock,
             26 => TrafficType.Train,
-            _ => (TrafficType)Math.Min(index, (int)TrafficType.Relock),
+            _ => (TrafficType)index,
         };
         var node = Group($"Caritem{index}").Sized(70, 70);
         var skin = TrafficArt.Art(TemplatePicture(index), 70, 70).Named("Skin");
@@ -90,6 +97,7 @@ public sealed partial class PlaneCreate
             AddAmbulanceLights(node, tile);
         else if (kind == TrafficType.Handrail)
             AddBar(node, tile);
+        AddEntrance(node, tile, kind);
         if (kind is TrafficType.D or TrafficType.L or TrafficType.U or TrafficType.R)
             skin.Blocking();
         node.Add(tile);
@@ -124,9 +132,9 @@ public sealed partial class PlaneCreate
         var pick = Group("PropBtn").Sized(70, 70).Add(new Image { Color = Color.Clear });
         node.With(smoke, lockMark, sleepMark, box, pick);
         tile.smokeParent = smoke;
-        tile._Lock = lockMark.Node.Add(new ClipPlayer(new Clip("LockAnima", 0.3f).Scale("", (0, 1.3f), (0.3f, 1))));
-        tile._Sleep = sleepMark.Node.Add(new ClipPlayer(Motion.Bob(4, 1.4f)) { AutoPlay = true });
-        tile.Box = box.Node.Add(new ClipPlayer(new Clip("BoxAnima", 0.3f).Scale("", (0, 1.1f), (0.3f, 1))));
+        tile._Lock = lockMark.Node.Add(new ClipPlayer(new Clip("LockAnima", 0.3f).Scale("", (0, 1.3f), (0.3f, 1)), TileClips.TakeLock()));
+        tile._Sleep = sleepMark.Node.Add(new ClipPlayer(Motion.Bob(4, 1.4f), TileClips.SleepAnima()) { AutoPlay = true });
+        tile.Box = box.Node.Add(new ClipPlayer(new Clip("BoxAnima", 0.3f).Scale("", (0, 1.1f), (0.3f, 1)), TileClips.TakeBoxAnima()));
         box.Node.Append(Group("Lid"));
         tile.PropBtn = pick.Node.Add(new Button());
         tile.anima = node.Add(new Animator(
@@ -134,6 +142,8 @@ public sealed partial class PlaneCreate
             new Clip("NextCarAnima", 0.35f).Scale("Skin", (0, 0.4f), (0.25f, 1.1f), (0.35f, 1)),
             new Clip("restoreAnima", 0.3f).Scale("Skin", (0, 1), (0.3f, 0)),
             new Clip("BlastingAnima", 0.3f).Scale("Skin", (0, 1), (0.15f, 1.25f), (0.3f, 1))));
+        foreach (var (name, clip) in TileClips.CarStates())
+            tile.anima.State(name, clip);
     }
 
     static void AddAmbulanceLights(Node node, CarInfoItem tile)
@@ -151,14 +161,84 @@ public sealed partial class PlaneCreate
         var bar = Picture("traffic/bar-across", 0, 0).Named("Rail");
         node.With(bar);
         tile.rail = bar;
-        node.Add(new ClipPlayer(new Clip("RailUp", 0.4f).Scale("Rail", (0, 0), (0.4f, 1))));
+        node.Add(new ClipPlayer(new Clip("RailUp", 0.4f).Scale("Rail", (0, 0), (0.4f, 1)), TileClips.RailAnima()));
     }
+
+    /// <summary>The clips with which task pieces and obstacles come onto the board and go off it.</summary>
+    static void AddEntrance(Node node, CarInfoItem tile, TrafficType kind)
+    {
+        switch (kind)
+        {
+            case TrafficType.Smog:
+                tile._smogAnima = node.Add(new ClipPlayer(TileClips.DesSmog()));
+                break;
+            case TrafficType.Repair:
+                var sparkle = node.Append(Picture("kit/sparkle", 30, 30).Named("RepairFx").At(22, 22).Tinted(Tone.Yellow.Light).Node);
+                tile.repairAnima = sparkle.Add(TileClips.RepairStates());
+                node.Add(new ClipPlayer(TileClips.Entrance("ShowRepairAnima")));
+                break;
+            case TrafficType.Snow or TrafficType.Grass:
+                node.Add(new ClipPlayer(TileClips.Entrance("ShowGrassAnima")));
+                break;
+            case TrafficType.Fly when node.Name == $"Caritem{FlyBodyTemplate}":
+                node.Add(new ClipPlayer(TileClips.Entrance("ShowFlyAnima")));
+                break;
+            case TrafficType.Ambulance:
+                tile.anima = node.Add(new Animator(new Clip("idle", 1, loops: true)).State("ShowAmbulanceAnima", TileClips.Arrival("ShowAmbulanceAnima")));
+                break;
+            case TrafficType.Train:
+                tile.anima = node.Add(new Animator(new Clip("idle", 1, loops: true)).State("ShowTrainAnima", TileClips.Arrival("ShowTrainAnima")));
+                AddChimneySmoke(node, tile);
+                break;
+        }
+    }
+
+    /// <summary>A locomotive's smoke: a slow plume while it stands, a busy one while it runs.</summary>
+    static void AddChimneySmoke(Node node, CarInfoItem tile)
+    {
+        var smoke = Group("Smoke").At(0, 35).Hidden();
+        tile.smoke1 = smoke.Add(new Particles(Assets.Sprite("traffic/fx-smoke"))
+        {
+            Loops = true,
+            Count = 6,
+            Life = 1.1f,
+            Speed = (30, 60),
+            Width = (14, 24),
+            EndScale = 2,
+            Direction = Vector3.UnitY,
+            Spread = 20,
+            Drag = 1,
+            Colors = [Color.White.WithAlpha(0.9f), Tone.Grey.Light.WithAlpha(0.8f)],
+        });
+        smoke.Add(new Animator(
+                new Clip("smoke6_13", 2, loops: true).Scale("", t => new Vector3(0.8f + 0.1f * Maths.Wave(t))))
+            .State("smoke6_13_stop", new Clip("smoke6_13_stop", 0.5f, loops: true).Scale("", t => new Vector3(1.15f + 0.15f * Maths.Wave(t)))));
+        tile.normalSmoke = node.Append(smoke);
+    }
+
+    /// <summary>Every build: the helicopters that fly in to lifted squares, made once the board knows its state.</summary>
+    void DressBoard()
+    {
+        if (_gameInfo.AirPlane_Normal is not null)
+            return;
+        _gameInfo.AirPlane_Normal = Aircraft("traffic/aircraft-normal");
+        _gameInfo.AirPlane_Difficult = Aircraft("traffic/aircraft-difficult");
+        _gameInfo.air_startPos = parent5.Append(Group("AirStart").At(-300, 620));
+    }
+
+    // Child 0 stands parked, children 1 and 2 are the flying body and its rotor.
+    static Node Aircraft(string body) => Group("Aircraft",
+        Picture(body, 80, 110).Named("Parked").With(Picture("traffic/aircraft-rotor", 110, 110).Named("Rotor")),
+        Picture(body, 80, 110).Named("Flying").Playing(Motion.Bob(6, 0.5f)),
+        Picture("traffic/aircraft-rotor", 120, 120).Named("Rotor").Playing(Motion.Spin(0.25f))).Sized(80, 110);
 
     /// <summary>Puts the board's view under the screens, so that the level screen's panels and overlays cover it.</summary>
     void PlaceView()
     {
         if (_gameInfo.carSprites.Count == 0)
             TrafficArt.Fill(_gameInfo);
+        if (TaskCarScene.Built is var (camera, car))
+            (tipCamera, tipAnima) = (camera, car);
         if (boardView is null || UIManager.Instance is not { layerRoot: { } screens })
             return;
         boardView.SetParent(screens, keepWorld: false);

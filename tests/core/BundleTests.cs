@@ -32,11 +32,8 @@ public sealed class BundleTests : IDisposable
         events.AddEvent<float>(EventKey.EventUpdateLoadProgress, progress.Add);
         var resources = Stage.Add(new Node(nameof(ResourceManager))).Add(new ResourceManager());
 
-        for (int frame = 0; frame < 600 && resources.loadedAssetBundles.Count < 3; frame++)
-        {
-            Stage.Tick();
-            Thread.Sleep(1);
-        }
+        TickUntil(() => resources.loadedAssetBundles.Count == 3);
+        TickUntil(() => false, seconds: 0.2);
 
         Assert.Equal(["sprite-good", "sprite-later", "sprite-shared-dependent"], resources.loadedAssetBundles.Order());
         Assert.Equal(resources.loadedAssetBundles.Order(), announced.Order());
@@ -69,16 +66,20 @@ public sealed class BundleTests : IDisposable
         resources.GetDataFromPersistentOrStream("PlaneItem_0", (string text) => read["0"] = text);
         resources.GetDataFromPersistentOrStream("PlaneItem_9", (string text) => read["9"] = text);
         Assert.False(read.ContainsKey("0"));
-        for (int frame = 0; frame < 300 && !read.ContainsKey("0"); frame++)
-        {
-            Stage.Tick();
-            Thread.Sleep(1);
-        }
+        TickUntil(() => read.ContainsKey("0"));
+        TickUntil(() => false, seconds: 0.2);
         Assert.Equal("shipped", read["0"]);
         Assert.False(read.ContainsKey("9"));
 
         Directory.CreateDirectory(Path.Combine(data, "blocked"));
         Assert.False(resources.SaveDataToPersistent("blocked", "text"));
+    }
+
+    // Files arrive in real time, read on the side, while the frames go on.
+    static void TickUntil(Func<bool> done, double seconds = 10)
+    {
+        for (var watch = System.Diagnostics.Stopwatch.StartNew(); !done() && watch.Elapsed.TotalSeconds < seconds; Thread.Sleep(2))
+            Stage.Tick();
     }
 
     void Ship(string bundle, params (string Name, float Size)[] sprites)
@@ -94,5 +95,22 @@ public sealed class BundleTests : IDisposable
         byte[] bytes = Bundle.Write([(AssetKind.Text, BundleManifest.AssetName, Encoding.UTF8.GetBytes(Json.Write(manifest)))]);
         FileUtility.Encypt(bytes);
         File.WriteAllBytes(Path.Combine(content, BundleManifest.BundleName + Assets.BundleExtension), bytes);
+    }
+}
+
+public sealed class ShippedBundleTests
+{
+    [Fact]
+    public void The_game_loads_every_shipped_bundle_through_the_manifest_and_files_its_assets()
+    {
+        using var game = Play.WithCore();
+        var resources = ResourceManager.Instance;
+        game.UntilArrived(() => resources.loadingAssetBundles.Count == 0 && resources.loadedAssetBundles.Count > 0, "the bundles");
+
+        var shipped = Directory.GetFiles(Stage.Host.ContentFolder, "*" + Assets.BundleExtension).Select(Path.GetFileNameWithoutExtension)
+            .Where(name => name != BundleManifest.BundleName);
+        Assert.Equal(shipped.Order(), resources.loadedAssetBundles.Order());
+        Assert.NotNull(resources.GetResource<Sprite>("kit/panel-orange"));
+        Assert.NotNull(resources.GetResource<Node>(nameof(MainLayer)));
     }
 }

@@ -96,3 +96,45 @@ public class ConfigTests
         Assert.Empty(CheckTool.FindFaults([new TableCheck()]));
     }
 }
+
+public class TableSourceTests
+{
+    static TableFile File(string path, string[] head, params (int Line, string[] Cells)[] rows) =>
+        new(path, new TableGrid { head = [.. head], rows = [.. rows.Select(row => row.Cells.ToList())] }, [.. rows.Select(row => row.Line)]);
+
+    static readonly string[] LanguageHead = ["key", "ChineseSimplified", "ChineseTraditional", "English"];
+
+    [Fact]
+    public void A_bad_cell_is_named_by_its_file_line_and_column()
+    {
+        // Line 3 of the file is blank, so the second row stands on line 4.
+        var file = File("StorePanelConfig.csv", ["Price", "Diamond"], (2, ["0", "5"]), (4, ["600", "6x0"]));
+        var problem = Assert.Throws<TableSourceException>(() => TableFile.Import(new StorePanelConfig(), [file]));
+        Assert.Equal("StorePanelConfig.csv(4,2)", problem.Place);
+    }
+
+    [Fact]
+    public void The_language_files_merge_and_each_key_stands_once()
+    {
+        var core = File("core.csv", LanguageHead, (2, ["开始", "开始", "開始", "Start"]));
+        var shop = File("shop.csv", LanguageHead, (2, ["商店", "商店", "商店", "Shop"]), (5, ["开始", "开始", "開始", "Go"]));
+        var problem = Assert.Throws<TableSourceException>(() => TableFile.Import(new LanguageConfig(), [core, shop]));
+        Assert.Equal("shop.csv(5,1)", problem.Place);
+        Assert.Contains("core.csv(2,1)", problem.Message);
+
+        var table = new LanguageConfig();
+        TableFile.Import(table, [core, File("shop.csv", LanguageHead, (2, ["商店", "商店", "商店", "Shop"]))]);
+        table.InitDic();
+        Assert.Equal("Shop", table.GetString("商店", SystemLanguage.English));
+        Assert.Equal("開始", table.GetString("开始", SystemLanguage.ChineseTraditional));
+    }
+
+    [Theory]
+    [InlineData(new[] { "key", "ChineseSimplified", "English", "ChineseTraditional" }, "商店", "商店", "Shop", "a.csv(1,1)")]
+    [InlineData(new[] { "key", "ChineseSimplified", "ChineseTraditional", "English" }, "商店", "", "Shop", "a.csv(7,1)")]
+    public void A_language_file_needs_the_three_languages_in_order(string[] head, string simplified, string traditional, string english, string place)
+    {
+        var file = File("a.csv", head, (7, ["商店", simplified, traditional, english]));
+        Assert.Equal(place, Assert.Throws<TableSourceException>(() => TableFile.Import(new LanguageConfig(), [file])).Place);
+    }
+}

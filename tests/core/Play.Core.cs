@@ -12,6 +12,18 @@ public sealed partial class Play
         return game;
     }
 
+    /// <summary>Runs frames, with real time between them, until what is read or fetched on the side has arrived.</summary>
+    public Play UntilArrived(Func<bool> condition, string what, double seconds = 10)
+    {
+        for (var watch = System.Diagnostics.Stopwatch.StartNew(); !condition(); Thread.Sleep(2))
+        {
+            if (watch.Elapsed.TotalSeconds > seconds)
+                throw new PlayFailure($"{what} did not arrive within {seconds} s");
+            Frames(1);
+        }
+        return this;
+    }
+
     /// <summary>Puts a dialog of a test class among the registered ones.</summary>
     public static T AddDialog<T>() where T : BaseDlg, new()
     {

@@ -54,6 +54,22 @@ public sealed class SdkTests
         Assert.Equal(["second True"], answers);
     }
 
+    [Fact]
+    public void A_request_made_from_inside_an_answer_is_answered_too()
+    {
+        using var game = Play.WithCore();
+        List<string> answers = [];
+
+        SDKControl.Instance.ShowAd(AdType.VIDEO, "", "iaa_luckywheel_", ok =>
+        {
+            answers.Add($"first {ok}");
+            SDKControl.Instance.ShowAd(AdType.VIDEO, "", "iaa_luckywheel_", again => answers.Add($"second {again}"));
+        });
+        game.Wait(2.5f).Until("CloseBtn").Tap("CloseBtn").Wait(1);
+
+        Assert.Equal(["first True", "second False"], answers);
+    }
+
     [Theory]
     [InlineData("true", true)]
     [InlineData("True", true)]

@@ -47,7 +47,7 @@ public sealed class ShareTests
         Sprite? loaded = null;
 
         ResourceManager.Instance.LoadSprite(file, sprite => loaded = sprite);
-        game.Until(() => loaded is not null, "the picture");
+        game.UntilArrived(() => loaded is not null, "the picture");
         Assert.Equal(new Vector2(3, 2), loaded!.Size);
         Sprite? again = null;
         ResourceManager.Instance.LoadSprite(file, sprite => again = sprite);
@@ -55,6 +55,6 @@ public sealed class ShareTests
 
         bool failed = false;
         ResourceManager.Instance.LoadSprite(Path.Combine(game.DataFolder, "none.png"), sprite => failed = sprite is null);
-        game.Until(() => failed, "the failure");
+        game.UntilArrived(() => failed, "the failure");
     }
 }

@@ -84,14 +84,7 @@ public sealed class StatisticsTests
     }
 
     // Frames go on while the network answers in real time.
-    static void Tick(Play game, Func<bool> done)
-    {
-        for (var watch = System.Diagnostics.Stopwatch.StartNew(); !done(); Thread.Sleep(5))
-        {
-            Assert.True(watch.Elapsed.TotalSeconds < 10, "the endpoint did not answer");
-            game.Frames(1);
-        }
-    }
+    static void Tick(Play game, Func<bool> done) => game.UntilArrived(done, "the endpoint's answer");
 
     /// <summary>A web server on loopback that gives every request a fixed reply, or none when the status is null.</summary>
     sealed class Loopback : IDisposable

@@ -38,6 +38,9 @@ public sealed partial class Play : IDisposable
     /// <summary>Presses and releases on an object, which must be showing and not covered.</summary>
     public Play Tap(string name) => Step(() => Driver.Tap(name));
 
+    /// <summary>Taps one particular object, for those that share a name, such as copies of a template.</summary>
+    public Play Tap(Node node) => Step(() => Driver.Tap(node));
+
     /// <summary>Taps at a point in canvas units from the centre, y up.</summary>
     public Play Tap(float x, float y) => Step(() => Driver.Tap(PlayDriver.FromCentre(x, y)));
 
@@ -46,6 +49,13 @@ public sealed partial class Play : IDisposable
     public Play Drag(string from, string to) => Step(() => Driver.Drag(from, to));
 
     public Play Drag(string from, float dx, float dy) => Step(() =>
+    {
+        var start = Driver.AimAt(from);
+        Driver.Drag(start, start + new Vector2(dx, dy));
+    });
+
+    /// <summary>Presses on one object and lets go after moving by an offset in canvas units.</summary>
+    public Play Drag(Node from, float dx, float dy) => Step(() =>
     {
         var start = Driver.AimAt(from);
         Driver.Drag(start, start + new Vector2(dx, dy));

@@ -28,14 +28,16 @@ public sealed class PlayScriptTests
         Assert.Contains(first, line => line.StartsWith("Canvas/Piece1  at ", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void The_game_itself_plays_the_same_twice()
+    [Theory]
+    [InlineData(PuzzleMode.Traffic)]
+    [InlineData(PuzzleMode.Parking)]
+    public void The_game_itself_plays_the_same_twice(PuzzleMode mode)
     {
-        static List<string> Run()
+        List<string> Run()
         {
             List<string> transcript = [];
-            using var game = new PlayDriver(new PlayOptions { Seed = 5 });
-            new PlayScript(game, transcript.Add).Run(["wait 3", "tree", "away 600", "wait 2", "tree"]);
+            using var game = new PlayDriver(new PlayOptions { Seed = 5, Mode = mode });
+            new PlayScript(game, transcript.Add).Run(["wait 10", "tree", "away 600", "wait 10", "tree"]);
             game.Close();
             transcript.Add(game.SavesDigest());
             return transcript;

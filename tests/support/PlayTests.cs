@@ -10,12 +10,15 @@ public sealed class PlayTests
         var ok = Ui.Button("OkBtn", "确定", Tone.Green, _ => taps++).At(0, -200);
         Stage.Add(Canvas.Make("Canvas").With(ok));
 
-        game.Tap("OkBtn").Tap("Canvas/OkBtn/Text");
+        game.Tap("OkBtn").Tap("Canvas/OkBtn/Text").Tap(ok.Node);
 
-        Assert.Equal(2, taps);
+        Assert.Equal(3, taps);
         // A point beside the button reaches nothing.
         game.Tap(0, 200);
-        Assert.Equal(2, taps);
+        Assert.Equal(3, taps);
+        ok.Node.Destroy();
+        game.Frames(1);
+        Assert.Contains("destroyed", Assert.Throws<PlayFailure>(() => game.Tap(ok.Node)).Message);
     }
 
     [Fact]

@@ -30,6 +30,8 @@ public sealed class LeavingTests
     [InlineData(70)]
     [InlineData(110)]
     [InlineData(200)]
+    [InlineData(330)]
+    [InlineData(480)]
     public void Nothing_of_a_turn_left_half_way_reaches_the_next_level(int frames)
     {
         using var table = Of([Busy(), Busy()], 0).Started();

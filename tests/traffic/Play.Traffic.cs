@@ -11,6 +11,7 @@ public sealed partial class Play
     {
         WithLevelsRead();
         TrafficStand.Open(levels, level, save);
-        return Frames(1);
+        // The opening show plays out before the first car can go in.
+        return Until(() => GameInfo.Instance.isStart, "the level to start");
     }
 }

@@ -54,7 +54,7 @@ sealed class TrafficTable : IDisposable
     public TrafficTable Settle()
     {
         Game.Frames(1);
-        Game.Until(() => (Board.isCreate || Board.isEnd) && !Board.isMove && !Board.isEndRestore, "the end of the turn");
+        Game.Until(() => TrafficStand.IsWaiting(Board), "the end of the turn");
         return this;
     }
 

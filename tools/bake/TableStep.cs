@@ -19,34 +19,29 @@ sealed class TableStep : IBakeStep
             string name = Path.GetFileNameWithoutExtension(file);
             if (!tables.TryGetValue(name, out var table) || name == languageTable)
                 throw new ContentException(file, $"there is no config table named {name}");
-            Ship(oven, table, [TableFile.Read(file)]);
+            Ship(oven, table, [TableCsv.Read(file)]);
         }
-        Ship(oven, tables[languageTable], [.. oven.Sources(Path.Combine(Folder, languageTable), "*.csv").Select(TableFile.Read)]);
+        Ship(oven, tables[languageTable], [.. oven.Sources(Path.Combine(Folder, languageTable), "*.csv").Select(TableCsv.Read)]);
         if (tables.Keys.Except(files.Select(Path.GetFileNameWithoutExtension)).Except([languageTable]).FirstOrDefault() is { } missing)
             throw new ContentException(oven.Source(Folder), $"the config table {missing} has no file {missing}.csv");
     }
 
     static void Ship(Oven oven, BaseConfig table, List<TableFile> files)
     {
-        string name = table.GetType().Name;
-        if (files.Count == 0)
-            throw new ContentException(oven.Source(Folder), $"the config table {name} has no file");
-        var grid = table is LanguageConfig ? LanguageFiles.Merge(files) : files[0].Grid;
         try
         {
-            ConfigManager.Import(table, grid);
+            var grid = TableFile.Import(table, files);
+            oven.Add(AssetKind.Text, TableGrid.AssetName(table.GetType().Name), System.Text.Encoding.UTF8.GetBytes(Json.Write(grid)));
         }
-        catch (TableCellException problem)
+        catch (TableSourceException problem)
         {
-            var (file, line) = problem.Row < 0 ? (files[0].Path, 1) : TableFile.Locate(files, grid, problem.Row);
-            throw new ContentException($"{file}({line},{problem.Column + 1})", $"{name}, row {line}, column {problem.Column + 1}: {problem.Message}");
+            throw new ContentException(problem.Place.Contains('(') ? problem.Place : oven.Source(Folder), problem.Message);
         }
-        oven.Add(AssetKind.Text, TableGrid.AssetName(name), System.Text.Encoding.UTF8.GetBytes(Json.Write(grid)));
     }
 }
 
-/// <summary>One CSV file: its grid and the line on which each data row starts.</summary>
-sealed record TableFile(string Path, TableGrid Grid, List<int> Lines)
+/// <summary>Reads a CSV file with a header row; blank lines are skipped.</summary>
+static class TableCsv
 {
     public static TableFile Read(string path)
     {
@@ -71,45 +66,5 @@ sealed record TableFile(string Path, TableGrid Grid, List<int> Lines)
         if (grid.head.Count == 0)
             throw new ContentException(path, "the file has no header row");
         return new TableFile(path, grid, lines);
-    }
-
-    /// <summary>The file and line of a row of a merged grid.</summary>
-    public static (string File, int Line) Locate(List<TableFile> files, TableGrid merged, int row)
-    {
-        foreach (var file in files)
-        {
-            if (row < file.Grid.rows.Count)
-                return (file.Path, file.Lines[row]);
-            row -= file.Grid.rows.Count;
-        }
-        return (files[^1].Path, 0);
-    }
-}
-
-/// <summary>The language files: a key, then a text in each of the three languages, and each key once in all of them.</summary>
-static class LanguageFiles
-{
-    public static readonly string[] Header = ["key", .. Languages.Offered.Select(language => language.ToString())];
-
-    public static TableGrid Merge(List<TableFile> files)
-    {
-        var merged = new TableGrid { head = [.. Header] };
-        Dictionary<string, string> seen = [];
-        foreach (var file in files)
-        {
-            if (!file.Grid.head.Skip(1).SequenceEqual(Header.Skip(1)))
-                throw new ContentException($"{file.Path}(1,1)", $"the header must be {string.Join(",", Header)}");
-            for (int row = 0; row < file.Grid.rows.Count; row++)
-            {
-                var cells = file.Grid.rows[row];
-                string place = $"{file.Path}({file.Lines[row]},1)";
-                if (cells.Count != Header.Length || cells.Any(string.IsNullOrWhiteSpace))
-                    throw new ContentException(place, $"\"{cells[0]}\" needs a key and a text in each of the three languages");
-                if (!seen.TryAdd(cells[0], place))
-                    throw new ContentException(place, $"\"{cells[0]}\" is already a key at {seen[cells[0]]}");
-                merged.rows.Add(cells);
-            }
-        }
-        return merged;
     }
 }

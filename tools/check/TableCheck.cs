@@ -35,6 +35,7 @@ public sealed class TableCheck : IContentCheck
         CheckByPosition(tables);
         CheckStaff(tables.peopleInfoConfig.list_infos);
         CheckRewards(tables);
+        CheckTutorialNeeds(tables);
         CheckTexts(tables);
         return faults;
     }
@@ -157,6 +158,54 @@ public sealed class TableCheck : IContentCheck
     {
         foreach (var key in keys.GroupBy(key => key).Where(group => group.Count() > 1))
             Fault(table, $"{key.Key} has two rows; only the first is ever found");
+    }
+
+    // What the tutorial, the story, the shop pages and the dialogs read at fixed places.
+    void CheckTutorialNeeds(ConfigManager tables)
+    {
+        var shop = tables.shopPanelConfig;
+        List<int> Page(int tab) => [.. shop.list_infos.Where(row => row.PanelId == tab).Select(row => row.BuildingType)];
+        Expect(Page(0).Contains((int)BuildingType.SpinningFying) && Page(0).Contains((int)BuildingType.Swing), nameof(ShopPanelConfig), "page 0 needs the carousel and the swing");
+        Expect(Page(1).FirstOrDefault(-1) == (int)BuildingType.CoffeeShop && Page(2).FirstOrDefault(-1) == (int)BuildingType.Roserush, nameof(ShopPanelConfig), "pages 1 and 2 start with the coffee shop and the rose arch");
+        Expect(Page(3).SequenceEqual([27, 28, 29]), nameof(ShopPanelConfig), "page 3 holds exactly the three special buildings");
+        int[] noIncome = [0, 3, 4, 7, 18, 21, 22, 23, 24, 25];
+        foreach (var row in shop.list_infos.Where(row => noIncome.Contains(row.BuildingType) != (row._profitLimit == 0)))
+            Fault(nameof(ShopPanelConfig), $"building {row.BuildingType} {(row._profitLimit == 0 ? "needs" : "has")} an income cycle");
+        int[] firstBuys = [(int)BuildingType.SpinningFying, (int)BuildingType.CoffeeShop, (int)BuildingType.Roserush, (int)BuildingType.Swing];
+        Expect(firstBuys.All(type => shop.GetShopPanelItem(type)?.unlockLevel == 1) && shop.GetShopPanelItem(BuildingType.SpinningFying)!.priceList[0] <= 100,
+            nameof(ShopPanelConfig), "the tutorial's buildings are on sale from level 1 and the carousel costs at most the starting 100 gold");
+        var cards = tables.collectConfig.list_infos.ToDictionary(row => row.buildingType, row => row.Coin.Split(';'));
+        Expect(cards.GetValueOrDefault(16)?.Length == 3 && cards.GetValueOrDefault(8)?.Length == 4 && cards.GetValueOrDefault(26)?.Length == 4,
+            nameof(CollectPanelConfig), "the carousel has three cards, the bumper cars and the go-karts four");
+        foreach (var (type, prices) in cards.Where(pair => pair.Value.Distinct().Count() != pair.Value.Length))
+            Fault(nameof(CollectPanelConfig), $"building {type}'s card prices must differ, as they pick the picture");
+        var levels = tables.levelExpConfig.list_infos;
+        int tutorialExp = firstBuys.Sum(type => shop.GetShopPanelItem(type)!.expNum) + 2 * tables.collectConfig.list_infos.Where(row => row.buildingType == 16).Select(row => int.Parse(row.Exp.Split(';')[0])).FirstOrDefault();
+        Expect(levels.Count > 1 && tutorialExp < levels[0].exp, nameof(LevelExpConfig), "the tutorial's first purchases must stay under the first park level");
+        var firstUpgrade = tables.peopleInfoConfig.GetPeopleInfo(1, 1);
+        Expect(firstUpgrade is { upCoinNum: > 0 } && levels.Count > 1 && levels[1].coin >= firstUpgrade.upCoinNum, nameof(PeopleInfoConfig), "staff 0's first upgrade costs gold that the first level-up pays");
+        foreach (var row in tables.peopleInfoConfig.list_infos)
+            Expect(row.dressLockLV is [1, 2, ..] && row.rewardProbability.Sum() == AllWeights && row.rewardType.Count > 2 && row.rewardType[2] % 60 == 0 && row.rewardType[2] < 3600,
+                nameof(PeopleInfoConfig), $"row {row.id}: outfits open at levels 1 and 2, weights make {AllWeights}, energy in whole minutes under an hour");
+        foreach (var gift in tables.giftPanelConfig.list_infos)
+        {
+            int[] amounts = [gift.Life, gift.Coin, gift.Diamond, gift.Exp, gift.RaubowCar, gift.blastCar, gift.TrainCar, gift.Crane, gift.Cross, gift.Exchange];
+            Expect(amounts.Count(amount => amount > 0) == 4, nameof(GiftPanelConfig), $"building {gift.buildingType}'s box needs exactly four items");
+        }
+        Expect(tables.dailyGiftConfig.list_infos.Take(6).All(day => !day.GiftType.Contains(',')), nameof(DailyGiftConfig), "days 1 to 6 give one gift each");
+        Expect(tables.slyderConfig.list_infos.Count == LuckySlots && tables.slyderConfig.list_infos.All(prize => prize.Num >= 1), nameof(SlyderConfig), $"needs {LuckySlots} prizes of at least 1");
+        var tasks = tables.taskInfoConfig.list_infos;
+        Expect(tasks.Count > 0 && tasks[0]._taskType == (int)TaskType.PassPoint && tasks[0]._taskNum == 1, nameof(TaskInfoConfig), "the story needs task 0 to pass one level");
+        var wishes = tables.catBuildConfig.list_infos;
+        Expect(wishes.Count > 0 && wishes[0] is { catName: "cat_diver", buildType: (int)BuildingType.CoffeeShop, UnlockLevel: <= 2, NeedLevel: 1 }, nameof(CatBuildConfig), "the tutorial's first wish is the diver's coffee shop");
+        foreach (var cat in wishes.GroupBy(wish => wish.catName))
+            Expect(cat.Count(wish => wish.isCollect == 0) == 1 && cat.Last().isCollect == 0, nameof(CatBuildConfig), $"{cat.Key} asks for one building, in its last row");
+        Expect(tables.guideConfig.list_infos.Any(row => row.Step == 40011), nameof(GuideConfig), "no row for step 40011");
+        var lines = tables.talkWordsConfig.list_infos;
+        foreach (int line in new[] { 4, 10, 11, 12, 15, 17, 19, 33, 45 }.Where(line => line < lines.Count && lines[line]._isGuide != 0))
+            Fault(nameof(TalkWordsConfig), $"line {line} is spoken in the talk panel");
+        foreach (int line in new[] { 60, 70, 73 }.Where(line => line < lines.Count && lines[line]._isGuide != 1))
+            Fault(nameof(TalkWordsConfig), $"line {line} is shown in the guide box");
     }
 
     void CheckTexts(ConfigManager tables)

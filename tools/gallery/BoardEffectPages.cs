@@ -9,6 +9,7 @@ sealed class BoardEffectPages : IGalleryPages
     {
         gallery.Studio("traffic/effects", () => Effects(gallery));
         gallery.Studio("traffic/turns", () => Turns(gallery));
+        gallery.Studio("traffic/pass", () => Pass(gallery));
     }
 
     // A line on snow beside cones, smog and a boxed car; then a blast and a cross on the same board.
@@ -29,8 +30,13 @@ sealed class BoardEffectPages : IGalleryPages
         var host = Stage.Host;
         Stage.End();
         TrafficStand.Start(host with { Seed = 3 });
+        PlaneCreate.Instance.isRainbow = true;
         var board = TrafficStand.Open(Board, 0);
-        Tick(14 * 60);
+        Tick(50);
+        gallery.Shot("intro-cars");
+        Tick(5 * 60);
+        gallery.Shot("intro-booster");
+        Tick(9 * 60);
         gallery.Shot("ready");
         board.NewCar(board.planes[0, 3]._dirObj!, TrafficType.CarRed, Dir.D);
         Tick(48);
@@ -54,6 +60,28 @@ sealed class BoardEffectPages : IGalleryPages
         UIinfoPool._instance?.CreatePraise(Vector2.Zero, UIType.praise_fantastic);
         Tick(20);
         gallery.Shot("praise");
+
+    }
+
+    // The last line cleared with five moves left: the board refills in a spiral and the moves become blasts.
+    const string LastLine = """
+        [{"id":1,"size":5,"moves":6,"difficulty":"Easy","taskType":"None","colorData":"1,1,1,1,0,0","stars":"100,200,300,400",
+          "data":[[-1,5,0,0,-1],[0,0,0,0,0],[0,103,0,0,0],[0,103,0,0,0],[-1,9,0,0,-1]]}]
+        """;
+
+    static void Pass(Gallery gallery)
+    {
+        var host = Stage.Host;
+        Stage.End();
+        TrafficStand.Start(host with { Seed = 5 });
+        var board = TrafficStand.Open(LastLine, 0);
+        Tick(10 * 60);
+        board.NewCar(board.planes[0, 1]._dirObj!, TrafficType.CarRed, Dir.D);
+        foreach (var (frames, name) in new[] { (150, "cleared"), (100, "refill"), (90, "bonus-sparks"), (50, "bonus-blasts"), (40, "bonus-end") })
+        {
+            Tick(frames);
+            gallery.Shot(name);
+        }
     }
 
     static void Tick(int frames)

@@ -16,7 +16,7 @@ sealed class CorePages : IGalleryPages
 
         var ui = UIManager.Instance;
         ui.JumpUI!.SetActive(false);
-        LoadingAciton.instance.Show();
+        LoadingAciton.instance.Run(LoadingAciton.instance.SetLoad(null));
         game.Frames(40);
         gallery.Shot("please-wait");
         game.Wait(1);

@@ -36,7 +36,9 @@ public sealed class Gallery(GameWindow window, string folder, SystemLanguage lan
     {
         List<string> problems = [];
         void Watch(LogLevel level, string message) => problems.AddRange(level == LogLevel.Fault ? [message] : []);
+        void Miss(string what) => problems.Add($"Missing {what}");
         Log.Written += Watch;
+        Assets.Missed += Miss;
         try
         {
             Startup.BeginEmpty(new Host { DataFolder = folder, Seed = 1 });
@@ -46,6 +48,7 @@ public sealed class Gallery(GameWindow window, string folder, SystemLanguage lan
         {
             Stage.End();
             Log.Written -= Watch;
+            Assets.Missed -= Miss;
         }
         if (problems.Count > 0)
             throw new InvalidOperationException(problems[0]);

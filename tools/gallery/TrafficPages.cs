@@ -12,10 +12,15 @@ sealed class TrafficPages : IGalleryPages
             Open(SampleLevels, 0);
             Shoot(gallery, "opening");
             var board = PlaneCreate.Instance;
+            for (int frame = 0; frame < 60 * 20 && !GameInfo.Instance.isStart; frame++)
+                Stage.Tick();
             board.NewCar(board.planes[4, 0]._dirObj!, TrafficType.CarRed, Dir.R);
-            for (int frame = 0; frame < 14; frame++)
+            for (int frame = 0; frame < 12; frame++)
                 Stage.Tick();
             gallery.Shot("entering");
+            for (int frame = 0; frame < 26; frame++)
+                Stage.Tick();
+            gallery.Shot("sliding");
         });
         var file = Path.Combine(Stage.Host?.ContentFolder ?? Path.Combine(AppContext.BaseDirectory, "data"), GameInfo.TrafficLevelFile);
         if (!File.Exists(file))

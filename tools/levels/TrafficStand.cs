@@ -21,7 +21,6 @@ public static class TrafficStand
             GameLayer._instance = Stage.Add(new Node("GameLayer").Add(new GameLayer()));
         // The hub takes the loading card away when it first shows.
         UIManager.Instance?.JumpUI?.SetActive(false);
-        GameInfo.Instance.isStart = true;
         AppData.Instance.eliminateLevel = level;
         save?.Invoke(AppData.Instance);
         GameInfo.Instance!._levelDatas.Clear();
@@ -33,6 +32,6 @@ public static class TrafficStand
     /// <summary>The screen point of a gate, where a player taps it.</summary>
     public static Vector2 ScreenOf(CarInfoItem gate) => Canvas.WorldToScreen(gate._skin!.Node.Position);
 
-    /// <summary>Whether the board waits for the player: a car is offered and nothing moves.</summary>
-    public static bool IsWaiting(PlaneCreate board) => (board.isCreate || board.isEnd) && !board.isMove && !board.isEndRestore;
+    /// <summary>Whether the board waits for the player: the level runs, a car is offered and nothing moves.</summary>
+    public static bool IsWaiting(PlaneCreate board) => (board.isCreate && GameInfo.Instance.isStart || board.isEnd) && !board.isMove && !board.isEndRestore;
 }

@@ -107,6 +107,9 @@ public sealed class PlayDriver : IDisposable
 
     public void Tap(string name) => Tap(AimAt(name));
 
+    /// <summary>Taps one particular object, for those that share a name, such as copies.</summary>
+    public void Tap(Node node) => Tap(AimAt(node));
+
     public void Tap(Vector2 screen)
     {
         Pointer.Move(screen);
@@ -254,6 +257,15 @@ public sealed class PlayDriver : IDisposable
         }
         md5.TransformFinalBlock([], 0, 0);
         return Convert.ToHexStringLower(md5.Hash!)[..12];
+    }
+
+    /// <summary>The screen point at which a press reaches this object. Fails if it is not showing or no press can reach it.</summary>
+    public Vector2 AimAt(Node node)
+    {
+        if (!node.IsActive)
+            throw Fail($"\"{node.Path}\" is {(node.Exists() ? "hidden" : "destroyed")}");
+        var (point, problem) = Aim(node);
+        return problem is null ? point : throw Fail($"\"{node.Path}\" cannot be tapped: {problem}{Tappable()}");
     }
 
     public void Dispose()

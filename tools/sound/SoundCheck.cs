@@ -2,7 +2,7 @@ namespace Velmira.Tools;
 
 /// <summary>
 /// Finds the faults that are heard: a clip that is missing, silent or clipped, an effect that starts or stops with a
-/// click, a loop whose seam clicks or jumps in level, music that is too short, and clips much louder or softer than
+/// click, a loop whose seam clicks or falls silent, music that is too short, and clips much louder or softer than
 /// the others of their kind.
 /// </summary>
 public sealed class SoundCheck : IContentCheck
@@ -47,7 +47,7 @@ public sealed class SoundCheck : IContentCheck
             }
             var samples = SoundMeter.ToFloats(clip.Samples);
             float loudness = SoundMeter.Loudness(samples);
-            faults.AddRange(Inspect(name, samples, loudness, looping).Select(fault => $"{name}: {fault}"));
+            faults.AddRange(Inspect(samples, loudness, looping).Select(fault => $"{name}: {fault}"));
             (name.StartsWith("music/", StringComparison.Ordinal) ? music : looping ? loops : effects).Add((name, loudness));
         }
         foreach (var id in LongMusic)
@@ -67,7 +67,7 @@ public sealed class SoundCheck : IContentCheck
             .Concat(SoundNames.LoopObjects.Select(name => (SoundNames.LoopOf(name), true)));
 
     /// <summary>The faults of one clip, heard on its own.</summary>
-    public static IEnumerable<string> Inspect(string name, float[] samples, float loudness, bool loops)
+    public static IEnumerable<string> Inspect(float[] samples, float loudness, bool loops)
     {
         float peak = SoundMeter.Peak(samples);
         if (samples.Length == 0 || loudness < Silent)

@@ -49,6 +49,7 @@ public sealed partial class LanguageConfig : BaseConfig
         public List<ValueUnit> values = [];
     }
 
+    /// <summary>One text of a row, in one language.</summary>
     public sealed partial class ValueUnit
     {
         public SystemLanguage language;

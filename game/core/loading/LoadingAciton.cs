@@ -33,9 +33,6 @@ public partial class LoadingAciton : Component
         yield return Run(Overlay(callback));
     }
 
-    /// <summary>The same, started at once.</summary>
-    public void Show(Action? callback = null) => Run(Overlay(callback));
-
     IEnumerator Overlay(Action? callback)
     {
         load.SetActive(true);

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Velmira;
 
 /// <summary>
@@ -19,14 +21,15 @@ public partial class ResourceManager : MonoSingleton<ResourceManager>
     /// class on an object of its own, which makes its objects when it is first created.
     /// </summary>
     public static IEnumerable<(string Name, Func<Node> Make)> ScreenTemplates() =>
-        typeof(ResourceManager).Assembly.GetTypes()
-            .Where(type => !type.IsAbstract && (type.IsSubclassOf(typeof(BaseLayer)) || type.IsSubclassOf(typeof(BaseDlg))))
-            .Select(type => (type.Name, Template(type)))
-            .Where(template => template.Item2 is not null)!;
+        from type in typeof(ResourceManager).Assembly.GetTypes()
+        where !type.IsAbstract && (type.IsSubclassOf(typeof(BaseLayer)) || type.IsSubclassOf(typeof(BaseDlg)))
+        let make = Template(type)
+        where make is not null
+        select (type.Name, make);
 
     static Func<Node>? Template(Type type)
     {
-        if (type.GetMethod("Build", System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static, Type.EmptyTypes) is { } build
+        if (type.GetMethod("Build", BindingFlags.Public | BindingFlags.Static, Type.EmptyTypes) is { } build
             && build.ReturnType.IsAssignableTo(typeof(ISceneItem)))
             return () => ((ISceneItem)build.Invoke(null, null)!).Node.Named(type.Name);
         if (type.GetConstructor(Type.EmptyTypes) is null)

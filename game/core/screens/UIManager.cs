@@ -53,7 +53,7 @@ public partial class UIManager : MonoSingleton<UIManager>
             bg.Sprite = sprites[1];
             bg.SetNativeSize();
         }
-        // The stage always runs at 60 frames a second.
+        // The frame-rate target needs no setting: the stage always runs at 60 frames a second.
         (width, height) = (Node.Size.X, Node.Size.Y);
         Run(Register());
         FollowScript();

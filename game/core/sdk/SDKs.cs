@@ -92,6 +92,7 @@ public partial class SDKSetting
     public List<PayConfig> payConfigs = [];
 }
 
+/// <summary>What every configured SDK module has: its name, keys, switch, class and version.</summary>
 public partial class BaseSDKConfig
 {
     public string name = "", appId = "", appKey = "";
@@ -99,15 +100,19 @@ public partial class BaseSDKConfig
     public string className = "", version = "", dependency = "";
 }
 
+/// <summary>An advertising module with its ad placements.</summary>
 public partial class AdConfig : BaseSDKConfig
 {
     public List<AdInfo> adInfos = [];
 }
 
+/// <summary>A statistics module.</summary>
 public partial class StatisticConfig : BaseSDKConfig;
 
+/// <summary>A payment module.</summary>
 public partial class PayConfig : BaseSDKConfig;
 
+/// <summary>One ad placement: its kind and id.</summary>
 public partial class AdInfo
 {
     public string type = "", id = "";

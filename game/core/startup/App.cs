@@ -14,7 +14,11 @@ public sealed partial class App : MonoSingleton<App>
         EventManager.Instance.AddEvent<string>(EventKey.EventLoadAssetBundle, OnLoadAssetBundle);
     }
 
-    protected override void OnDestroy() => EventManager.Instance?.DelEvent<string>(EventKey.EventLoadAssetBundle, OnLoadAssetBundle);
+    protected override void OnDestroy()
+    {
+        if (started && EventManager.Instance.Exists())
+            EventManager.Instance.DelEvent<string>(EventKey.EventLoadAssetBundle, OnLoadAssetBundle);
+    }
 
     public void OnLoadAssetBundle(string name) { }
 

@@ -39,6 +39,12 @@ public sealed partial class GameInfo : MonoSingleton<GameInfo>
     public Camera? UIcamera;
     public Canvas? canvas;
 
+    /// <summary>Digit pictures 0 to 9 by popup colour, for the board's score popups.</summary>
+    public List<DirSprite> _scoreList = [];
+
+    /// <summary>The aircraft that fly to lifted helicopter squares, each with three children, and where they appear.</summary>
+    public Node? AirPlane_Normal, AirPlane_Difficult, air_startPos;
+
     /// <summary>Carries the opening cut-scene clip "KaiChang".</summary>
     public ClipPlayer? startAnima;
 

@@ -123,6 +123,7 @@ public partial class LevelRequest : RequestData
     public string timeStamp = "-1";
 }
 
+/// <summary>The developer login message.</summary>
 public partial class LoginRequest : RequestData
 {
     public string id = "";
@@ -130,6 +131,7 @@ public partial class LoginRequest : RequestData
     public string nickName = "";
 }
 
+/// <summary>The ranking request.</summary>
 public partial class RankRequest : RequestData
 {
     public string id = "";
@@ -141,16 +143,19 @@ public partial class ResponseData
     public string error = "";
 }
 
+/// <summary>The reply to the level message.</summary>
 public partial class LevelResponse : ResponseData
 {
     public string deviceID = "";
 }
 
+/// <summary>The reply to the login message.</summary>
 public partial class LoginResponse : ResponseData
 {
     public string id = "";
 }
 
+/// <summary>The reply to the ranking request: the player's place.</summary>
 public partial class RankResponse : ResponseData
 {
     public int selfRankIndex;
