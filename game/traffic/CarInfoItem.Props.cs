@@ -234,7 +234,7 @@ public sealed partial class CarInfoItem
     }
 
     /// <summary>A taught prop's button takes presses again after the prop's first use.</summary>
-    static void EnableButton(Node? button) => button?.TryGet<Button>()?.Enabled = true;
+    static void EnableButton(Button? button) => button?.Enabled = true;
 
     static void CloseGuide()
     {
