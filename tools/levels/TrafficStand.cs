@@ -16,9 +16,8 @@ public static class TrafficStand
     /// <summary>Reads the level file text into the running game and builds one level, as the level entry does.</summary>
     public static PlaneCreate Open(string levels, int level, Action<AppData>? save = null)
     {
-        // Until the level screen is in the scene, a stand-in level screen lets the board show.
-        if (!GameLayer._instance.Exists())
-            GameLayer._instance = Stage.Add(new Node("GameLayer").Add(new GameLayer()));
+        // The level screen holds the board; it shows as the level entry would show it.
+        UIManager.Instance.ShowLayer<GameLayer>();
         // The hub takes the loading card away when it first shows.
         UIManager.Instance?.JumpUI?.SetActive(false);
         AppData.Instance.eliminateLevel = level;
