@@ -156,6 +156,8 @@ public sealed partial class PlaneCreate
             new Clip("BlastingAnima", 0.3f).Scale("Skin", (0, 1), (0.15f, 1.25f), (0.3f, 1))));
         foreach (var (name, clip) in TileClips.CarStates())
             tile.anima.State(name, clip);
+        // The idle hint shows a faint copy of a car where it would stop.
+        tile.anima.State(CarInfoItem.TipCarState.Name, CarInfoItem.TipCarState);
     }
 
     static void AddAmbulanceLights(Node node, CarInfoItem tile)

@@ -3,8 +3,8 @@ namespace Velmira.Tests;
 // Shortcuts into the traffic board.
 public sealed partial class Play
 {
-    /// <summary>Runs until the main scene stands and has read the shipped level file.</summary>
-    public Play WithLevelsRead() => UntilMainScene().Until(() => GameInfo.Instance._levelDatas.Count > 0, "the level file");
+    /// <summary>Runs until the main scene stands, has read the shipped level file and shows the hub.</summary>
+    public Play WithLevelsRead() => UntilMainScene().Until(() => GameInfo.Instance._levelDatas.Count > 0, "the level file").Until<MainLayer>();
 
     /// <summary>Builds level <paramref name="level"/> of the given level file text and starts it, as the level entry does.</summary>
     public Play OnBoard(string levels, int level, Action<AppData>? save = null)

@@ -24,9 +24,8 @@ public static class TrafficStand
     /// <summary>Builds one of the levels the game has read, as the level entry does.</summary>
     public static PlaneCreate Build(int level, Action<AppData>? save = null)
     {
-        // Until the level screen is in the scene, a stand-in level screen lets the board show.
-        if (!GameLayer._instance.Exists())
-            GameLayer._instance = Stage.Add(new Node("GameLayer").Add(new GameLayer()));
+        // The level screen holds the board; it shows as the level entry would show it.
+        UIManager.Instance.ShowLayer<GameLayer>();
         // The hub takes the loading card away when it first shows.
         UIManager.Instance?.JumpUI?.SetActive(false);
         AppData.Instance.eliminateLevel = level;
