@@ -14,4 +14,6 @@ public partial class GuideManager : MonoSingleton<GuideManager>
 public partial class GuideMaskManager : MonoSingleton<GuideMaskManager>
 {
     public void DisMask() { }
+
+    public void SetTarget(Node target, Camera? camera, float radius, bool isMask) { }
 }
