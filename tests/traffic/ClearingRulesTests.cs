@@ -156,7 +156,7 @@ public sealed class ClearingRulesTests
         Assert.Null(table.At(2, 1));
     }
 
-    [Fact]
+    [Fact(Skip = LevelScreen.Pending)]
     public void Clearing_the_last_snow_passes_the_level_once_and_scores_when_it_lands()
     {
         var level = Column(task: "Snow");

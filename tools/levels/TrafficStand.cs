@@ -46,6 +46,8 @@ public static class TrafficStand
         game.Until(() => GameInfo.Instance.Exists(), "the main scene");
         game.Frames(1);
         game.Until(() => GameInfo.Instance._levelDatas.Count > 0, "the level file");
+        // The hub shows once loading ends; a level opened before that would end up under it.
+        game.Until<MainLayer>();
         var board = Build(level);
         game.Until(() => GameInfo.Instance.isStart, "the level to start");
         return board;
