@@ -161,6 +161,7 @@ public sealed partial class AppData
     public int _maxPoint = 4;
     public int UseProp;
     public List<bool> achievementFinsh = [];
+    /// <summary>Staff jobs started.</summary>
     public int workNum;
     public int TrainNum;
     public int AmbulanceNum;
@@ -175,6 +176,7 @@ public sealed partial class AppData
     public int _upPeopleTimes;
     public int _upHomeTimes;
     public int _relockNewparks;
+    /// <summary>Collection cards placed on the carousel, the bumper cars and the go-karts (task counters).</summary>
     public int _relockSpinningFyings;
     public int _relockSupperBumperCars;
     public int _relockGoKardCars;
