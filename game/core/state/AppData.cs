@@ -201,6 +201,9 @@ public sealed partial class AppData
     public bool isLockTimes;
     public bool isFirsFail;
 
+    /// <summary>Which of the left, right and centre areas the area count has counted, so that each counts once.</summary>
+    public List<bool> lockAreaCounted = [false, false, false];
+
     /// <summary>An in-level prop's count while it is still locked.</summary>
     public const int LockedProp = -1;
 
