@@ -90,9 +90,10 @@ public sealed partial class GameLayer
                 hud.addPos = Group("addPos").At(-150, 540),
                 hud.reviveCrane = Group("reviveCrane").Hidden(),
                 hud.ExitTip = Group("ExitTip").Hidden(),
-                hud._SetUI = Group("_SetUI", Dialog("暂停", (520, 460),
-                    Button("ResumeBtn", "继续", Tone.Green, _ => hud.Resume(), 300).At(0, 40),
-                    Button("ExitBtn", "退出", Tone.Red, _ => hud.Quit(), 300).At(0, -90))).Hidden())
+                hud._SetUI = Group("_SetUI", Dialog("暂停", (520, 560),
+                    Button("ResumeBtn", "继续", Tone.Green, _ => hud.Resume(), 300).At(0, 90),
+                    Button("RestartBtn", "重新开始", Tone.Blue, _ => hud.Quit(again: true), 300).At(0, -30),
+                    Button("ExitBtn", "退出", Tone.Red, _ => hud.Quit(again: false), 300).At(0, -150))).Hidden())
             .Having(hud).Hidden();
         hud.watchTvBtn = root.Search("WatchBtn");
         return hud;
@@ -123,12 +124,18 @@ public sealed partial class GameLayer
         _SetUI.SetActive(false);
     }
 
-    void Quit()
+    // Leaving ends the level; trying again goes back through the pre-level panel, which takes a new point.
+    void Quit(bool again)
     {
         Clock.Scale = 1;
         _SetUI.SetActive(false);
         LeaveLevel();
         CheckTimes();
-        LevelExit.CloseCurtain(() => UIManager.Instance.ShowLayer<MainLayer>(true));
+        LevelExit.CloseCurtain(() =>
+        {
+            UIManager.Instance.ShowLayer<MainLayer>(true);
+            if (again)
+                MainLayer.Instance.Restart();
+        });
     }
 }

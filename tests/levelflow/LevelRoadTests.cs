@@ -98,3 +98,21 @@ public sealed class LevelPanelTests
         Assert.False(game.Shows("TeachUI"));
     }
 }
+
+public sealed class PauseTests
+{
+    [Fact]
+    public void The_pause_menu_stops_time_and_its_restart_leads_back_to_the_pre_level_panel()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        // A level without a lesson, so that nothing stands between the start and the first move.
+        (AppData.Instance.eliminateLevel, AppData.Instance.showPoint) = (1, 1);
+        game.IntoLevel().Until(() => GameInfo.Instance.isStart && PlaneCreate.Instance.isCreate, "the first move").Tap("SetBtn");
+        Assert.Equal(0, Clock.Scale);
+        game.Tap("ResumeBtn");
+        Assert.Equal(1, Clock.Scale);
+        game.Tap("SetBtn").Tap("RestartBtn").Until("PlayBtn");
+        Assert.False(GameInfo.Instance.isStart);
+        Assert.Equal(4, AppData.Instance.enegyNowNum);
+    }
+}
