@@ -72,3 +72,25 @@ public sealed class HubTests
         Assert.Equal(["1时", "1时0分", "1分", "59秒"], new[] { Text(3600), Text(3601), Text(60), Text(59) });
     }
 }
+
+public sealed class PlaneFileTests
+{
+    [Fact]
+    public void The_plane_files_are_written_again_from_the_tiles_as_they_stand()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        var root = Stage.Add(new Node("PlaneRoot")).Having(new PlaneRootManager());
+        for (int plane = 0; plane < 2; plane++)
+        {
+            var planeNode = root.Append(new Node($"Plane{plane}")).Having(new Orvanto.PlaneItemForEditor { planeItemName = (PlaneItemName)(1 - plane) });
+            for (int tile = 0; tile < 3; tile++)
+                planeNode.Append(new Node($"Tile{tile}").At(tile, 0, plane)).Add(new Orvanto.MapItem { isCanSet = tile != 1 });
+        }
+        MainLayer.Instance.RefeshMesh();
+        var first = Json.Read<Orvanto.PlaneItemForJson>(File.ReadAllText(ResourceManager.PersistentPath("PlaneItem_0")));
+        var second = Json.Read<Orvanto.PlaneItemForJson>(File.ReadAllText(ResourceManager.PersistentPath("PlaneItem_1")));
+        Assert.Equal((1, 2, 1), (first.planeItemName, first.list_EnableMapItems.Count, first.list_DisableMapItems.Count));
+        Assert.Equal(0, second.planeItemName);
+        Assert.Equal(new Vector3(2, 0, 1), second.list_EnableMapItems[1].pos);
+    }
+}
