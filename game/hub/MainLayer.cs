@@ -38,8 +38,6 @@ public sealed partial class MainLayer : BaseLayer
             ui.coinEnd_Park ??= image_Glod;
             ui.diaEnd_Park ??= image_Dia;
             ui.hpEnd_Park ??= image_enegy;
-            ui.coinEnd_result ??= image_Glod;
-            ui.diamoEnd_result ??= btn_Pool;
         }
     }
 
