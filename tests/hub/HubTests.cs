@@ -94,3 +94,20 @@ public sealed class PlaneFileTests
         Assert.Equal(new Vector3(2, 0, 1), second.list_EnableMapItems[1].pos);
     }
 }
+
+public sealed class ParkingHubTests
+{
+    static AppData Save => AppData.Instance;
+
+    [Fact]
+    public void Before_a_parking_level_a_wand_costs_six_diamonds_once_however_often_it_is_paid()
+    {
+        using var game = Play.NewGame(mode: PuzzleMode.Parking, guide: false).AtHub();
+        (Save.eliminateLevel, Save.diamondNum, Save.isTakeSelf) = (3, 10, true);
+        game.Tap("Btn_Eliminate").Until("PaySelfBtn").Wait(0.5f).Tap("PaySelfBtn").Until("PayBtn").Wait(0.5f).Tap("PayBtn");
+        var pay = game.Find("PayBtn");
+        game.Tap(Canvas.WorldToScreen(pay.Position).X - Canvas.Width / 2, Canvas.WorldToScreen(pay.Position).Y - Canvas.Height / 2).Wait(1);
+        Assert.Equal((4, 1), (Save.diamondNum, Save._takeSelfNum));
+        Assert.False(game.Shows("RainbowBtn"));
+    }
+}
