@@ -111,3 +111,35 @@ public sealed class ParkingHubTests
         Assert.False(game.Shows("RainbowBtn"));
     }
 }
+
+public sealed class SlideTests
+{
+    [Theory]
+    [InlineData(true, 1, false, 0)]
+    [InlineData(false, 1, false, 1)]
+    [InlineData(true, 2, true, 1)]
+    public void The_display_calls_back_once_it_has_slid_in_or_wholly_out(bool go, int type, bool allClean, int calls)
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        int called = 0;
+        MainLayer.Instance.CleanScreen(go, type, allClean, () => called++);
+        game.Wait(0.25f);
+        Assert.Equal(0, called);
+        game.Wait(0.5f);
+        Assert.Equal(calls, called);
+        Assert.Equal(go || allClean ? 546 : 246, MainLayer.Instance.image_Glod.LocalPosition.X, 1);
+    }
+
+    [Fact]
+    public void Arming_a_booster_disarms_the_others_and_a_second_click_disarms_it()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        var save = AppData.Instance;
+        (save.isRrain, save.isBlast, save.Rainbow, save.Blasting) = (true, true, 1, 1);
+        game.Tap("Btn_Eliminate").Until("PlayBtn").Wait(1).Tap("RainbowBtn").Tap("BlastingBtn");
+        var board = PlaneCreate.Instance;
+        Assert.Equal((false, true, false), (board.isRainbow, board.isBlasting, board.isTrail));
+        game.Tap("BlastingBtn");
+        Assert.Equal((false, false, false), (board.isRainbow, board.isBlasting, board.isTrail));
+    }
+}
