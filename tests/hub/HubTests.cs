@@ -143,3 +143,18 @@ public sealed class SlideTests
         Assert.Equal((false, false, false), (board.isRainbow, board.isBlasting, board.isTrail));
     }
 }
+
+public sealed class AchievementToastTests
+{
+    [Fact]
+    public void A_show_of_the_hub_pops_the_toasts_reached_once_each()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        var save = AppData.Instance;
+        (save.goldNum, save.TrainNum) = (12000, 6);
+        MainLayer.Instance.SetAchieve();
+        Assert.True(save.achieveTipInfo[18] && save.achieveTipInfo[19] && save.achieveTipInfo[20]);
+        // The levels of one task are counted one by one, so its toasts wait for the exact count.
+        Assert.False(save.achieveTipInfo[38]);
+    }
+}
