@@ -116,3 +116,27 @@ public sealed class PauseTests
         Assert.Equal(4, AppData.Instance.enegyNowNum);
     }
 }
+
+public sealed class CurtainCardTests
+{
+    [Fact]
+    public void The_curtain_card_pictures_the_task_and_an_ambulance_level_a_prop_that_is_unlocked()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        var card = JumpUI.Player.Node.Get<JumpUI>();
+        card.Show("Fly");
+        Assert.Same(card.bgSprites[1], card.bg.Sprite);
+        Assert.Equal("Fly", card.typeName);
+        card.Show("Ambulance");
+        Assert.Same(card.bgRandoms[0], card.bg.Sprite);
+        AppData.Instance.isCrane = true;
+        var drawn = Enumerable.Range(0, 40).Select(_ =>
+        {
+            card.Show("Ambulance");
+            return card.bgRandoms.IndexOf(card.bg.Sprite!);
+        }).ToHashSet();
+        Assert.Equal([0, 1], drawn.Order());
+        card.Show("None");
+        Assert.Equal("None", card.typeName);
+    }
+}
