@@ -5,24 +5,20 @@ public static class TrafficStand
 {
     const int SceneFrames = 60 * 30;
 
-    /// <summary>Frames that the screen manager takes to register the screens and show the hub.</summary>
-    const int RegisterFrames = 4;
-
     /// <summary>Starts the game and runs it until its main scene stands, with the tutorial off.</summary>
     public static void Start(Host host)
     {
         Startup.Begin(host, new SceneSettings(PuzzleMode.Traffic) { IsGuide = false });
-        for (int frame = 0; frame < SceneFrames && !IsReady(); frame++)
-            Stage.Tick();
-        for (int frame = 0; frame < RegisterFrames; frame++)
+        for (int frame = 0; frame < SceneFrames && !(IsReady() && PlayDriver.Running<MainLayer>() is not null); frame++)
             Stage.Tick();
     }
 
-    /// <summary>Runs a driven game until its main scene stands, has read the level file and has shown its first screen.</summary>
+    /// <summary>Runs a driven game until its main scene stands, has read the level file and shows the hub.</summary>
     public static void Ready(PlayDriver game)
     {
         game.Until(IsReady, "the main scene with its levels");
-        game.Frames(RegisterFrames);
+        // The hub shows once loading ends; a level opened before that would end up under it.
+        game.Until<MainLayer>();
     }
 
     static bool IsReady() => GameInfo.Instance.Exists() && GameInfo.Instance._levelDatas.Count > 0 && UIManager.Instance.Exists();
@@ -38,9 +34,8 @@ public static class TrafficStand
     /// <summary>Builds one of the levels the game has read, as the level entry does.</summary>
     public static PlaneCreate Build(int level, Action<AppData>? save = null)
     {
-        // Until the level screen is in the scene, a stand-in level screen lets the board show.
-        if (!GameLayer._instance.Exists())
-            GameLayer._instance = Stage.Add(new Node("GameLayer").Add(new GameLayer()));
+        // The level screen holds the board; it shows as the level entry would show it.
+        UIManager.Instance.ShowLayer<GameLayer>();
         // The hub takes the loading card away when it first shows.
         UIManager.Instance?.JumpUI?.SetActive(false);
         AppData.Instance.eliminateLevel = level;
