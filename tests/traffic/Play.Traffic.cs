@@ -18,8 +18,7 @@ public sealed partial class Play
     /// <summary>Starts shipped level <paramref name="level"/> (counted from 0) and plays its opening show out.</summary>
     public Play InLevel(int level)
     {
-        WithLevelsRead();
-        TrafficStand.Build(level);
-        return Until(() => GameInfo.Instance.isStart, "the level to start");
+        TrafficStand.EnterLevel(Driver, level);
+        return this;
     }
 }

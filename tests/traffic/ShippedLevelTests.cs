@@ -42,4 +42,19 @@ public sealed class ShippedLevelTests
         Assert.Equal(1, AppData.Instance.eliminateLevel);
         Assert.Equal(150, board.Score);
     }
+
+    [Theory]
+    [MemberData(nameof(RecordedWins.All), MemberType = typeof(RecordedWins))]
+    public void A_recorded_win_of_the_level_still_wins(int index, int seed, string gates)
+    {
+        using var game = Play.NewGame(seed: seed).InLevel(index);
+        var board = PlaneCreate.Instance;
+        foreach (string cell in gates.Split(' '))
+        {
+            Assert.False(board.isEnd);
+            var at = cell.Split(',').Select(int.Parse).ToArray();
+            TrafficStand.Send(game.Driver, board, board.planes[at[0], at[1]]._dirObj!);
+        }
+        Assert.True(board.isPass);
+    }
 }

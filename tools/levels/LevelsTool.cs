@@ -13,8 +13,11 @@ sealed class LevelsTool : ITool
         var puzzle = new Argument<string>("PUZZLE") { Description = "traffic" };
         var seeds = new Option<int>("--seeds") { DefaultValueFactory = _ => 20 };
         var only = new Option<int?>("--level") { Description = "Play one level in this process" };
-        var command = new Command("levels", "Play every level with a bot and a random player; print win rates and the median moves left") { puzzle, seeds, only };
-        command.SetAction(given => given.GetValue(only) is { } level
+        var record = new Option<string?>("--record") { Description = "Write one win of every level, as the C# table that the tests replay", HelpName = "FILE" };
+        var command = new Command("levels", "Play every level with a bot and a random player; print win rates and the median moves left") { puzzle, seeds, only, record };
+        command.SetAction(given => given.GetValue(record) is { } file
+            ? Record(file, given.GetValue(seeds))
+            : given.GetValue(only) is { } level
             ? PrintLevel(level, given.GetValue(seeds))
             : PrintAll(given.GetValue(seeds)));
         return command;
@@ -94,5 +97,52 @@ sealed class LevelsTool : ITool
             Stage.End();
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>Finds, for every level, a seed on which the bot wins through the real game as a test starts it, and writes the taps.</summary>
+    static int Record(string file, int seeds)
+    {
+        int count = System.Text.Json.JsonDocument.Parse(LevelText.TrimStart('\uFEFF')).RootElement.GetArrayLength();
+        var rows = new List<string>();
+        for (int level = 0; level < count; level++)
+        {
+            var win = Enumerable.Range(1, seeds).Select(seed => (Seed: seed, Gates: RecordOne(level, seed))).FirstOrDefault(found => found.Gates is not null);
+            if (win.Gates is null)
+            {
+                Console.Error.WriteLine($"level {level}: no win in {seeds} seeds");
+                return 1;
+            }
+            rows.Add($"        {{ {level}, {win.Seed}, \"{string.Join(' ', win.Gates.Select(gate => $"{gate.Row},{gate.Column}"))}\" }},");
+        }
+        File.WriteAllText(file, $$"""
+            namespace Velmira.Tests.Traffic;
+
+            // Written by "./tool levels traffic --record": for each level, a seed and the gates, row,column, that win it.
+            static class RecordedWins
+            {
+                public static TheoryData<int, int, string> All => new()
+                {
+            {{string.Join("\n", rows)}}
+                };
+            }
+
+            """);
+        Console.WriteLine($"{count} wins written to {file}");
+        return 0;
+    }
+
+    static List<(int Row, int Column)>? RecordOne(int level, int seed)
+    {
+        using var game = new PlayDriver(new PlayOptions { Seed = seed });
+        var board = TrafficStand.EnterLevel(game, level);
+        List<(int Row, int Column)> gates = [];
+        while (!board.isEnd)
+        {
+            if (TrafficBots.Greedy(board) is not { } gate)
+                return null;
+            gates.Add((gate._x, gate._y));
+            TrafficStand.Send(game, board, gate);
+        }
+        return board.isPass ? gates : null;
     }
 }

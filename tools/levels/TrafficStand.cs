@@ -39,5 +39,24 @@ public static class TrafficStand
     public static Vector2 ScreenOf(CarInfoItem gate) => Canvas.WorldToScreen(gate._skin!.Node.Position);
 
     /// <summary>Whether the board waits for the player: the level runs, a car is offered and nothing moves.</summary>
-    public static bool IsWaiting(PlaneCreate board) => (board.isCreate && GameInfo.Instance.isStart || board.isEnd) && !board.isMove && !board.isEndRestore;
+    public static bool IsWaiting(PlaneCreate board) => (board.isCreate && GameInfo.Instance.isStart || board.isEnd) && !board.isMove && !board.isEndRestore && !board.isCollect;
+
+    /// <summary>Drives a game from start-up into a shipped level and through its opening show, as the tests and the recorder do.</summary>
+    public static PlaneCreate EnterLevel(PlayDriver game, int level)
+    {
+        game.Until(() => GameInfo.Instance.Exists(), "the main scene");
+        game.Frames(1);
+        game.Until(() => GameInfo.Instance._levelDatas.Count > 0, "the level file");
+        var board = Build(level);
+        game.Until(() => GameInfo.Instance.isStart, "the level to start");
+        return board;
+    }
+
+    /// <summary>Taps a gate and runs until the board waits again or the level has ended.</summary>
+    public static void Send(PlayDriver game, PlaneCreate board, CarInfoItem gate)
+    {
+        game.Tap(ScreenOf(gate));
+        game.Frames(1);
+        game.Until(() => IsWaiting(board), "the end of the turn");
+    }
 }
