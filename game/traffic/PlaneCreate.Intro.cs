@@ -16,6 +16,9 @@ public sealed partial class PlaneCreate
         RescanAll();
         SortByRow();
         OrderCarsBySpiral();
+        // TODO(traffic-a): the smog template has no cloud object of its own, so its picture is the cloud and must show.
+        foreach (var smog in _smogList)
+            smog._skin?.Node.SetActive(true);
         foreach (var car in _cars)
             car.Node.SetActive(false);
         PlaySound(SoundId.Start_curtain);
