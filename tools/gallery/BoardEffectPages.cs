@@ -28,9 +28,7 @@ sealed class BoardEffectPages : IGalleryPages
 
     static void Turns(Gallery gallery)
     {
-        var host = Stage.Host;
-        Stage.End();
-        TrafficStand.Start(host with { Seed = 3 });
+        Restart(seed: 3);
         PlaneCreate.Instance.isRainbow = true;
         var board = TrafficStand.Open(Board, 0);
         Tick(50);
@@ -72,9 +70,7 @@ sealed class BoardEffectPages : IGalleryPages
 
     static void Pass(Gallery gallery)
     {
-        var host = Stage.Host;
-        Stage.End();
-        TrafficStand.Start(host with { Seed = 5 });
+        Restart(seed: 5);
         var board = TrafficStand.Open(LastLine, 0);
         Tick(10 * 60);
         board.NewCar(board.planes[0, 1]._dirObj!, TrafficType.CarRed, Dir.D);
@@ -97,9 +93,7 @@ sealed class BoardEffectPages : IGalleryPages
 
     static void Tasks(Gallery gallery)
     {
-        var host = Stage.Host;
-        Stage.End();
-        TrafficStand.Start(host with { Seed = 7 });
+        Restart(seed: 7);
         var board = TrafficStand.Open(TaskLevels, 0);
         Tick(10 * 60);
         gallery.Shot("train-waiting");
@@ -119,6 +113,14 @@ sealed class BoardEffectPages : IGalleryPages
         gallery.Shot("helicopter-flying");
         Tick(45);
         gallery.Shot("helicopter-landed");
+    }
+
+    /// <summary>The real game, started afresh, with its main scene standing.</summary>
+    static void Restart(int seed)
+    {
+        var host = Stage.Host;
+        Stage.End();
+        TrafficStand.Start(host with { Seed = seed });
     }
 
     static void Tick(int frames)
