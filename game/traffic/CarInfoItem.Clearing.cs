@@ -12,11 +12,6 @@ public sealed partial class CarInfoItem
     public static void Res(List<CarInfoItem?> infos, bool isDes, bool isRes, CarInfoItem? by = null)
     {
         var board = PlaneCreate.Instance;
-        // TODO(traffic-a): the run search should hand itself to Res as the clearing tile. Until then the tile of a run that
-        // found grass stands in, also for the other line of its cross, while its search lasts.
-        by ??= infos.Find(tile => tile?.isGrass == true) ?? (board.grassClearer is { isGrass: true } last ? last : null);
-        if (by is { isGrass: true })
-            board.grassClearer = by;
         by?.isNewCreate = false;
         for (int index = 0; index < infos.Count; index++)
         {

@@ -3,8 +3,6 @@ namespace Velmira;
 // The per-kind rules of a hit, run by the board for the clearing tile.
 public sealed partial class PlaneCreate
 {
-    /// <summary>The tile whose run search last found grass; it plants grass while that search lasts.</summary>
-    internal CarInfoItem? grassClearer;
 
     internal const int TriangleHitPoints = 25, TriangleGonePoints = 75;
     const int RepairPoints = 500, SmogPoints = 50, SnowPoints = 50, GrassPoints = 25;

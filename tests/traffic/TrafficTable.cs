@@ -17,8 +17,8 @@ sealed class TrafficTable : IDisposable
 
     public PlaneCreate Board => PlaneCreate.Instance;
 
-    /// <summary>A board of one level. Rows are given top first, as in the level file.</summary>
-    public static TrafficTable Of(object level, int seed = 1, Action<AppData>? save = null) => new([level], 0, seed, save);
+    /// <summary>A board of one level, at an index that teaches nothing. Rows are given top first, as in the level file.</summary>
+    public static TrafficTable Of(object level, int seed = 1, Action<AppData>? save = null) => new([level, level], 1, seed, save);
 
     public static TrafficTable Of(IEnumerable<object> levels, int level, int seed = 1, Action<AppData>? save = null) => new(levels, level, seed, save);
 
