@@ -174,4 +174,20 @@ public sealed class BoardSetupTests
         table.Board.RestoreAll();
         Assert.Null(table.Layer._shadowCar);
     }
+
+    [Theory]
+    [InlineData(0, 1, 6, 76, 76, -2.5f, 2.5f)]
+    [InlineData(4, 3, 7, 76, 76, 2.5f, -2.5f)]
+    [InlineData(2, 3, 3, 76, 76, -2.5f, 0)]
+    [InlineData(3, 3, 9, 81, 81, -5, 5)]
+    [InlineData(3, 1, 10, 81, 81, 5, 5)]
+    public void Cells_take_the_frame_piece_of_their_place(int row, int column, int picture, float w, float h, float x, float y)
+    {
+        // One hole inside, at [2, 2].
+        using var table = Of(Level([[H, D, D, D, H], [R, 0, 0, 0, L], [R, 0, H, 0, L], [R, 0, 0, 0, L], [H, U, U, U, H]]));
+        var image = table.Board.planes[row, column]._image;
+        Assert.Same(GameInfo.Instance._mapSprites[picture], image.Sprite);
+        Assert.Equal((new Vector2(w, h), new Vector2(x, y)), (image.Node.Size, image.Node.AnchoredPosition));
+        Assert.False(table.Board.planes[2, 2]._image.Node.ActiveSelf);
+    }
 }

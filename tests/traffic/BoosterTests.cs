@@ -71,6 +71,26 @@ public sealed class BoosterTests
     }
 
     [Fact]
+    public void A_cross_during_play_spares_booster_cars_and_scores_its_cones_at_once()
+    {
+        using var table = Of(Level(
+        [
+            [H, H, H, H, H],
+            [H, RedUp, BlueUp, 12, H],
+            [H, BlueUp, GreenUp, RedUp, H],
+            [H, H, H, H, H],
+        ])).Started();
+        var rainbow = table.Tile(1, 1)!;
+        rainbow.trafficType = TrafficType.Rainbow_car;
+        table.Board.Run(table.Board.TakeCross(table.Tile(1, 2)!, true));
+        table.Ticks(20);
+        Assert.Same(rainbow, table.Tile(1, 1));
+        Assert.Null(table.At(1, 3));
+        Assert.Null(table.At(2, 2));
+        Assert.Equal(75, table.Board.Score);
+    }
+
+    [Fact]
     public void A_cross_of_the_pass_bonus_takes_its_row_and_column_without_points()
     {
         using var table = Of(Level(Cars)).Started();

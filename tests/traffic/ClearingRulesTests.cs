@@ -171,6 +171,25 @@ public sealed class ClearingRulesTests
     }
 
     [Fact]
+    public void A_cross_of_two_lines_on_grass_plants_grass_along_both()
+    {
+        const int RedUp = 101;
+        var level = Level(
+        [
+            [H, H, D, H, H],
+            [H, RedUp, 0, RedUp, H],
+            [H, 0, RedDown, 0, H],
+            [H, 0, RedDown, BlueDown, H],
+            [H, H, F, H, H],
+        ], task: "Grass");
+        level["taskData"] = new Dictionary<string, object> { ["grassCells"] = new[] { Cell(3, 2) }, ["needNum"] = 10 };
+        using var table = Play(level);
+        foreach (var (row, column) in new[] { (1, 1), (1, 2), (1, 3), (2, 2) })
+            Assert.NotNull(table.Board.planes[row, column]._grass);
+        Assert.Equal(5, table.Board._haveGrass);
+    }
+
+    [Fact]
     public void A_line_on_grass_plants_grass_on_its_other_cells_and_the_last_needed_passes()
     {
         var level = Column(task: "Grass");

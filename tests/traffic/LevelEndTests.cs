@@ -77,6 +77,17 @@ public sealed class LevelEndTests
     }
 
     [Fact]
+    public void The_spiral_numbers_every_cell_clockwise_from_the_top_left_inwards()
+    {
+        using var table = Of(LastLine(5));
+        var cells = table.Board.planes;
+        table.Board.LuoXuan(cells);
+        Assert.Equal([1, 2, 3, 4, 5], Enumerable.Range(0, 5).Select(c => cells[0, c]._index));
+        Assert.Equal([16, 17, 18, 19, 6], Enumerable.Range(0, 5).Select(c => cells[1, c]._index));
+        Assert.Equal(25, cells[2, 2]._index);
+    }
+
+    [Fact]
     public void Running_out_of_moves_loses_and_hands_over_to_the_level_screen()
     {
         using var table = Of(LastLine(1)).Started();

@@ -47,7 +47,7 @@ public sealed class ShippedLevelTests
     [MemberData(nameof(RecordedWins.All), MemberType = typeof(RecordedWins))]
     public void A_recorded_win_of_the_level_still_wins(int index, int seed, string gates)
     {
-        using var game = Play.NewGame(seed: seed).InLevel(index);
+        using var game = Play.NewGame(seed: seed).InLevel(index, seed);
         var board = PlaneCreate.Instance;
         foreach (string cell in gates.Split(' '))
         {
