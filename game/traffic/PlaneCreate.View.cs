@@ -29,7 +29,7 @@ public sealed partial class PlaneCreate
             new Clip("nod", 0.5f).Roll("", (0, 0), (0.25f, -8), (0.5f, 0)),
             new Clip("happy", 0.6f).Shift("", (0, 0, 0), (0.3f, 0, 24), (0.6f, 0, 0))))
             .State("stand_win", TileClips.CatWin()).State("stand_lose", TileClips.CatLose());
-        var trucks = Enumerable.Range(0, 4).Select(i => Group($"TowTruck{i}").Hidden().With(Picture("traffic/car-red-U", 60, 60).Named("Carried"))).ToArray();
+        var trucks = Enumerable.Range(0, 4).Select(TowTruck).ToArray();
         var curtain = Group("JumpUI").Sized(Canvas.Width, Canvas.Height).Hidden().Add(new Image { Color = Tone.Night.Base });
         var jump = curtain.Node.Add(new ClipPlayer(new Clip("QuitJumpUI", 0.4f).Fade("", (0, 0), (0.4f, 1)), TileClips.BackJumpUI()));
 
@@ -60,6 +60,18 @@ public sealed partial class PlaneCreate
             JumpUI = jump,
         });
         return controller.Node;
+    }
+
+    /// <summary>The way each tow truck drives in: from the top edge down, from the bottom up, from the left and from the right.</summary>
+    static readonly string[] TruckFacings = ["D", "U", "R", "L"];
+
+    /// <summary>A tow truck with the car it fetches on its bed; the car's picture is its first child.</summary>
+    static Node TowTruck(int side)
+    {
+        string facing = TruckFacings[side];
+        bool upright = facing is "U" or "D";
+        var truck = Picture($"traffic/tow-truck-{facing}", upright ? 70 : 120, upright ? 120 : 70).Named($"TowTruck{side}").Hidden();
+        return truck.With(Picture("traffic/car-red-U", 56, 56).Named("Carried")).Node;
     }
 
     static Node CellTemplate()
@@ -144,6 +156,8 @@ public sealed partial class PlaneCreate
             new Clip("BlastingAnima", 0.3f).Scale("Skin", (0, 1), (0.15f, 1.25f), (0.3f, 1))));
         foreach (var (name, clip) in TileClips.CarStates())
             tile.anima.State(name, clip);
+        // The idle hint shows a faint copy of a car where it would stop.
+        tile.anima.State(CarInfoItem.TipCarState.Name, CarInfoItem.TipCarState);
     }
 
     static void AddAmbulanceLights(Node node, CarInfoItem tile)

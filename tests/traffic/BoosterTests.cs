@@ -39,6 +39,14 @@ public sealed class BoosterTests
     }
 
     [Fact]
+    public void Level_20_teaches_the_energy_prop_once()
+    {
+        using var table = Of(Enumerable.Repeat<object>(Level(Cars), 21), 20, save: save => save.isEnergy = false).Started();
+        Assert.True(AppData.Instance.isEnergy);
+        Assert.True(GameInfo.Instance.isStart);
+    }
+
+    [Fact]
     public void A_blast_in_a_corner_takes_the_cars_and_the_snow_of_its_square_inside_the_board()
     {
         var level = Level(

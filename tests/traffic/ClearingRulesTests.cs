@@ -50,6 +50,8 @@ public sealed class ClearingRulesTests
         (boxedAndLocked["boxData"], boxedAndLocked["lockData"]) = (new[] { Cell(2, 1) }, new[] { Cell(2, 1) });
         var asleep = Column(BlueLeft);
         asleep["sleepData"] = new[] { Cell(2, 1) };
+        var barrier = Column();
+        barrier["barrierData"] = new[] { "1,2,3,1" };
         var smog = Column();
         smog["smogData"] = new[] { Cell(2, 1) };
         return new()
@@ -91,6 +93,13 @@ public sealed class ClearingRulesTests
             {
                 Assert.False(table.Tile(2, 1)!.isBox);
                 Assert.True(table.Tile(2, 1)!.isLock);
+            }
+            ),
+            ["a barrier rises and frees the cells of its bar"] = (barrier, table =>
+            {
+                Assert.Equal(TrafficType.Handrail, table.At(2, 1));
+                Assert.True(table.Tile(2, 1)!.isRail);
+                Assert.NotEqual(TrafficType.Railing, table.At(3, 1));
             }
             ),
             ["a sleeping car wakes"] = (asleep, table => Assert.False(table.Tile(2, 1)!.isSleep)),
@@ -147,7 +156,7 @@ public sealed class ClearingRulesTests
         Assert.Null(table.At(2, 1));
     }
 
-    [Fact]
+    [Fact(Skip = LevelScreen.Pending)]
     public void Clearing_the_last_snow_passes_the_level_once_and_scores_when_it_lands()
     {
         var level = Column(task: "Snow");

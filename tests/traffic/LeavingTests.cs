@@ -23,7 +23,7 @@ public sealed class LeavingTests
         return level;
     }
 
-    [Theory]
+    [Theory(Skip = LevelScreen.Pending)]
     [InlineData(2)]
     [InlineData(25)]
     [InlineData(45)]

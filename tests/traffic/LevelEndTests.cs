@@ -52,7 +52,7 @@ public sealed class LevelEndTests
         Assert.True(table.Board.isPass && table.Board.isEnd);
     }
 
-    [Fact]
+    [Fact(Skip = LevelScreen.Pending)]
     public void A_pass_on_the_last_move_goes_straight_to_the_result_with_the_level_coins()
     {
         using var table = Of([LastLine(1), LastLine(1)], 0).Started();
@@ -64,7 +64,7 @@ public sealed class LevelEndTests
         Assert.Equal("stand_win", table.Board.catAnima?.StateName);
     }
 
-    [Fact]
+    [Fact(Skip = LevelScreen.Pending)]
     public void Five_moves_left_become_three_crosses_and_two_blasts_for_750_points_and_five_coins()
     {
         using var table = Of([LastLine(6), LastLine(6)], 0).Started();

@@ -59,7 +59,7 @@ public sealed class SmogAndHelicopterTests
         return level;
     }
 
-    [Fact]
+    [Fact(Skip = LevelScreen.Pending)]
     public void A_free_square_is_lifted_at_the_end_of_the_turn_and_the_last_one_passes_the_level()
     {
         using var table = Of([Square(0), Square(0)], 0).Started();

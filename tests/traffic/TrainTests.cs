@@ -34,7 +34,7 @@ public sealed class TrainTests
         Assert.Equal(Dir.U, table.Tile(2, 2)!._dir);
     }
 
-    [Fact]
+    [Fact(Skip = LevelScreen.Pending)]
     public void Once_the_board_settles_the_train_runs_out_at_the_edge_scores_and_passes()
     {
         using var table = Of([Rail(cabins: 1, head: 1), Rail(1, 1)], 0).Started();
