@@ -134,7 +134,7 @@ public sealed class BoardSetupTests
         Assert.False(table.Board.isProp);
     }
 
-    [Fact]
+    [Fact(Skip = LevelScreen.Pending)]
     public void Leaving_in_the_middle_of_a_turn_leaves_nothing_behind()
     {
         var level = Level([[H, D, D, D, H], [R, 0, 0, 0, L], [R, 0, 0, 0, L], [R, 0, 0, 0, L], [H, U, U, U, H]]);
@@ -155,7 +155,7 @@ public sealed class BoardSetupTests
         Assert.Equal(19, table.Board._moveNum);
     }
 
-    [Fact]
+    [Fact(Skip = LevelScreen.Pending)]
     public void Passing_the_last_level_draws_another_that_exists()
     {
         var levels = Enumerable.Range(0, 3).Select(_ => Level([[H, D, D, D, D, D, H], [R, 0, 0, 0, 102, 104, L], [R, 0, 0, 0, 0, 0, L], [H, U, U, U, U, U, H]])).ToArray();

@@ -39,4 +39,6 @@ if [ "$status" != 0 ] || grep -qE 'Exception|   at ' "$log"; then
   cat "$log" >&2
   fail "the game did not close cleanly (exit $status)."
 fi
-echo "window: opened, clicked and closed cleanly."
+# The quit hooks keep the save record.
+grep -q '"AppData"' "$data/save/preferences.json" 2>/dev/null || { cat "$log" >&2; fail "the quit hooks did not keep the save."; }
+echo "window: opened, clicked and closed cleanly, and kept the save."

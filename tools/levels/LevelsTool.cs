@@ -134,7 +134,7 @@ sealed class LevelsTool : ITool
     static List<(int Row, int Column)>? RecordOne(int level, int seed)
     {
         using var game = new PlayDriver(new PlayOptions { Seed = seed });
-        var board = TrafficStand.EnterLevel(game, level, seed);
+        var board = TrafficStand.EnterLevel(game, level);
         List<(int Row, int Column)> gates = [];
         while (!board.isEnd)
         {

@@ -59,8 +59,14 @@ public sealed class PlayDriver : IDisposable
 
     public PlayDriver(PlayOptions options)
     {
-        // A game left running by a failed test must not leak into this one.
-        current?.Dispose();
+        // A game left running by a failed test must not leak into this one, nor its faults.
+        try
+        {
+            current?.Dispose();
+        }
+        catch (PlayFailure)
+        {
+        }
         current = this;
         this.options = options;
         ownsFolder = options.DataFolder is null;
@@ -72,6 +78,9 @@ public sealed class PlayDriver : IDisposable
     }
 
     public string DataFolder { get; }
+
+    /// <summary>The game has been quit, by the driver or because it asked to close.</summary>
+    public bool HasClosed => isOver;
 
     /// <summary>The hand-driven wall clock.</summary>
     public DateTime Now => started + TimeSpan.FromSeconds(Clock.RealTime + awaySeconds);
@@ -337,13 +346,16 @@ public sealed class PlayDriver : IDisposable
         ThrowFaults();
     }
 
+    // The game closes itself as the window would when it asks to, and then takes no more steps.
     void Tick()
     {
         if (isOver)
-            throw new ObjectDisposedException(nameof(PlayDriver));
+            throw Fail("the game has closed");
         Stage.Tick();
         options.AfterFrame?.Invoke();
         ThrowFaults();
+        if (Stage.QuitRequested)
+            Close();
     }
 
     void Listen(LogLevel level, string message)

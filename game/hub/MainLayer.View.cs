@@ -1,0 +1,117 @@
+namespace Velmira;
+
+public sealed partial class MainLayer
+{
+    public Node image_enegy = null!, image_Level = null!, btn_Setting = null!, image_Dia = null!, btn_Shop = null!, btn_Eliminate = null!;
+    public Node btn_AllCoin = null!, btn_prefer = null!, btn_achievement = null!, image_Glod = null!, btn_Office = null!, btn_Dress = null!;
+    public Node btn_Task = null!, btn_Pool = null!, Btn_First = null!, Btn_FreeDia = null!, Btn_Slyer = null!, BtnTourist = null!;
+    public Node Button_Map = null!, CloudParent = null!, GuideDlg = null!, PlotMask = null!, checkObj = null!, parent1 = null!, parent2 = null!;
+    public Node taskBtn = null!, taskJumpBtn = null!, taskGetBtn = null!, jumpParent = null!;
+    public Node officeBtn = null!, CheckUI = null!, TaskTip = null!, _overTask = null!, aroundBuild = null!, buildingName = null!, Image_Word = null!;
+    public Image MaskUI = null!;
+    public Button TaskBtn = null!, TaskGoBtn = null!;
+    public Node Besom = null!, BesomRight = null!, BesomCenter = null!, starEffect = null!, starEffectRight = null!, starEffectCenter = null!;
+    public List<Node> hideObjs = [];
+    public MainEnegy _mainEnegy = null!;
+    public MainGold _mainGold = null!;
+    public MainDiamond _mainDiaond = null!;
+    public Label text_EliLevel = null!;
+    public CheckUI checkUI = null!;
+    public readonly Vector3 zeroScale = Vector3.Zero, oneScale = Vector3.One;
+
+    readonly Dictionary<string, Node> slideItems = [];
+
+    /// <summary>The hub with its display, its panels and the curtain; <paramref name="checkUI"/> is the pre-level panel it opens.</summary>
+    public static MainLayer Build()
+    {
+        var hub = new MainLayer { id = LayerId.MainLayer };
+        var (energy, lifePanel) = MainEnegy.Build(hub.OnBtnListener);
+        hub._mainEnegy = energy.Get<MainEnegy>();
+        var gold = MainGold.Build().Add(new Button(hub.OnBtnListener)).Node;
+        var diamond = MainDiamond.Build().Add(new Button(hub.OnBtnListener)).Node;
+        (hub._mainGold, hub._mainDiaond) = (gold.Get<MainGold>(), diamond.Get<MainDiamond>());
+        hub.checkUI = global::Velmira.CheckUI.Build(hub.OnBtnListener);
+        hub.CheckUI = hub.checkUI.Node;
+        var level = MainLevel.Build(hub.OnBtnListener);
+        hub.Image_Word = level.Find("bg").Parent!.Search("Image_Word");
+
+        var display = Group("Display",
+                Slid(hub, "image_enegy", out hub.image_enegy, Group("image_enegy", energy.At(33, 0)), 590),
+                Slid(hub, "image_Glod", out hub.image_Glod, gold, 590),
+                Slid(hub, "image_Dia", out hub.image_Dia, diamond, 510),
+                Group("LevelRow", Slid(hub, "image_Level", out hub.image_Level, level, 0)).At(0, 580),
+                Slid(hub, "btn_Setting", out hub.btn_Setting, IconButton("Btn_Setting", "gear", Tone.Blue, hub.OnBtnListener, 84).Node, 505),
+                Slid(hub, "btn_Shop", out hub.btn_Shop, HubButton(hub, "Btn_Shop", "shop", "商店", Tone.Orange), 380),
+                Slid(hub, "btn_Task", out hub.btn_Task, HubButton(hub, "TaskBtn", "task", "任务", Tone.Teal), 240),
+                Slid(hub, "Btn_FreeDia", out hub.Btn_FreeDia, HubButton(hub, "BtnFreeDia", "freedia", "免费钻石", Tone.Teal), 100),
+                Slid(hub, "BtnTourist", out hub.BtnTourist, HubButton(hub, "BtnTourist", "tourist", "游客", Tone.Green), -40),
+                Slid(hub, "btn_Pool", out hub.btn_Pool, HubButton(hub, "BtnPool", "pool", "钻石池", Tone.Violet, dot: true), 380),
+                Slid(hub, "Btn_First", out hub.Btn_First, HubButton(hub, "BtnFirst", "first", "首充", Tone.Pink), 240),
+                Slid(hub, "btn_achievement", out hub.btn_achievement, HubButton(hub, "BtnAchieve", "achievement", "成就", Tone.Yellow), 100),
+                Slid(hub, "Btn_Slyer", out hub.Btn_Slyer, HubButton(hub, "Btn_Slyer", "slyder", "抽奖", Tone.Pink), -40),
+                Slid(hub, "btn_prefer", out hub.btn_prefer, HubButton(hub, "BtnPrefer", "prefer", "特惠", Tone.Red), -180),
+                Slid(hub, "btn_AllCoin", out hub.btn_AllCoin, HubButton(hub, "BtnAllCoin", "allcoin", "一键收取", Tone.Yellow), -320),
+                Slid(hub, "btn_Office", out hub.btn_Office, HubButton(hub, "Btn_Office", "office", "办公室", Tone.Blue), -560),
+                Slid(hub, "btn_Dress", out hub.btn_Dress, HubButton(hub, "Btn_Dress", "dress", "换装", Tone.Pink), -560),
+                Slid(hub, "btn_Eliminate", out hub.btn_Eliminate, PlayButton(hub), -540),
+                hub.Button_Map = IconButton("Button_Map", "gear", Tone.Grey, hub.OnBtnListener, 72).At(0, -420).Hidden().Node);
+        hub.btn_AllCoin.SetActive(false);
+        foreach (var (name, node) in hub.slideItems)
+            node.LocalPosition = node.LocalPosition.WithX(SlideTable[name].AlongY ? 0 : SlideTable[name].In);
+        hub.image_Level.LocalPosition = new Vector3(6, SlideTable["image_Level"].In, 0);
+
+        var root = Screen("MainLayer",
+                hub.CloudParent = Group("CloudParent"),
+                display,
+                hub.aroundBuild = Group("aroundBuild").Hidden(),
+                hub.buildingName = Shade(220, 52).Named("buildingName").With(Value("", 26, 200).Outlined()).Having(new NameUpdate()).Hidden().Node,
+                hub.TaskTip = Group("TaskTip").Having(new TaskTip()).Having(new ClipPlayer(FlowArt.Closing(new Clip("BackScaleAnima", 0.2f), "", null))).Hidden(),
+                Group("TaskCard", hub.TaskBtn = BlankButton("TaskCardBtn", Tone.Teal, null, 10, 10), hub.TaskGoBtn = BlankButton("TaskGoBtn", Tone.Green, null, 10, 10)).Hidden(),
+                hub._overTask = Group("_overTask").Hidden(),
+                hub.GuideDlg = Group("GuideDlg").Hidden(),
+                hub.PlotMask = Backdrop("PlotMask").Hidden().Node,
+                hub.jumpParent = Group("jumpParent", hub.taskJumpBtn = Group("taskJumpBtn"), hub.taskGetBtn = Group("taskGetBtn")),
+                hub.taskBtn = Group("taskBtn"),
+                hub.parent1 = Group("parent1"), hub.parent2 = Group("parent2", hub.checkObj = Group("checkObj")), hub.officeBtn = Group("officeBtn"),
+                hub.CheckUI,
+                lifePanel,
+                hub.Besom = Broom("Besom"), hub.BesomRight = Broom("BesomRight"), hub.BesomCenter = Broom("BesomCenter"),
+                hub.starEffect = Motion.Twinkle(600, 500).Node.Hidden(), hub.starEffectRight = Motion.Twinkle(600, 500).Node.Hidden(),
+                hub.starEffectCenter = Motion.Twinkle(600, 500).Node.Hidden(),
+                ExpFly.Build(hub.image_Level),
+                hub.MaskUI = Cover("MaskUI", Color.Black.WithAlpha(0)).Hidden())
+            .Having(hub).Hidden();
+        _ = root;
+        return hub;
+
+        static Node Broom(string name) => FlowArt.Picture("hub/broom", 200, 200).Named(name).Playing(Motion.Sway(18, 0.6f)).At(0, -100).Hidden().Node;
+    }
+
+    static Node Slid(MainLayer hub, string name, out Node field, Node item, float y)
+    {
+        hub.slideItems[name] = field = item;
+        item.LocalPosition = new Vector3(0, y, 0);
+        return item;
+    }
+
+    static Node HubButton(MainLayer hub, string name, string icon, string caption, Tone tone, bool dot = false)
+    {
+        var button = Picture($"kit/round-{tone.Name}", 104, 104).AsButton(name, hub.OnBtnListener).With(
+            FlowArt.Picture($"hub/btn-{icon}", 72, 72).Named("Icon").At(0, 4),
+            Words(caption, 22, 130).Outlined(tone).At(0, -60));
+        // The gift pool's dot is its first child.
+        if (dot)
+            button.Node.Append(Dot().At(38, 38)).Node.SiblingIndex = 0;
+        return button.Node;
+    }
+
+    static Node PlayButton(MainLayer hub)
+    {
+        // As wide as the display's slide allows: it must leave the screen wholly.
+        var button = BlankButton("Btn_Eliminate", Tone.Green, hub.OnBtnListener, 144, 124).Playing(Motion.Breathe(0.03f));
+        button.Node.With(
+            Words("关卡", 26, 110).Outlined(Tone.Green).At(0, 26),
+            hub.text_EliLevel = Value("1", 48, 110).Outlined(Tone.Green).At(0, -16));
+        return button.Node;
+    }
+}

@@ -1,0 +1,24 @@
+namespace Velmira;
+
+/// <summary>Keeps the building name label over the building it names while the camera moves and zooms.</summary>
+public sealed partial class NameUpdate : Component
+{
+    const float RestHeight = 5, ShrinkPerUnit = 0.3f / 12, NearHeight = 12;
+
+    public Node? Target;
+    public Vector3 vectorOne = Vector3.One;
+
+    protected override void OnTick() => Follow();
+
+    public void Follow()
+    {
+        if (!Target.Exists() || CameraManager.Instance is not { WorldCamera: { } world, uic: { } ui })
+            return;
+        var box = Target.TryGet<Collider>()?.Bounds ?? Bounds.Around(Target.Position, Vector3.Zero);
+        var c = box.Centre;
+        var p = ui.ViewportToWorld(world.WorldToViewport(c));
+        float y = world.Node.LocalPosition.Y;
+        Node.LocalScale = new Vector3(1 - ShrinkPerUnit * (y - RestHeight));
+        Node.Position = new Vector3(p.X, p.Y + c.Y + (NearHeight - y) * c.Y / RestHeight, 0);
+    }
+}

@@ -1,0 +1,75 @@
+namespace Velmira;
+
+/// <summary>A counter of one currency. Every counter reads and writes the one amount of the save record, and refuses a spend beyond it.</summary>
+public abstract partial class MainCurrency : Component
+{
+    public CurrencyType type;
+    public Label text_currencyNum = null!;
+    AppData? appData;
+
+    protected AppData _AppData => appData ??= AppData.Instance;
+
+    /// <summary>Adds <paramref name="num"/> (negative spends); false, with nothing changed, when the balance would fall below zero.</summary>
+    public abstract bool RefreshUINum(int num);
+
+    public abstract void SaveGameData();
+
+    protected bool Change(ref int amount, ref int spent, int num)
+    {
+        if (num < 0)
+        {
+            if (amount + num < 0)
+                return false;
+            spent += -num;
+        }
+        amount += num;
+        text_currencyNum.Text = $"{amount}";
+        SaveGameData();
+        return true;
+    }
+
+    protected override void OnActivate() => RefreshUINum(0);
+
+    /// <summary>A counter pill with its currency's icon.</summary>
+    protected static Node Build<T>(T counter, string name, string icon, float width) where T : MainCurrency =>
+        Counter(icon, out counter.text_currencyNum, width).Named(name).Blocking().Having(counter).Node;
+}
+
+/// <summary>The gold counter.</summary>
+public sealed partial class MainGold : MainCurrency
+{
+    public override bool RefreshUINum(int num) => Change(ref _AppData.goldNum, ref _AppData.lessGoldNum, num);
+
+    public override void SaveGameData() { }
+
+    public static Node Build(string name = "Image_Gold", float width = 210) => Build(new MainGold { type = CurrencyType.Gold }, name, "coin", width);
+}
+
+/// <summary>The diamond counter, with the marker that announces the store's free diamonds.</summary>
+public sealed partial class MainDiamond : MainCurrency
+{
+    const uint GiftCoolDown = 59;
+
+    public Node? freeDiamo;
+
+    public override bool RefreshUINum(int num) => Change(ref _AppData.diamondNum, ref _AppData.lessDiaNum, num);
+
+    public override void SaveGameData() { }
+
+    public bool CheckTime() => _AppData.lastGiftTime == 0 || unchecked(EnergyClock.Now - _AppData.lastGiftTime) > GiftCoolDown;
+
+    protected override void OnTick()
+    {
+        if (freeDiamo is not null && GameInfo.Instance.isTraffic && MainLayer.Instance is { Node.IsActive: true } && _AppData.guideType >= 4)
+            freeDiamo.SetActive(CheckTime());
+    }
+
+    public static Node Build(string name = "Image_Dia", float width = 190)
+    {
+        var diamond = new MainDiamond { type = CurrencyType.Diamond };
+        var node = Build(diamond, name, "diamond", width);
+        node.Append(diamond.freeDiamo = Dot("freeDiamo").At(-width / 2 + 30, 26).Node);
+        diamond.freeDiamo.SetActive(false);
+        return node;
+    }
+}

@@ -1,0 +1,180 @@
+using Velmira.SDKs;
+
+namespace Velmira;
+
+/// <summary>The passed level: the energy point back and a coin per move left at once, the gift pool's diamonds and the coins at the collection.</summary>
+public sealed partial class ResultLayer : BaseLayer
+{
+    // Only its view makes it: a bare copy would be a screen without its objects.
+    ResultLayer() { }
+
+    const float AutoCollectSeconds = 2;
+    const int Icons = 10;
+
+    public string _taskType = "None";
+    public ClipPlayer JumpUI = null!;
+    bool collecting;
+    float shownFor;
+
+    static AppData AppData => AppData.Instance;
+
+    static PlaneCreate Board => PlaneCreate.Instance;
+
+    public override void OnShow(object? param)
+    {
+        JumpUI = global::Velmira.JumpUI.Player;
+        coin1.SetActive(Board.isLest);
+        coin2.SetActive(!Board.isLest);
+        JumpUI.Node.SetActive(false);
+        haveCoinT.Text = $"{AppData.goldNum}";
+        BackMainBtn.Node.SetActive(false);
+        BackMainBtn.Interactable = true;
+        boxShow.SetActive(false);
+        coinShow.SetActive(true);
+        coinEffect.SetActive(false);
+        SoundManager.Instance.TrainMove?.SetActive(false);
+        (Board.isRainbow, Board.isBlasting, Board.isTrail) = (false, false, false);
+        UIinfoPool._instance?.DesObjAll();
+        UI_EffectPool._instance?.DesObjAll();
+        base.OnShow(param);
+        SoundManager.Instance.Play(SoundId.SoundMain, true);
+        GameInfo.Instance.isStart = false;
+        collecting = false;
+        Bookkeeping();
+        diaDi.SetActive(false);
+    }
+
+    void Bookkeeping()
+    {
+        // The start took a point; passing gives it back, whatever the count.
+        AppData.enegyNowNum++;
+        diaObj.SetActive(GameInfo.Instance.isTraffic);
+        AppData.enegyRecoverTime = AppData.enegyRecoverTime > MainEnegy.SecondsPerPoint ? AppData.enegyRecoverTime - MainEnegy.SecondsPerPoint : 0;
+        if (Board._moveNum > 0)
+            Board.getCoin += Board._moveNum;
+        getCoinT.Text = $"{Board.getCoin}";
+        point.Text = FlowUi.Format("第{0}关", Board._currentPoint + 1);
+        diamoNum.Text = $"{AppData.giftPoolPrice}";
+        LevelStatus status;
+        if (Board.isPass)
+        {
+            SoundManager.Instance.Play(SoundId.Final_win_coin);
+            PassUI.SetActive(true);
+            LoseUI.SetActive(false);
+            status = LevelStatus.Finish;
+        }
+        else
+        {
+            SoundManager.Instance.Play(SoundId.Lose);
+            PassUI.SetActive(false);
+            LoseUI.SetActive(true);
+            _taskType = FlowLevels.TaskType(Board._currentPoint);
+            status = LevelStatus.Fail;
+        }
+        SDKControl.Instance.DoStatisticsLevel(Board._currentPoint + 1, status);
+        var clips = Node.Get<ClipPlayer>();
+        clips.Restart("QuitResultAnima");
+        Run(UIManager.Instance.AnimListener(clips, "QuitResultAnima", () =>
+        {
+            clips.Restart("CarIdleAnima");
+            BackMainBtn.Node.SetActive(true);
+            shownFor = 0;
+        }));
+    }
+
+    protected override void OnTick()
+    {
+        if (collecting || !BackMainBtn.Node.ActiveSelf)
+            return;
+        shownFor += Clock.Delta;
+        if (shownFor >= AutoCollectSeconds)
+            Collect(landingSound: false);
+    }
+
+    public void OnBtnListener(Node btn)
+    {
+        switch (btn.Name)
+        {
+            case "BackMainBtn":
+                Collect(landingSound: true);
+                break;
+            case "ReturnBtn":
+                UIManager.Instance.ShowLayer<MainLayer>(true);
+                Board.tipCamera?.Enabled = false;
+                break;
+        }
+    }
+
+    /// <summary>Pays the gift pool and the coins, once per showing, then closes towards the hub.</summary>
+    void Collect(bool landingSound)
+    {
+        if (collecting)
+            return;
+        collecting = true;
+        BackMainBtn.Node.SetActive(false);
+        BackMainBtn.Interactable = false;
+        SoundManager.Instance.Play(SoundId.Crystal_appears);
+        Later(0.6f, () => SoundManager.Instance.Play(SoundId.Coin_Result));
+        boxShow.SetActive(true);
+        coinShow.SetActive(false);
+        coinEffect.SetActive(true);
+        Board.tipAnima?.Play("che_05");
+        FillGiftPool();
+        int coins = Board.getCoin;
+        UIManager.Instance.CollectCoin(startPos, FlowUi.Target(UIManager.Instance.coinEnd_result), Icons, coins, 0, () =>
+        {
+            getCoinT.Text = "0";
+            AppData.goldNum += coins;
+            haveCoinT.Text = $"{AppData.goldNum}";
+            Later(0.5f, Close);
+        }, landingSound);
+    }
+
+    void FillGiftPool()
+    {
+        var rows = ConfigManager.Instance.trafficLevelConfig.list_infos;
+        if (!GameInfo.Instance.isTraffic || AppData.giftPoolPrice >= rows[0].max)
+            return;
+        AppData.giftPoolPrice += CheckUI.TrafficRow(Board._currentPoint).diamo;
+        UIManager.Instance.CollectCoinParkTriffic1(startPos, FlowUi.Target(UIManager.Instance.diamoEnd_result), Icons, 1, 1, () =>
+        {
+            diamoNum.Text = $"{AppData.giftPoolPrice}";
+            diaDi.SetActive(true);
+        });
+    }
+
+    void Close()
+    {
+        var clips = Node.Get<ClipPlayer>();
+        clips.Restart("BackResultAnima");
+        Run(UIManager.Instance.AnimListener(clips, "BackResultAnima", () =>
+        {
+            BackMainBtn.Interactable = true;
+            GameLayer.LeaveLevel();
+            GameLayer.CheckTimes();
+            LevelExit.CloseCurtain(() =>
+            {
+                UIManager.Instance.ShowLayer<MainLayer>(true);
+                AddAchieveNum(JumpUI.Node.Get<JumpUI>().typeName);
+                Board.tipCamera?.Enabled = false;
+                LevelExit.CheckGiftPool();
+            });
+        }));
+    }
+
+    public void AddAchieveNum(string name)
+    {
+        switch (name)
+        {
+            case "Ambulance":
+                AppData.AmbulanceNum++;
+                break;
+            case "Fly":
+                AppData.FlyNum++;
+                break;
+            case "Train":
+                AppData.TrainNum++;
+                break;
+        }
+    }
+}

@@ -1,0 +1,65 @@
+namespace Velmira;
+
+/// <summary>The revive offer when a level runs out of moves: five moves for diamonds or a video, or the way out.</summary>
+public sealed partial class ReviveUI : Component
+{
+    public static ReviveUI _instance = null!;
+
+    protected override void OnCreate() => _instance = this;
+
+    protected override void OnActivate()
+    {
+        SetButtons(true);
+        SoundManager.Instance.Play(SoundId.bounce_buy);
+        add5_1.SetActive(true);
+        Node.Get<ClipPlayer>().Restart("QuitCheckUI");
+        GameLayer._instance.moveNumObj.SetParent(move, keepWorld: false);
+        diaText.Text = $"{GameLayer.ReviveDiamonds}";
+        diaNum.Text = $"{AppData.Instance.diamondNum}";
+        bool craneLocked = AppData.Instance.CraneProp == -1;
+        noProp.SetActive(craneLocked);
+        yesProp.SetActive(!craneLocked);
+    }
+
+    public void SetButtons(bool on)
+    {
+        reviveBtn.Interactable = on;
+        returnBtn.Interactable = on;
+    }
+
+    public void RefeshDia()
+    {
+        diaNum.Text = $"{AppData.Instance.diamondNum}";
+        UIManager.Instance.CollectCoinParkTriffic1(DiaTrans, reviveBtn.Node, 1, 1, 1, null, isPlay: true);
+    }
+
+    public void OnBtnListener(Node btn)
+    {
+        if (btn.Name != "ReturnBtn")
+            return;
+        SoundManager.Instance.Play(SoundId.UIBtn);
+        if (!GameLayer._instance.TakeReviveChoice())
+            return;
+        var clips = Node.Get<ClipPlayer>();
+        clips.Restart("BackCheckUI");
+        Run(UIManager.Instance.AnimListener(clips, "BackCheckUI", Leave));
+    }
+
+    void Leave()
+    {
+        if (AppData.Instance.FullRecoverTime != 0)
+        {
+            GameLayer.LeaveLevel();
+            LevelExit.CloseCurtain(() =>
+            {
+                UIManager.Instance.ShowLayer<MainLayer>(true);
+                Node.SetActive(false);
+                LevelExit.CheckGiftPool();
+            });
+            return;
+        }
+        GameLayer._instance._loseUI.SetActive(true);
+        PlaneCreate.Instance.FailSet();
+        Node.SetActive(false);
+    }
+}

@@ -1,0 +1,34 @@
+namespace Velmira;
+
+public sealed partial class TeachUI
+{
+    public Node parent = null!;
+    public Button HideBtn = null!, CloseBtn = null!;
+    public List<Node> tipPages = [], teachPages = [];
+
+    /// <summary>The overlay: for each mechanic a tip page and a teach page, both drawn, and the two buttons between them.</summary>
+    public static TeachUI Build()
+    {
+        var overlay = new TeachUI();
+        var root = Screen("TeachUI", Backdrop());
+        foreach (string page in PageNames)
+        {
+            overlay.tipPages.Add(root.Append(Page($"tip-{page}", "新玩法")));
+            overlay.teachPages.Add(root.Append(Page($"teach-{page}", "试一试")));
+        }
+        root.With(
+            overlay.parent = Group("parent"),
+            overlay.HideBtn = Button("HideBtn", "我知道了", Tone.Green, overlay.OnBtnListener, 280).At(0, -330),
+            overlay.CloseBtn = Button("CloseBtn", "开始", Tone.Green, overlay.OnBtnListener, 280).At(0, -330));
+        return root.Having(overlay).Hidden().Get<TeachUI>();
+
+        static Node Page(string name, string title)
+        {
+            var page = Panel(600, 600, Tone.Blue).Named(name).With(Ribbon(title, Tone.Blue, 420).At(0, 290), FlowArt.Picture($"levelflow/{name}", 540, 440).Named("Picture").At(0, -10)).At(0, 60).Hidden().Node;
+            // The relock page shows its two moves in turn: the first teaching, and the one after the second car.
+            if (name == "teach-relock")
+                page.Add(new ClipPlayer(FlowArt.Pulsing(new Clip("RelockTeach1", 1.2f, loops: true), 0.03f, "Picture"), FlowArt.Pulsing(new Clip("RelockTeach2", 0.8f, loops: true), 0.05f, "Picture")));
+            return page;
+        }
+    }
+}

@@ -1,0 +1,100 @@
+namespace Velmira.Tests;
+
+public sealed class LevelRoadTests
+{
+    static AppData Save => AppData.Instance;
+
+    [Fact]
+    public void A_passed_level_costs_no_energy_and_pays_its_coins_once()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        int gold = Save.goldNum;
+        game.IntoLevel();
+        Assert.Equal(4, Save.enegyNowNum);
+        // The hub's counter ticks on while the curtain closes.
+        Assert.InRange((int)Save.enegyRecoverTime, MainEnegy.SecondsPerPoint - 10, MainEnegy.SecondsPerPoint);
+
+        game.PassLevel(movesLeft: 3, coins: 20).Until("BackMainBtn").Until<MainLayer>().Wait(2);
+        Assert.Equal(5, Save.enegyNowNum);
+        Assert.Equal(gold + 23, Save.goldNum);
+        Assert.Equal(CheckUI.TrafficRow(0).diamo, Save.giftPoolPrice);
+    }
+
+    [Fact]
+    public void A_second_press_of_play_starts_the_level_once()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        Save.Rainbow = 1;
+        Save.isRrain = true;
+        game.Tap("Btn_Eliminate").Until("PlayBtn").Wait(0.5f).Tap("RainbowBtn").Tap("PlayBtn");
+        var play = game.Find("PlayBtn");
+        game.Frames(2).Tap(Canvas.WorldToScreen(play.Position).X - Canvas.Width / 2, Canvas.WorldToScreen(play.Position).Y - Canvas.Height / 2);
+        game.Until<GameLayer>().Wait(1);
+        Assert.Equal(4, Save.enegyNowNum);
+        Assert.Equal(0, Save.Rainbow);
+        Assert.Equal(1, Save.UseProp);
+    }
+
+    [Fact]
+    public void With_no_energy_the_energy_panel_opens_and_nothing_starts()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        Save.enegyNowNum = 0;
+        game.Tap("Btn_Eliminate").Until("PlayBtn").Wait(0.5f).Tap("PlayBtn").Wait(1);
+        Assert.True(game.Shows("lifePanel"));
+        Assert.False(game.Shows("GameLayer"));
+        Assert.Equal(0, Save.enegyNowNum);
+    }
+
+    [Fact]
+    public void A_revive_is_taken_once_however_often_its_buttons_are_pressed()
+    {
+        using var game = Play.NewGame(guide: false).AtHub().IntoLevel();
+        Save.diamondNum = 200;
+        GameLayer._instance.LoseSet();
+        game.Wait(1);
+        GameLayer._instance.Revive();
+        GameLayer._instance.Revive();
+        GameLayer._instance.WatchRevive();
+        game.Wait(4);
+        Assert.Equal(140, Save.diamondNum);
+        Assert.Equal(3, Save.trifficNum);
+        Assert.Equal(1, PlaneCreate.Instance._reviveTime);
+    }
+}
+
+public sealed class LevelPanelTests
+{
+    static AppData Save => AppData.Instance;
+
+    [Fact]
+    public void The_park_is_handed_the_whole_time_of_a_level()
+    {
+        using var game = Play.NewGame(guide: false).AtHub().IntoLevel();
+        game.Wait(40).PassLevel(movesLeft: 0, coins: 0).Until("BackMainBtn").Until<MainLayer>().Wait(1);
+        Assert.InRange(Save.parkOutlineTime, 40, 60);
+    }
+
+    [Fact]
+    public void A_prop_unlocked_at_its_level_keeps_what_was_gained_while_locked()
+    {
+        using var game = Play.NewGame(guide: false).AtHub().IntoLevel();
+        Save.CraneProp = -1 + 2;
+        PropBtnControl._instance.LockProp_Crane();
+        game.Wait(2);
+        Assert.True(Save.isCrane);
+        Assert.Equal(5, Save.CraneProp);
+    }
+
+    [Fact]
+    public void A_teaching_the_overlay_does_not_know_leaves_the_level_playable()
+    {
+        using var game = Play.NewGame(guide: false).AtHub().IntoLevel();
+        GameInfo.Instance._levelDatas[Save.eliminateLevel]._teachType = "Nothing";
+        PlaneCreate.Instance.isPointTeach = true;
+        GameLayer._instance.TeachUI.SetActive(true);
+        game.Frames(2);
+        Assert.False(PlaneCreate.Instance.isPointTeach);
+        Assert.False(game.Shows("TeachUI"));
+    }
+}

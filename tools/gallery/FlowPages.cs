@@ -1,0 +1,91 @@
+using static Velmira.Ui;
+
+namespace Velmira.Tools;
+
+/// <summary>The hub and the screens around a level, each in the state a player sees it.</summary>
+public sealed class FlowPages : IGalleryPages
+{
+    const string TextTable = "content/tables/LanguageConfig/levelflow.csv";
+
+    public static bool TextsLoaded => ConfigManager.Instance.languageConfig.GetString("开始", SystemLanguage.ChineseSimplified) is not null;
+
+    /// <summary>The level screens' own language table, read from its source, in Simplified Chinese.</summary>
+    public static void LoadTexts()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, TextTable)))
+            folder = folder.Parent;
+        var lines = File.ReadAllLines(Path.Combine(folder?.FullName ?? throw new FileNotFoundException(TextTable), TextTable));
+        var table = ConfigManager.Instance.languageConfig;
+        table.ReSet([.. lines[0].Split(',')], [.. lines.Skip(1).Where(line => line != "").Select(line => line.Split(',').ToList())]);
+        table.InitDic();
+    }
+
+    public void Draw(Gallery gallery) => gallery.Studio("levelflow", () =>
+    {
+        var data = AppData.Instance;
+        (data.goldNum, data.diamondNum, data.enegyNowNum, data.enegyRecoverTime) = (1240, 36, 3, 2400);
+        Stage.Add(GameScene.Build(new SceneSettings(PuzzleMode.Traffic) { IsGuide = false }));
+        if (!TextsLoaded)
+            LoadTexts();
+        for (int i = 0; i < 4; i++)
+            Stage.Tick();
+        var ui = UIManager.Instance;
+        Stage.Add(Canvas.Make("Park", order: -1).With(FlowArtParkStandIn()));
+        Shoot(gallery, "hub", 90);
+        MainLayer.Instance.Restart();
+        Shoot(gallery, "pre-level-panel", 60);
+        MainEnegy.Instance.ShowLiftPanel(1);
+        Shoot(gallery, "energy-panel", 40);
+        MainEnegy.Instance.lifePanel.SetActive(false);
+        MainLayer.Instance.CheckUI.SetActive(false);
+        GameInfo.Instance.isTraffic = false;
+        MainLayer.Instance.Restart();
+        Shoot(gallery, "parking-panel", 60);
+        MainLayer.Instance.CheckUI.Search("PaySelfBtn").Get<Button>().Click();
+        Shoot(gallery, "parking-prop", 30);
+        MainLayer.Instance.CheckUI.SetActive(false);
+        GameInfo.Instance.isTraffic = true;
+        ShowDialog<PropShopDlg>(gallery, "booster-shop", 0);
+        ShowDialog<FreeDiaDlg>(gallery, "free-diamonds", null);
+        ShowDialog<GetAllCoinDlg>(gallery, "collect-all", null);
+        ShowDialog<PropBuyDlg>(gallery, "pack-offer", null);
+        ShowDialog<UpgradeDlg>(gallery, "park-level-up", 4);
+
+        data.eliminateLevel = data.showPoint = 1;
+        PlaneCreate.Instance.CraetePlane(1);
+        ui.ShowLayer<GameLayer>();
+        Shoot(gallery, "level", 30);
+        GameLayer._instance.TaskAnima();
+        Shoot(gallery, "task-card", 50);
+        GameLayer._instance.TeachUI.SetActive(true);
+        Shoot(gallery, "teaching", 150);
+        GameLayer._instance.TeachUI.SetActive(false);
+        GameLayer._instance.LoseSet();
+        Shoot(gallery, "revive", 60);
+        GameLayer._instance._reviveUI.SetActive(false);
+        GameLayer._instance._loseUI.SetActive(true);
+        Shoot(gallery, "lose", 120);
+        (PlaneCreate.Instance.isPass, PlaneCreate.Instance.getCoin) = (true, 116);
+        ui.ShowLayer<ResultLayer>();
+        Shoot(gallery, "result", 50);
+    });
+
+    // The park is drawn by the park's own screens; the gallery shows the hub over a meadow in its place.
+    static Node FlowArtParkStandIn() => Screen("Meadow").Add(new Image(FlowArt.Sprite("hub/park-view"))).Node;
+
+    static void ShowDialog<T>(Gallery gallery, string name, object? param) where T : BaseDlg
+    {
+        UIManager.Instance.ShowDlg<T>(param);
+        Shoot(gallery, name, 50);
+        UIManager.Instance.HideDlg<T>();
+        Stage.Tick();
+    }
+
+    static void Shoot(Gallery gallery, string name, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+            Stage.Tick();
+        gallery.Shot(name);
+    }
+}
