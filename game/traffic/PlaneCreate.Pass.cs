@@ -207,7 +207,15 @@ public sealed partial class PlaneCreate
     }
 
     /// <summary>The moves left become cross and blasting cars that go off for points and a coin each; then the result.</summary>
+    /// <remarks>The level screen starts it; it runs as the board's own routine, so that clearing the board ends it.</remarks>
     public IEnumerator SetPassEffect()
+    {
+        var bonus = Run(PassEffect());
+        while (!bonus.IsDone)
+            yield return null;
+    }
+
+    IEnumerator PassEffect()
     {
         var layer = GameLayer._instance;
         var save = AppData.Instance;

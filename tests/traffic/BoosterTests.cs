@@ -57,7 +57,7 @@ public sealed class BoosterTests
             [H, H, H, H],
         ], task: "Snow");
         level["taskData"] = new Dictionary<string, object> { ["snowCells"] = new[] { "1,3" } };
-        using var table = Of([level, level], 0).Started();
+        using var table = Of([level, level, level], 1).Started();
         var blasting = table.Tile(0, 0)!;
         blasting.trafficType = TrafficType.Blasting_car;
         table.Board.Run(table.Board.TakeBoom(blasting, true));

@@ -156,16 +156,16 @@ public sealed class ClearingRulesTests
         Assert.Null(table.At(2, 1));
     }
 
-    [Fact(Skip = LevelScreen.Pending)]
+    [Fact]
     public void Clearing_the_last_snow_passes_the_level_once_and_scores_when_it_lands()
     {
         var level = Column(task: "Snow");
         level["taskData"] = new Dictionary<string, object> { ["snowCells"] = new[] { Cell(2, 2), Cell(3, 2) } };
-        using var table = Of([level, Column()], 0).Started();
+        using var table = Of([level, level, level], 1).Started();
         table.Send(0, 2, TrafficType.CarRed);
         Assert.True(table.Board.isPass);
         Assert.Equal(0, table.Board._Snow);
-        Assert.Equal(1, AppData.Instance.eliminateLevel);
+        Assert.Equal(2, AppData.Instance.eliminateLevel);
         table.Landed();
         Assert.Equal(Line + 50 + 50, table.Board.Score);
     }

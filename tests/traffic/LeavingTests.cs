@@ -23,7 +23,7 @@ public sealed class LeavingTests
         return level;
     }
 
-    [Theory(Skip = LevelScreen.Pending)]
+    [Theory]
     [InlineData(2)]
     [InlineData(25)]
     [InlineData(45)]
@@ -36,7 +36,7 @@ public sealed class LeavingTests
     [InlineData(480)]
     public void Nothing_of_a_turn_left_half_way_reaches_the_next_level(int frames)
     {
-        using var table = Of([Busy(), Busy()], 0).Started();
+        using var table = Of([Busy(), Busy(), Busy()], 1).Started();
         table.Board.nextTraffic = TrafficType.CarRed;
         table.Tap(0, 2).Ticks(frames);
 
@@ -45,8 +45,8 @@ public sealed class LeavingTests
         UIinfoPool._instance?.DesObjAll();
         UI_EffectPool._instance?.DesObjAll();
         table.Board.RestoreAll();
-        AppData.Instance.eliminateLevel = 1;
-        table.Board.CraetePlane(1);
+        AppData.Instance.eliminateLevel = 2;
+        table.Board.CraetePlane(2);
         table.Started().Ticks(300);
 
         var board = table.Board;

@@ -5,27 +5,13 @@ public static class TrafficStand
 {
     const int SceneFrames = 60 * 30;
 
-    /// <summary>Frames that the screen manager takes to register the screens and show the hub.</summary>
-    const int RegisterFrames = 4;
-
     /// <summary>Starts the game and runs it until its main scene stands, with the tutorial off.</summary>
     public static void Start(Host host)
     {
         Startup.Begin(host, new SceneSettings(PuzzleMode.Traffic) { IsGuide = false });
-        for (int frame = 0; frame < SceneFrames && !IsReady(); frame++)
-            Stage.Tick();
-        for (int frame = 0; frame < RegisterFrames; frame++)
+        for (int frame = 0; frame < SceneFrames && !(GameInfo.Instance.Exists() && GameInfo.Instance._levelDatas.Count > 0); frame++)
             Stage.Tick();
     }
-
-    /// <summary>Runs a driven game until its main scene stands, has read the level file and has shown its first screen.</summary>
-    public static void Ready(PlayDriver game)
-    {
-        game.Until(IsReady, "the main scene with its levels");
-        game.Frames(RegisterFrames);
-    }
-
-    static bool IsReady() => GameInfo.Instance.Exists() && GameInfo.Instance._levelDatas.Count > 0 && UIManager.Instance.Exists();
 
     /// <summary>Reads the level file text into the running game and builds one level, as the level entry does.</summary>
     public static PlaneCreate Open(string levels, int level, Action<AppData>? save = null)
@@ -38,17 +24,13 @@ public static class TrafficStand
     /// <summary>Builds one of the levels the game has read, as the level entry does.</summary>
     public static PlaneCreate Build(int level, Action<AppData>? save = null)
     {
-        // Until the level screen is in the scene, a stand-in level screen lets the board show.
-        if (!GameLayer._instance.Exists())
-            GameLayer._instance = Stage.Add(new Node("GameLayer").Add(new GameLayer()));
+        // The level screen holds the board; it shows as the level entry would show it.
+        UIManager.Instance.ShowLayer<GameLayer>();
         // The hub takes the loading card away when it first shows.
         UIManager.Instance?.JumpUI?.SetActive(false);
         AppData.Instance.eliminateLevel = level;
         save?.Invoke(AppData.Instance);
         PlaneCreate.Instance!.CraetePlane(level);
-        // As the level entry does, the level screen shows once the board is built.
-        if (!GameLayer._instance.Node.IsActive && UIManager.Instance is { } screens && screens.layers.ContainsKey(typeof(GameLayer)))
-            screens.ShowLayer<GameLayer>();
         return PlaneCreate.Instance;
     }
 
@@ -58,18 +40,16 @@ public static class TrafficStand
     /// <summary>Whether the board waits for the player: the level runs, a car is offered and nothing moves.</summary>
     public static bool IsWaiting(PlaneCreate board) => (board.isCreate && GameInfo.Instance.isStart || board.isEnd) && !board.isMove && !board.isEndRestore && !board.isCollect;
 
-    /// <summary>
-    /// Drives a game from start-up into a shipped level and through its opening show, as the tests and the recorder do.
-    /// The game's random source starts afresh with the level, so that a recorded game replays whatever ran before it.
-    /// </summary>
-    public static PlaneCreate EnterLevel(PlayDriver game, int level, int seed)
+    /// <summary>Drives a game from start-up into a shipped level and through its opening show, as the tests and the recorder do.</summary>
+    public static PlaneCreate EnterLevel(PlayDriver game, int level)
     {
-        Ready(game);
-        Rng.Seed(seed * 1000 + level);
+        game.Until(() => GameInfo.Instance.Exists(), "the main scene");
+        game.Frames(1);
+        game.Until(() => GameInfo.Instance._levelDatas.Count > 0, "the level file");
+        // The hub shows once loading ends; a level opened before that would end up under it.
+        game.Until<MainLayer>();
         var board = Build(level);
         game.Until(() => GameInfo.Instance.isStart, "the level to start");
-        // Once more after the screens and the opening show, whatever they drew.
-        Rng.Seed(seed * 1000 + level + 1);
         return board;
     }
 
