@@ -12,7 +12,6 @@ public sealed partial class CarInfoItem
     public static void Res(List<CarInfoItem?> infos, bool isDes, bool isRes, CarInfoItem? by = null)
     {
         var board = PlaneCreate.Instance;
-        by ??= infos.Find(tile => tile?.isGrass == true);
         by?.isNewCreate = false;
         for (int index = 0; index < infos.Count; index++)
         {
