@@ -23,13 +23,13 @@ sealed class ParkModelPages : IGalleryPages
             foreach (var (name, width, depth) in Buildings)
             {
                 float size = MathF.Max(width, depth);
-                Stage.Add(Patch(width, depth).With(Assets.Model($"park/{name}"), Eye(V(0, size * 0.3f, 0), 2.5f + size * 1.9f)));
+                Stage.Add(Patch(width, depth).With(Assets.Model($"park/{name}"), Eye(V(0.3f, size * 0.3f, 0.4f), 4f + size * 2.1f)));
                 Show(gallery, name);
             }
         });
         gallery.Studio("park/ground", () =>
         {
-            Stage.Add(Ground().With(Eye(V(0, 0, 1), 15)));
+            Stage.Add(Ground().With(Eye(V(0.5f, 0, 2), 21)));
             Show(gallery, "ground");
         });
     }
@@ -67,18 +67,20 @@ sealed class ParkModelPages : IGalleryPages
         for (float z = -halfZ + 1; z <= halfZ - 0.99f; z++)
             patch.With(Piece("path", -halfX, 0.01f, z), Piece("path", halfX, 0.01f, z));
         return patch.With(
-            Piece("lamp", -halfX - 0.9f, 0, halfZ + 1.2f),
-            Piece("lamp", halfX + 0.9f, 0, halfZ + 1.2f),
-            Piece("tree", -halfX - 1.6f, 0, -halfZ + 0.4f),
-            Piece("tree-pink", halfX + 1.7f, 0, -halfZ - 0.6f),
-            Piece("pine", -halfX - 0.8f, 0, -halfZ - 1.5f),
-            Piece("bush", halfX + 1.2f, 0, halfZ - 0.4f),
-            Piece("flower-border", -0.5f, 0, halfZ + 1.1f),
-            Piece("flower-border", 0.5f, 0, halfZ + 1.1f),
-            Piece("fence", -halfX - 0.5f, 0, -halfZ - 0.8f),
-            Piece("fence", halfX + 0.5f, 0, -halfZ - 0.8f),
-            Visitor(0).At(-halfX, 0.05f, halfZ - 0.2f).Turned(y: 160),
-            Visitor(1).At(halfX - 0.3f, 0.05f, halfZ).Turned(y: -150));
+            Piece("lamp", -halfX - 0.9f, 0, -halfZ - 0.9f),
+            Piece("lamp", halfX + 0.9f, 0, halfZ + 0.9f),
+            Piece("tree", -halfX - 1.6f, 0, halfZ - 0.4f),
+            Piece("tree-pink", halfX + 1.7f, 0, halfZ + 1.4f),
+            Piece("pine", -halfX - 0.9f, 0, halfZ + 1.6f),
+            Piece("bush", halfX + 1.3f, 0, -halfZ + 0.4f),
+            Piece("bush", -halfX - 1.2f, 0, -halfZ + 1.2f),
+            Piece("flower-border", -0.5f, 0, -halfZ - 1.1f),
+            Piece("flower-border", 0.5f, 0, -halfZ - 1.1f),
+            Piece("flower-bed", halfX + 1.4f, 0, -halfZ - 1f),
+            Piece("hedge", -halfX - 0.5f, 0, halfZ + 0.9f),
+            Piece("hedge", halfX - 0.5f, 0, halfZ + 0.9f),
+            Visitor(0).At(-halfX, 0.05f, -halfZ + 0.2f).Turned(y: 20),
+            Visitor(1).At(halfX - 0.3f, 0.05f, -halfZ).Turned(y: -30));
     }
 
     static Node Piece(string name, float x, float y, float z) => Assets.Model($"park/ground/{name}").At(x, y, z);

@@ -4,7 +4,7 @@ namespace Velmira.Bake;
 
 /// <summary>
 /// The thirty park buildings, "park/NAME" after their building type. Each stands centred on the origin over a footprint of whole
-/// cells (given beside it), fronts +z, and keeps what moves in named joints whose origin is the pivot.
+/// cells (given beside it), fronts -z, towards the park camera, and keeps what moves in named joints whose origin is the pivot.
 /// The collection rides carry hidden joints "Card1".. that the collection cards switch on one by one.
 /// </summary>
 sealed class ParkBuildings : IModelSet
@@ -48,7 +48,7 @@ sealed class ParkBuildings : IModelSet
     public void Describe(ModelShelf shelf)
     {
         foreach (var (type, make) in All)
-            shelf.Add($"park/{type}", make());
+            shelf.Add($"park/{type}", Group(make().Turn(y: 180)));
     }
 
     // 2 x 2: a round bench about a shady tree.
@@ -163,10 +163,13 @@ sealed class ParkBuildings : IModelSet
         Group(Along(V(-1.75f, 0.1f, -1.75f), V(1.75f, 0.1f, -1.75f), 8, i => Box(0.44f, 0.16f, 0.08f, i % 2 == 0 ? Tone.Red.Base : Tone.Yellow.Base, 0.03f))).MirroredZ(),
         Group(Along(V(-1.75f, 0.1f, -1.5f), V(-1.75f, 0.1f, 1.5f), 7, i => Box(0.08f, 0.16f, 0.44f, i % 2 == 0 ? Tone.Yellow.Base : Tone.Red.Base, 0.03f))).Mirrored(),
         Group(Cylinder(0.07f, 1.9f, Tone.Violet.Base, sides: 8).At(1.65f, 0.08f, 1.65f).MirroredZ()).Mirrored(),
-        Box(3.8f, 0.18f, 3.8f, Tone.Violet.Base, 0.08f).Up(1.98f),
-        Slab(RoundRect(3.6f, 3.6f, 0.4f), 0.04f, Tone.Grey.Base, bevel: 0.01f).Up(1.96f).Scale(1, -1, 1).Up(3.92f),
-        Pyramid(3.8f, 0.8f, Tone.Pink).Up(2.16f),
-        Props.Flag(Tone.Yellow).Up(2.9f),
+        Group(
+            Rod(V(-1.65f, 1.98f, 1.65f), V(1.65f, 1.98f, 1.65f), 0.06f, Tone.Violet.Light, 6),
+            Group(Enumerable.Range(0, 7).Select(i => Ball(0.06f, Tone.Yellow.Light, 5).At(-1.5f + i * 0.5f, 1.9f, 1.65f))).Glowing()).MirroredZ(),
+        Group(Rod(V(1.65f, 1.98f, -1.65f), V(1.65f, 1.98f, 1.65f), 0.06f, Tone.Violet.Light, 6)).Mirrored(),
+        Group(Pyramid(0.5f, 0.3f, Tone.Pink).At(1.65f, 2.0f, 1.65f).MirroredZ()).Mirrored(),
+        Props.Flag(Tone.Yellow).At(1.65f, 2.3f, 1.65f),
+        Props.Flag(Tone.Teal).At(-1.65f, 2.3f, -1.65f),
         Joint("Car0", BumperCar(Tone.Red.Base)).At(-0.8f, 0.18f, 0.5f).Turn(y: 40),
         Joint("Car1", BumperCar(Tone.Blue.Base)).At(0.7f, 0.18f, -0.6f).Turn(y: -120),
         Joint("Car2", BumperCar(Tone.Yellow.Base)).At(0.6f, 0.18f, 0.9f).Turn(y: 200),
@@ -399,12 +402,13 @@ sealed class ParkBuildings : IModelSet
         Joint("Car2", Kart(Tone.Yellow.Base).Turn(y: 180)).At(-0.1f, 0.12f, 0.1f),
         CardJoints(4, i => Kart(Tone.Brights[4 + i].Base), (-0.8f, -0.1f), (-1.5f, -0.8f), (0.8f, 0.1f), (1.5f, 0.8f)));
 
-    // 4 x 4: the big wheel. "Wheel" turns about its z axis; each gondola "Gondola0".."Gondola7" is a joint on its rim to turn back.
+    // 4 x 4: the big wheel, standing across the footprint's diagonal. "Wheel" turns about its z axis; each gondola "Gondola0".."Gondola7" is a joint on its rim to turn back.
     static Form SkyWheel()
     {
         const float Radius = 1.85f, Hub = 2.35f;
         return Group(
             Footing(4, 4, Tone.Cream.Base),
+            Group(
             Box(1.6f, 0.3f, 1.2f, Tone.Pink.Base, 0.1f).At(0, 0.08f, 0.9f),
             Box(0.5f, 0.05f, 0.3f, Tone.Cream.Light, 0.02f).At(0, 0.38f, 1.35f),
             Group(
@@ -412,8 +416,8 @@ sealed class ParkBuildings : IModelSet
                 Rod(V(1.1f, 0.1f, 0.25f), V(0, Hub, 0.25f), 0.07f, Tone.Pink.Base, 8)).MirroredZ(),
             Rod(V(0, Hub, -0.32f), V(0, Hub, 0.32f), 0.09f, Tone.Grey.Light, 10),
             Joint("Wheel", Group(
-                Group(Ring(Radius, 0.045f, White, 32, 5).Turn(x: 90).At(0, 0, 0.18f)).MirroredZ(),
-                Ring(Radius * 0.55f, 0.03f, Tone.Pink.Light, 24, 4).Turn(x: 90),
+                Group(Ring(Radius, 0.07f, White, 32, 6).Turn(x: 90).At(0, 0, 0.18f)).MirroredZ(),
+                Group(Ring(Radius * 0.55f, 0.05f, Tone.Pink.Base, 24, 5).Turn(x: 90).At(0, 0, 0.18f)).MirroredZ(),
                 Group(Enumerable.Range(0, 16).Select(i => Rod(Vector3.Zero, V(Radius * MathF.Cos(i * MathF.PI / 8), Radius * MathF.Sin(i * MathF.PI / 8), 0.18f * (i % 2 * 2 - 1)), 0.02f, White, 4))),
                 Cylinder(0.22f, 0.5f, Tone.Yellow.Base, round: 0.05f, sides: 12).Turn(x: 90).At(0, 0, -0.25f),
                 Group(Enumerable.Range(0, 8).Select(i =>
@@ -421,7 +425,9 @@ sealed class ParkBuildings : IModelSet
                     float a = i * MathF.PI / 4;
                     return Joint($"Gondola{i}", Gondola(Tone.Brights[i])).At(Radius * MathF.Cos(a), Radius * MathF.Sin(a), 0);
                 })),
-                Group(Enumerable.Range(0, 16).Select(i => Ball(0.05f, Tone.Yellow.Light, 5).At(Radius * MathF.Cos(i * MathF.PI / 8 + 0.2f), Radius * MathF.Sin(i * MathF.PI / 8 + 0.2f), 0.2f))).Glowing())).Up(Hub));
+                Group(Enumerable.Range(0, 16).Select(i => Ball(0.06f, Tone.Yellow.Light, 5).At(Radius * MathF.Cos(i * MathF.PI / 8 + 0.2f), Radius * MathF.Sin(i * MathF.PI / 8 + 0.2f), 0.24f))).Glowing())).Up(Hub))
+                // Turned so that the park camera sees the wheel face on.
+                .Turn(y: -38));
     }
 
     // Hangs from its joint's origin, on the rim's axle.
@@ -442,11 +448,11 @@ sealed class ParkBuildings : IModelSet
             Cylinder(0.36f, 0.36f, Tone.Wood.Light, top: 0.4f, round: 0.04f, sides: 12),
             Ring(0.4f, 0.04f, Tone.Wood.Base, 12, 4).Up(0.36f),
             Rider(Cat.Coats[0].Coat).Scale(0.8f).At(0, 0.15f, 0.1f),
-            Around(4, _ => Rod(V(0, 0.36f, 0.36f), V(0, 0.95f, 0.42f), 0.012f, Tone.Ink.Base, 3)),
-            Lathe([(0.22f, 0.9f), .. Enumerable.Range(0, 10).Select(i => (0.95f * MathF.Sin(0.35f + i * 0.28f), 1.6f - 0.75f * MathF.Cos(0.35f + i * 0.28f)))],
+            Around(4, _ => Rod(V(0, 0.36f, 0.36f), V(0, 1.15f, 0.22f), 0.012f, Tone.Ink.Base, 3)),
+            Lathe([(0.22f, 1.1f), .. Enumerable.Range(0, 10).Select(i => (0.85f * MathF.Sin(0.35f + i * 0.28f), 2.0f - 0.95f * MathF.Cos(0.35f + i * 0.28f)))],
                 [Tone.Red.Base, Tone.Yellow.Base, Tone.Teal.Base, Tone.Yellow.Base], 16, smooth: true),
-            Cylinder(0.22f, 0.12f, Tone.Red.Edge, sides: 12).Up(0.82f))).Up(0.4f),
-        Tube(Maths.Smooth([V(0, 0.26f, 0), V(0.4f, 0.4f, 0.1f), V(0, 0.8f, 0)], 4), 0.015f, Tone.Ink.Base, 3));
+            Cylinder(0.22f, 0.12f, Tone.Red.Edge, sides: 12).Up(1.02f))).Up(0.6f),
+        Tube(Maths.Smooth([V(0, 0.26f, 0), V(0.4f, 0.45f, 0.1f), V(0, 0.95f, 0)], 4), 0.015f, Tone.Ink.Base, 3));
 
     // 3 x 3: a lookout tower: a lattice mast with a platform on top and a ring cabin, "Cabin", that rides up and down it.
     static Form WatchTower() => Group(

@@ -24,7 +24,7 @@ sealed class ParkGround : IModelSet
         shelf.Add("park/ground/bush", Group(Shade(0.35f, 0.3f), Props.Bush(Tone.Green)));
         shelf.Add("park/ground/gate", Gate());
         shelf.Add("park/ground/pond", Pond());
-        shelf.Add("park/ground/waterfall", Waterfall());
+        shelf.Add("park/ground/waterfall", Group(Waterfall().Turn(y: 180)));
         shelf.Add("park/ground/locked", Locked());
         shelf.Add("park/ground/lawn", Lawn(12));
     }
@@ -52,7 +52,7 @@ sealed class ParkGround : IModelSet
         Along(V(-0.4f, 0.1f, -0.08f), V(0.4f, 0.1f, -0.08f), 4, i => Props.Flower(i % 2 == 0 ? Tone.Pink.Light : Tone.Yellow.Light)),
         Along(V(-0.3f, 0.1f, 0.1f), V(0.3f, 0.1f, 0.1f), 3, i => Props.Flower(i % 2 == 0 ? White : Tone.Violet.Light)));
 
-    // 4 wide: the entrance arch over a path along z, with turnstiles, ticket booth, balloons and an empty sign board for a name.
+    // 4 wide: the entrance arch over a path along z, with turnstiles, a ticket booth serving -z, balloons and an empty sign board for a name.
     static Form Gate() => Group(
         Shade(2.4f, 0.8f),
         Group(
@@ -63,15 +63,15 @@ sealed class ParkGround : IModelSet
             Props.Balloon(Tone.Red).Turn(z: -12).At(0.2f, 0.6f, 0.3f),
             Props.Balloon(Tone.Yellow).Turn(z: 14).At(0.2f, 0.6f, 0.3f)).At(1.9f, 0, 0).Mirrored(),
         Tube(Maths.Smooth([V(-1.7f, 2.1f, 0), V(-0.9f, 2.6f, 0), V(0, 2.75f, 0), V(0.9f, 2.6f, 0), V(1.7f, 2.1f, 0)], 4), 0.14f, Tone.Yellow.Base, 10),
-        Plate(RoundRect(2.4f, 0.6f, 0.2f), 0.12f, Tone.Cream.Light, 0.04f).At(0, 2.25f, 0.08f),
-        Plate(RoundRect(2.56f, 0.74f, 0.26f), 0.08f, Tone.Orange.Base, 0.03f).At(0, 2.25f, 0.02f),
+        Box(2.3f, 0.56f, 0.14f, Tone.Cream.Light, 0.06f).At(0, 1.8f, -0.04f),
+        Box(2.5f, 0.72f, 0.1f, Tone.Orange.Base, 0.05f).At(0, 1.72f, 0.04f),
         Group(Enumerable.Range(0, 7).Select(i => Ball(0.05f, Tone.Yellow.Light, 5).At(-1.5f + i * 0.5f, 2.45f + 0.3f * MathF.Cos((i - 3) / 3f * 1.2f), 0.15f))).Glowing(),
         Group(Cylinder(0.12f, 0.55f, Tone.Grey.Light, round: 0.04f, sides: 8), Around(3, _ => Rod(V(0, 0.42f, 0), V(0, 0.42f, 0.3f), 0.02f, Tone.Grey.Edge, 3))).At(0.7f, 0, 0).Mirrored(),
         Group(
             Box(0.8f, 1.1f, 0.7f, Tone.Blue.Base, 0.1f).Graded(Tone.Blue.Light, 0.5f, 1.1f),
             Box(0.5f, 0.35f, 0.04f, Tone.Night.Light, 0.02f).At(0, 0.55f, 0.35f),
             ParkParts.Awning(0.8f, 0.3f, Tone.Red.Base, White, 4).At(0, 1.02f, 0.35f),
-            Box(0.9f, 0.12f, 0.8f, Tone.Blue.Edge, 0.05f).Up(1.1f)).At(3, 0, 0.3f));
+            Box(0.9f, 0.12f, 0.8f, Tone.Blue.Edge, 0.05f).Up(1.1f)).Turn(y: 180).At(3, 0, -0.3f));
 
     // 6 x 5: a pond with a sandy shore, stones, reeds and a lily pad; the water is "Water".
     static Form Pond() => Group(
@@ -82,14 +82,14 @@ sealed class ParkGround : IModelSet
         Slab(Circle(0.3f, 10), 0.01f, Tone.Green.Base, bevel: 0).At(0.7f, 0.03f, 0.2f),
         Props.Flower(Tone.Pink.Light).At(0.75f, 0.02f, 0.2f));
 
-    // 3 wide: a rocky ledge with a fall of water into a foaming basin.
+    // 3 wide: a rocky ledge with a fall of water into a foaming basin on its -z side.
     static Form Waterfall() => Group(
         Shade(1.8f, 0.9f),
         Group(new[] { (-1.1f, 0.9f, 0.8f), (1.1f, 1f, 0.85f), (-0.5f, 1.5f, 0.7f), (0.5f, 1.45f, 0.7f), (0, 1.75f, 0.6f) }.Select(rock =>
             Egg(rock.Item3, rock.Item2, 0.6f, Tone.Grey.Base, 8).Graded(Tone.Grey.Light, 0.5f, 1.6f).At(rock.Item1, 0, -0.3f))),
         Props.Bush(Tone.Green).Scale(1.4f).At(-1, 1.2f, -0.3f),
         Props.Pine(Tone.Green).Scale(0.8f).At(1, 1.3f, -0.5f),
-        Box(0.7f, 1.55f, 0.1f, Tone.Sky.Light, 0.05f).Bent(at => at + V(0, 0, 0.25f * (1 - at.Y / 1.55f))).Water().At(0, 0.05f, 0.35f),
+        Box(0.7f, 1.55f, 0.1f, Tone.Teal.Light, 0.05f).Graded(Color.White, 0.8f, 1.5f).Bent(at => at + V(0, 0, 0.25f * (1 - at.Y / 1.55f))).Water().At(0, 0.05f, 0.35f),
         Joint("Water", Patch(Circle(0.75f, 14), Tone.Teal.Light.Mix(Tone.Sky.Base, 0.4f)).Water()).At(0, 0.02f, 0.8f),
         Group(Enumerable.Range(0, 6).Select(i => Ball(0.09f, White, 6).At(-0.3f + i * 0.12f, 0.05f, 0.6f + i % 2 * 0.08f))));
 
