@@ -1,0 +1,76 @@
+namespace Velmira.Bake;
+
+/// <summary>Pieces that several park buildings share: plinths, kiosks, awnings, seats and riders.</summary>
+static class ParkParts
+{
+    /// <summary>A soft shadow and a low bevelled plinth that fill a footprint of whole cells, centred on the origin.</summary>
+    public static Form Footing(float width, float depth, Color top, float height = 0.08f) => Group(
+        Shade(width * 0.62f, depth * 0.62f, 0.3f),
+        Slab(RoundRect(width - 0.08f, depth - 0.08f, MathF.Min(width, depth) * 0.18f), height, top, bevel: 0.03f, side: Tone.Of(top).Edge));
+
+    /// <summary>A striped awning that slopes down towards +z from a wall at z = 0, its top edge at y = 0, with a scalloped hem.</summary>
+    public static Form Awning(float width, float reach, Color a, Color b, int stripes = 6)
+    {
+        float each = width / stripes;
+        return Group(
+            Group(Enumerable.Range(0, stripes).Select(i =>
+                Box(each, 0.05f, reach, i % 2 == 0 ? a : b, 0.02f).At(-width / 2 + each * (i + 0.5f), 0, reach / 2))).Turn(x: 24),
+            Group(Enumerable.Range(0, stripes).Select(i =>
+                Props.Scallop(each / 2, i % 2 == 0 ? a : b).At(-width / 2 + each * (i + 0.5f), 0, 0))).At(0, -reach * 0.41f, reach * 0.92f));
+    }
+
+    /// <summary>
+    /// A rounded stall: walls, a serving window facing +z, a counter, a striped awning and a flat roof at <paramref name="roofY"/>,
+    /// on which a sign stands.
+    /// </summary>
+    public static Form Kiosk(float width, float depth, Tone walls, Tone awning, Form sign, float roofY = 1.15f) => Group(
+        Box(width, roofY, depth, walls.Light, 0.12f).Graded(walls.Base, 0.5f, 0).Up(0.06f),
+        Box(width * 0.7f, roofY * 0.4f, 0.08f, Tone.Night.Light, 0.03f).At(0, roofY * 0.45f, depth / 2 - 0.02f),
+        Box(width * 0.8f, 0.08f, 0.26f, Tone.Cream.Light, 0.03f).At(0, roofY * 0.42f, depth / 2 + 0.06f),
+        Awning(width * 0.95f, 0.5f, awning, Tone.Cream.Light).At(0, roofY - 0.02f, depth / 2),
+        Box(width + 0.1f, 0.14f, depth + 0.1f, awning.Edge, 0.06f).Up(roofY + 0.05f),
+        sign.Up(roofY + 0.19f));
+
+    /// <summary>A seat for one cat, facing +z, its seat at y = 0.22.</summary>
+    public static Form Seat(Color paint) => Group(
+        Box(0.4f, 0.1f, 0.36f, paint, 0.05f).Up(0.14f),
+        Box(0.4f, 0.32f, 0.08f, paint, 0.04f).At(0, 0.2f, -0.16f));
+
+    /// <summary>A small rounded car with an open seat, 0.7 long, nose to +z.</summary>
+    public static Form Kart(Color paint) => Group(
+        Box(0.5f, 0.2f, 0.72f, paint, 0.09f).Up(0.06f).Glossy(),
+        Box(0.42f, 0.16f, 0.2f, Tone.Night.Light, 0.06f).At(0, 0.2f, -0.08f),
+        Box(0.44f, 0.16f, 0.1f, Tone.Cream.Light, 0.04f).At(0, 0.24f, 0.22f),
+        Ring(0.08f, 0.02f, Tone.Night.Light, 8, 4).Turn(x: -60).At(0, 0.36f, 0.14f),
+        Group(Cylinder(0.09f, 0.08f, Tone.Night.Light, sides: 8).Turn(z: -90).At(0.28f, 0.09f, 0.22f).MirroredZ()).Mirrored());
+
+    /// <summary>A bumper car: a kart in a fat rubber ring with a pole.</summary>
+    public static Form BumperCar(Color paint) => Group(
+        Kart(paint),
+        Ring(0.4f, 0.07f, Tone.Night.Light, 14, 5).Scale(0.8f, 1, 1.05f).Up(0.1f),
+        Rod(V(0, 0.25f, -0.28f), V(0, 1.1f, -0.28f), 0.015f, Tone.Grey.Edge, 4));
+
+    /// <summary>A sitting cat's shape for rides, without joints: a head with ears on a round body, looking along +z.</summary>
+    public static Form Rider(Color coat) => Group(
+        Egg(0.15f, 0.16f, 0.14f, coat, 8).Up(0.15f),
+        Egg(0.17f, 0.14f, 0.15f, coat, 8).Up(0.38f),
+        Group(Cone(0.06f, 0.09f, coat, 4).Turn(z: -18).At(0.1f, 0.47f, 0)).Mirrored(),
+        Group(Ball(0.022f, Tone.Ink.Edge, 5).At(0.055f, 0.4f, 0.135f)).Mirrored(),
+        Ball(0.04f, Tone.Cream.Light, 6).At(0, 0.35f, 0.14f));
+
+    /// <summary>A round bed of flowers, about 0.9 across.</summary>
+    public static Form Flowers(float radius, Color[] petals, int count) => Group(
+        Cylinder(radius, 0.16f, Tone.Wood.Light, top: radius * 0.96f, round: 0.05f, sides: 14),
+        Cylinder(radius * 0.88f, 0.19f, 0x7A5236, sides: 14),
+        Around(count, i => Props.Flower(petals[i % petals.Length]).Scale(1.3f).At(0, 0.18f, radius * (i % 2 == 0 ? 0.55f : 0.28f))),
+        Props.Bush(Tone.Green).Scale(0.7f).Up(0.15f));
+
+    /// <summary>A checked flag on a pole.</summary>
+    public static Form CheckFlag() => Group(
+        Rod(Vector3.Zero, V(0, 0.9f, 0), 0.02f, Tone.Grey.Light, 4),
+        Group(Enumerable.Range(0, 6).Select(i => Box(0.1f, 0.1f, 0.02f, i % 2 == (i / 3 % 2) ? Color.White : Tone.Night.Base, 0).At(0.06f + i % 3 * 0.1f, 0.68f + i / 3 * 0.1f, 0))));
+
+    /// <summary>A run of tyres on the ground, along a line.</summary>
+    public static Form Tyres(Vector3 from, Vector3 to, int count) =>
+        Along(from, to, count, i => Ring(0.09f, 0.045f, i % 3 == 0 ? Tone.Red.Base : Tone.Night.Light, 8, 4).Up(0.05f));
+}
