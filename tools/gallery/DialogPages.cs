@@ -1,0 +1,30 @@
+namespace Velmira.Tools;
+
+/// <summary>The store, reward and system dialogs over the hub, each as a player first sees it.</summary>
+public sealed class DialogPages : IGalleryPages
+{
+    public void Draw(Gallery gallery) => gallery.Studio("dialogs", () =>
+    {
+        var data = AppData.Instance;
+        (data.goldNum, data.diamondNum, data.enegyNowNum) = (1240, 36, 3);
+        Stage.Add(GameScene.Build(new SceneSettings(PuzzleMode.Traffic) { IsGuide = false }));
+        if (!FlowPages.TextsLoaded)
+            FlowPages.LoadTexts();
+        for (int i = 0; i < 90; i++)
+            Stage.Tick();
+        Show<SettingDlg>(gallery, "settings", null);
+        Show<GmDlg>(gallery, "developer-tool", null);
+        Show<TipDlg>(gallery, "toast", "购买成功");
+        Show<ExitDlg>(gallery, "picture-dialog", null);
+    });
+
+    static void Show<T>(Gallery gallery, string name, object? param) where T : BaseDlg
+    {
+        UIManager.Instance.ShowDlg<T>(param);
+        for (int i = 0; i < (typeof(T) == typeof(TipDlg) ? 10 : 40); i++)
+            Stage.Tick();
+        gallery.Shot(name);
+        UIManager.Instance.HideDlg<T>();
+        Stage.Tick();
+    }
+}
