@@ -12,11 +12,15 @@ public static class DialogSteps
     /// <summary>The dialog's own clips: it pops in and shrinks away.</summary>
     public static ClipPlayer Clips() => new(Motion.PopIn(BaseDlg.PopInClip), Motion.PopOut(ExitClip, seconds: 0.3f));
 
-    /// <summary>Plays the closing clip, then hides the dialog.</summary>
-    public static void CloseAfterClip<T>(this T dialog) where T : BaseDlg
+    /// <summary>Plays the closing clip, then does what must follow and hides the dialog.</summary>
+    public static void CloseAfterClip<T>(this T dialog, Action? then = null) where T : BaseDlg
     {
         dialog.Node.Components.OfType<ClipPlayer>().FirstOrDefault(player => player.Clips.Any(clip => clip.Name == ExitClip))?.Restart(ExitClip);
-        dialog.Run(UIManager.Instance.WaitSecond(ExitSeconds, () => UIManager.Instance.HideDlg<T>()));
+        dialog.Run(UIManager.Instance.WaitSecond(ExitSeconds, () =>
+        {
+            then?.Invoke();
+            UIManager.Instance.HideDlg<T>();
+        }));
     }
 
     public static void Click() => SoundManager.Instance.Play(SoundId.UIBtn);

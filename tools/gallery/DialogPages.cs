@@ -16,6 +16,8 @@ public sealed class DialogPages : IGalleryPages
         Show<GmDlg>(gallery, "developer-tool", null);
         Show<TipDlg>(gallery, "toast", "购买成功");
         Show<ExitDlg>(gallery, "picture-dialog", null);
+        (data.Daily, data.isDailyGift, data.isDailyGiftAgain) = (7, true, true);
+        Show<DaySevenDlg>(gallery, "sign-in", null);
     });
 
     static void Show<T>(Gallery gallery, string name, object? param) where T : BaseDlg
