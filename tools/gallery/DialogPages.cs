@@ -18,6 +18,8 @@ public sealed class DialogPages : IGalleryPages
         Show<ExitDlg>(gallery, "picture-dialog", null);
         (data.Daily, data.isDailyGift, data.isDailyGiftAgain) = (7, true, true);
         Show<DaySevenDlg>(gallery, "sign-in", null);
+        data.firstBuy = false;
+        Show<StoreDlg>(gallery, "store", null);
     });
 
     static void Show<T>(Gallery gallery, string name, object? param) where T : BaseDlg
