@@ -5,3 +5,4 @@ public sealed partial class GuideManager
 {
     public void SetStepStart(int step) => Log.Info($"guide resumes at {step}");
 }
+

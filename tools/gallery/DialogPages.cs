@@ -20,6 +20,12 @@ public sealed class DialogPages : IGalleryPages
         Show<DaySevenDlg>(gallery, "sign-in", null);
         data.firstBuy = false;
         Show<StoreDlg>(gallery, "store", null);
+        data.eliminateLevel = 3;
+        MainLayer.Instance.TaskTip.SetActive(true);
+        for (int i = 0; i < 40; i++)
+            Stage.Tick();
+        gallery.Shot("task-list");
+        MainLayer.Instance.TaskTip.SetActive(false);
     });
 
     static void Show<T>(Gallery gallery, string name, object? param) where T : BaseDlg
