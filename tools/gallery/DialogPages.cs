@@ -25,13 +25,15 @@ public sealed class DialogPages : IGalleryPages
         for (int i = 0; i < 40; i++)
             Stage.Tick();
         gallery.Shot("task-list");
+        data.goldNum = 12000;
+        Show<AchievementDlg>(gallery, "achievements", null);
         MainLayer.Instance.TaskTip.SetActive(false);
     });
 
     static void Show<T>(Gallery gallery, string name, object? param) where T : BaseDlg
     {
         UIManager.Instance.ShowDlg<T>(param);
-        for (int i = 0; i < (typeof(T) == typeof(TipDlg) ? 10 : 40); i++)
+        for (int i = 0; i < (typeof(T) == typeof(TipDlg) ? 10 : 60); i++)
             Stage.Tick();
         gallery.Shot(name);
         UIManager.Instance.HideDlg<T>();
