@@ -38,7 +38,7 @@ public sealed partial class AchievementItem
         return Card(width, height).Named("Item").With(
                 Well(110, 110).At(-width / 2 + 68, 0).With(Icon("hub/btn-achievement", 90).Playing(Motion.Breathe(0.03f))),
                 item.Name = Value("", 28, 300).Aligned(Align.Start).At(-40, 44),
-                item.Info = Value("", 22, 300).Tinted(Tone.Ink.Light).Aligned(Align.Start).At(-40, 10),
+                item.Info = Value("", 22, 340).Tinted(Tone.Ink.Light).Aligned(Align.Start).At(-20, 10),
                 bar.At(-40, -34).With(Row(2, item.curNum = Value("", 20, 70).Outlined().Aligned(Align.End), Value("/", 20, 14).Outlined(),
                     item.allNum = Value("", 20, 70).Outlined().Aligned(Align.Start))),
                 Group("Reward", Icon("diamond", 40).At(-24, 0), item.coinText = Value("", 26, 70).Aligned(Align.Start).At(30, 0)).At(200, 40),

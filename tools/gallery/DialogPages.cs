@@ -27,6 +27,7 @@ public sealed class DialogPages : IGalleryPages
         gallery.Shot("task-list");
         data.goldNum = 12000;
         Show<AchievementDlg>(gallery, "achievements", null);
+        Show<MapRewardDlg>(gallery, "reward-box", null);
         MainLayer.Instance.TaskTip.SetActive(false);
     });
 
