@@ -28,6 +28,8 @@ public sealed class DialogPages : IGalleryPages
         data.goldNum = 12000;
         Show<AchievementDlg>(gallery, "achievements", null);
         Show<MapRewardDlg>(gallery, "reward-box", null);
+        data.isFreeSly = true;
+        Show<SlyderDlg>(gallery, "lucky-egg", null);
         MainLayer.Instance.TaskTip.SetActive(false);
     });
 
