@@ -30,6 +30,7 @@ public sealed class DialogPages : IGalleryPages
         Show<MapRewardDlg>(gallery, "reward-box", null);
         data.isFreeSly = true;
         Show<SlyderDlg>(gallery, "lucky-egg", null);
+        Show<GiftDlg>(gallery, "gift-box", BuildingType.SupperBumperCar);
         MainLayer.Instance.TaskTip.SetActive(false);
     });
 
