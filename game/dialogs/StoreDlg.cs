@@ -7,7 +7,8 @@ public sealed partial class StoreDlg : BaseDlg
     StoreDlg() => id = DlgId.StoreDlg;
 
     const string QuitClip = "StoreScaleQuit";
-    const int PackIcons = 10, OnePackProps = 3, FullPackProps = 2;
+    const int PackIcons = 10, FullPackProps = 2;
+    internal const int OnePackProps = 3;
 
     public List<int> IconIndexList = [], giftNumList = [], IconFullIndexList = [], giftFullNumList = [];
     public StoreBuyInfo infoOne, infoFull;
@@ -199,6 +200,12 @@ public sealed partial class StoreDlg : BaseDlg
         else
             infoFull = info;
         (one ? onePrice : fullPrice).Text = $"{(one ? info.FirstBuyCoin : info.FullBuyCoin)}";
+        ShowPack(one ? tripleForOne : tripleForFull, info, traffic, minutesThird: one && !traffic, icons, counts);
+    }
+
+    /// <summary>Lists a pack's shown entries (icon index, count) for the mode and fills its three icons with the first of them.</summary>
+    internal static void ShowPack(Image[] slots, StoreBuyInfo info, bool traffic, bool minutesThird, List<int> icons, List<int> counts)
+    {
         (int Icon, int Count)[] shown = traffic
             ? [(0, info.RaubowCar), (1, info.blastCar), (2, info.TrainCar), (3, info.Crane), (4, info.Cross), (5, info.Exchange)]
             : [(6, info.TakeSelf), (7, info.AddFive), (9, info.Coin), (8, info.Life)];
@@ -207,7 +214,6 @@ public sealed partial class StoreDlg : BaseDlg
             icons.Add(icon);
             counts.Add(count);
         }
-        var slots = one ? tripleForOne : tripleForFull;
         for (int i = 0; i < slots.Length; i++)
         {
             slots[i].Node.Parent!.SetActive(i < icons.Count);
@@ -215,12 +221,12 @@ public sealed partial class StoreDlg : BaseDlg
                 continue;
             slots[i].Sprite = Ui.newIconList[icons[i]];
             var label = slots[i].Node.Parent!.Children[1].Get<Label>();
-            label.Text = one && !traffic && i == 2 ? $"+{counts[i] / 60 % 60}{Ui.FreshLuange("分") ?? "分"}" : $"+{counts[i]}";
+            label.Text = minutesThird && i == 2 ? $"+{counts[i] / 60 % 60}{Ui.FreshLuange("分") ?? "分"}" : $"+{counts[i]}";
         }
     }
 
     // A prop line adds a fixed number, whatever the pack shows; the shown count only flies.
-    static void GrantPack(StoreBuyInfo info, int props, bool one)
+    internal static void GrantPack(StoreBuyInfo info, int props, bool one)
     {
         var ui = Ui;
         var from = ui.Node;

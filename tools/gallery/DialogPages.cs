@@ -30,6 +30,10 @@ public sealed class DialogPages : IGalleryPages
         Show<MapRewardDlg>(gallery, "reward-box", null);
         data.isFreeSly = true;
         Show<SlyderDlg>(gallery, "lucky-egg", null);
+        Show<GiftDlg>(gallery, "gift-box", BuildingType.SupperBumperCar);
+        Show<FirstBuyDlg>(gallery, "first-purchase", null);
+        data.giftPoolPrice = ConfigManager.Instance.trafficLevelConfig.list_infos[0].max;
+        Show<GiftPoolDlg>(gallery, "gift-pool", null);
         MainLayer.Instance.TaskTip.SetActive(false);
     });
 
