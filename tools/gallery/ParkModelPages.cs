@@ -79,8 +79,8 @@ sealed class ParkModelPages : IGalleryPages
             Piece("flower-bed", halfX + 1.4f, 0, -halfZ - 1f),
             Piece("hedge", -halfX - 0.5f, 0, halfZ + 0.9f),
             Piece("hedge", halfX - 0.5f, 0, halfZ + 0.9f),
-            Visitor(0).At(-halfX, 0.05f, -halfZ + 0.2f).Turned(y: 20),
-            Visitor(1).At(halfX - 0.3f, 0.05f, -halfZ).Turned(y: -30));
+            Visitor(0).At(-halfX, 0.05f, -halfZ + 0.2f).Turned(y: 200),
+            Visitor(1).At(halfX - 0.3f, 0.05f, -halfZ).Turned(y: 150));
     }
 
     static Node Piece(string name, float x, float y, float z) => Assets.Model($"park/ground/{name}").At(x, y, z);
