@@ -44,10 +44,15 @@ public sealed unsafe class GameWindow : IDisposable
 
     public Renderer Renderer { get; }
 
+    /// <summary>The window takes typed text, through the input method if there is one, for the field being edited.</summary>
+    public bool TakesText => SDL_TextInputActive(window);
+
     /// <summary>Adds this desktop's services to a host.</summary>
     public Host Equip(Host host) => host with
     {
         Locale = PreferredLocale(),
+        // Stable for one user on one machine, and telling nothing about either.
+        DeviceId = Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(System.Text.Encoding.UTF8.GetBytes($"Velmira/{Environment.MachineName}/{Environment.UserName}"))),
         OpenUrl = url =>
         {
             if (!SDL_OpenURL(url))

@@ -38,8 +38,6 @@ public sealed partial class MainLayer : BaseLayer
             ui.coinEnd_Park ??= image_Glod;
             ui.diaEnd_Park ??= image_Dia;
             ui.hpEnd_Park ??= image_enegy;
-            ui.coinEnd_result ??= image_Glod;
-            ui.diamoEnd_result ??= btn_Pool;
         }
     }
 
@@ -258,9 +256,9 @@ public sealed partial class MainLayer : BaseLayer
             2 => (data.goldNum, AtLeast, [(2000, 18), (5000, 19), (10000, 20)]),
             3 => (data.lessGoldNum, AtLeast, [(5000, 21), (10000, 22), (50000, 23)]),
             4 => (data.parkLevelExpInfo.level, Equal, [(1, 24), (4, 25), (7, 26)]),
-            5 => (data.TrainNum, AtLeast, [(5, 38), (10, 39), (20, 40)]),
-            6 => (data.AmbulanceNum, AtLeast, [(10, 41), (20, 42), (30, 43)]),
-            7 => (data.FlyNum, AtLeast, [(5, 44), (15, 45), (25, 46)]),
+            5 => (data.TrainNum, Equal, [(5, 38), (10, 39), (20, 40)]),
+            6 => (data.AmbulanceNum, Equal, [(10, 41), (20, 42), (30, 43)]),
+            7 => (data.FlyNum, Equal, [(5, 44), (15, 45), (25, 46)]),
             8 => (data.UseProp, AtLeast, [(10, 47), (20, 48), (30, 49)]),
             10 => (BuildingRootManager.Instance.Node.Children.Count, Equal, [(10, 15), (20, 16), (30, 17)]),
             _ => null,

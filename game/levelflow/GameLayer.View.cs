@@ -4,6 +4,9 @@ public sealed partial class GameLayer
 {
     const float PropRowY = -520;
 
+    /// <summary>Where the gauge's fill begins, clockwise from the top, so that a fill of 0.55 ends at the lower right.</summary>
+    const float GaugeOrigin = -86;
+
     public UIinfoItem? tipInfo, roadInfo;
     public Node watchTvBtn = null!, coin1 = null!, coin2 = null!, energyObj = null!, _crane = null!, TeachUI = null!, PropTeachUI = null!;
     public ClipPlayer energyLockAnima = null!, moveAnima = null!, MoveNumAnima = null!, passAnima = null!;
@@ -44,8 +47,9 @@ public sealed partial class GameLayer
 
         var energy = Group("energyObj",
             FlowArt.Picture("levelflow/energy-gauge", 150, 150),
-            hud.energySlider = Gauge("energySlider", Tone.Orange),
-            hud.lightSlider = Gauge("lightSlider", Tone.Yellow),
+            // Only the lower half of the rings shows: the gauge fills along its lower arc, from the right at 0.55 to the left at 0.95.
+            Group("LowerArc", hud.energySlider = Gauge("energySlider", Tone.Orange), hud.lightSlider = Gauge("lightSlider", Tone.Yellow))
+                .Sized(160, 80).At(0, -40).Having(new ClipArea()),
             hud.EnergyGot = Group("EnergyGot").At(0, 0),
             hud.EnergyPropImage = Picture("icons/cross", 72, 72).Named("EnergyProp").Having(new ClipPlayer(FlowArt.Pulsing(new Clip("MoveNumAnima", 0.6f, loops: true), 0.1f), FlowArt.Pulsing(new Clip("MoveNumAnima_1", 0.4f, loops: true), 0.2f))),
             hud.boomXian = Picture("kit/sparkle", 36, 36).Named("boomXian").Hidden().Node,
@@ -90,9 +94,10 @@ public sealed partial class GameLayer
                 hud.addPos = Group("addPos").At(-150, 540),
                 hud.reviveCrane = Group("reviveCrane").Hidden(),
                 hud.ExitTip = Group("ExitTip").Hidden(),
-                hud._SetUI = Group("_SetUI", Dialog("暂停", (520, 460),
-                    Button("ResumeBtn", "继续", Tone.Green, _ => hud.Resume(), 300).At(0, 40),
-                    Button("ExitBtn", "退出", Tone.Red, _ => hud.Quit(), 300).At(0, -90))).Hidden())
+                hud._SetUI = Group("_SetUI", Dialog("暂停", (520, 560),
+                    Button("ResumeBtn", "继续", Tone.Green, _ => hud.Resume(), 300).At(0, 90),
+                    Button("RestartBtn", "重新开始", Tone.Blue, _ => hud.Quit(again: true), 300).At(0, -30),
+                    Button("ExitBtn", "退出", Tone.Red, _ => hud.Quit(again: false), 300).At(0, -150))).Hidden())
             .Having(hud).Hidden();
         hud.watchTvBtn = root.Search("WatchBtn");
         return hud;
@@ -110,8 +115,8 @@ public sealed partial class GameLayer
 
         static Image Gauge(string name, Tone tone)
         {
-            var gauge = Picture("kit/ring", 140, 140).Named(name).Tinted(tone);
-            (gauge.Fill, gauge.FillOrigin, gauge.FillAmount) = (Fill.Clockwise, 0, 0.55f);
+            var gauge = Picture("kit/ring", 140, 140).Named(name).Tinted(tone).At(0, 40);
+            (gauge.Fill, gauge.FillOrigin, gauge.FillAmount) = (Fill.Clockwise, GaugeOrigin, 0.55f);
             return gauge;
         }
     }
@@ -123,12 +128,18 @@ public sealed partial class GameLayer
         _SetUI.SetActive(false);
     }
 
-    void Quit()
+    // Leaving ends the level; trying again goes back through the pre-level panel, which takes a new point.
+    void Quit(bool again)
     {
         Clock.Scale = 1;
         _SetUI.SetActive(false);
         LeaveLevel();
         CheckTimes();
-        LevelExit.CloseCurtain(() => UIManager.Instance.ShowLayer<MainLayer>(true));
+        LevelExit.CloseCurtain(() =>
+        {
+            UIManager.Instance.ShowLayer<MainLayer>(true);
+            if (again)
+                MainLayer.Instance.Restart();
+        });
     }
 }

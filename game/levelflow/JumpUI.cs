@@ -31,6 +31,7 @@ public sealed partial class JumpUI : Component
         if (!GameInfo.Instance.isTraffic)
         {
             bg.Sprite = parking;
+            bg.SetNativeSize();
             return;
         }
         typeName = taskType;
@@ -39,7 +40,9 @@ public sealed partial class JumpUI : Component
             bg.Sprite = bgSprites[task];
         else if (taskType == "Ambulance")
             bg.Sprite = bgRandoms[AmbulanceCard()];
-        // "None" keeps the picture; a picture that follows the language refreshes itself.
+        else if (taskType == "None" && bg.Node.TryGet<LanguageImg>() is { keyDic: not null } language)
+            language.OnFreshLanguage();
+        bg.SetNativeSize();
     }
 
     /// <summary>Each unlocked prop or booster, in a fixed order, draws again from a wider range; the last draw wins.</summary>

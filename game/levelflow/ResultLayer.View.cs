@@ -12,7 +12,10 @@ public sealed partial class ResultLayer
     {
         var result = new ResultLayer { id = LayerId.ResultLayer };
         var clips = new ClipPlayer(FlowArt.Popping(new Clip("QuitResultAnima", 0.45f)), FlowArt.Pulsing(new Clip("CarIdleAnima", 2, loops: true), 0.02f, "Panel"), FlowArt.Closing(new Clip("BackResultAnima", 0.3f), backdrop: null));
-        Screen("ResultLayer", [.. Dialog("关卡完成", (620, 860),
+        Screen("ResultLayer", [
+                // The park in the evening light behind the result, as the level's board has gone.
+                FlowArt.Picture("hub/park-view", Canvas.Width, Canvas.Height).Named("Scenery"),
+                .. Dialog("关卡完成", (620, 860),
                     result.point = Value("", 30, 300).At(0, 330),
                     Motion.Rays(380).At(0, 200),
                     Row(0, Icon("star", 100), Icon("star", 140).At(0, 20), Icon("star", 100)).At(0, 200),

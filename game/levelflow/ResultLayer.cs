@@ -20,6 +20,15 @@ public sealed partial class ResultLayer : BaseLayer
 
     static PlaneCreate Board => PlaneCreate.Instance;
 
+    // The level's coins fly into the player's gold on this screen, its diamonds into the gift pool beside it.
+    protected override void OnCreate()
+    {
+        if (!UIManager.Instance.Exists())
+            return;
+        UIManager.Instance.coinEnd_result ??= haveCoinT.Node.Parent;
+        UIManager.Instance.diamoEnd_result ??= diaObj;
+    }
+
     public override void OnShow(object? param)
     {
         JumpUI = global::Velmira.JumpUI.Player;

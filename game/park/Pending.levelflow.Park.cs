@@ -15,7 +15,7 @@ public sealed partial class Buildings : Component
     public bool isFull;
     public int buildingType;
     public int coinProfit;
-    public BuildingsInfo buildingsInfo = new();
+    public Orvanto.BuildingsInfo buildingsInfo = new();
 
     /// <summary>Takes the ready income and restarts the timer.</summary>
     public int GetCoin()
@@ -25,11 +25,6 @@ public sealed partial class Buildings : Component
     }
 }
 
-// TODO(park)
-public sealed partial class BuildingsInfo
-{
-    public bool isSetCollect;
-}
 
 public sealed partial class BuildingRootManager
 {
@@ -57,12 +52,11 @@ public sealed partial class CameraManager
     public Camera? WorldCamera, uic;
 }
 
-// TODO(park): the map planes; the hub asks them to write their files again after an area has opened.
+// TODO(park): the list of planes that the hub rebuilds when it writes the plane files again.
 public sealed partial class PlaneRootManager
 {
-    public void RewritePlaneFiles() { }
-
-    public void RescanPaths() { }
+    public List<Orvanto.PlaneItemForEditor> list_EditorPlaneItem = [];
+    public List<Orvanto.PlaneItemForJson> list_JsonPlaneItems = [];
 }
 
 // TODO(park)

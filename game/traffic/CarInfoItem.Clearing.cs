@@ -12,8 +12,6 @@ public sealed partial class CarInfoItem
     public static void Res(List<CarInfoItem?> infos, bool isDes, bool isRes, CarInfoItem? by = null)
     {
         var board = PlaneCreate.Instance;
-        // TODO(traffic-a): the run search should hand itself to Res as the clearing tile; until then a run tile that found grass stands in.
-        by ??= infos.Find(tile => tile?.isGrass == true);
         by?.isNewCreate = false;
         for (int index = 0; index < infos.Count; index++)
         {

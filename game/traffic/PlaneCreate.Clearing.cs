@@ -3,6 +3,7 @@ namespace Velmira;
 // The per-kind rules of a hit, run by the board for the clearing tile.
 public sealed partial class PlaneCreate
 {
+
     internal const int TriangleHitPoints = 25, TriangleGonePoints = 75;
     const int RepairPoints = 500, SmogPoints = 50, SnowPoints = 50, GrassPoints = 25;
 

@@ -8,7 +8,7 @@ namespace Velmira.Tests.Windowing;
 
 public sealed class WindowTests
 {
-    [Theory]
+    [WindowTheory]
     [InlineData("close")]
     [InlineData("TERM")]
     [InlineData("INT")]
@@ -28,7 +28,7 @@ public sealed class WindowTests
         Directory.Delete(folder, recursive: true);
     }
 
-    [Fact]
+    [WindowFact]
     public void The_window_runs_sixty_ticks_a_second_of_real_time()
     {
         var folder = Directory.CreateTempSubdirectory("velmira-window-").FullName;
@@ -48,7 +48,7 @@ public sealed class WindowTests
         Directory.Delete(folder, recursive: true);
     }
 
-    [Fact]
+    [WindowFact]
     public unsafe void Unfocused_the_game_stands_still_and_goes_on_when_focus_returns()
     {
         var folder = Directory.CreateTempSubdirectory("velmira-window-").FullName;
@@ -99,7 +99,7 @@ public sealed class WindowTests
         Assert.Equal((x, y, (uint)boxWidth, (uint)boxHeight), box.PixelsOf(new Rect(Vector2.Zero, Canvas.Size)));
     }
 
-    [Fact]
+    [WindowFact]
     public unsafe void A_click_in_the_window_taps_through_the_letterbox_and_typed_chinese_reaches_the_field()
     {
         using var window = new GameWindow((360, 640), hidden: true);
@@ -116,7 +116,10 @@ public sealed class WindowTests
         game.Frames(2);
         Assert.Equal(1, taps);
 
+        Assert.False(window.TakesText);
         game.Tap("Name");
+        window.PumpEvents(0);
+        Assert.True(window.TakesText);
         byte* composing = (byte*)NativeUtf8("mao"), typed = (byte*)NativeUtf8("猫咪");
         Push(new SDL_Event { edit = new SDL_TextEditingEvent { type = SDL_EventType.SDL_EVENT_TEXT_EDITING, text = composing } });
         window.PumpEvents(0);
@@ -126,6 +129,9 @@ public sealed class WindowTests
         window.PumpEvents(0);
         game.Frames(1);
         Assert.Equal(("猫咪", "猫咪"), (field.Text, field.Label.Text));
+        game.Press(Key.Enter);
+        window.PumpEvents(0);
+        Assert.False(window.TakesText);
         Marshal.FreeCoTaskMem((nint)composing);
         Marshal.FreeCoTaskMem((nint)typed);
 

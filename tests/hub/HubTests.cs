@@ -72,3 +72,89 @@ public sealed class HubTests
         Assert.Equal(["1时", "1时0分", "1分", "59秒"], new[] { Text(3600), Text(3601), Text(60), Text(59) });
     }
 }
+
+public sealed class PlaneFileTests
+{
+    [Fact]
+    public void The_plane_files_are_written_again_from_the_tiles_as_they_stand()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        var root = Stage.Add(new Node("PlaneRoot")).Having(new PlaneRootManager());
+        for (int plane = 0; plane < 2; plane++)
+        {
+            var planeNode = root.Append(new Node($"Plane{plane}")).Having(new Orvanto.PlaneItemForEditor { planeItemName = (PlaneItemName)(1 - plane) });
+            for (int tile = 0; tile < 3; tile++)
+                planeNode.Append(new Node($"Tile{tile}").At(tile, 0, plane)).Add(new Orvanto.MapItem { isCanSet = tile != 1 });
+        }
+        MainLayer.Instance.RefeshMesh();
+        var first = Json.Read<Orvanto.PlaneItemForJson>(File.ReadAllText(ResourceManager.PersistentPath("PlaneItem_0")));
+        var second = Json.Read<Orvanto.PlaneItemForJson>(File.ReadAllText(ResourceManager.PersistentPath("PlaneItem_1")));
+        Assert.Equal((1, 2, 1), (first.planeItemName, first.list_EnableMapItems.Count, first.list_DisableMapItems.Count));
+        Assert.Equal(0, second.planeItemName);
+        Assert.Equal(new Vector3(2, 0, 1), second.list_EnableMapItems[1].pos);
+    }
+}
+
+public sealed class ParkingHubTests
+{
+    static AppData Save => AppData.Instance;
+
+    [Fact]
+    public void Before_a_parking_level_a_wand_costs_six_diamonds_once_however_often_it_is_paid()
+    {
+        using var game = Play.NewGame(mode: PuzzleMode.Parking, guide: false).AtHub();
+        (Save.eliminateLevel, Save.diamondNum, Save.isTakeSelf) = (3, 10, true);
+        game.Tap("Btn_Eliminate").Until("PaySelfBtn").Wait(0.5f).Tap("PaySelfBtn").Until("PayBtn").Wait(0.5f).Tap("PayBtn");
+        var pay = game.Find("PayBtn");
+        game.Tap(Canvas.WorldToScreen(pay.Position).X - Canvas.Width / 2, Canvas.WorldToScreen(pay.Position).Y - Canvas.Height / 2).Wait(1);
+        Assert.Equal((4, 1), (Save.diamondNum, Save._takeSelfNum));
+        Assert.False(game.Shows("RainbowBtn"));
+    }
+}
+
+public sealed class SlideTests
+{
+    [Theory]
+    [InlineData(true, 1, false, 0)]
+    [InlineData(false, 1, false, 1)]
+    [InlineData(true, 2, true, 1)]
+    public void The_display_calls_back_once_it_has_slid_in_or_wholly_out(bool go, int type, bool allClean, int calls)
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        int called = 0;
+        MainLayer.Instance.CleanScreen(go, type, allClean, () => called++);
+        game.Wait(0.25f);
+        Assert.Equal(0, called);
+        game.Wait(0.5f);
+        Assert.Equal(calls, called);
+        Assert.Equal(go || allClean ? 546 : 246, MainLayer.Instance.image_Glod.LocalPosition.X, 1);
+    }
+
+    [Fact]
+    public void Arming_a_booster_disarms_the_others_and_a_second_click_disarms_it()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        var save = AppData.Instance;
+        (save.isRrain, save.isBlast, save.Rainbow, save.Blasting) = (true, true, 1, 1);
+        game.Tap("Btn_Eliminate").Until("PlayBtn").Wait(1).Tap("RainbowBtn").Tap("BlastingBtn");
+        var board = PlaneCreate.Instance;
+        Assert.Equal((false, true, false), (board.isRainbow, board.isBlasting, board.isTrail));
+        game.Tap("BlastingBtn");
+        Assert.Equal((false, false, false), (board.isRainbow, board.isBlasting, board.isTrail));
+    }
+}
+
+public sealed class AchievementToastTests
+{
+    [Fact]
+    public void A_show_of_the_hub_pops_the_toasts_reached_once_each()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        var save = AppData.Instance;
+        (save.goldNum, save.TrainNum) = (12000, 6);
+        MainLayer.Instance.SetAchieve();
+        Assert.True(save.achieveTipInfo[18] && save.achieveTipInfo[19] && save.achieveTipInfo[20]);
+        // The levels of one task are counted one by one, so its toasts wait for the exact count.
+        Assert.False(save.achieveTipInfo[38]);
+    }
+}

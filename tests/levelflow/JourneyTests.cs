@@ -21,3 +21,24 @@ public sealed class JourneyTests
         Assert.Equal("2", MainLayer.Instance.text_EliLevel.Text);
     }
 }
+
+public sealed class LosingTests
+{
+    static AppData Save => AppData.Instance;
+
+    [Fact]
+    public void Out_of_moves_the_revive_is_offered_once_and_the_way_out_leads_to_the_hub_without_the_point()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        (Save.eliminateLevel, Save.showPoint) = (1, 1);
+        var board = PlaneCreate.Instance;
+        game.IntoLevel().Until(() => GameInfo.Instance.isStart && board.isCreate, "the first move");
+        board._moveNum = 1;
+        var gate = board.createCars[0];
+        board.NewCar(gate, board.nextTraffic, PlaneCreate.GateDir(gate.trafficType));
+        game.Until("ReviveBtn").Wait(1).Tap("ReturnBtn").Until("AgainBtn").Wait(2).Tap("ReturnBtn").Until<MainLayer>().Wait(1);
+        Assert.Equal(4, Save.enegyNowNum);
+        Assert.False(GameInfo.Instance.isStart);
+        Assert.Equal(0, Save.giftPoolPrice);
+    }
+}

@@ -98,3 +98,45 @@ public sealed class LevelPanelTests
         Assert.False(game.Shows("TeachUI"));
     }
 }
+
+public sealed class PauseTests
+{
+    [Fact]
+    public void The_pause_menu_stops_time_and_its_restart_leads_back_to_the_pre_level_panel()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        // A level without a lesson, so that nothing stands between the start and the first move.
+        (AppData.Instance.eliminateLevel, AppData.Instance.showPoint) = (1, 1);
+        game.IntoLevel().Until(() => GameInfo.Instance.isStart && PlaneCreate.Instance.isCreate, "the first move").Tap("SetBtn");
+        Assert.Equal(0, Clock.Scale);
+        game.Tap("ResumeBtn");
+        Assert.Equal(1, Clock.Scale);
+        game.Tap("SetBtn").Tap("RestartBtn").Until("PlayBtn");
+        Assert.False(GameInfo.Instance.isStart);
+        Assert.Equal(4, AppData.Instance.enegyNowNum);
+    }
+}
+
+public sealed class CurtainCardTests
+{
+    [Fact]
+    public void The_curtain_card_pictures_the_task_and_an_ambulance_level_a_prop_that_is_unlocked()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        var card = JumpUI.Player.Node.Get<JumpUI>();
+        card.Show("Fly");
+        Assert.Same(card.bgSprites[1], card.bg.Sprite);
+        Assert.Equal("Fly", card.typeName);
+        card.Show("Ambulance");
+        Assert.Same(card.bgRandoms[0], card.bg.Sprite);
+        AppData.Instance.isCrane = true;
+        var drawn = Enumerable.Range(0, 40).Select(_ =>
+        {
+            card.Show("Ambulance");
+            return card.bgRandoms.IndexOf(card.bg.Sprite!);
+        }).ToHashSet();
+        Assert.Equal([0, 1], drawn.Order());
+        card.Show("None");
+        Assert.Equal("None", card.typeName);
+    }
+}

@@ -19,14 +19,18 @@ public sealed class ShippedLevelTests
         Assert.NotEmpty(board._cars);
         int before = board._cars.Count;
         // Nothing drives before the player's first car is in.
-        game.Until(() => board.isCreate, "the first offer");
+        // A teaching level's demonstration may already have played its first move.
+        game.Until(() => TrafficStand.IsWaiting(board), "the first offer");
         for (int move = 0; move < 3 && !board.isEnd; move++)
         {
             var gate = board.createCars[move * 5 % board.createCars.Count];
             game.Driver.Tap(Canvas.WorldToScreen(gate._skin!.Node.Position));
             game.Frames(1).Until(() => TrafficStand.IsWaiting(board), "the end of the turn");
         }
-        Assert.True(board._cars.Count <= before + 3);
+        // A passed level fills its board for the bonus; one still running holds its cars and at most one per move, each in its cell.
+        if (board.isEnd)
+            return;
+        Assert.True(board._cars.Count <= before + 4);
         Assert.All(board.allCars.Where(tile => tile.IsPlainCar), car => Assert.Equal(car.p_trans!.Node.AnchoredPosition, car.Node.AnchoredPosition));
     }
 

@@ -26,6 +26,12 @@ done
 [ -n "$window" ] || { cat "$log" >&2; fail "the window did not open."; }
 
 sleep 4
+# The window shows a picture, not an empty frame.
+if command -v import >/dev/null; then
+  import -window "$window" "$data/shot.png"
+  spread=$(convert "$data/shot.png" -colorspace Gray -format '%[fx:standard_deviation]' info:)
+  awk -v spread="$spread" 'BEGIN { exit !(spread > 0.05) }' || { cat "$log" >&2; fail "the window shows nothing (spread $spread)."; }
+fi
 for point in "270 480" "270 700" "100 200"; do
   xdotool mousemove --window "$window" $point click 1
   sleep 0.5

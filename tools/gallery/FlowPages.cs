@@ -55,6 +55,10 @@ public sealed class FlowPages : IGalleryPages
         data.eliminateLevel = data.showPoint = 1;
         PlaneCreate.Instance.CraetePlane(1);
         ui.ShowLayer<GameLayer>();
+        data.isEnergy = true;
+        GameLayer._instance.InitForward();
+        GameLayer._instance.Init();
+        GameLayer._instance.CheckScore(1500);
         Shoot(gallery, "level", 30);
         GameLayer._instance.TaskAnima();
         Shoot(gallery, "task-card", 50);

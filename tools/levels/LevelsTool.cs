@@ -133,6 +133,19 @@ sealed class LevelsTool : ITool
 
     static List<(int Row, int Column)>? RecordOne(int level, int seed)
     {
+        try
+        {
+            return TryRecord(level, seed);
+        }
+        catch (PlayFailure stuck)
+        {
+            Console.Error.WriteLine($"level {level}, seed {seed}: {stuck.Message}");
+            return null;
+        }
+    }
+
+    static List<(int Row, int Column)>? TryRecord(int level, int seed)
+    {
         using var game = new PlayDriver(new PlayOptions { Seed = seed });
         var board = TrafficStand.EnterLevel(game, level);
         List<(int Row, int Column)> gates = [];

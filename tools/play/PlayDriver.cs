@@ -201,11 +201,28 @@ public sealed class PlayDriver : IDisposable
         ? $"\"{name}\" is hidden"
         : $"there is no \"{name}\"");
 
-    public static Node? Showing(string name) => Stage.Root.Tree().Find(node => node.IsActive && Matches(node, name));
+    public static Node? Showing(string name) => FirstActive(Stage.Root, node => Matches(node, name));
 
     /// <summary>The first running component of a type.</summary>
-    public static T? Running<T>() where T : class =>
-        Stage.Root.GetBelow<T>().FirstOrDefault(component => component is Component { IsRunning: true });
+    public static T? Running<T>() where T : class
+    {
+        T? found = null;
+        FirstActive(Stage.Root, node => (found = node.Components.OfType<T>().FirstOrDefault(component => component is Component { IsRunning: true })) is not null);
+        return found;
+    }
+
+    // Waits ask this every frame, so it stays out of inactive branches and makes no lists.
+    static Node? FirstActive(Node node, Func<Node, bool> wanted)
+    {
+        if (!node.IsActive)
+            return null;
+        if (wanted(node))
+            return node;
+        for (int i = 0; i < node.Children.Count; i++)
+            if (FirstActive(node.Children[i], wanted) is { } found)
+                return found;
+        return null;
+    }
 
     /// <summary>The screen point at which a press reaches the object. Fails if no press can reach it there.</summary>
     public Vector2 AimAt(string name)
