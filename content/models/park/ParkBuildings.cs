@@ -5,6 +5,7 @@ namespace Velmira.Bake;
 /// <summary>
 /// The thirty park buildings, "park/NAME" after their building type. Each stands centred on the origin over a footprint of whole
 /// cells (given beside it), fronts -z, towards the park camera, and keeps what moves in named joints whose origin is the pivot.
+/// Their shop icons, "park/shop/0" to "park/shop/29" in building type order, are pictures of the same models.
 /// The collection rides carry hidden joints "Card1".. that the collection cards switch on one by one.
 /// </summary>
 sealed class ParkBuildings : IModelSet
@@ -48,7 +49,11 @@ sealed class ParkBuildings : IModelSet
     public void Describe(ModelShelf shelf)
     {
         foreach (var (type, make) in All)
-            shelf.Add($"park/{type}", Group(make().Turn(y: 180)));
+        {
+            var building = Group(make().Turn(y: 180));
+            shelf.Add($"park/{type}", building);
+            shelf.AddIcon($"park/shop/{(int)type}", building, yaw: -38, pitch: 34);
+        }
     }
 
     // 2 x 2: a round bench about a shady tree.
