@@ -99,11 +99,13 @@ sealed class ParkBuildings : IModelSet
     // 2 x 1: a bench under a little roof, where visitors wait for a ride.
     static Form WaitingSeat() => Group(
         Footing(2, 1, Tone.Cream.Base),
-        Props.Bench(Tone.Teal.Base).Scale(1.6f).At(0, 0.08f, -0.05f),
+        Props.Bench(Tone.Teal.Base).Scale(1.6f).At(0, 0.08f, 0.12f),
         Group(Rod(V(0.85f, 0.08f, -0.38f), V(0.85f, 1.3f, -0.38f), 0.04f, Tone.Teal.Edge)).Mirrored(),
-        Box(1.95f, 0.1f, 0.9f, Tone.Orange.Base, 0.05f).Turn(x: -10).At(0, 1.32f, -0.05f),
-        Box(2f, 0.06f, 0.95f, Tone.Orange.Light, 0.03f).Turn(x: -10).At(0, 1.43f, -0.05f),
-        Props.Flag(Tone.Yellow).At(0.8f, 1.45f, -0.3f));
+        Box(1.9f, 0.9f, 0.06f, Tone.Sky.Light, 0.03f).Painted((_, c) => c.WithAlpha(0.45f)).At(0, 0.3f, -0.4f),
+        Box(1.95f, 0.1f, 0.62f, Tone.Orange.Base, 0.05f).Turn(x: -12).At(0, 1.32f, -0.2f),
+        Box(2f, 0.06f, 0.66f, Tone.Orange.Light, 0.03f).Turn(x: -12).At(0, 1.43f, -0.2f),
+        Plate(RoundRect(0.36f, 0.36f, 0.18f), 0.04f, Tone.Blue.Base).At(0.85f, 1.75f, -0.38f),
+        Rod(V(0.85f, 1.3f, -0.38f), V(0.85f, 1.6f, -0.38f), 0.03f, Tone.Teal.Edge));
 
     // 1 x 1: a raised round bed of flowers.
     static Form Flowerbed() => Group(

@@ -13,6 +13,7 @@ sealed class ParkGround : IModelSet
         shelf.Add("park/ground/path", Path(Tone.Cream));
         shelf.Add("park/ground/path-red", Path(Tone.Of(0xF3B58F)));
         shelf.Add("park/ground/kerb", Kerb());
+        shelf.Add("park/ground/road", Road());
         shelf.Add("park/ground/fence", Props.Fence(V(-0.5f, 0, 0), V(0.5f, 0, 0), White));
         shelf.Add("park/ground/hedge", Hedge());
         shelf.Add("park/ground/flower-border", FlowerBorder());
@@ -39,6 +40,13 @@ sealed class ParkGround : IModelSet
     static Form Kerb() => Group(
         Box(0.96f, 0.1f, 0.16f, Tone.Grey.Light, 0.04f),
         Box(0.96f, 0.02f, 0.17f, Tone.Grey.Base, 0.01f)).Ground();
+
+    // 1 long, 3 wide: a stretch of road along x with kerbs on both sides and a dash down the middle.
+    static Form Road() => Group(
+        Patch(RoundRect(1.001f, 2.6f, 0.001f, 1), Tone.Asphalt.Base).Up(0.01f),
+        Box(0.5f, 0.01f, 0.1f, White, 0).Up(0.012f),
+        Kerb().At(0, 0, 1.38f).MirroredZ(),
+        Patch(RoundRect(1.001f, 0.2f, 0.001f, 1), Tone.Grey.Light).At(0, 0.005f, 1.55f).MirroredZ()).Ground();
 
     static Form Hedge() => Group(
         Shade(0.6f, 0.3f),
