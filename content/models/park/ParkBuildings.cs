@@ -48,6 +48,8 @@ sealed class ParkBuildings : IModelSet
 
     public void Describe(ModelShelf shelf)
     {
+        foreach (var type in Enum.GetValues<BuildingType>().Where(type => (int)type >= 0 && !All.ContainsKey(type)))
+            throw new ContentException("content/models/park", $"the building type {type} has no model");
         foreach (var (type, make) in All)
         {
             var building = Group(make().Turn(y: 180));

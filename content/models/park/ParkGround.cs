@@ -27,7 +27,7 @@ sealed class ParkGround : IModelSet
         shelf.Add("park/ground/pond", Pond());
         shelf.Add("park/ground/waterfall", Group(Waterfall().Turn(y: 180)));
         shelf.Add("park/ground/locked", Locked());
-        shelf.Add("park/ground/lawn", Lawn(12));
+        shelf.Add("park/ground/lawn", Lawn(40));
     }
 
     // 1 x 1: a paving tile with a bevelled edge and a seam.
@@ -98,6 +98,7 @@ sealed class ParkGround : IModelSet
         Props.Bush(Tone.Green).Scale(1.4f).At(-1, 1.2f, -0.3f),
         Props.Pine(Tone.Green).Scale(0.8f).At(1, 1.3f, -0.5f),
         Box(0.7f, 1.55f, 0.1f, Tone.Teal.Light, 0.05f).Graded(Color.White, 0.8f, 1.5f).Bent(at => at + V(0, 0, 0.25f * (1 - at.Y / 1.55f))).Water().At(0, 0.05f, 0.35f),
+        Group(Enumerable.Range(0, 4).Select(i => Box(0.05f, 1.4f, 0.02f, White, 0.01f).Bent(at => at + V(0, 0, 0.25f * (1 - at.Y / 1.55f))).At(-0.25f + i * 0.17f, 0.1f, 0.41f))),
         Joint("Water", Patch(Circle(0.75f, 14), Tone.Teal.Light.Mix(Tone.Sky.Base, 0.4f)).Water()).At(0, 0.02f, 0.8f),
         Group(Enumerable.Range(0, 6).Select(i => Ball(0.09f, White, 6).At(-0.3f + i * 0.12f, 0.05f, 0.6f + i % 2 * 0.08f))));
 
