@@ -98,10 +98,12 @@ sealed class ParkBuildings : IModelSet
             Box(0.2f, 0.2f, 0.2f, Tone.Green.Base, 0.04f).Turn(y: -15).At(0.5f, 0.24f, 0.1f),
             Box(0.22f, 0.22f, 0.22f, Tone.Yellow.Base, 0.04f).Turn(y: 30).At(-0.52f, 0, 0.05f)).Up(-0.05f)).Up(0.08f));
 
-    // 2 x 1: a bench under a little roof, where visitors wait for a ride.
+    // 2 x 1: a bench under a little roof, where visitors wait for a ride; "Enjoy0" and "Enjoy1" are its two places.
     static Form WaitingSeat() => Group(
         Footing(2, 1, Tone.Cream.Base),
         Props.Bench(Tone.Teal.Base).Scale(1.6f).At(0, 0.08f, 0.12f),
+        Joint("Enjoy0").At(-0.4f, 0.48f, 0.12f),
+        Joint("Enjoy1").At(0.4f, 0.48f, 0.12f),
         Group(Rod(V(0.85f, 0.08f, -0.38f), V(0.85f, 1.3f, -0.38f), 0.04f, Tone.Teal.Edge)).Mirrored(),
         Box(1.9f, 0.9f, 0.06f, Tone.Sky.Light, 0.03f).Painted((_, c) => c.WithAlpha(0.45f)).At(0, 0.3f, -0.4f),
         Box(1.95f, 0.1f, 0.62f, Tone.Orange.Base, 0.05f).Turn(x: -12).At(0, 1.32f, -0.2f),
@@ -132,9 +134,10 @@ sealed class ParkBuildings : IModelSet
         Props.Canopy(0.42f, 0.22f, parasol, Tone.Cream.Light, 8).Up(0.85f),
         Box(0.16f, 0.18f, 0.16f, parasol.Edge, 0.04f).At(0.3f, 0, 0).Mirrored());
 
-    // 1 x 1: a claw machine: a glass case of prizes under a light box, with the claw on its own joint, "Claw".
+    // 1 x 1: a claw machine: a glass case of prizes under a light box, with the claw on its own joint, "Claw"; the player stands at "Enjoy0".
     static Form Machine() => Group(
         Shade(0.55f, 0.5f),
+        Joint("Enjoy0").At(0, 0, 0.62f).Turn(y: 180),
         Box(0.75f, 0.5f, 0.65f, Tone.Pink.Base, 0.08f).Graded(Tone.Pink.Light, 0.2f, 0.5f),
         Box(0.3f, 0.1f, 0.12f, Tone.Yellow.Base, 0.03f).At(0.15f, 0.42f, 0.34f),
         Ball(0.04f, Tone.Red.Base, 6).At(0.1f, 0.52f, 0.36f),
@@ -314,7 +317,7 @@ sealed class ParkBuildings : IModelSet
             Plate(Outline((-0.05f, 0), (0.12f, 0), (0.02f, 0.2f)), 0.04f, paint.Edge).Turn(y: 90).At(-0.3f, 0.05f, 0),
             Rider(Cat.Coats[(int)(paint.Light.Packed % 5)].Coat).Scale(0.7f).Turn(y: 90).At(0, 0.05f, 0)).At(0, -1.2f, 0.5f));
 
-    // 4 x 4: a race track: an oval of asphalt round a green, a chequered start gantry and racers on joints "Car0".."Car2".
+    // 4 x 4: a race track: an oval of asphalt round a grandstand, a chequered start gantry and racers on joints "Car0".."Car2".
     static Form Racing() => Group(
         Footing(4, 4, Tone.Grass.Light),
         Slab(RoundRect(3.7f, 3.5f, 1.3f, 6), 0.04f, Tone.Asphalt.Base, bevel: 0.01f, side: White).Up(0.08f),
@@ -322,9 +325,11 @@ sealed class ParkBuildings : IModelSet
         Group(Enumerable.Range(0, 8).Select(i => Box(0.14f, 0.01f, 0.14f, (i % 2 == 0) ? White : Tone.Night.Base, 0).At(1.02f + i % 4 * 0.2f, 0.12f, -0.1f + i / 4 * 0.14f))),
         Group(Rod(V(1.0f, 0.08f, 0), V(1.0f, 1.2f, 0), 0.04f, Tone.Red.Base), Rod(V(1.85f, 0.08f, 0), V(1.85f, 1.2f, 0), 0.04f, Tone.Red.Base)),
         Group(Enumerable.Range(0, 10).Select(i => Box(0.17f, 0.14f, 0.06f, (i % 2 == i / 5 % 2) ? White : Tone.Night.Base, 0).At(1.05f + i % 5 * 0.17f, 1.1f + i / 5 * 0.14f, 0))),
-        CheckFlag().At(-0.4f, 0.12f, 0),
-        Props.Tree(Tone.Green).Scale(0.5f).At(-0.6f, 0.13f, 0.3f),
-        Props.Bush(Tone.Green).At(0.4f, 0.13f, -0.3f),
+        CheckFlag().At(0.5f, 0.12f, 0.55f),
+        Group(
+            Group(Enumerable.Range(0, 3).Select(i => Box(0.24f, 0.14f * (i + 1), 1.2f, Tone.Brights[i].Base, 0.03f).At(-0.22f * i, 0, 0))),
+            Group(Box(0.05f, 0.9f, 0.05f, White, 0.02f).At(-0.5f, 0, 0.55f).MirroredZ()),
+            Box(0.8f, 0.06f, 1.35f, Tone.Red.Base, 0.03f).Turn(z: -8).At(-0.25f, 0.9f, 0)).At(0.2f, 0.13f, 0),
         Tyres(V(-1.6f, 0.08f, -1.75f), V(1.4f, 0.08f, -1.75f), 10),
         Joint("Car0", Kart(Tone.Red.Base).Turn(y: 180).At(1.4f, 0, 0.6f)).Up(0.12f),
         Joint("Car1", Kart(Tone.Blue.Base).Turn(y: 90).At(0, 0, -1.4f)).Up(0.12f),
