@@ -166,8 +166,6 @@ public sealed partial class PlaneCreate
             new Clip("TipCarAnima", 0.5f, loops: true).Fade("", (0, 0.6f), (0.25f, 0.35f), (0.5f, 0.6f))));
         foreach (var (name, clip) in TileClips.CarStates())
             tile.anima.State(name, clip);
-        // The idle hint shows a faint copy of a car where it would stop.
-        tile.anima.State(CarInfoItem.TipCarState.Name, CarInfoItem.TipCarState);
     }
 
     static void AddAmbulanceLights(Node node, CarInfoItem tile)

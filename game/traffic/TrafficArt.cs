@@ -43,5 +43,9 @@ public static class TrafficArt
         // A bar is drawn for each length, so that its stripes keep their size; other lengths stretch the plain bar.
         info.L_R_sprites = [.. Enumerable.Range(0, LongestBar + 1).Select(n => Sprite(n is >= 1 and <= DrawnBars ? $"bar-h-{n}" : "bar-across"))];
         info.U_D_sprites = [.. Enumerable.Range(0, LongestBar + 1).Select(n => Sprite(n is >= 1 and <= DrawnBars ? $"bar-v-{n}" : "bar-down"))];
+        // Rails: 0 vertical, 1 horizontal, then the corners down-right, up-right, up-left, down-left.
+        info._trainSprites = [.. Enumerable.Range(0, 6).Select(i => Sprite($"rail-{i}"))];
+        info._trains = [Sprite("train-L"), Sprite("train-R"), Sprite("train-U"), Sprite("train-D")];
+        info._cabins = [Sprite("cabin-h"), Sprite("cabin-v")];
     }
 }

@@ -134,7 +134,7 @@ public sealed class BoardSetupTests
         Assert.False(table.Board.isProp);
     }
 
-    [Fact(Skip = LevelScreen.Pending)]
+    [Fact]
     public void Leaving_in_the_middle_of_a_turn_leaves_nothing_behind()
     {
         var level = Level([[H, D, D, D, H], [R, 0, 0, 0, L], [R, 0, 0, 0, L], [R, 0, 0, 0, L], [H, U, U, U, H]]);
@@ -158,7 +158,7 @@ public sealed class BoardSetupTests
         Assert.Equal(19, table.Board._moveNum);
     }
 
-    [Fact(Skip = LevelScreen.Pending)]
+    [Fact]
     public void Passing_the_last_level_draws_another_that_exists()
     {
         // Four levels, so that the last one teaches nothing.

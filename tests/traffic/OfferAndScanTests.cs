@@ -89,7 +89,7 @@ public sealed class OfferAndScanTests
         Assert.Equal("booster-rainbow-U", car._skin!.Sprite!.Name);
     }
 
-    [Fact(Skip = LevelScreen.Pending)]
+    [Fact]
     public void The_ambulance_lesson_is_won_when_the_ambulance_drives_out()
     {
         using var game = Play.NewGame().InLevel(2);

@@ -3,8 +3,12 @@ namespace Velmira.Tests;
 // Shortcuts into the traffic board.
 public sealed partial class Play
 {
-    /// <summary>Runs until the main scene stands, has read the shipped level file and shows the hub.</summary>
-    public Play WithLevelsRead() => UntilMainScene().Until(() => GameInfo.Instance._levelDatas.Count > 0, "the level file").Until<MainLayer>();
+    /// <summary>Runs until the main scene stands, has read the shipped level file and has shown its first screen.</summary>
+    public Play WithLevelsRead()
+    {
+        TrafficStand.Ready(Driver);
+        return this;
+    }
 
     /// <summary>Builds level <paramref name="level"/> of the given level file text and starts it, as the level entry does.</summary>
     public Play OnBoard(string levels, int level, Action<AppData>? save = null)
@@ -16,9 +20,9 @@ public sealed partial class Play
     }
 
     /// <summary>Starts shipped level <paramref name="level"/> (counted from 0) and plays its opening show out.</summary>
-    public Play InLevel(int level)
+    public Play InLevel(int level, int seed = 1)
     {
-        TrafficStand.EnterLevel(Driver, level);
+        TrafficStand.EnterLevel(Driver, level, seed);
         return this;
     }
 }

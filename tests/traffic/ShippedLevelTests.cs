@@ -34,7 +34,7 @@ public sealed class ShippedLevelTests
         Assert.All(board.allCars.Where(tile => tile.IsPlainCar), car => Assert.Equal(car.p_trans!.Node.AnchoredPosition, car.Node.AnchoredPosition));
     }
 
-    [Fact(Skip = LevelScreen.Pending)]
+    [Fact]
     public void The_first_lesson_is_won_by_its_one_red_car()
     {
         using var game = Play.NewGame().InLevel(0);
@@ -47,11 +47,11 @@ public sealed class ShippedLevelTests
         Assert.Equal(150, board.Score);
     }
 
-    [Theory(Skip = LevelScreen.Pending)]
+    [Theory]
     [MemberData(nameof(RecordedWins.All), MemberType = typeof(RecordedWins))]
     public void A_recorded_win_of_the_level_still_wins(int index, int seed, string gates)
     {
-        using var game = Play.NewGame(seed: seed).InLevel(index);
+        using var game = Play.NewGame(seed: seed).InLevel(index, seed);
         var board = PlaneCreate.Instance;
         foreach (string cell in gates.Split(' '))
         {

@@ -6,8 +6,6 @@ namespace Velmira.Tools;
 /// <summary>The "levels" command: plays every traffic level with a bot and with a random player, and prints how often each wins.</summary>
 sealed class LevelsTool : ITool
 {
-    const int FrameLimit = 60 * 60 * 20;
-
     public Command Describe()
     {
         var puzzle = new Argument<string>("PUZZLE") { Description = "traffic" };
@@ -67,35 +65,23 @@ sealed class LevelsTool : ITool
         static double Rate(List<(bool Won, int MovesLeft)> games) => 100.0 * games.Count(game => game.Won) / games.Count;
     }
 
-    /// <summary>One game of one level through the gates, until it is won or lost.</summary>
+    /// <summary>One game of one level through the gates, as a test starts it, until it is won or lost.</summary>
     static (bool Won, int MovesLeft) PlayOnce(int level, int seed, Func<PlaneCreate, CarInfoItem?> choose)
     {
-        string folder = Directory.CreateTempSubdirectory("levels").FullName;
         try
         {
-            TrafficStand.Start(new Host { DataFolder = folder, Seed = seed });
-            var board = TrafficStand.Open(LevelText, level);
-            for (int frame = 0; frame < FrameLimit && !board.isEnd; frame++)
-            {
-                Stage.Tick();
-                if (!board.isCreate || !TrafficStand.IsWaiting(board) || board.isEnd)
-                    continue;
-                if (choose(board) is not { } gate)
-                    break;
-                var at = TrafficStand.ScreenOf(gate);
-                Pointer.Move(at);
-                Pointer.Press(at);
-                Stage.Tick();
-                Pointer.Release(at);
-            }
+            using var game = new PlayDriver(new PlayOptions { Seed = seed });
+            var board = TrafficStand.EnterLevel(game, level, seed);
+            while (!board.isEnd && choose(board) is { } gate)
+                TrafficStand.Send(game, board, gate);
             if (!board.isEnd)
-                Log.Fault($"level {level}, seed {seed}: the game neither ended nor offered a gate");
+                Log.Fault($"level {level}, seed {seed}: no gate is open and the level goes on");
             return (board.isPass, board._moveNum);
         }
-        finally
+        catch (PlayFailure stuck)
         {
-            Stage.End();
-            Directory.Delete(folder, recursive: true);
+            Log.Fault($"level {level}, seed {seed}: {stuck.Message}");
+            return (false, 0);
         }
     }
 
@@ -147,7 +133,7 @@ sealed class LevelsTool : ITool
     static List<(int Row, int Column)>? TryRecord(int level, int seed)
     {
         using var game = new PlayDriver(new PlayOptions { Seed = seed });
-        var board = TrafficStand.EnterLevel(game, level);
+        var board = TrafficStand.EnterLevel(game, level, seed);
         List<(int Row, int Column)> gates = [];
         while (!board.isEnd)
         {

@@ -9,9 +9,19 @@ public static class TrafficStand
     public static void Start(Host host)
     {
         Startup.Begin(host, new SceneSettings(PuzzleMode.Traffic) { IsGuide = false });
-        for (int frame = 0; frame < SceneFrames && !(GameInfo.Instance.Exists() && GameInfo.Instance._levelDatas.Count > 0); frame++)
+        for (int frame = 0; frame < SceneFrames && !(IsReady() && PlayDriver.Running<MainLayer>() is not null); frame++)
             Stage.Tick();
     }
+
+    /// <summary>Runs a driven game until its main scene stands, has read the level file and shows the hub.</summary>
+    public static void Ready(PlayDriver game)
+    {
+        game.Until(IsReady, "the main scene with its levels");
+        // The hub shows once loading ends; a level opened before that would end up under it.
+        game.Until<MainLayer>();
+    }
+
+    static bool IsReady() => GameInfo.Instance.Exists() && GameInfo.Instance._levelDatas.Count > 0 && UIManager.Instance.Exists();
 
     /// <summary>Reads the level file text into the running game and builds one level, as the level entry does.</summary>
     public static PlaneCreate Open(string levels, int level, Action<AppData>? save = null)
@@ -31,6 +41,9 @@ public static class TrafficStand
         AppData.Instance.eliminateLevel = level;
         save?.Invoke(AppData.Instance);
         PlaneCreate.Instance!.CraetePlane(level);
+        // As the level entry does, the level screen shows once the board is built.
+        if (!GameLayer._instance.Node.IsActive && UIManager.Instance is { } screens && screens.layers.ContainsKey(typeof(GameLayer)))
+            screens.ShowLayer<GameLayer>();
         return PlaneCreate.Instance;
     }
 
@@ -40,16 +53,19 @@ public static class TrafficStand
     /// <summary>Whether the board waits for the player: the level runs, a car is offered and nothing moves.</summary>
     public static bool IsWaiting(PlaneCreate board) => (board.isCreate && GameInfo.Instance.isStart || board.isEnd) && !board.isMove && !board.isEndRestore && !board.isCollect;
 
-    /// <summary>Drives a game from start-up into a shipped level and through its opening show, as the tests and the recorder do.</summary>
-    public static PlaneCreate EnterLevel(PlayDriver game, int level)
+    /// <summary>
+    /// Drives a game from start-up into a shipped level and through its opening show, as the tests and the recorder do.
+    /// The game's random source starts afresh with the level, so that a recorded game replays whatever ran before it.
+    /// </summary>
+    public static PlaneCreate EnterLevel(PlayDriver game, int level, int seed)
     {
-        game.Until(() => GameInfo.Instance.Exists(), "the main scene");
-        game.Frames(1);
-        game.Until(() => GameInfo.Instance._levelDatas.Count > 0, "the level file");
-        // The hub shows once loading ends; a level opened before that would end up under it.
-        game.Until<MainLayer>();
+        Ready(game);
+        Rng.Seed(seed * 1000 + level);
         var board = Build(level);
         game.Until(() => GameInfo.Instance.isStart, "the level to start");
+        FinishTeaching(game);
+        // Once more after the screens and the opening show, whatever they drew.
+        Rng.Seed(seed * 1000 + level + 1);
         return board;
     }
 
@@ -59,5 +75,24 @@ public static class TrafficStand
         game.Tap(ScreenOf(gate));
         game.Frames(1);
         game.Until(() => IsWaiting(board), "the end of the turn");
+    }
+
+    /// <summary>Frames to wait for a teaching overlay to offer its next button.</summary>
+    const int TeachingFrames = 60 * 20;
+
+    /// <summary>Goes through the level screen's teaching overlays as a player does: the button they show is tapped until they close.</summary>
+    public static void FinishTeaching(PlayDriver game)
+    {
+        if (GameLayer._instance is not { } screen)
+            return;
+        for (int frame = 0; frame < TeachingFrames; frame++)
+        {
+            var overlay = new[] { screen.TeachUI, screen.PropTeachUI }.FirstOrDefault(node => node is { IsActive: true });
+            if (overlay is null)
+                return;
+            if (overlay.GetBelow<Button>().FirstOrDefault(button => button is { IsRunning: true, Interactable: true }) is { } next)
+                game.Tap(Canvas.ScreenRect(next.Node).Centre);
+            game.Frames(1);
+        }
     }
 }

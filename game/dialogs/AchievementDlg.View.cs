@@ -1,0 +1,101 @@
+namespace Velmira;
+
+public sealed partial class AchievementDlg
+{
+    public Node Item = null!, ContentRec = null!;
+    public Button Btn_Exit = null!;
+    public Label diaText = null!;
+
+    const float RowWidth = 580, RowHeight = 150;
+
+    public static AchievementDlg Build()
+    {
+        var dialog = new AchievementDlg();
+        var list = ScrollList("List", RowWidth + 20, 860, (RowWidth, RowHeight));
+        dialog.ContentRec = list.Node.Find("Content");
+        Group("AchievementDlg", Dialog("成就", (660, 1100),
+                dialog.Btn_Exit = CloseButton("Btn_Exit", dialog.OnBtnListener),
+                Counter("diamond", out dialog.diaText, 200).At(0, 440),
+                list.Node.At(0, -60),
+                dialog.Item = AchievementItem.Build(RowWidth, RowHeight - 10).Hidden()))
+            .Having(dialog).Hidden();
+        return dialog;
+    }
+}
+
+public sealed partial class AchievementItem
+{
+    public Label Name = null!, Info = null!, curNum = null!, allNum = null!, coinText = null!;
+    public Image Slider = null!;
+    public Node getBtn = null!, getGiftBtn = null!, cantGet = null!, Finash = null!;
+
+    public static Node Build(float width, float height)
+    {
+        var item = new AchievementItem();
+        var bar = Bar(300, 30, Tone.Yellow);
+        item.Slider = bar.FillImage;
+        var get = Button("GetGift", "领取", Tone.Green, btn => btn.GetAbove<AchievementItem>()?.OnBtnListener(btn), 150, 72);
+        return Card(width, height).Named("Item").With(
+                Well(110, 110).At(-width / 2 + 68, 0).With(Icon("hub/btn-achievement", 90).Playing(Motion.Breathe(0.03f))),
+                item.Name = Value("", 28, 300).Aligned(Align.Start).At(-40, 44),
+                item.Info = Value("", 22, 340).Tinted(Tone.Ink.Light).Aligned(Align.Start).At(-20, 10),
+                bar.At(-40, -34).With(Row(2, item.curNum = Value("", 20, 70).Outlined().Aligned(Align.End), Value("/", 20, 14).Outlined(),
+                    item.allNum = Value("", 20, 70).Outlined().Aligned(Align.Start))),
+                Group("Reward", Icon("diamond", 40).At(-24, 0), item.coinText = Value("", 26, 70).Aligned(Align.Start).At(30, 0)).At(200, 40),
+                item.getGiftBtn = Group("getGiftBtn", item.getBtn = get.Node, item.cantGet = Group("cantGet").Hidden()).At(200, -26),
+                item.Finash = Group("Finash", Icon("done", 70)).At(200, -10).Hidden())
+            .Having(item).Node;
+    }
+}
+
+/// <summary>The achievement toast: shown once in the game's life for each id, and it lights the hub's achievement dot.</summary>
+public sealed partial class AchieveTipManager : Component
+{
+    public static AchieveTipManager instance = null!;
+
+    const string TipClip = "AchieveTipAnim";
+
+    public Node Tips = null!;
+    public Label infoText = null!;
+    public ClipPlayer tipAnima = null!;
+
+    protected override void OnCreate() => instance = this;
+
+    public void ShowInfo(int id)
+    {
+        var shown = AppData.Instance.achieveTipInfo;
+        if (id < 0 || shown.ElementAtOrDefault(id))
+            return;
+        if (MainLayer.Instance.Exists() && MainLayer.Instance.Node.IsActive && MainLayer.Instance.btn_achievement.TryFind("Dot") is { } dot)
+            dot.SetActive(true);
+        while (shown.Count <= id)
+            shown.Add(false);
+        shown[id] = true;
+        Tips.SetActive(true);
+        tipAnima.Restart(TipClip);
+        if (ConfigManager.Instance.achievementConfig.list_infos.FirstOrDefault(row => row.ID == id) is { Info: { } info } && info != "")
+            infoText.Text = UIManager.Instance.FreshLuange(info) ?? info;
+    }
+
+    /// <summary>A ribbon that drops in from the top, stays two seconds and goes.</summary>
+    public static Node Build()
+    {
+        var manager = new AchieveTipManager();
+        var clip = new Clip(TipClip, 2.6f).Shift("Tips", (0, 0, 160), (0.3f, 0, -12), (0.4f, 0, 0), (2.3f, 0, 0), (2.6f, 0, 180))
+            .Fade("Tips", (0, 0), (0.2f, 1), (2.4f, 1), (2.6f, 0));
+        var tips = Picture("kit/ribbon-yellow", 560, 112).Named("Tips").At(0, 380).With(
+            Icon("hub/btn-achievement", 72).At(-210, 12),
+            manager.infoText = Value("", 28, 360).Outlined(Tone.Yellow).At(30, 12));
+        manager.Tips = tips.Hidden().Node;
+        manager.tipAnima = new ClipPlayer(clip) { InRealTime = true };
+        return Screen(nameof(AchieveTipManager), tips).Having(manager).Having(manager.tipAnima);
+    }
+}
+
+/// <summary>Puts the achievement toast above the dialogs.</summary>
+public sealed class AchieveTipContent : ISceneContent
+{
+    public SceneSlot Slot => SceneSlot.OverDialogs;
+
+    public ISceneItem Build(SceneSettings settings) => AchieveTipManager.Build();
+}

@@ -1,7 +1,0 @@
-namespace Velmira;
-
-// TODO(dialogs): the hub's task panel.
-public sealed partial class TaskTip : Component
-{
-    public void RefreshTaskInfo() { }
-}
