@@ -16,6 +16,9 @@ sealed class ParkModelPages : IGalleryPages
         ("HydrogenBall", 3, 3), ("WatchTower", 3, 3),
     ];
 
+    // The collection rides, with the number of cards that each adds to it.
+    static readonly Dictionary<string, int> Cards = new() { ["SupperBumperCar"] = 4, ["SpinningFying"] = 3, ["GoKard"] = 4 };
+
     public void Draw(Gallery gallery)
     {
         gallery.Studio("park/buildings", () =>
@@ -25,6 +28,13 @@ sealed class ParkModelPages : IGalleryPages
                 float size = MathF.Max(width, depth);
                 Stage.Add(Patch(width, depth).With(Assets.Model($"park/{name}"), Eye(V(0.3f, size * 0.3f, 0.4f), 4f + size * 2.1f)));
                 Show(gallery, name);
+                if (Cards.TryGetValue(name, out int cards))
+                {
+                    var building = Stage.Add(Patch(width, depth).With(Assets.Model($"park/{name}"), Eye(V(0.3f, size * 0.3f, 0.4f), 4f + size * 2.1f)));
+                    for (int card = 1; card <= cards; card++)
+                        building.Search($"Card{card}").SetActive(true);
+                    Show(gallery, $"{name}-all-cards");
+                }
             }
         });
         gallery.Studio("park/ground", () =>
@@ -79,8 +89,8 @@ sealed class ParkModelPages : IGalleryPages
             Piece("flower-bed", halfX + 1.4f, 0, -halfZ - 1f),
             Piece("hedge", -halfX - 0.5f, 0, halfZ + 0.9f),
             Piece("hedge", halfX - 0.5f, 0, halfZ + 0.9f),
-            Visitor(0).At(-halfX, 0.05f, -halfZ + 0.2f).Turned(y: 20),
-            Visitor(1).At(halfX - 0.3f, 0.05f, -halfZ).Turned(y: -30));
+            Visitor(0).At(-halfX, 0.05f, -halfZ + 0.2f).Turned(y: 200),
+            Visitor(1).At(halfX - 0.3f, 0.05f, -halfZ).Turned(y: 150));
     }
 
     static Node Piece(string name, float x, float y, float z) => Assets.Model($"park/ground/{name}").At(x, y, z);
@@ -93,6 +103,8 @@ sealed class ParkModelPages : IGalleryPages
         Piece("pond", -3, 0, 4),
         Piece("waterfall", -3, 0, 7.6f),
         Piece("gate", 3, 0, -4),
+        Piece("road", 0, 0, -7.5f), Piece("road", 1, 0, -7.5f), Piece("road", 2, 0, -7.5f), Piece("road", 3, 0, -7.5f), Piece("road", 4, 0, -7.5f),
+        Piece("road", 5, 0, -7.5f), Piece("road", 6, 0, -7.5f), Piece("road", -1, 0, -7.5f), Piece("road", -2, 0, -7.5f),
         Piece("locked", 4.5f, 0, 4),
         Piece("path", 3, 0.01f, -2.5f), Piece("path", 3, 0.01f, -1.5f), Piece("path-red", 3, 0.01f, -0.5f), Piece("path-red", 3, 0.01f, 0.5f),
         Piece("kerb", 2.4f, 0, -1).Turned(y: 90), Piece("kerb", 3.6f, 0, -1).Turned(y: 90),

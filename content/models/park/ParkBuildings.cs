@@ -5,6 +5,7 @@ namespace Velmira.Bake;
 /// <summary>
 /// The thirty park buildings, "park/NAME" after their building type. Each stands centred on the origin over a footprint of whole
 /// cells (given beside it), fronts -z, towards the park camera, and keeps what moves in named joints whose origin is the pivot.
+/// Their shop icons, "park/shop/0" to "park/shop/29" in building type order, are pictures of the same models.
 /// The collection rides carry hidden joints "Card1".. that the collection cards switch on one by one.
 /// </summary>
 sealed class ParkBuildings : IModelSet
@@ -47,8 +48,14 @@ sealed class ParkBuildings : IModelSet
 
     public void Describe(ModelShelf shelf)
     {
+        foreach (var type in Enum.GetValues<BuildingType>().Where(type => (int)type >= 0 && !All.ContainsKey(type)))
+            throw new ContentException("content/models/park", $"the building type {type} has no model");
         foreach (var (type, make) in All)
-            shelf.Add($"park/{type}", Group(make().Turn(y: 180)));
+        {
+            var building = Group(make().Turn(y: 180));
+            shelf.Add($"park/{type}", building);
+            shelf.AddIcon($"park/shop/{(int)type}", building, yaw: -38, pitch: 34);
+        }
     }
 
     // 2 x 2: a round bench about a shady tree.
@@ -91,14 +98,18 @@ sealed class ParkBuildings : IModelSet
             Box(0.2f, 0.2f, 0.2f, Tone.Green.Base, 0.04f).Turn(y: -15).At(0.5f, 0.24f, 0.1f),
             Box(0.22f, 0.22f, 0.22f, Tone.Yellow.Base, 0.04f).Turn(y: 30).At(-0.52f, 0, 0.05f)).Up(-0.05f)).Up(0.08f));
 
-    // 2 x 1: a bench under a little roof, where visitors wait for a ride.
+    // 2 x 1: a bench under a little roof, where visitors wait for a ride; "Enjoy0" and "Enjoy1" are its two places.
     static Form WaitingSeat() => Group(
         Footing(2, 1, Tone.Cream.Base),
-        Props.Bench(Tone.Teal.Base).Scale(1.6f).At(0, 0.08f, -0.05f),
+        Props.Bench(Tone.Teal.Base).Scale(1.6f).At(0, 0.08f, 0.12f),
+        Joint("Enjoy0").At(-0.4f, 0.48f, 0.12f),
+        Joint("Enjoy1").At(0.4f, 0.48f, 0.12f),
         Group(Rod(V(0.85f, 0.08f, -0.38f), V(0.85f, 1.3f, -0.38f), 0.04f, Tone.Teal.Edge)).Mirrored(),
-        Box(1.95f, 0.1f, 0.9f, Tone.Orange.Base, 0.05f).Turn(x: -10).At(0, 1.32f, -0.05f),
-        Box(2f, 0.06f, 0.95f, Tone.Orange.Light, 0.03f).Turn(x: -10).At(0, 1.43f, -0.05f),
-        Props.Flag(Tone.Yellow).At(0.8f, 1.45f, -0.3f));
+        Box(1.9f, 0.9f, 0.06f, Tone.Sky.Light, 0.03f).Painted((_, c) => c.WithAlpha(0.45f)).At(0, 0.3f, -0.4f),
+        Box(1.95f, 0.1f, 0.62f, Tone.Orange.Base, 0.05f).Turn(x: -12).At(0, 1.32f, -0.2f),
+        Box(2f, 0.06f, 0.66f, Tone.Orange.Light, 0.03f).Turn(x: -12).At(0, 1.43f, -0.2f),
+        Plate(RoundRect(0.36f, 0.36f, 0.18f), 0.04f, Tone.Blue.Base).At(0.85f, 1.75f, -0.38f),
+        Rod(V(0.85f, 1.3f, -0.38f), V(0.85f, 1.6f, -0.38f), 0.03f, Tone.Teal.Edge));
 
     // 1 x 1: a raised round bed of flowers.
     static Form Flowerbed() => Group(
@@ -123,9 +134,10 @@ sealed class ParkBuildings : IModelSet
         Props.Canopy(0.42f, 0.22f, parasol, Tone.Cream.Light, 8).Up(0.85f),
         Box(0.16f, 0.18f, 0.16f, parasol.Edge, 0.04f).At(0.3f, 0, 0).Mirrored());
 
-    // 1 x 1: a claw machine: a glass case of prizes under a light box, with the claw on its own joint, "Claw".
+    // 1 x 1: a claw machine: a glass case of prizes under a light box, with the claw on its own joint, "Claw"; the player stands at "Enjoy0".
     static Form Machine() => Group(
         Shade(0.55f, 0.5f),
+        Joint("Enjoy0").At(0, 0, 0.62f).Turn(y: 180),
         Box(0.75f, 0.5f, 0.65f, Tone.Pink.Base, 0.08f).Graded(Tone.Pink.Light, 0.2f, 0.5f),
         Box(0.3f, 0.1f, 0.12f, Tone.Yellow.Base, 0.03f).At(0.15f, 0.42f, 0.34f),
         Ball(0.04f, Tone.Red.Base, 6).At(0.1f, 0.52f, 0.36f),
@@ -144,7 +156,7 @@ sealed class ParkBuildings : IModelSet
         Footing(2, 2, Tone.Grass.Light),
         Group(Rod(V(0.8f, 0.08f, -0.3f), V(0.8f, 1.3f, -0.3f), 0.04f, White)).Mirrored(),
         Tube(Maths.Smooth([.. Enumerable.Range(0, 9).Select(i => V(0.8f * MathF.Cos(i * MathF.PI / 8), 1.3f + 0.5f * MathF.Sin(i * MathF.PI / 8), -0.3f))], 2), 0.04f, White, 5),
-        Group(Enumerable.Range(0, 9).Select(i => Rose(i % 2 == 0 ? Tone.Red : Tone.Pink).Scale(0.5f).At(0.8f * MathF.Cos(i * MathF.PI / 8), 1.32f + 0.5f * MathF.Sin(i * MathF.PI / 8), -0.26f))),
+        Group(Enumerable.Range(0, 7).Select(i => Rose(i % 2 == 0 ? Tone.Red : Tone.Pink).Scale(0.55f).At(0.8f * MathF.Cos(i * MathF.PI / 6), 1.32f + 0.5f * MathF.Sin(i * MathF.PI / 6), -0.26f))),
         Group(Around(6, i => Egg(0.16f, 0.12f, 0.16f, Tone.Green.Base, 6).At(0.1f * i / 6, 0.4f + i * 0.14f, 0)).Scale(1, 1, 0.6f).At(0.8f, 0.08f, -0.3f)).Mirrored(),
         Cylinder(0.5f, 0.2f, Tone.Wood.Light, round: 0.05f, sides: 14).At(0, 0.08f, 0.3f),
         Rod(V(0, 0.2f, 0.3f), V(0, 0.8f, 0.3f), 0.035f, Tone.Green.Base, 5),
@@ -153,15 +165,15 @@ sealed class ParkBuildings : IModelSet
         Around(7, i => Props.Flower(i % 2 == 0 ? Tone.Pink.Light : White).At(0, 0.22f, 0.4f)).At(0, 0.08f, 0.3f));
 
     static Form Rose(Tone petals) => Group(
-        Around(5, _ => Egg(0.1f, 0.12f, 0.06f, petals.Base, 6).Turn(x: 30).At(0, 0.1f, 0.08f)),
-        Egg(0.09f, 0.14f, 0.09f, petals.Light, 7).Up(0.12f));
+        Around(4, _ => Egg(0.11f, 0.12f, 0.07f, petals.Base, 5).Turn(x: 30).At(0, 0.1f, 0.08f)),
+        Egg(0.09f, 0.14f, 0.09f, petals.Light, 6).Up(0.12f));
 
     // 4 x 4: a bumper car floor under a roof on posts; cars "Car0".."Car2" and, for the cards, hidden cars "Card1".."Card4".
     static Form BumperCars() => Group(
         Footing(4, 4, Tone.Grey.Light),
         Slab(RoundRect(3.6f, 3.6f, 0.6f), 0.1f, Tone.Asphalt.Light, bevel: 0.03f, side: Tone.Yellow.Base).Up(0.08f),
-        Group(Along(V(-1.75f, 0.1f, -1.75f), V(1.75f, 0.1f, -1.75f), 8, i => Box(0.44f, 0.16f, 0.08f, i % 2 == 0 ? Tone.Red.Base : Tone.Yellow.Base, 0.03f))).MirroredZ(),
-        Group(Along(V(-1.75f, 0.1f, -1.5f), V(-1.75f, 0.1f, 1.5f), 7, i => Box(0.08f, 0.16f, 0.44f, i % 2 == 0 ? Tone.Yellow.Base : Tone.Red.Base, 0.03f))).Mirrored(),
+        Group(Along(V(-1.75f, 0.1f, -1.75f), V(1.75f, 0.1f, -1.75f), 8, i => Box(0.44f, 0.16f, 0.08f, i % 2 == 0 ? Tone.Red.Base : Tone.Yellow.Base, 0))).MirroredZ(),
+        Group(Along(V(-1.75f, 0.1f, -1.5f), V(-1.75f, 0.1f, 1.5f), 7, i => Box(0.08f, 0.16f, 0.44f, i % 2 == 0 ? Tone.Yellow.Base : Tone.Red.Base, 0))).Mirrored(),
         Group(Cylinder(0.07f, 1.9f, Tone.Violet.Base, sides: 8).At(1.65f, 0.08f, 1.65f).MirroredZ()).Mirrored(),
         Group(
             Rod(V(-1.65f, 1.98f, 1.65f), V(1.65f, 1.98f, 1.65f), 0.06f, Tone.Violet.Light, 6),
@@ -290,7 +302,7 @@ sealed class ParkBuildings : IModelSet
         Cylinder(0.28f, 2.4f, Tone.Yellow.Base, top: 0.18f, sides: 12).Up(0.2f),
         Group(Enumerable.Range(0, 3).Select(i => Ring(0.24f - i * 0.02f, 0.05f, Tone.Red.Base, 12, 4).Up(0.7f + i * 0.6f))),
         Joint("Spinner", Group(
-            Props.Canopy(1.3f, 0.6f, Tone.Blue, White, 16),
+            Props.Canopy(1.3f, 0.6f, Tone.Blue, White, 12),
             Ball(0.16f, Tone.Yellow.Base, 8).Up(0.62f),
             Props.Flag(Tone.Red).Up(0.7f),
             Around(5, i => Flyer(Tone.Brights[i]).At(0, 0, 1.25f)),
@@ -300,12 +312,12 @@ sealed class ParkBuildings : IModelSet
     static Form Flyer(Tone paint) => Group(
         Rod(Vector3.Zero, V(0, -1.1f, 0.45f), 0.015f, Tone.Grey.Edge, 3),
         Group(
-            Egg(0.18f, 0.18f, 0.36f, paint.Base, 10).Turn(y: 90),
-            Cone(0.1f, 0.18f, paint.Light, 8).Turn(z: -90).At(0.34f, 0, 0),
+            Egg(0.18f, 0.18f, 0.36f, paint.Base, 8).Turn(y: 90),
+            Cone(0.1f, 0.18f, paint.Light, 6).Turn(z: -90).At(0.34f, 0, 0),
             Plate(Outline((-0.05f, 0), (0.12f, 0), (0.02f, 0.2f)), 0.04f, paint.Edge).Turn(y: 90).At(-0.3f, 0.05f, 0),
             Rider(Cat.Coats[(int)(paint.Light.Packed % 5)].Coat).Scale(0.7f).Turn(y: 90).At(0, 0.05f, 0)).At(0, -1.2f, 0.5f));
 
-    // 4 x 4: a race track: an oval of asphalt round a green, a chequered start gantry and racers on joints "Car0".."Car2".
+    // 4 x 4: a race track: an oval of asphalt round a grandstand, a chequered start gantry and racers on joints "Car0".."Car2".
     static Form Racing() => Group(
         Footing(4, 4, Tone.Grass.Light),
         Slab(RoundRect(3.7f, 3.5f, 1.3f, 6), 0.04f, Tone.Asphalt.Base, bevel: 0.01f, side: White).Up(0.08f),
@@ -313,9 +325,11 @@ sealed class ParkBuildings : IModelSet
         Group(Enumerable.Range(0, 8).Select(i => Box(0.14f, 0.01f, 0.14f, (i % 2 == 0) ? White : Tone.Night.Base, 0).At(1.02f + i % 4 * 0.2f, 0.12f, -0.1f + i / 4 * 0.14f))),
         Group(Rod(V(1.0f, 0.08f, 0), V(1.0f, 1.2f, 0), 0.04f, Tone.Red.Base), Rod(V(1.85f, 0.08f, 0), V(1.85f, 1.2f, 0), 0.04f, Tone.Red.Base)),
         Group(Enumerable.Range(0, 10).Select(i => Box(0.17f, 0.14f, 0.06f, (i % 2 == i / 5 % 2) ? White : Tone.Night.Base, 0).At(1.05f + i % 5 * 0.17f, 1.1f + i / 5 * 0.14f, 0))),
-        CheckFlag().At(-0.4f, 0.12f, 0),
-        Props.Tree(Tone.Green).Scale(0.5f).At(-0.6f, 0.13f, 0.3f),
-        Props.Bush(Tone.Green).At(0.4f, 0.13f, -0.3f),
+        CheckFlag().At(0.5f, 0.12f, 0.55f),
+        Group(
+            Group(Enumerable.Range(0, 3).Select(i => Box(0.24f, 0.14f * (i + 1), 1.2f, Tone.Brights[i].Base, 0.03f).At(-0.22f * i, 0, 0))),
+            Group(Box(0.05f, 0.9f, 0.05f, White, 0.02f).At(-0.5f, 0, 0.55f).MirroredZ()),
+            Box(0.8f, 0.06f, 1.35f, Tone.Red.Base, 0.03f).Turn(z: -8).At(-0.25f, 0.9f, 0)).At(0.2f, 0.13f, 0),
         Tyres(V(-1.6f, 0.08f, -1.75f), V(1.4f, 0.08f, -1.75f), 10),
         Joint("Car0", Kart(Tone.Red.Base).Turn(y: 180).At(1.4f, 0, 0.6f)).Up(0.12f),
         Joint("Car1", Kart(Tone.Blue.Base).Turn(y: 90).At(0, 0, -1.4f)).Up(0.12f),
@@ -324,11 +338,14 @@ sealed class ParkBuildings : IModelSet
     // 3 x 3: a pool with a tiled rim, a ladder, a diving board and floats; the water is its own joint, "Water".
     static Form Pool() => Group(
         Footing(3, 3, Tone.Cream.Light),
-        Slab(RoundRect(2.7f, 2.5f, 0.6f), 0.14f, White, bevel: 0.04f, side: Tone.Sky.Light).Up(0.08f),
-        Joint("Water", Slab(RoundRect(2.3f, 2.1f, 0.45f), 0.02f, Tone.Teal.Light.Mix(Tone.Sky.Base, 0.5f), bevel: 0).Water()).Up(0.18f),
-        Ring(0.2f, 0.06f, Tone.Red.Base, 12, 5).At(0.3f, 0.22f, 0.2f),
-        Ring(0.16f, 0.05f, Tone.Yellow.Base, 12, 5).At(-0.5f, 0.22f, -0.3f),
-        Egg(0.3f, 0.08f, 0.16f, Tone.Pink.Base, 8).At(-0.2f, 0.22f, 0.6f),
+        Slab(RoundRect(2.7f, 2.5f, 0.6f), 0.1f, White, bevel: 0.04f, side: Tone.Sky.Light).Up(0.08f),
+        Slab(RoundRect(2.3f, 2.1f, 0.45f), 0.02f, Tone.Blue.Base, bevel: 0).Up(0.17f),
+        Joint("Water", Patch(RoundRect(2.26f, 2.06f, 0.44f), Tone.Teal.Light.Mix(Tone.Sky.Base, 0.45f)).Water()).Up(0.2f),
+        Group(Enumerable.Range(0, 6).Select(i => Box(0.36f, 0.04f, 0.05f, i % 2 == 0 ? Tone.Red.Base : White, 0.02f).At(-0.9f + i * 0.36f, 0.21f, 0.1f))),
+        Ring(0.2f, 0.06f, Tone.Red.Base, 12, 5).At(0.3f, 0.24f, 0.5f),
+        Ring(0.16f, 0.05f, Tone.Yellow.Base, 12, 5).At(-0.5f, 0.24f, -0.4f),
+        Egg(0.3f, 0.08f, 0.16f, Tone.Pink.Base, 8).At(-0.3f, 0.24f, 0.6f),
+        Rider(Cat.Coats[2].Coat).Scale(0.7f).At(0.3f, 0.05f, 0.5f),
         Group(Tube([V(0.1f, 0.2f, 0), V(0.1f, 0.55f, 0), V(0.1f, 0.5f, -0.15f), V(0.1f, 0.22f, -0.15f)], 0.02f, Tone.Grey.Light, 4)).Mirrored().At(0.8f, 0, 1.1f),
         Box(0.3f, 0.22f, 0.3f, Tone.Blue.Base, 0.04f).At(-1.05f, 0.2f, -1.0f),
         Box(0.24f, 0.04f, 0.8f, Tone.Blue.Light, 0.02f).At(-1.05f, 0.44f, -0.6f),
@@ -416,8 +433,8 @@ sealed class ParkBuildings : IModelSet
                 Rod(V(1.1f, 0.1f, 0.25f), V(0, Hub, 0.25f), 0.07f, Tone.Pink.Base, 8)).MirroredZ(),
             Rod(V(0, Hub, -0.32f), V(0, Hub, 0.32f), 0.09f, Tone.Grey.Light, 10),
             Joint("Wheel", Group(
-                Group(Ring(Radius, 0.07f, White, 32, 6).Turn(x: 90).At(0, 0, 0.18f)).MirroredZ(),
-                Group(Ring(Radius * 0.55f, 0.05f, Tone.Pink.Base, 24, 5).Turn(x: 90).At(0, 0, 0.18f)).MirroredZ(),
+                Group(Ring(Radius, 0.07f, White, 24, 5).Turn(x: 90).At(0, 0, 0.18f)).MirroredZ(),
+                Group(Ring(Radius * 0.55f, 0.05f, Tone.Pink.Base, 16, 4).Turn(x: 90).At(0, 0, 0.18f)).MirroredZ(),
                 Group(Enumerable.Range(0, 16).Select(i => Rod(Vector3.Zero, V(Radius * MathF.Cos(i * MathF.PI / 8), Radius * MathF.Sin(i * MathF.PI / 8), 0.18f * (i % 2 * 2 - 1)), 0.02f, White, 4))),
                 Cylinder(0.22f, 0.5f, Tone.Yellow.Base, round: 0.05f, sides: 12).Turn(x: 90).At(0, 0, -0.25f),
                 Group(Enumerable.Range(0, 8).Select(i =>
@@ -425,7 +442,7 @@ sealed class ParkBuildings : IModelSet
                     float a = i * MathF.PI / 4;
                     return Joint($"Gondola{i}", Gondola(Tone.Brights[i])).At(Radius * MathF.Cos(a), Radius * MathF.Sin(a), 0);
                 })),
-                Group(Enumerable.Range(0, 16).Select(i => Ball(0.06f, Tone.Yellow.Light, 5).At(Radius * MathF.Cos(i * MathF.PI / 8 + 0.2f), Radius * MathF.Sin(i * MathF.PI / 8 + 0.2f), 0.24f))).Glowing())).Up(Hub))
+                Group(Enumerable.Range(0, 12).Select(i => Ball(0.06f, Tone.Yellow.Light, 4).At(Radius * MathF.Cos(i * MathF.PI / 6 + 0.26f), Radius * MathF.Sin(i * MathF.PI / 6 + 0.26f), 0.24f))).Glowing())).Up(Hub))
                 // Turned so that the park camera sees the wheel face on.
                 .Turn(y: -38));
     }
@@ -434,10 +451,10 @@ sealed class ParkBuildings : IModelSet
     static Form Gondola(Tone paint) => Group(
         Rod(V(0, 0, -0.22f), V(0, 0, 0.22f), 0.025f, Tone.Grey.Light, 4),
         Rod(Vector3.Zero, V(0, -0.18f, 0), 0.02f, Tone.Grey.Light, 3),
-        Dome(0.2f, paint.Base, 10).Scale(1, 0.5f, 1).Up(-0.2f).Scale(1, -1, 1).Up(-0.4f),
-        Cylinder(0.2f, 0.16f, paint.Light, sides: 10).Up(-0.44f),
-        Cylinder(0.17f, 0.08f, Tone.Sky.Light, sides: 10).Up(-0.28f),
-        Cone(0.24f, 0.12f, paint.Base, 10).Up(-0.2f));
+        Dome(0.2f, paint.Base, 8).Scale(1, 0.5f, 1).Up(-0.2f).Scale(1, -1, 1).Up(-0.4f),
+        Cylinder(0.2f, 0.16f, paint.Light, sides: 8).Up(-0.44f),
+        Cylinder(0.17f, 0.08f, Tone.Sky.Light, sides: 8).Up(-0.28f),
+        Cone(0.24f, 0.12f, paint.Base, 8).Up(-0.2f));
 
     // 3 x 3: a tethered balloon ride: the balloon with its basket is "Balloon", which rises and sinks over its mooring.
     static Form BalloonRide() => Group(

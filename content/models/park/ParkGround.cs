@@ -13,6 +13,7 @@ sealed class ParkGround : IModelSet
         shelf.Add("park/ground/path", Path(Tone.Cream));
         shelf.Add("park/ground/path-red", Path(Tone.Of(0xF3B58F)));
         shelf.Add("park/ground/kerb", Kerb());
+        shelf.Add("park/ground/road", Road());
         shelf.Add("park/ground/fence", Props.Fence(V(-0.5f, 0, 0), V(0.5f, 0, 0), White));
         shelf.Add("park/ground/hedge", Hedge());
         shelf.Add("park/ground/flower-border", FlowerBorder());
@@ -26,7 +27,7 @@ sealed class ParkGround : IModelSet
         shelf.Add("park/ground/pond", Pond());
         shelf.Add("park/ground/waterfall", Group(Waterfall().Turn(y: 180)));
         shelf.Add("park/ground/locked", Locked());
-        shelf.Add("park/ground/lawn", Lawn(12));
+        shelf.Add("park/ground/lawn", Lawn(40));
     }
 
     // 1 x 1: a paving tile with a bevelled edge and a seam.
@@ -39,6 +40,13 @@ sealed class ParkGround : IModelSet
     static Form Kerb() => Group(
         Box(0.96f, 0.1f, 0.16f, Tone.Grey.Light, 0.04f),
         Box(0.96f, 0.02f, 0.17f, Tone.Grey.Base, 0.01f)).Ground();
+
+    // 1 long, 3 wide: a stretch of road along x with kerbs on both sides and a dash down the middle.
+    static Form Road() => Group(
+        Patch(RoundRect(1.001f, 2.6f, 0.001f, 1), Tone.Asphalt.Base).Up(0.01f),
+        Box(0.5f, 0.01f, 0.1f, White, 0).Up(0.012f),
+        Kerb().At(0, 0, 1.38f).MirroredZ(),
+        Patch(RoundRect(1.001f, 0.2f, 0.001f, 1), Tone.Grey.Light).At(0, 0.005f, 1.55f).MirroredZ()).Ground();
 
     static Form Hedge() => Group(
         Shade(0.6f, 0.3f),
@@ -90,6 +98,7 @@ sealed class ParkGround : IModelSet
         Props.Bush(Tone.Green).Scale(1.4f).At(-1, 1.2f, -0.3f),
         Props.Pine(Tone.Green).Scale(0.8f).At(1, 1.3f, -0.5f),
         Box(0.7f, 1.55f, 0.1f, Tone.Teal.Light, 0.05f).Graded(Color.White, 0.8f, 1.5f).Bent(at => at + V(0, 0, 0.25f * (1 - at.Y / 1.55f))).Water().At(0, 0.05f, 0.35f),
+        Group(Enumerable.Range(0, 4).Select(i => Box(0.05f, 1.4f, 0.02f, White, 0.01f).Bent(at => at + V(0, 0, 0.25f * (1 - at.Y / 1.55f))).At(-0.25f + i * 0.17f, 0.1f, 0.41f))),
         Joint("Water", Patch(Circle(0.75f, 14), Tone.Teal.Light.Mix(Tone.Sky.Base, 0.4f)).Water()).At(0, 0.02f, 0.8f),
         Group(Enumerable.Range(0, 6).Select(i => Ball(0.09f, White, 6).At(-0.3f + i * 0.12f, 0.05f, 0.6f + i % 2 * 0.08f))));
 

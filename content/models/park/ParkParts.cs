@@ -28,7 +28,10 @@ static class ParkParts
         Box(width * 0.7f, roofY * 0.4f, 0.08f, Tone.Night.Light, 0.03f).At(0, roofY * 0.45f, depth / 2 - 0.02f),
         Box(width * 0.8f, 0.08f, 0.26f, Tone.Cream.Light, 0.03f).At(0, roofY * 0.42f, depth / 2 + 0.06f),
         Awning(width * 0.95f, 0.5f, awning, Tone.Cream.Light).At(0, roofY - 0.02f, depth / 2),
-        Box(width + 0.1f, 0.14f, depth + 0.1f, awning.Edge, 0.06f).Up(roofY + 0.05f),
+        Box(width + 0.12f, 0.08f, depth + 0.12f, awning.Base, 0.04f).Up(roofY + 0.03f),
+        Box(width + 0.04f, 0.1f, depth + 0.04f, awning.Light, 0.05f).Up(roofY + 0.09f),
+        Group(Box(0.1f, roofY, 0.1f, walls.Edge, 0.04f).At(width / 2 - 0.02f, 0.06f, depth / 2 - 0.02f).MirroredZ()).Mirrored(),
+        Box(width + 0.02f, 0.1f, depth + 0.02f, walls.Edge, 0.04f).Up(0.06f),
         sign.Up(roofY + 0.19f));
 
     /// <summary>A seat for one cat, facing +z, its seat at y = 0.22.</summary>
@@ -47,7 +50,7 @@ static class ParkParts
     /// <summary>A bumper car: a kart in a fat rubber ring with a pole.</summary>
     public static Form BumperCar(Color paint) => Group(
         Kart(paint),
-        Ring(0.4f, 0.07f, Tone.Night.Light, 14, 5).Scale(0.8f, 1, 1.05f).Up(0.1f),
+        Ring(0.4f, 0.07f, Tone.Night.Light, 12, 4).Scale(0.8f, 1, 1.05f).Up(0.1f),
         Rod(V(0, 0.25f, -0.28f), V(0, 1.1f, -0.28f), 0.015f, Tone.Grey.Edge, 4));
 
     /// <summary>A sitting cat's shape for rides, without joints: a head with ears on a round body, looking along +z.</summary>
@@ -72,5 +75,5 @@ static class ParkParts
 
     /// <summary>A run of tyres on the ground, along a line.</summary>
     public static Form Tyres(Vector3 from, Vector3 to, int count) =>
-        Along(from, to, count, i => Ring(0.09f, 0.045f, i % 3 == 0 ? Tone.Red.Base : Tone.Night.Light, 8, 4).Up(0.05f));
+        Along(from, to, count, i => Ring(0.09f, 0.045f, i % 3 == 0 ? Tone.Red.Base : Tone.Night.Light, 6, 3).Up(0.05f));
 }
