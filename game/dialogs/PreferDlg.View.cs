@@ -58,13 +58,13 @@ public sealed partial class PreferItem
         var item = new PreferItem();
         Node Gift(string name, string icon, out Label amount, out Image picture, float x)
         {
-            var card = Card(120, 120).Named(name).With(picture = Ui.Icon(icon, 70).At(0, 14), amount = Value("", 22, 116).At(0, -40)).At(x, 10);
+            var card = Card(120, 120).Named(name).With(picture = Ui.Icon(icon, 70).At(0, 14), amount = Value("", 22, 116).At(0, -40)).At(x, -22);
             return card.Node;
         }
         var buy = PriceButton("BuyBtn", "gift", out item.curRMB, btn => btn.GetAbove<PreferItem>()?.OnBtnListerner(), 190, 76);
         return Card(width, height).Named("preItem").With(
                 Group("Progress", item.textInfo = Value("", 24, 200).Aligned(Align.Start).At(-90, 0),
-                    Row(2, item.curText = Value("", 24, 60).Tinted(Tone.Red).Aligned(Align.End), Value("/", 24, 12), item.allText = Value("", 24, 60).Aligned(Align.Start)).At(80, 0)).At(-90, 72),
+                    Row(2, item.curText = Value("", 24, 60).Tinted(Tone.Red).Aligned(Align.End), Value("/", 24, 12), item.allText = Value("", 24, 60).Aligned(Align.Start)).At(80, 0)).At(-90, 76),
                 item.diaStartPos = Gift("Dia", "diamond", out item.diaNum, out _, -220),
                 item.coinStartPos = Gift("Coin", "coin", out item.coinNum, out _, -90),
                 item.propStartPos = Gift("Prop", "rainbow", out item.propNum, out item.Icon, 40),
