@@ -13,7 +13,7 @@ public sealed class WindowException(string what) : Exception($"{what}: {SDL_GetE
 public sealed unsafe class GameWindow : IDisposable
 {
     const float MonitorShare = 0.9f;
-    const int IconSize = 128;
+    const int IconSize = 128, VideoAttempts = 4, VideoRetryMilliseconds = 50;
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
@@ -25,7 +25,7 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint("SDL_NO_SIGNAL_HANDLERS"u8, "1"u8);
         SDL_SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH"u8, "1"u8);
         SDL_SetHint("SDL_IME_IMPLEMENTED_UI"u8, "composition"u8);
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        if (!InitVideo())
             throw new WindowException("no display is available");
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
@@ -44,10 +44,15 @@ public sealed unsafe class GameWindow : IDisposable
 
     public Renderer Renderer { get; }
 
+    /// <summary>The window takes typed text, through the input method if there is one, for the field being edited.</summary>
+    public bool TakesText => SDL_TextInputActive(window);
+
     /// <summary>Adds this desktop's services to a host.</summary>
     public Host Equip(Host host) => host with
     {
         Locale = PreferredLocale(),
+        // Stable for one user on one machine, and telling nothing about either.
+        DeviceId = Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(System.Text.Encoding.UTF8.GetBytes($"Velmira/{Environment.MachineName}/{Environment.UserName}"))),
         OpenUrl = url =>
         {
             if (!SDL_OpenURL(url))
@@ -100,6 +105,19 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);
         SDL_Quit();
+    }
+
+    // Right after a window of this process was closed, the display now and then refuses the next one once.
+    static bool InitVideo()
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            if (SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+                return true;
+            if (attempt == VideoAttempts || Environment.GetEnvironmentVariable("DISPLAY") is null && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
+                return false;
+            Thread.Sleep(VideoRetryMilliseconds);
+        }
     }
 
     static (int, int) FitMonitor()

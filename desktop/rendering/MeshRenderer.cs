@@ -12,7 +12,7 @@ sealed unsafe class MeshRenderer
     readonly int shadowSide;
     readonly uint shadowMap, shadowBuffer;
     readonly ShaderProgram shadowProgram;
-    readonly Dictionary<(bool Water, bool Shadow), ShaderProgram> programs = [];
+    readonly Dictionary<(bool Water, bool Shadow, bool Soft), ShaderProgram> programs = [];
     readonly Dictionary<Mesh, uint> arrays = [];
     readonly List<Item> all = [], seen = [];
     Matrix4x4 toShadow;
@@ -37,6 +37,11 @@ sealed unsafe class MeshRenderer
     public List<(Node Node, float Opacity)> FlatNodes { get; } = [];
 
     public (int Triangles, int Draws) Load { get; set; }
+
+    /// <summary>Softens shadow edges even on software OpenGL, which can afford it for a still picture but not sixty times a second.</summary>
+    public bool Fine { get; set; }
+
+    bool SoftShadows => Fine || !isSoftware;
 
     /// <summary>Gathers the camera's world and draws its shadow map. Leaves another framebuffer bound.</summary>
     public void Prepare(Camera camera)
@@ -174,9 +179,10 @@ sealed unsafe class MeshRenderer
 
     ShaderProgram ProgramFor(Material look)
     {
-        if (!programs.TryGetValue((look.Ripples, hasShadows), out var program))
-            programs[(look.Ripples, hasShadows)] = program = new ShaderProgram(
-                gl, MeshShaders.Vertex, MeshShaders.Fragment, look.Ripples ? "WATER" : "DRY", !hasShadows ? "NO_SHADOW" : isSoftware ? "HARD" : "SOFT");
+        var kind = (look.Ripples, hasShadows, SoftShadows);
+        if (!programs.TryGetValue(kind, out var program))
+            programs[kind] = program = new ShaderProgram(
+                gl, MeshShaders.Vertex, MeshShaders.Fragment, look.Ripples ? "WATER" : "DRY", !hasShadows ? "NO_SHADOW" : SoftShadows ? "SOFT" : "HARD");
         return program;
     }
 
@@ -186,7 +192,7 @@ sealed unsafe class MeshRenderer
         program.Use();
         program.Set("toClip", toClip);
         program.Set("toShadow", toShadow);
-        program.Set("sun", new Vector4(Lighting.Sun, shadowTexel * (isSoftware ? 1.1f : 2.6f)));
+        program.Set("sun", new Vector4(Lighting.Sun, shadowTexel * (SoftShadows ? 2.6f : 1.1f)));
         program.Set("eye", new Vector4(camera.Node.Position, camera.GroundHeight));
         program.Set("sunColor", Lighting.SunColor);
         program.Set("skyColor", Lighting.SkyColor);

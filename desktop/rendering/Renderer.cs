@@ -75,7 +75,9 @@ public sealed unsafe class Renderer : IPainter
     public SKBitmap Capture()
     {
         const int width = (int)Canvas.Width, height = (int)Canvas.Height;
+        meshes.Fine = true;
         Draw(smooth.Fit(width, height), Letterbox.In(width, height));
+        meshes.Fine = false;
         smooth.ResolveInto(plain.Fit(width, height));
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, plain.Fit(width, height));
         var bitmap = new SKBitmap(width, height, SKColorType.Rgb888x, SKAlphaType.Opaque);

@@ -29,6 +29,8 @@ public abstract class ClipHost : Component
     public IEnumerable<string> BrokenTracks() =>
         Clips.SelectMany(clip => clip.Tracks.Where(track => Node.TryFind(track.Path) is null).Select(track => $"{clip.Name}: {Node.Path}/{track.Path}"));
 
+    internal static void Reset() => Hosts.Clear();
+
     internal static void StepAll()
     {
         int count = Hosts.Count, kept = 0;

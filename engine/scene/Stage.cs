@@ -72,6 +72,7 @@ public static class Stage
         Lighting.Reset();
         Canvas.Reset();
         Camera.Reset();
+        ClipHost.Reset();
         Preferences = new Preferences(Path.Combine(host.DataFolder, Preferences.FileName));
     }
 

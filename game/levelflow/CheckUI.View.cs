@@ -44,7 +44,8 @@ public sealed partial class CheckUI
                     panel.parking = Group("parking", Card(460, 300).At(0, 110).With(Group("Scene").Sized(430, 270).Having(new ClipArea()).With(FlowArt.Picture("levelflow/curtain-parking", 430, 764).At(0, -120))), ReadyPayUI.Build().At(0, -140)),
                     Counter("heart", out panel.numText, 150).At(-170, -300),
                     panel.playBtn = Button("PlayBtn", "开始", Tone.Green, hubClick, 300, 100).At(60, -300).Node,
-                    panel.pathParent = Group("pathParent", Group("p0").At(-60, -140), Group("p1").At(60, 160), Group("p2").At(0, 560)),
+                    // The heart rises from the panel's energy count to the hub's energy counter at the top left.
+                    panel.pathParent = Group("pathParent", Group("p0").At(-120, -120), Group("p1").At(-40, 260), Group("p2").At(-267, 590)),
                     panel.startPos = Group("startPos").At(-230, -300),
                     panel.xin = Icon("heart", 90).Named("xin").Having(heart).Hidden().Node.Get<Animator>()),
                 panel._mask = Blocker("_mask").Node)

@@ -6,6 +6,9 @@ public sealed partial class TeachUI
     public Button HideBtn = null!, CloseBtn = null!;
     public List<Node> tipPages = [], teachPages = [];
 
+    static readonly Vector3 TeachPageSpot = new(0, -450, 0);
+    const float TeachPageScale = 0.58f;
+
     /// <summary>The overlay: for each mechanic a tip page and a teach page, both drawn, and the two buttons between them.</summary>
     public static TeachUI Build()
     {
@@ -14,7 +17,8 @@ public sealed partial class TeachUI
         foreach (string page in PageNames)
         {
             overlay.tipPages.Add(root.Append(Page($"tip-{page}", "新玩法")));
-            overlay.teachPages.Add(root.Append(Page($"teach-{page}", "试一试")));
+            // The teach page stands low and small, so that the level's own cells show above the backdrop.
+            overlay.teachPages.Add(root.Append(Page($"teach-{page}", "试一试").At(TeachPageSpot).Scaled(TeachPageScale)));
         }
         root.With(
             overlay.parent = Group("parent"),

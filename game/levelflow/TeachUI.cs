@@ -89,7 +89,7 @@ public sealed partial class TeachUI : Component
     void Teach()
     {
         SetTeachParent1();
-        CloseBtn.Node.LocalPosition = _task == "ReLock" ? new Vector3(-140, -310, 0) : TeachPage.LocalPosition + new Vector3(0, -300, 0);
+        CloseBtn.Node.LocalPosition = _task == "ReLock" ? new Vector3(-140, -310, 0) : new Vector3(0, -585, 0);
         TeachPage.SetActive(false);
         TipPage.SetActive(true);
         HideBtn.Node.SetActive(false);

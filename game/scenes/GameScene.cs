@@ -22,7 +22,11 @@ public static class GameScene
         var parts = Contents();
         foreach (var item in Managers(settings).Concat(Parts(parts, SceneSlot.Manager, settings)).Concat(Parts(parts, SceneSlot.World, settings)))
             Stage.Add(item);
-        return Interface(parts, settings);
+        var ui = Interface(parts, settings);
+        // The board's gates turn pointer positions with the interface's own canvas and camera.
+        var canvas = ui.Get<Canvas>();
+        (GameInfo.Instance.canvas, GameInfo.Instance.UIcamera) = (canvas, canvas.Camera);
+        return ui;
     }
 
     static IEnumerable<ISceneItem> Managers(SceneSettings settings)

@@ -15,7 +15,24 @@ public static class LoadScene
                     splash.loadSlider = Bar(480, 44, Tone.Yellow).Named("loadSlider"),
                     splash.loadSliderText = Value("0%", 26, 160).Outlined(Tone.Orange).Named("loadSliderText")).At(0, -575))
             .Having(splash));
-        Stage.Add(LoadLanguage.Create());
+        Stage.Add(WithTitle(LoadLanguage.Create()));
         return canvas.Node;
+    }
+
+    /// <summary>The game's name in the saved language, set on the logo's plaque unless the logo already carries words.</summary>
+    /// <remarks>The save is not read yet, so the language table is not at hand: the name is the logo's own wordmark.</remarks>
+    static Node WithTitle(Node logo)
+    {
+        var plaque = logo.Search(nameof(LoadLanguage));
+        if (plaque.GetBelow<Label>().Any())
+            return logo;
+        var (title, ribbon, width) = LoadLanguage.Remembered() switch
+        {
+            SystemLanguage.ChineseTraditional => ("喵趣樂園", Tone.Violet, 340f),
+            SystemLanguage.English => ("Velmira", Tone.Blue, 440f),
+            _ => ("喵趣乐园", Tone.Red, 340f),
+        };
+        plaque.Append(Value(title, 48, width, 62).Outlined(ribbon).Named("Title").At(0, -46));
+        return logo;
     }
 }

@@ -88,7 +88,12 @@ public sealed partial class CarInfoItem
             return;
         }
         Node.AnchoredPosition = OffBoard;
-        // A tile that goes back in the middle of a turn must not go on acting in its next use.
+        // A tile that goes back in the middle of a turn must not go on acting in its next use, nor carry an effect into it.
+        foreach (var effect in Node.GetBelow<UI_EffectItem>().ToArray())
+        {
+            UI_EffectPool._instance?.createPlaneList.Remove(effect.Node);
+            effect.restore(false);
+        }
         StopRoutines();
         Tween.StopAllUnder(Node);
         (isWait, isM, isCheck, isSmoke, isMove) = (false, false, false, false, false);

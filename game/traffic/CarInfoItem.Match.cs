@@ -27,10 +27,10 @@ public sealed partial class CarInfoItem
                 AddScore(info_X.Count + info_Y.Count);
                 ApplyScore();
                 isGrass1 = BlastOnGrass(info_X1) || BlastOnGrass(info_Y1);
-                Res([.. info_X], true, false);
-                Res([.. info_Y], true, false);
-                Res([.. info_X1], false, false);
-                Res([.. info_Y1], false, false);
+                Res([.. info_X], true, false, this);
+                Res([.. info_Y], true, false, this);
+                Res([.. info_X1], false, false, this);
+                Res([.. info_Y1], false, false, this);
             }
             else
             {
@@ -48,8 +48,8 @@ public sealed partial class CarInfoItem
                 ApplyScore();
                 board.PlaySound(SoundId.Point);
                 isGrass1 = BlastOnGrass(hit);
-                Res([.. run], true, false);
-                Res([.. hit], false, false);
+                Res([.. run], true, false, this);
+                Res([.. hit], false, false, this);
             }
         }
         (x_Num, y_Num, info_X, info_Y, isGrass) = (0, 0, [], [], false);

@@ -22,7 +22,13 @@ public sealed partial class CarInfoItem
     }
 
     /// <summary>Arms the tile for the exchange: as its first pick, or as a partner once the first car is chosen.</summary>
-    public void AddListenExchange() => Arm(planeCreate.firstCar is null ? ExchangeFirstPick : ExchangeSecondPick);
+    public void AddListenExchange()
+    {
+        // Partners are armed in the frame of the first pick; a first pick left from a cancelled exchange is forgotten.
+        if (planeCreate.firstCar is not null && Clock.Frame != planeCreate.firstPickFrame)
+            planeCreate.firstCar = null;
+        Arm(planeCreate.firstCar is null ? ExchangeFirstPick : ExchangeSecondPick);
+    }
 
     /// <summary>No longer a target of a prop.</summary>
     public void Disarm() => DisarmProp();
@@ -192,7 +198,7 @@ public sealed partial class CarInfoItem
             GuideManager.Instance?.SetWordPos(new Vector3(50, -415, 0));
         }
         Sound(SoundId.Exchange_1);
-        board.firstCar = this;
+        (board.firstCar, board.firstPickFrame) = (this, Clock.Frame);
         trainMove.GetAround();
         if (trainMove.exchangeCars.Count == 0)
         {
@@ -234,7 +240,7 @@ public sealed partial class CarInfoItem
     }
 
     /// <summary>A taught prop's button takes presses again after the prop's first use.</summary>
-    static void EnableButton(Node? button) => button?.TryGet<Button>()?.Enabled = true;
+    static void EnableButton(ISceneItem? button) => button?.Node.TryGet<Button>()?.Enabled = true;
 
     static void CloseGuide()
     {
@@ -243,68 +249,4 @@ public sealed partial class CarInfoItem
     }
 
     static void Sound(SoundId id) => SoundManager.Instance?.Play(id);
-}
-
-// The board's side of the props.
-public sealed partial class PlaneCreate
-{
-    /// <summary>Takes every car out of prop mode's reach.</summary>
-    public void DisarmAll()
-    {
-        foreach (var car in _cars)
-            car.Disarm();
-    }
-
-    /// <summary>Leaves prop mode without a pick: no car stays armed and no first exchange pick is kept.</summary>
-    public void CancelProp()
-    {
-        isUse = false;
-        DisarmAll();
-        (firstCar, secondCar) = (null, null);
-    }
-
-    /// <summary>The exchange: the two cars trade cells, match and slide, and the turn goes on.</summary>
-    public void Swap(CarInfoItem first, CarInfoItem second)
-    {
-        isUse = false;
-        (first.Node.AnchoredPosition, second.Node.AnchoredPosition) = (second.Node.AnchoredPosition, first.Node.AnchoredPosition);
-        (first.p_trans, second.p_trans) = (second.p_trans, first.p_trans);
-        first.p_trans?._son = first;
-        second.p_trans?._son = second;
-        (first._x, second._x) = (second._x, first._x);
-        (first._y, second._y) = (second._y, first._y);
-        // The neighbour lists must describe the cars' new cells before they match.
-        RescanAll();
-        first.CheckRestore(false);
-        second.CheckRestore(false);
-        foreach (var car in new[] { first, second })
-            if (allCars.Contains(car))
-                car.CheckMove(false, false);
-        (firstCar, secondCar) = (null, null);
-        AppData.Instance.ExchangeProp--;
-        isProp = true;
-        PropBtnControl._instance?.SetValueExchange();
-        Run(Check());
-    }
-
-    /// <summary>The crane lifted a car off snow: the snow flies to the task counter, and the last one passes the level.</summary>
-    internal void CraneSnow(CarInfoItem car, PlaneItem cell, CarInfoItem snow)
-    {
-        isUse = false;
-        car._skin?.Enabled = false;
-        car.Node.AnchoredPosition = CarInfoItem.OffBoard;
-        isEndRestore = true;
-        cell._snow = null;
-        _Snow--;
-        if (_Snow <= 0)
-        {
-            Log.Error("雪花清理完毕------过关...");
-            BookPass();
-        }
-        else
-        {
-            car.restore(true);
-        }
-        FlySnow(snow);
-    }
 }

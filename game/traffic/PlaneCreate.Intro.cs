@@ -16,6 +16,9 @@ public sealed partial class PlaneCreate
         RescanAll();
         SortByRow();
         OrderCarsBySpiral();
+        // TODO(traffic-a): the smog template has no cloud object of its own, so its picture is the cloud and must show.
+        foreach (var smog in _smogList)
+            smog._skin?.Node.SetActive(true);
         foreach (var car in _cars)
             car.Node.SetActive(false);
         PlaySound(SoundId.Start_curtain);
@@ -167,7 +170,7 @@ public sealed partial class PlaneCreate
         prop.Node.SetActive(true);
         prop.Node.LocalPosition = new Vector3(-300, -300, 0);
         prop.Node.LocalScale = Vector3.One;
-        Run(PropMove(car.Node, prop.Node, () => new Sequence(prop.Node)
+        Run(PropMove(car.Node, prop.Node, () => new Sequence(car.Node)
             .Then(prop.Node.ScaleTo(1.5f, 0.3f))
             .Then(prop.Node.ScaleTo(0, 0.15f))
             .OnDone(() =>

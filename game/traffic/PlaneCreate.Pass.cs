@@ -207,7 +207,15 @@ public sealed partial class PlaneCreate
     }
 
     /// <summary>The moves left become cross and blasting cars that go off for points and a coin each; then the result.</summary>
+    /// <remarks>The level screen starts it; it runs as the board's own routine, so that clearing the board ends it.</remarks>
     public IEnumerator SetPassEffect()
+    {
+        var bonus = Run(PassEffect());
+        while (!bonus.IsDone)
+            yield return null;
+    }
+
+    IEnumerator PassEffect()
     {
         var layer = GameLayer._instance;
         var save = AppData.Instance;
@@ -280,7 +288,8 @@ public sealed partial class PlaneCreate
             ConvertCar(car, car._index == 1, fromBonus: true);
             return;
         }
-        spark.Node.MoveTo(car.Node.Position, 0.2f).OnDone(() => ConvertCar(car, car._index == 1, fromBonus: true));
+        // Owned by the car, so that a board cleared meanwhile takes the flight's end with it.
+        new Sequence(car.Node).Then(spark.Node.MoveTo(car.Node.Position, 0.2f)).OnDone(() => ConvertCar(car, car._index == 1, fromBonus: true));
     }
 
     void ThrowEndEnergy(GameLayer layer, Node energy, CarInfoItem target)
@@ -290,7 +299,7 @@ public sealed partial class PlaneCreate
         layer.EnergyGot?.SetActive(false);
         UI_EffectPool._instance?.CreateOne(energy.Position, SparkIndex, false).Node.SetParent(energy);
         var home = energy.Position;
-        new Sequence(energy)
+        new Sequence(target.Node)
             .Then(energy.ScaleTo(1.5f, 0.5f))
             .Then(energy.MoveTo(target.Node.Position, 1))
             .Then(energy.ScaleTo(1, 0.2f))

@@ -27,6 +27,7 @@ public sealed partial class PlaneCreate
         RestoreAll();
         InitMoves();
         startPos = new Vector2(-width * (Columns - 1) / 2, width * (Rows - 1) / 2);
+        FitTray();
         Create(lv);
         (isMove, isTrainMove) = (false, false);
         ShowNewCar();

@@ -11,6 +11,8 @@ public sealed partial class PlaneCreate
     /// <summary>Lays the rail path of level <paramref name="_lv"/> and puts the train on it.</summary>
     public void TakeTrian(int _lv)
     {
+        if (_gameInfo._trainSprites.Count == 0)
+            FillTrainArt(_gameInfo);
         _Train = 1;
         (temp, trians) = ([], []);
         rains.Clear();
@@ -41,6 +43,14 @@ public sealed partial class PlaneCreate
         for (int k = rains.Count - 1; k >= 1; k--)
             TrianRoad(rains[k]._x, rains[k]._y, RailPicture(k, cols));
         CreateCabin();
+    }
+
+    // TODO(traffic-a): put the train's pictures into the game state with the board's others.
+    static void FillTrainArt(GameInfo info)
+    {
+        info._trainSprites = [.. Enumerable.Range(0, 6).Select(i => Assets.Sprite($"traffic/rail-{i}"))];
+        info._trains = [Assets.Sprite("traffic/train-L"), Assets.Sprite("traffic/train-R"), Assets.Sprite("traffic/train-U"), Assets.Sprite("traffic/train-D")];
+        info._cabins = [Assets.Sprite("traffic/cabin-h"), Assets.Sprite("traffic/cabin-v")];
     }
 
     int RailPicture(int k, int cols)

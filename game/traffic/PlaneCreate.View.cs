@@ -12,8 +12,14 @@ public sealed partial class PlaneCreate
     /// <summary>Where the next car waits, between the level screen's score bar and the board.</summary>
     static readonly Vector2 PreviewSlot = new(0, 318);
 
+    /// <summary>How far the cream tray reaches beyond the board's cells.</summary>
+    const float TrayMargin = 14;
+
     /// <summary>What the player sees of the board: it shows only while the level screen does.</summary>
     Node? boardView;
+
+    /// <summary>The tray behind the cells and gates, sized to each board.</summary>
+    Image? boardTray;
 
     /// <summary>The board with its pools, ready to hang on a canvas.</summary>
     public static Node Make()
@@ -29,7 +35,7 @@ public sealed partial class PlaneCreate
             new Clip("nod", 0.5f).Roll("", (0, 0), (0.25f, -8), (0.5f, 0)),
             new Clip("happy", 0.6f).Shift("", (0, 0, 0), (0.3f, 0, 24), (0.6f, 0, 0))))
             .State("stand_win", TileClips.CatWin()).State("stand_lose", TileClips.CatLose());
-        var trucks = Enumerable.Range(0, 4).Select(i => Group($"TowTruck{i}").Hidden().With(Picture("traffic/car-red-U", 60, 60).Named("Carried"))).ToArray();
+        var trucks = Enumerable.Range(0, 4).Select(TowTruck).ToArray();
         var curtain = Group("JumpUI").Sized(Canvas.Width, Canvas.Height).Hidden().Add(new Image { Color = Tone.Night.Base });
         var jump = curtain.Node.Add(new ClipPlayer(new Clip("QuitJumpUI", 0.4f).Fade("", (0, 0), (0.4f, 1)), TileClips.BackJumpUI()));
 
@@ -41,12 +47,14 @@ public sealed partial class PlaneCreate
         // Effects fly from the board to the level screen's counters, so they are drawn over both.
         var effects = UI_EffectPool.Make();
 
-        var view = Group("TrafficView").Sized(Canvas.Width, Canvas.Height).With(layers).With(previewBase, preview, cat, propPicture, popups);
+        var tray = Picture("traffic/board", 0, 0).Named("Tray").At(BoardCentre.X, BoardCentre.Y);
+        var view = Group("TrafficView").Sized(Canvas.Width, Canvas.Height).With(tray).With(layers).With(previewBase, preview, cat, propPicture, popups);
         layers[2].With(trucks);
         board.With(view, tilePool, cellPool, effects, curtain);
         var controller = board.Add(new PlaneCreate
         {
             boardView = view,
+            boardTray = tray,
             parent = layers[0],
             parent1 = layers[1],
             parent2 = layers[2],
@@ -60,6 +68,18 @@ public sealed partial class PlaneCreate
             JumpUI = jump,
         });
         return controller.Node;
+    }
+
+    /// <summary>The way each tow truck drives in: from the top edge down, from the bottom up, from the left and from the right.</summary>
+    static readonly string[] TruckFacings = ["D", "U", "R", "L"];
+
+    /// <summary>A tow truck with the car it fetches on its bed; the car's picture is its first child.</summary>
+    static Node TowTruck(int side)
+    {
+        string facing = TruckFacings[side];
+        bool upright = facing is "U" or "D";
+        var truck = Picture($"traffic/tow-truck-{facing}", upright ? 70 : 120, upright ? 120 : 70).Named($"TowTruck{side}").Hidden();
+        return truck.With(Picture("traffic/car-red-U", 56, 56).Named("Carried")).Node;
     }
 
     static Node CellTemplate()
@@ -141,9 +161,13 @@ public sealed partial class PlaneCreate
             new Clip("idle", 1, loops: true),
             new Clip("NextCarAnima", 0.35f).Scale("Skin", (0, 0.4f), (0.25f, 1.1f), (0.35f, 1)),
             new Clip("restoreAnima", 0.3f).Scale("Skin", (0, 1), (0.3f, 0)),
-            new Clip("BlastingAnima", 0.3f).Scale("Skin", (0, 1), (0.15f, 1.25f), (0.3f, 1))));
+            new Clip("BlastingAnima", 0.3f).Scale("Skin", (0, 1), (0.15f, 1.25f), (0.3f, 1)),
+            // The idle hint's shadow car breathes in and out of sight.
+            new Clip("TipCarAnima", 0.5f, loops: true).Fade("", (0, 0.6f), (0.25f, 0.35f), (0.5f, 0.6f))));
         foreach (var (name, clip) in TileClips.CarStates())
             tile.anima.State(name, clip);
+        // The idle hint shows a faint copy of a car where it would stop.
+        tile.anima.State(CarInfoItem.TipCarState.Name, CarInfoItem.TipCarState);
     }
 
     static void AddAmbulanceLights(Node node, CarInfoItem tile)
@@ -231,6 +255,9 @@ public sealed partial class PlaneCreate
         Picture(body, 80, 110).Named("Parked").With(Picture("traffic/aircraft-rotor", 110, 110).Named("Rotor")),
         Picture(body, 80, 110).Named("Flying").Playing(Motion.Bob(6, 0.5f)),
         Picture("traffic/aircraft-rotor", 120, 120).Named("Rotor").Playing(Motion.Spin(0.25f))).Sized(80, 110);
+
+    /// <summary>Fits the tray to the board just laid out.</summary>
+    void FitTray() => boardTray?.Node.Sized(width * Columns + 2 * TrayMargin, width * Rows + 2 * TrayMargin);
 
     /// <summary>Puts the board's view under the screens, so that the level screen's panels and overlays cover it.</summary>
     void PlaceView()

@@ -37,6 +37,27 @@ public sealed class LanguageTests
         Choose(SystemLanguage.ChineseSimplified);
     }
 
+    [Fact]
+    public void Text_set_by_code_becomes_the_key_and_a_models_words_change_with_its_material()
+    {
+        using var game = Play.WithCore();
+        Table(["开始", "开始", "開始", "Start"], ["再来", "再来", "再來", "Again"]);
+        var canvas = Stage.Add(Canvas.Make("Canvas"));
+        var label = canvas.Node.Append(Ui.Words("开始"));
+        var (cn, en, ct) = (new Material { Tint = Tone.Red }, new Material { Tint = Tone.Blue }, new Material { Tint = Tone.Green });
+        var sign = Stage.Add(new Node("Sign").Having(new MeshView(new Mesh([], [], 0))).Having(new LanguageMat((cn, en, ct)))).Get<MeshView>();
+
+        Choose(SystemLanguage.English);
+        UIManager.Instance.SetTextStr(label, "再来");
+        Assert.Equal("Again", label.Text);
+        Assert.Same(en, sign.Material);
+
+        Choose(SystemLanguage.ChineseTraditional);
+        Assert.Equal("再來", label.Text);
+        Assert.Same(ct, sign.Material);
+        Choose(SystemLanguage.ChineseSimplified);
+    }
+
     [Theory]
     [InlineData("", "zh-CN", SystemLanguage.ChineseSimplified)]
     [InlineData("", "fr-FR", SystemLanguage.English)]

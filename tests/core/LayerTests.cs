@@ -43,6 +43,28 @@ public sealed class LayerTests
         Assert.Equal(["idle", "pop"], heard);
     }
 
+    [Fact]
+    public void An_animator_listener_acts_once_the_state_has_run_its_length_or_been_left()
+    {
+        using var game = Play.WithCore();
+        var animator = Stage.Add(new Node("Panel")).Add(new Animator(new Clip("idle", 1, loops: true), new Clip("open", 0.5f, loops: true)));
+        List<string> heard = [];
+
+        animator.Play("open");
+        animator.Run(UIManager.Instance.AnimatorListener(animator, "open", () => heard.Add("ran")));
+        game.Wait(0.4f);
+        Assert.Empty(heard);
+        game.Wait(0.2f);
+        Assert.Equal(["ran"], heard);
+
+        animator.Play("open");
+        animator.Run(UIManager.Instance.AnimatorListener(animator, "open", () => heard.Add("left")));
+        game.Frames(3);
+        animator.Play("idle");
+        game.Frames(2);
+        Assert.Equal(["ran", "left"], heard);
+    }
+
     static T Add<T>() where T : BaseLayer, new()
     {
         var ui = UIManager.Instance;

@@ -44,6 +44,22 @@ public class SaveTests
         Assert.Equal((saved.outTime, saved.outTime), (saved.gamesOutTime, saved.parkOutTime));
     }
 
+    // The live timers are newer than the saved copies that the catch-up reads, so a game closed with focus only saves.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Only_a_game_closed_while_away_catches_up_first(bool focused, bool caughtUp)
+    {
+        using var game = Play.InMainScene().Until<MainLayer>();
+        AppData.Instance.parkCurTime = 0;
+        if (!focused)
+            Stage.SetFocus(false);
+        game.Restart();
+        var saved = Json.Read<AppData>(Stage.Preferences[AppData.PreferenceKey]);
+        Assert.Equal(caughtUp, saved.parkCurTime != 0);
+        Assert.Equal(saved.outTime, saved.parkOutTime);
+    }
+
     [Fact]
     public void Losing_focus_saves_the_game_with_the_moment_of_leaving()
     {

@@ -56,5 +56,7 @@ public class StartupTests
         Assert.True(order.IndexOf(ui.allUIMask!) > order.IndexOf(ui.dlgRoot));
         Assert.Contains(ui.layerRoot.Children, node => node.TryGet<LoadLayer>() is not null);
         Assert.False(ui.GetLayer<LoadLayer>()!.Node.ActiveSelf);
+        Assert.Same(ui.Node.GetAbove<Canvas>(), GameInfo.Instance.canvas);
+        Assert.Same(GameInfo.Instance.canvas!.Camera, GameInfo.Instance.UIcamera);
     }
 }

@@ -8,7 +8,7 @@ namespace Velmira.Tests.Windowing;
 
 public sealed class WindowTests
 {
-    [Theory]
+    [WindowTheory]
     [InlineData("close")]
     [InlineData("TERM")]
     [InlineData("INT")]
@@ -28,6 +28,65 @@ public sealed class WindowTests
         Directory.Delete(folder, recursive: true);
     }
 
+    [WindowFact]
+    public void The_window_runs_sixty_ticks_a_second_of_real_time()
+    {
+        var folder = Directory.CreateTempSubdirectory("velmira-window-").FullName;
+        using var window = new GameWindow((360, 640), hidden: true);
+        Startup.BeginEmpty(new Host { DataFolder = folder, Seed = 1 });
+        var watch = new Stopwatch();
+        Stage.Add(new Node("Timer")).Add(new Ticker(frame =>
+        {
+            if (frame == 1)
+                watch.Start();
+            Stage.QuitRequested |= frame == 181;
+        }));
+
+        MainLoop.Run(window);
+
+        Assert.InRange(watch.Elapsed.TotalSeconds, 2.9, 3.4);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [WindowFact]
+    public unsafe void Unfocused_the_game_stands_still_and_goes_on_when_focus_returns()
+    {
+        var folder = Directory.CreateTempSubdirectory("velmira-window-").FullName;
+        using var window = new GameWindow((360, 640), hidden: true);
+        Startup.BeginEmpty(new Host { DataFolder = folder, Seed = 1 });
+        List<(bool Focus, int Frame)> changes = [];
+        var away = new Stopwatch();
+        Stage.Add(new Node("Watcher")).Add(new FocusWatcher(changes));
+        Stage.Add(new Node("Timer")).Add(new Ticker(frame =>
+        {
+            if (frame == 10)
+            {
+                Push(SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST);
+                away.Start();
+                new Thread(() =>
+                {
+                    Thread.Sleep(1000);
+                    Push(SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                }).Start();
+            }
+            Stage.QuitRequested |= frame == 20;
+        }));
+
+        MainLoop.Run(window);
+
+        away.Stop();
+        // No frame ran in the second away, and ten more ran after it.
+        Assert.Equal([(false, 10), (true, 10)], changes);
+        Assert.InRange(away.Elapsed.TotalSeconds, 1, 1.6);
+        Directory.Delete(folder, recursive: true);
+
+        static void Push(SDL_EventType type)
+        {
+            var e = new SDL_Event { window = new SDL_WindowEvent { type = type } };
+            SDL_PushEvent(&e);
+        }
+    }
+
     [Theory]
     [InlineData(720, 1280, 0, 0, 720, 1280)]
     [InlineData(1200, 700, 403, 0, 394, 700)]
@@ -40,7 +99,7 @@ public sealed class WindowTests
         Assert.Equal((x, y, (uint)boxWidth, (uint)boxHeight), box.PixelsOf(new Rect(Vector2.Zero, Canvas.Size)));
     }
 
-    [Fact]
+    [WindowFact]
     public unsafe void A_click_in_the_window_taps_through_the_letterbox_and_typed_chinese_reaches_the_field()
     {
         using var window = new GameWindow((360, 640), hidden: true);
@@ -57,7 +116,10 @@ public sealed class WindowTests
         game.Frames(2);
         Assert.Equal(1, taps);
 
+        Assert.False(window.TakesText);
         game.Tap("Name");
+        window.PumpEvents(0);
+        Assert.True(window.TakesText);
         byte* composing = (byte*)NativeUtf8("mao"), typed = (byte*)NativeUtf8("猫咪");
         Push(new SDL_Event { edit = new SDL_TextEditingEvent { type = SDL_EventType.SDL_EVENT_TEXT_EDITING, text = composing } });
         window.PumpEvents(0);
@@ -67,12 +129,25 @@ public sealed class WindowTests
         window.PumpEvents(0);
         game.Frames(1);
         Assert.Equal(("猫咪", "猫咪"), (field.Text, field.Label.Text));
+        game.Press(Key.Enter);
+        window.PumpEvents(0);
+        Assert.False(window.TakesText);
         Marshal.FreeCoTaskMem((nint)composing);
         Marshal.FreeCoTaskMem((nint)typed);
 
         static void Push(SDL_Event e) => SDL_PushEvent(&e);
 
         static nint NativeUtf8(string text) => Marshal.StringToCoTaskMemUTF8(text);
+    }
+
+    sealed class FocusWatcher(List<(bool Focus, int Frame)> changes) : Component
+    {
+        protected override void OnFocusChanged(bool hasFocus) => changes.Add((hasFocus, Clock.Frame));
+    }
+
+    sealed class Ticker(Action<int> tick) : Component
+    {
+        protected override void OnTick() => tick(Clock.Frame);
     }
 
     sealed unsafe class QuitWatcher(string how) : Component

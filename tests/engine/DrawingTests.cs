@@ -17,7 +17,7 @@ public sealed class DrawingTests : IDisposable
         window.Dispose();
     }
 
-    [Fact]
+    [WindowFact]
     public void A_lit_mesh_shows_fades_with_its_tint_and_sinks_into_fog_when_fog_is_on()
     {
         var eye = Eye();
@@ -36,7 +36,7 @@ public sealed class DrawingTests : IDisposable
         _ = eye;
     }
 
-    [Fact]
+    [WindowFact]
     public void What_stands_in_the_sun_casts_a_shadow_on_the_ground()
     {
         var eye = Stage.Add(new Node("Eye").At(0, 12, -12).Turned(45)).Add(new Camera { Background = Sky, ShadowDistance = 40 });
@@ -55,7 +55,7 @@ public sealed class DrawingTests : IDisposable
         Assert.True(shade.Red + shade.Green + shade.Blue + 60 < sun.Red + sun.Green + sun.Blue, $"{shade} in the shade, {sun} in the sun");
     }
 
-    [Fact]
+    [WindowFact]
     public void Coloured_quads_come_after_the_camera_and_a_spotlight_leaves_a_round_hole()
     {
         var eye = Eye();
@@ -75,7 +75,46 @@ public sealed class DrawingTests : IDisposable
         Assert.True(Near(picture.GetPixel(360 + 200, 640), Color.Black), $"{picture.GetPixel(560, 640)}");
     }
 
-    [Fact]
+    [WindowFact]
+    public void Images_fill_from_a_side_or_round_from_the_top_and_masks_cut_them()
+    {
+        Eye();
+        var canvas = Stage.Add(Canvas.Make("Canvas")).Node;
+        canvas.Append(Ui.Group("Bar").Sized(400, 100).At(0, 300).Add(new Image { Color = Paint, Fill = Fill.FromLeft, FillAmount = 0.5f }));
+        canvas.Append(Ui.Group("Dial").Sized(400, 400).At(0, -200).Add(new Image { Color = Paint, Fill = Fill.Clockwise, FillAmount = 0.25f }));
+        canvas.Append(Ui.Group("Window").Sized(100, 100).At(0, 520).Having(new ClipArea()))
+            .Append(Ui.Group("Wide").Sized(600, 100).Add(new Image { Color = Paint }));
+        using var picture = window.Renderer.Capture();
+
+        SKColor At(float x, float y) => picture.GetPixel((int)(360 + x), (int)(640 - y));
+        Assert.True(Near(At(0, 520), Paint) && Near(At(150, 520), Sky), $"{At(0, 520)} {At(150, 520)}");
+        Assert.True(Near(At(-100, 300), Paint) && Near(At(100, 300), Sky), $"{At(-100, 300)} {At(100, 300)}");
+        Assert.True(Near(At(100, -100), Paint), $"{At(100, -100)}");
+        Assert.True(Near(At(-100, -100), Sky) && Near(At(100, -300), Sky) && Near(At(-100, -300), Sky));
+    }
+
+    [WindowFact]
+    public void A_nine_sliced_panel_keeps_its_corners_at_any_size()
+    {
+        Eye();
+        var canvas = Stage.Add(Canvas.Make("Canvas")).Node;
+        var narrow = canvas.Append(Ui.Panel(300, 200)).At(-150, 300);
+        canvas.Append(Ui.Panel(600, 300)).At(0, -200);
+        Assert.NotEqual(Vector4.Zero, narrow.Sprite!.Border);
+        using var picture = window.Renderer.Capture();
+
+        // The same offsets from the top left corners of both.
+        for (int dx = 2; dx < 40; dx += 6)
+        {
+            for (int dy = 2; dy < 40; dy += 6)
+            {
+                SKColor a = picture.GetPixel(360 - 300 + dx, 640 - 400 + dy), b = picture.GetPixel(360 - 300 + dx, 640 + 50 + dy);
+                Assert.True(Near(a, b, 10), $"{a} and {b} at {dx},{dy}");
+            }
+        }
+    }
+
+    [WindowFact]
     public void A_camera_view_draws_between_the_interface_layers_around_it()
     {
         var far = Stage.Add(new Node("Studio").At(0, 500, 0)).Add(new Camera { Background = Paint, DrawsScreen = false });
@@ -90,7 +129,7 @@ public sealed class DrawingTests : IDisposable
         Assert.True(Near(picture.GetPixel(660, 640), Sky), $"{picture.GetPixel(660, 640)}");
     }
 
-    [Fact]
+    [WindowFact]
     public void Particles_and_trails_draw_and_the_screen_can_be_captured_as_a_picture()
     {
         Eye();

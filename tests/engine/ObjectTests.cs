@@ -125,5 +125,26 @@ public sealed class ObjectTests
         Assert.Same(low, Canvas.HitTest(Canvas.Size / 2));
     }
 
+    [Fact]
+    public void A_scene_change_at_the_end_of_the_frame_keeps_only_the_kept_nodes()
+    {
+        using var game = Play.EmptyStage();
+        var (old, logo) = (Stage.Add(Tracked("Old")), Stage.Add(Tracked("Logo")));
+        Stage.Keep(logo);
+        game.Frames(1);
+        log.Clear();
+
+        Stage.ChangeScene(() => Tracked("New").With(Tracked("Child")));
+        Assert.True(old.Exists());
+        game.Frames(1);
+
+        Assert.False(old.Exists());
+        Assert.True(logo.IsActive);
+        Assert.Equal(["Old tick", "Logo tick", "Old disable", "Old destroy", "New create", "Child create", "New enable", "Child enable"], log);
+        log.Clear();
+        game.Frames(1);
+        Assert.Equal(["New start", "Child start", "Logo tick", "New tick", "Child tick"], log);
+    }
+
     Node Tracked(string name) => new Node(name).Having(new Recorder(log, ticks: true));
 }

@@ -121,6 +121,21 @@ public sealed class TweenTests
     }
 
     [Fact]
+    public void A_fault_in_one_tween_is_logged_with_its_stack_and_the_others_go_on()
+    {
+        using var game = Play.EmptyStage();
+        var node = Stage.Add(new Node("Node"));
+        Tween.Number(node, 0, 1, 1, value => throw new InvalidOperationException("bad setter"));
+        node.MoveLocalXTo(5, 1);
+
+        var failure = Assert.Throws<PlayFailure>(() => game.Frames(1));
+        Assert.Contains("bad setter", failure.Message);
+        Assert.Contains("   at ", failure.Message);
+        game.Wait(1.1f);
+        Assert.Equal(5, node.LocalPosition.X);
+    }
+
+    [Fact]
     public void A_curved_path_passes_its_points_and_looks_ahead()
     {
         using var game = Play.EmptyStage();

@@ -76,6 +76,42 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void The_mouse_is_one_finger_without_hover_entering_on_press_and_releasing_to_what_it_pressed()
+    {
+        using var game = Play.EmptyStage();
+        List<string> heard = [];
+        var canvas = Stage.Add(Canvas.Make("Canvas")).Node;
+        canvas.Append(Ui.Blocker("Pad").Sized(200, 200).Having(new Listener(heard)));
+        Vector2 on = PlayDriver.FromCentre(0, 0), off = PlayDriver.FromCentre(0, 400);
+
+        Pointer.Move(on);
+        game.Frames(2);
+        Assert.Empty(heard);
+        Pointer.Press(on);
+        game.Frames(1);
+        Pointer.Move(off);
+        game.Frames(1);
+        Pointer.Release(off);
+        game.Frames(1);
+
+        Assert.Equal(["enter", "press", "exit", "release"], heard);
+    }
+
+    [Fact]
+    public void Losing_focus_in_the_middle_of_a_press_lets_go_without_a_tap()
+    {
+        using var game = Play.EmptyStage();
+        List<string> heard = [];
+        Stage.Add(Canvas.Make("Canvas")).Node.Append(Ui.Blocker("Pad").Sized(200, 200).Having(new Listener(heard)));
+
+        Pointer.Press(PlayDriver.FromCentre(0, 0));
+        game.Frames(1).Away(5).Frames(2);
+
+        Assert.Equal(["enter", "press", "release", "exit"], heard);
+        Assert.False(Pointer.IsDown);
+    }
+
+    [Fact]
     public void Images_take_their_native_size_and_keep_their_fill_in_range()
     {
         using var game = Play.EmptyStage();
@@ -167,6 +203,19 @@ public sealed class WidgetTests
         new(text, new Vector2(width, height), size, Tone.Ink, Color.Clear, Align.Middle, Align.Middle, Rich: true, Caret: false, Traditional: false);
 
     static IEnumerable<SKColor> Pixels(SKBitmap bitmap) => bitmap.Pixels;
+
+    sealed class Listener(List<string> heard) : Component, ICrossHandler, IPressHandler, ITapHandler
+    {
+        public void OnPointerEnter() => heard.Add("enter");
+
+        public void OnPointerExit() => heard.Add("exit");
+
+        public void OnPress() => heard.Add("press");
+
+        public void OnRelease() => heard.Add("release");
+
+        public void OnTap() => heard.Add("tap");
+    }
 
     sealed class PassEverything : Component, IHitFilter
     {

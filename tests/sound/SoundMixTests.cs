@@ -14,6 +14,16 @@ public sealed class SoundMixTests
     static float[] Part(SoundClip clip, int from, float gain = 1) =>
         [.. SoundMeter.ToFloats(clip.Samples).Skip(from).Take(Block).Concat(new float[Block]).Take(Block).Select(x => x * gain)];
 
+    /// <summary>The game as it has just started, with whatever its first screens set sounding stopped and faded out.</summary>
+    static Play Quiet()
+    {
+        var game = Play.WithCore();
+        SoundManager.Instance.CloseAllEffect();
+        SoundManager.Instance.musicAudio.Stop();
+        Mixed();
+        return game;
+    }
+
     static float[] Sum(float[] a, float[] b) => [.. a.Zip(b, (x, y) => x + y)];
 
     /// <summary>Compares after the first few milliseconds, in which a stopped sound fades out and a new volume eases in.</summary>
@@ -31,7 +41,7 @@ public sealed class SoundMixTests
     [Fact]
     public void Music_and_effects_sound_together_and_each_setting_silences_only_its_own()
     {
-        using var game = Play.WithCore();
+        using var game = Quiet();
         var sound = SoundManager.Instance;
         var music = Assets.Sound(SoundNames.Of(SoundId.SoundMain));
         var tap = Assets.Sound(SoundNames.Of(SoundId.UIBtn));
@@ -57,7 +67,7 @@ public sealed class SoundMixTests
     [Fact]
     public void Each_sounding_object_loops_its_own_clip_while_it_is_shown()
     {
-        using var game = Play.WithCore();
+        using var game = Quiet();
         var sound = SoundManager.Instance;
         foreach (var (item, name) in new[] { sound.TrainMove, sound.CarComein, sound.CarResult, sound.PoliceCar }.Zip(SoundNames.LoopObjects))
         {

@@ -16,13 +16,14 @@ public sealed partial class Play : IDisposable
     /// <summary>The game's wall clock.</summary>
     public DateTime Now => Driver.Now;
 
-    /// <summary>Starts the game from start-up, on a fresh data folder unless one is given.</summary>
+    /// <summary>Starts the game from start-up, on a fresh data folder unless one is given, on a device set to a language such as "en-GB".</summary>
     public static Play NewGame(
         PuzzleMode mode = PuzzleMode.Traffic,
         string? data = null,
         int seed = 1,
         DateTime? now = null,
-        bool guide = true) =>
+        bool guide = true,
+        string locale = "zh-CN") =>
         new(new PlayDriver(new PlayOptions
         {
             Mode = mode,
@@ -30,6 +31,7 @@ public sealed partial class Play : IDisposable
             Seed = seed,
             Start = now ?? PlayOptions.DefaultStart,
             Guide = guide,
+            Locale = locale,
         }));
 
     /// <summary>An empty stage with the shipped assets and no game, driven like the game, for trying out engine parts and widgets.</summary>

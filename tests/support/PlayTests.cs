@@ -136,6 +136,21 @@ public sealed class PlayTests
         Assert.False(game.Shows("Watcher"));
     }
 
+    [Fact]
+    public void A_game_that_asks_to_close_runs_its_quit_hooks_and_takes_no_more_steps()
+    {
+        using var game = Play.EmptyStage();
+        List<bool> quits = [];
+        Stage.Add(new Node("Watcher")).Add(new QuitWatcher(quits));
+        Stage.Add(Canvas.Make("Canvas").With(Ui.Button("ExitBtn", "确定", Tone.Red, _ => Stage.QuitRequested = true)));
+
+        game.Tap("ExitBtn");
+
+        Assert.True(game.Driver.HasClosed);
+        Assert.Single(quits);
+        Assert.Contains("has closed", Assert.Throws<PlayFailure>(() => game.Wait(1)).Message);
+    }
+
     sealed class FocusWatcher(List<bool> seen) : Component
     {
         protected override void OnFocusChanged(bool hasFocus) => seen.Add(hasFocus);

@@ -14,6 +14,7 @@ public sealed class CheckTests
             """;
 
         Assert.Equal([("kit/card", 1), ("kit/well", 5)], Sources.FirstArguments(code, "Picture"));
+        Assert.Equal([("确定", 1)], Sources.SecondArguments("Button(\"OkBtn\", \"确定\", Tone.Green); IconButton(\"Set\", \"gear\", Tone.Blue);", "Button"));
     }
 
     [Fact]

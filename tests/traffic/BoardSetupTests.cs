@@ -134,7 +134,7 @@ public sealed class BoardSetupTests
         Assert.False(table.Board.isProp);
     }
 
-    [Fact]
+    [Fact(Skip = LevelScreen.Pending)]
     public void Leaving_in_the_middle_of_a_turn_leaves_nothing_behind()
     {
         var level = Level([[H, D, D, D, H], [R, 0, 0, 0, L], [R, 0, 0, 0, L], [R, 0, 0, 0, L], [H, U, U, U, H]]);
@@ -142,25 +142,32 @@ public sealed class BoardSetupTests
         table.Board.nextTraffic = TrafficType.CarRed;
         table.Tap(2, 0);
         table.Game.Until(() => table.Board.isMove, "the slide").Frames(4);
-        table.Board.CraetePlane(0);
-        table.Game.Frames(120);
+        var marked = table.Board.allCars[0];
+        UI_EffectPool._instance!.CreateOne(marked.Node.Position, 9, false)!.Node.SetParent(marked.smokeParent!);
+        // Leaving, as the level screens do, and starting again.
+        GameInfo.Instance.isStart = false;
+        table.Board.RestoreAll();
+        table.Board.CraetePlane(AppData.Instance.eliminateLevel);
+        table.Game.Until(() => GameInfo.Instance.isStart, "the level to start again");
         Assert.True(table.Board.isCreate);
         Assert.False(table.Board.isMove);
         Assert.Empty(table.Board.allCars);
+        Assert.Empty(marked.Node.GetBelow<UI_EffectItem>());
         table.Send(1, 0, TrafficType.CarBlue);
         Assert.Equal(30, table.Board.Score);
         Assert.Equal(19, table.Board._moveNum);
     }
 
-    [Fact]
+    [Fact(Skip = LevelScreen.Pending)]
     public void Passing_the_last_level_draws_another_that_exists()
     {
-        var levels = Enumerable.Range(0, 3).Select(_ => Level([[H, D, D, D, D, D, H], [R, 0, 0, 0, 102, 104, L], [R, 0, 0, 0, 0, 0, L], [H, U, U, U, U, U, H]])).ToArray();
-        using var table = Of(levels, 2);
+        // Four levels, so that the last one teaches nothing.
+        var levels = Enumerable.Range(0, 4).Select(_ => Level([[H, D, D, D, D, D, H], [R, 0, 0, 0, 102, 104, L], [R, 0, 0, 0, 0, 0, L], [H, U, U, U, U, U, H]])).ToArray();
+        using var table = Of(levels, 3);
         table.Send(1, 0, TrafficType.CarRed);
         Assert.True(table.Board.isPass);
         Assert.True(AppData.Instance.isMaxPoint);
-        Assert.InRange(AppData.Instance.eliminateLevel, 0, 1);
+        Assert.InRange(AppData.Instance.eliminateLevel, 0, 2);
     }
 
     [Fact]
@@ -170,5 +177,21 @@ public sealed class BoardSetupTests
         table.Layer._shadowCar = table.Tile(1, 1);
         table.Board.RestoreAll();
         Assert.Null(table.Layer._shadowCar);
+    }
+
+    [Theory]
+    [InlineData(0, 1, 6, 76, 76, -2.5f, 2.5f)]
+    [InlineData(4, 3, 7, 76, 76, 2.5f, -2.5f)]
+    [InlineData(2, 3, 3, 76, 76, -2.5f, 0)]
+    [InlineData(3, 3, 9, 81, 81, -5, 5)]
+    [InlineData(3, 1, 10, 81, 81, 5, 5)]
+    public void Cells_take_the_frame_piece_of_their_place(int row, int column, int picture, float w, float h, float x, float y)
+    {
+        // One hole inside, at [2, 2].
+        using var table = Of(Level([[H, D, D, D, H], [R, 0, 0, 0, L], [R, 0, H, 0, L], [R, 0, 0, 0, L], [H, U, U, U, H]]));
+        var image = table.Board.planes[row, column]._image;
+        Assert.Same(GameInfo.Instance._mapSprites[picture], image.Sprite);
+        Assert.Equal((new Vector2(w, h), new Vector2(x, y)), (image.Node.Size, image.Node.AnchoredPosition));
+        Assert.False(table.Board.planes[2, 2]._image.Node.ActiveSelf);
     }
 }

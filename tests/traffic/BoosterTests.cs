@@ -39,6 +39,14 @@ public sealed class BoosterTests
     }
 
     [Fact]
+    public void Level_20_teaches_the_energy_prop_once()
+    {
+        using var table = Of(Enumerable.Repeat<object>(Level(Cars), 21), 20, save: save => save.isEnergy = false).Started();
+        Assert.True(AppData.Instance.isEnergy);
+        Assert.True(GameInfo.Instance.isStart);
+    }
+
+    [Fact]
     public void A_blast_in_a_corner_takes_the_cars_and_the_snow_of_its_square_inside_the_board()
     {
         var level = Level(
@@ -49,7 +57,7 @@ public sealed class BoosterTests
             [H, H, H, H],
         ], task: "Snow");
         level["taskData"] = new Dictionary<string, object> { ["snowCells"] = new[] { "1,3" } };
-        using var table = Of([level, level], 0).Started();
+        using var table = Of([level, level, level], 1).Started();
         var blasting = table.Tile(0, 0)!;
         blasting.trafficType = TrafficType.Blasting_car;
         table.Board.Run(table.Board.TakeBoom(blasting, true));
@@ -60,6 +68,26 @@ public sealed class BoosterTests
         Assert.Equal(TrafficType.CarRed, table.At(2, 2));
         Assert.Equal(0, table.Board._Snow);
         Assert.True(table.Board.isPass);
+    }
+
+    [Fact]
+    public void A_cross_during_play_spares_booster_cars_and_scores_its_cones_at_once()
+    {
+        using var table = Of(Level(
+        [
+            [H, H, H, H, H],
+            [H, RedUp, BlueUp, 12, H],
+            [H, BlueUp, GreenUp, RedUp, H],
+            [H, H, H, H, H],
+        ])).Started();
+        var rainbow = table.Tile(1, 1)!;
+        rainbow.trafficType = TrafficType.Rainbow_car;
+        table.Board.Run(table.Board.TakeCross(table.Tile(1, 2)!, true));
+        table.Ticks(20);
+        Assert.Same(rainbow, table.Tile(1, 1));
+        Assert.Null(table.At(1, 3));
+        Assert.Null(table.At(2, 2));
+        Assert.Equal(75, table.Board.Score);
     }
 
     [Fact]

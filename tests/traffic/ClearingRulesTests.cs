@@ -50,6 +50,8 @@ public sealed class ClearingRulesTests
         (boxedAndLocked["boxData"], boxedAndLocked["lockData"]) = (new[] { Cell(2, 1) }, new[] { Cell(2, 1) });
         var asleep = Column(BlueLeft);
         asleep["sleepData"] = new[] { Cell(2, 1) };
+        var barrier = Column();
+        barrier["barrierData"] = new[] { "1,2,3,1" };
         var smog = Column();
         smog["smogData"] = new[] { Cell(2, 1) };
         return new()
@@ -91,6 +93,13 @@ public sealed class ClearingRulesTests
             {
                 Assert.False(table.Tile(2, 1)!.isBox);
                 Assert.True(table.Tile(2, 1)!.isLock);
+            }
+            ),
+            ["a barrier rises and frees the cells of its bar"] = (barrier, table =>
+            {
+                Assert.Equal(TrafficType.Handrail, table.At(2, 1));
+                Assert.True(table.Tile(2, 1)!.isRail);
+                Assert.NotEqual(TrafficType.Railing, table.At(3, 1));
             }
             ),
             ["a sleeping car wakes"] = (asleep, table => Assert.False(table.Tile(2, 1)!.isSleep)),
@@ -152,13 +161,32 @@ public sealed class ClearingRulesTests
     {
         var level = Column(task: "Snow");
         level["taskData"] = new Dictionary<string, object> { ["snowCells"] = new[] { Cell(2, 2), Cell(3, 2) } };
-        using var table = Of([level, Column()], 0).Started();
+        using var table = Of([level, level, level], 1).Started();
         table.Send(0, 2, TrafficType.CarRed);
         Assert.True(table.Board.isPass);
         Assert.Equal(0, table.Board._Snow);
-        Assert.Equal(1, AppData.Instance.eliminateLevel);
+        Assert.Equal(2, AppData.Instance.eliminateLevel);
         table.Landed();
         Assert.Equal(Line + 50 + 50, table.Board.Score);
+    }
+
+    [Fact]
+    public void A_cross_of_two_lines_on_grass_plants_grass_along_both()
+    {
+        const int RedUp = 101;
+        var level = Level(
+        [
+            [H, H, D, H, H],
+            [H, RedUp, 0, RedUp, H],
+            [H, 0, RedDown, 0, H],
+            [H, 0, RedDown, BlueDown, H],
+            [H, H, F, H, H],
+        ], task: "Grass");
+        level["taskData"] = new Dictionary<string, object> { ["grassCells"] = new[] { Cell(3, 2) }, ["needNum"] = 10 };
+        using var table = Play(level);
+        foreach (var (row, column) in new[] { (1, 1), (1, 2), (1, 3), (2, 2) })
+            Assert.NotNull(table.Board.planes[row, column]._grass);
+        Assert.Equal(5, table.Board._haveGrass);
     }
 
     [Fact]

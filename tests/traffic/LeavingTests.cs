@@ -31,10 +31,12 @@ public sealed class LeavingTests
     [InlineData(110)]
     [InlineData(200)]
     [InlineData(330)]
+    [InlineData(360)]
+    [InlineData(400)]
     [InlineData(480)]
     public void Nothing_of_a_turn_left_half_way_reaches_the_next_level(int frames)
     {
-        using var table = Of([Busy(), Busy()], 0).Started();
+        using var table = Of([Busy(), Busy(), Busy()], 1).Started();
         table.Board.nextTraffic = TrafficType.CarRed;
         table.Tap(0, 2).Ticks(frames);
 
@@ -43,8 +45,8 @@ public sealed class LeavingTests
         UIinfoPool._instance?.DesObjAll();
         UI_EffectPool._instance?.DesObjAll();
         table.Board.RestoreAll();
-        AppData.Instance.eliminateLevel = 1;
-        table.Board.CraetePlane(1);
+        AppData.Instance.eliminateLevel = 2;
+        table.Board.CraetePlane(2);
         table.Started().Ticks(300);
 
         var board = table.Board;
@@ -55,5 +57,6 @@ public sealed class LeavingTests
         Assert.True(table.Tile(2, 1)!.isLock && table.Tile(3, 1)!.isBox);
         Assert.All(board.allCars, tile => Assert.Equal(tile.p_trans!.Node.AnchoredPosition, tile.Node.AnchoredPosition));
         Assert.All(UI_EffectPool._instance!.createPlaneList, effect => Assert.True(effect.IsActive));
+        Assert.DoesNotContain(board.allCars, car => car.trafficType == TrafficType.Blasting_car || car._skin?.Sprite == GameInfo.Instance.crossSprite);
     }
 }

@@ -44,36 +44,47 @@ public sealed class LevelEndTests
     [Fact]
     public void A_level_is_booked_as_passed_once_however_many_tasks_complete()
     {
-        using var table = Of([LastLine(5), LastLine(5), LastLine(5)], 0).Started();
+        using var table = Of([LastLine(5), LastLine(5), LastLine(5)], 1).Started();
         table.Board.BookPass();
         table.Board.BookPass();
-        Assert.Equal(1, AppData.Instance.eliminateLevel);
-        Assert.Equal(0, AppData.Instance._lastPoint);
+        Assert.Equal(2, AppData.Instance.eliminateLevel);
+        Assert.Equal(1, AppData.Instance._lastPoint);
         Assert.True(table.Board.isPass && table.Board.isEnd);
     }
 
     [Fact]
     public void A_pass_on_the_last_move_goes_straight_to_the_result_with_the_level_coins()
     {
-        using var table = Of([LastLine(1), LastLine(1)], 0).Started();
+        using var table = Of([LastLine(1), LastLine(1), LastLine(1)], 1).Started();
         table.Send(0, 1, TrafficType.CarRed).Until(() => table.Board.getCoin > 0, "the coins of the level");
+        Assert.Equal("stand_win", table.Board.catAnima?.StateName);
         table.Ticks(300);
         Assert.True(table.Board.isPass);
-        Assert.Equal(106, table.Board.getCoin);
+        Assert.Equal(107, table.Board.getCoin);
         Assert.False(table.Board.isLest);
-        Assert.Equal("stand_win", table.Board.catAnima?.StateName);
     }
 
     [Fact]
     public void Five_moves_left_become_three_crosses_and_two_blasts_for_750_points_and_five_coins()
     {
-        using var table = Of([LastLine(6), LastLine(6)], 0).Started();
+        using var table = Of([LastLine(6), LastLine(6), LastLine(6)], 1).Started();
         table.Send(0, 1, TrafficType.CarRed);
         Assert.Equal(5, table.Board._moveNum);
         table.Until(() => table.Board.isLest && table.Board._moveNum == 0, "the bonus for the moves left");
         Assert.Equal(150 + 50 + 100 + 150 + 200 + 250, table.Board.Score);
-        Assert.Equal(106 + 5, table.Board.getCoin);
+        Assert.Equal(107 + 5, table.Board.getCoin);
         Assert.Equal(2, table.Board.allCars.Count(car => car.trafficType == TrafficType.Blasting_car));
+    }
+
+    [Fact]
+    public void The_spiral_numbers_every_cell_clockwise_from_the_top_left_inwards()
+    {
+        using var table = Of(LastLine(5));
+        var cells = table.Board.planes;
+        table.Board.LuoXuan(cells);
+        Assert.Equal([1, 2, 3, 4, 5], Enumerable.Range(0, 5).Select(c => cells[0, c]._index));
+        Assert.Equal([16, 17, 18, 19, 6], Enumerable.Range(0, 5).Select(c => cells[1, c]._index));
+        Assert.Equal(25, cells[2, 2]._index);
     }
 
     [Fact]

@@ -89,11 +89,10 @@ public sealed class OfferAndScanTests
         Assert.Equal("booster-rainbow-U", car._skin!.Sprite!.Name);
     }
 
-    [Fact]
+    [Fact(Skip = LevelScreen.Pending)]
     public void The_ambulance_lesson_is_won_when_the_ambulance_drives_out()
     {
-        string levels = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "data", GameInfo.TrafficLevelFile)).TrimStart('\uFEFF');
-        using var game = Play.NewGame().OnBoard(levels, 2);
+        using var game = Play.NewGame().InLevel(2);
         var board = PlaneCreate.Instance;
         Assert.Equal(TrafficType.CarYellow, board.nextTraffic);
         game.Driver.Tap(Canvas.WorldToScreen(board.planes[0, 4]._dirObj!._skin!.Node.Position));

@@ -117,6 +117,20 @@ public sealed class PropTests
     }
 
     [Fact]
+    public void A_new_exchange_after_one_the_level_screen_cancelled_starts_from_a_first_pick()
+    {
+        using var table = Ready(Parked());
+        Arm(table, car => car.AddListenExchange());
+        Pick(table.Tile(1, 2)!);
+        table.Board.isUse = false;
+        Stage.Tick();
+        Arm(table, car => car.AddListenExchange());
+        Pick(table.Tile(2, 1)!);
+        Assert.Same(table.Tile(2, 1), table.Board.firstCar);
+        Assert.Equal(3, AppData.Instance.ExchangeProp);
+    }
+
+    [Fact]
     public void Cancelling_an_exchange_forgets_its_first_pick_and_disarms_the_cars()
     {
         using var table = Ready(Parked());

@@ -62,7 +62,7 @@ public sealed class SmogAndHelicopterTests
     [Fact]
     public void A_free_square_is_lifted_at_the_end_of_the_turn_and_the_last_one_passes_the_level()
     {
-        using var table = Of([Square(0), Square(0)], 0).Started();
+        using var table = Of([Square(0), Square(0), Square(0)], 1).Started();
         Assert.Equal(1, table.Board._Fly);
         table.Send(0, 1, TrafficType.CarRed);
         Assert.Equal(0, table.Board._Fly);

@@ -17,8 +17,11 @@ sealed class TrafficTable : IDisposable
 
     public PlaneCreate Board => PlaneCreate.Instance;
 
-    /// <summary>A board of one level. Rows are given top first, as in the level file.</summary>
-    public static TrafficTable Of(object level, int seed = 1, Action<AppData>? save = null) => new([level], 0, seed, save);
+    /// <summary>
+    /// A board of one level. Rows are given top first, as in the level file. It is played as the second level, since the
+    /// first one opens with its lesson over the board.
+    /// </summary>
+    public static TrafficTable Of(object level, int seed = 1, Action<AppData>? save = null) => new([level, level], 1, seed, save);
 
     public static TrafficTable Of(IEnumerable<object> levels, int level, int seed = 1, Action<AppData>? save = null) => new(levels, level, seed, save);
 
@@ -39,7 +42,7 @@ sealed class TrafficTable : IDisposable
     public TrafficTable Tap(int row, int column)
     {
         var gate = Board.planes[row, column]._dirObj ?? throw new InvalidOperationException($"no gate at [{row}, {column}]");
-        Game.Driver.Tap(Canvas.WorldToScreen(gate._skin!.Node.Position));
+        Game.Driver.Tap(gate._skin!.Node);
         return this;
     }
 

@@ -37,13 +37,13 @@ public sealed class TrainTests
     [Fact]
     public void Once_the_board_settles_the_train_runs_out_at_the_edge_scores_and_passes()
     {
-        using var table = Of([Rail(cabins: 1, head: 1), Rail(1, 1)], 0).Started();
+        using var table = Of([Rail(1, 1), Rail(cabins: 1, head: 1), Rail(1, 1)], 1).Started();
         table.Send(1, 0, TrafficType.CarRed).Landed();
         var board = table.Board;
         Assert.Equal(0, board._Train);
         Assert.True(board.isPass);
         Assert.Equal(30 + 1250, board.Score);
-        Assert.Equal(1, AppData.Instance.eliminateLevel);
+        Assert.Equal(2, AppData.Instance.eliminateLevel);
         var cabin = board.trians.First(tile => tile.trafficType == TrafficType.Cabin);
         Assert.False(cabin.Node.IsActive && cabin._skin!.Node.IsActive);
     }

@@ -71,7 +71,8 @@ public sealed class TextKeysCheck : IContentCheck
     {
         var keys = Keys();
         foreach (var (path, text) in Sources.GameCode())
-            foreach (var (name, line) in Sources.FirstArguments(text, "Words", "FreshLuange", "Dialog", "Ribbon"))
+            foreach (var (name, line) in Sources.FirstArguments(text, "Words", "FreshLuange", "Dialog", "Ribbon")
+                .Concat(Sources.SecondArguments(text, "Button", "VideoButton")))
                 if (name.Length > 0 && !keys.Contains(name))
                     yield return $"{path}:{line}: no row \"{name}\" in {TableFolder}";
     }

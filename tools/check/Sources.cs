@@ -17,15 +17,23 @@ public static partial class Sources
             .Order(StringComparer.Ordinal)
             .Select(path => (Path.GetRelativePath(Root, path), File.ReadAllText(path)));
 
+    const string Quoted = @"""(?:[^""\\]|\\.)*""";
+
     /// <summary>The plain string given as the first argument of each call to one of the methods, with the line it is on.</summary>
-    public static IEnumerable<(string Name, int Line)> FirstArguments(string text, params string[] methods)
+    public static IEnumerable<(string Name, int Line)> FirstArguments(string text, params string[] methods) => StringArguments(text, methods, "");
+
+    /// <summary>The plain string given as the second argument of each call whose first argument is a plain string too.</summary>
+    public static IEnumerable<(string Name, int Line)> SecondArguments(string text, params string[] methods) =>
+        StringArguments(text, methods, Quoted + @"\s*,\s*");
+
+    public static int LineOf(string text, int index) => text.AsSpan(0, Math.Min(index, text.Length)).Count('\n') + 1;
+
+    static IEnumerable<(string Name, int Line)> StringArguments(string text, string[] methods, string before)
     {
-        var calls = new Regex($@"(?<![\w$@""])(?:{string.Join('|', methods.Select(Regex.Escape))})\(\s*""((?:[^""\\]|\\.)*)""");
+        var calls = new Regex($@"(?<![\w$@""])(?:{string.Join('|', methods.Select(Regex.Escape))})\(\s*{before}""((?:[^""\\]|\\.)*)""");
         foreach (Match match in calls.Matches(StripComments(text)))
             yield return (Regex.Unescape(match.Groups[1].Value), LineOf(text, match.Index));
     }
-
-    public static int LineOf(string text, int index) => text.AsSpan(0, Math.Min(index, text.Length)).Count('\n') + 1;
 
     // Comments are blanked rather than removed, so that line numbers hold.
     static string StripComments(string text) => CommentPattern().Replace(text, match => match.Value.StartsWith('"') ? match.Value : Blank(match.Value));

@@ -215,7 +215,7 @@ public sealed class TableCheck : IContentCheck
             .. tables.shopPanelConfig.list_infos.Select(row => (nameof(ShopPanelConfig), row.name)),
             .. tables.achievementConfig.list_infos.SelectMany(row => new[] { (nameof(AchievementConfig), row.Name), (nameof(AchievementConfig), row.Info) }),
             .. tables.slyderConfig.list_infos.Select(row => (nameof(SlyderConfig), row.Nmae)),
-            .. tables.catBuildConfig.list_infos.Concat(tables.catBuildConfig.list_Masterinfos).SelectMany(row => new[] { (nameof(CatBuildConfig), row.Word), (nameof(CatBuildConfig), row.Target) }),
+            .. tables.catBuildConfig.list_infos.Concat(tables.catBuildConfig.list_Masterinfos).SelectMany(row => new[] { (nameof(CatBuildConfig), row.catName), (nameof(CatBuildConfig), row.Word), (nameof(CatBuildConfig), row.Target) }),
             .. tables.peopleInfoConfig.list_infos.SelectMany(row => new[] { row.name, row._position, row._selfEvaluation, row._describe }.Concat(row.dressName).Select(key => (nameof(PeopleInfoConfig), key))),
             .. tables.taskInfoConfig.list_infos.SelectMany(row => new[] { (nameof(TaskInfoConfig), row._taskTitle), (nameof(TaskInfoConfig), row._taskInfo) }),
             .. tables.guideConfig.list_infos.Select(row => (nameof(GuideConfig), row.Word)),

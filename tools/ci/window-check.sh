@@ -26,6 +26,12 @@ done
 [ -n "$window" ] || { cat "$log" >&2; fail "the window did not open."; }
 
 sleep 4
+# The window shows a picture, not an empty frame.
+if command -v import >/dev/null; then
+  import -window "$window" "$data/shot.png"
+  spread=$(convert "$data/shot.png" -colorspace Gray -format '%[fx:standard_deviation]' info:)
+  awk -v spread="$spread" 'BEGIN { exit !(spread > 0.05) }' || { cat "$log" >&2; fail "the window shows nothing (spread $spread)."; }
+fi
 for point in "270 480" "270 700" "100 200"; do
   xdotool mousemove --window "$window" $point click 1
   sleep 0.5
@@ -39,4 +45,6 @@ if [ "$status" != 0 ] || grep -qE 'Exception|   at ' "$log"; then
   cat "$log" >&2
   fail "the game did not close cleanly (exit $status)."
 fi
-echo "window: opened, clicked and closed cleanly."
+# The quit hooks keep the save record.
+grep -q '"AppData"' "$data/save/preferences.json" 2>/dev/null || { cat "$log" >&2; fail "the quit hooks did not keep the save."; }
+echo "window: opened, clicked and closed cleanly, and kept the save."

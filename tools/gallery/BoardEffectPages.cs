@@ -10,6 +10,7 @@ sealed class BoardEffectPages : IGalleryPages
         gallery.Studio("traffic/effects", () => Effects(gallery));
         gallery.Studio("traffic/turns", () => Turns(gallery));
         gallery.Studio("traffic/pass", () => Pass(gallery));
+        gallery.Studio("traffic/tasks", () => Tasks(gallery));
     }
 
     // A line on snow beside cones, smog and a boxed car; then a blast and a cross on the same board.
@@ -27,9 +28,7 @@ sealed class BoardEffectPages : IGalleryPages
 
     static void Turns(Gallery gallery)
     {
-        var host = Stage.Host;
-        Stage.End();
-        TrafficStand.Start(host with { Seed = 3 });
+        Restart(seed: 3);
         PlaneCreate.Instance.isRainbow = true;
         var board = TrafficStand.Open(Board, 0);
         Tick(50);
@@ -71,9 +70,7 @@ sealed class BoardEffectPages : IGalleryPages
 
     static void Pass(Gallery gallery)
     {
-        var host = Stage.Host;
-        Stage.End();
-        TrafficStand.Start(host with { Seed = 5 });
+        Restart(seed: 5);
         var board = TrafficStand.Open(LastLine, 0);
         Tick(10 * 60);
         board.NewCar(board.planes[0, 1]._dirObj!, TrafficType.CarRed, Dir.D);
@@ -82,6 +79,48 @@ sealed class BoardEffectPages : IGalleryPages
             Tick(frames);
             gallery.Shot(name);
         }
+    }
+
+    // A train that runs out once the lane is clear, a helicopter square that is lifted, and smog that creeps on.
+    const string TaskLevels = """
+        [{"id":1,"size":5,"moves":9,"difficulty":"Easy","taskType":"Train","colorData":"1,1,0,0,0,0","stars":"100,200,300,400",
+          "taskData":{"startPos":"2,0","railCells":["1,4"],"cabin":2,"hasCabin":2},
+          "data":[[-1,-1,0,-1,-1],[8,0,0,0,6],[8,0,0,0,6],[-1,0,0,101,-1],[-1,-1,0,-1,-1]]},
+         {"id":2,"size":5,"moves":9,"difficulty":"Easy","taskType":"Fly","colorData":"1,1,0,0,0,0","stars":"100,200,300,400",
+          "taskData":{"flyCells":["2,2"]},"smogData":["1,1"],
+          "data":[[-1,5,-1,-1,-1],[-1,0,0,0,-1],[-1,0,0,0,-1],[-1,0,0,201,-1],[-1,-1,-1,-1,-1]]}]
+        """;
+
+    static void Tasks(Gallery gallery)
+    {
+        Restart(seed: 7);
+        var board = TrafficStand.Open(TaskLevels, 0);
+        Tick(10 * 60);
+        gallery.Shot("train-waiting");
+        board.NewCar(board.planes[1, 0]._dirObj!, TrafficType.CarRed, Dir.R);
+        Tick(100);
+        gallery.Shot("train-running");
+        Tick(40);
+        gallery.Shot("train-leaving");
+
+        board = TrafficStand.Open(TaskLevels, 1);
+        Tick(10 * 60);
+        gallery.Shot("square-waiting");
+        board.NewCar(board.planes[0, 1]._dirObj!, TrafficType.CarBlue, Dir.D);
+        Tick(60);
+        gallery.Shot("helicopter-called");
+        Tick(50);
+        gallery.Shot("helicopter-flying");
+        Tick(45);
+        gallery.Shot("helicopter-landed");
+    }
+
+    /// <summary>The real game, started afresh, with its main scene standing.</summary>
+    static void Restart(int seed)
+    {
+        var host = Stage.Host;
+        Stage.End();
+        TrafficStand.Start(host with { Seed = seed });
     }
 
     static void Tick(int frames)

@@ -3,11 +3,14 @@ namespace Velmira.Tools;
 /// <summary>Players of the traffic board that see only what a player sees: the board, the offered colour and the gates.</summary>
 public static class TrafficBots
 {
+    // The players draw from a source of their own, so that a recorded game replays the game's own draws unchanged.
+    static readonly Random Choices = new(17);
+
     /// <summary>A free gate at random.</summary>
     public static CarInfoItem? Random(PlaneCreate board)
     {
         var open = OpenGates(board);
-        return open.Count > 0 ? Rng.Pick(open) : null;
+        return open.Count > 0 ? open[Choices.Next(open.Count)] : null;
     }
 
     /// <summary>The gate that completes the longest line for the offered colour; else one whose car drives out; else one that builds a pair.</summary>
@@ -16,7 +19,7 @@ public static class TrafficBots
         var open = OpenGates(board);
         if (open.Count == 0)
             return null;
-        var scored = open.Select(gate => (Gate: gate, Score: Judge(board, gate) + Rng.Float(0, 0.5f))).ToList();
+        var scored = open.Select(gate => (Gate: gate, Score: Judge(board, gate) + Choices.NextSingle() * 0.5f)).ToList();
         return scored.MaxBy(entry => entry.Score).Gate;
     }
 

@@ -59,8 +59,14 @@ public sealed class PlayDriver : IDisposable
 
     public PlayDriver(PlayOptions options)
     {
-        // A game left running by a failed test must not leak into this one.
-        current?.Dispose();
+        // A game left running by a failed test must not leak into this one, nor its faults.
+        try
+        {
+            current?.Dispose();
+        }
+        catch (PlayFailure)
+        {
+        }
         current = this;
         this.options = options;
         ownsFolder = options.DataFolder is null;
@@ -72,6 +78,9 @@ public sealed class PlayDriver : IDisposable
     }
 
     public string DataFolder { get; }
+
+    /// <summary>The game has been quit, by the driver or because it asked to close.</summary>
+    public bool HasClosed => isOver;
 
     /// <summary>The hand-driven wall clock.</summary>
     public DateTime Now => started + TimeSpan.FromSeconds(Clock.RealTime + awaySeconds);
@@ -192,11 +201,28 @@ public sealed class PlayDriver : IDisposable
         ? $"\"{name}\" is hidden"
         : $"there is no \"{name}\"");
 
-    public static Node? Showing(string name) => Stage.Root.Tree().Find(node => node.IsActive && Matches(node, name));
+    public static Node? Showing(string name) => FirstActive(Stage.Root, node => Matches(node, name));
 
     /// <summary>The first running component of a type.</summary>
-    public static T? Running<T>() where T : class =>
-        Stage.Root.GetBelow<T>().FirstOrDefault(component => component is Component { IsRunning: true });
+    public static T? Running<T>() where T : class
+    {
+        T? found = null;
+        FirstActive(Stage.Root, node => (found = node.Components.OfType<T>().FirstOrDefault(component => component is Component { IsRunning: true })) is not null);
+        return found;
+    }
+
+    // Waits ask this every frame, so it stays out of inactive branches and makes no lists.
+    static Node? FirstActive(Node node, Func<Node, bool> wanted)
+    {
+        if (!node.IsActive)
+            return null;
+        if (wanted(node))
+            return node;
+        for (int i = 0; i < node.Children.Count; i++)
+            if (FirstActive(node.Children[i], wanted) is { } found)
+                return found;
+        return null;
+    }
 
     /// <summary>The screen point at which a press reaches the object. Fails if no press can reach it there.</summary>
     public Vector2 AimAt(string name)
@@ -337,13 +363,16 @@ public sealed class PlayDriver : IDisposable
         ThrowFaults();
     }
 
+    // The game closes itself as the window would when it asks to, and then takes no more steps.
     void Tick()
     {
         if (isOver)
-            throw new ObjectDisposedException(nameof(PlayDriver));
+            throw Fail("the game has closed");
         Stage.Tick();
         options.AfterFrame?.Invoke();
         ThrowFaults();
+        if (Stage.QuitRequested)
+            Close();
     }
 
     void Listen(LogLevel level, string message)

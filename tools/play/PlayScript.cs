@@ -113,10 +113,10 @@ public sealed class PlayScript(PlayDriver game, Action<string> write)
                 write($"{rest} = {StatePath.Format(StatePath.Parse(Split(rest, 1, usage)[0]).Read())}");
                 break;
             case "expect":
-                var (path, wanted) = Split(rest, 2, usage) is var parts ? (parts[0], Unquote(parts[1])) : default;
-                string actual = StatePath.Format(StatePath.Parse(path).Read());
+                var expected = Split(rest, 2, usage);
+                string actual = StatePath.Format(StatePath.Parse(expected[0]).Read()), wanted = Unquote(expected[1]);
                 if (actual != wanted)
-                    throw new PlayFailure($"{path} is {actual}, not {wanted}");
+                    throw new PlayFailure($"{expected[0]} is {actual}, not {wanted}");
                 break;
             case "set":
                 var change = Split(rest, 2, usage);

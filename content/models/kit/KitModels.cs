@@ -15,7 +15,7 @@ sealed class KitModels : IModelSet
 
     static Form Garden() => Group(
         Group(
-            Patch(Circle(22), Tone.Grass.Base.Mix(Tone.Grass.Light, 0.55f)),
+            Patch(Circle(40), Tone.Grass.Base.Mix(Tone.Grass.Light, 0.55f)),
             Slab(RoundRect(6, 6.4f, 1.2f), 0.03f, Tone.Cream, side: Tone.Cream.Edge),
             Strip([V(-20, 0.01f, -4.6f), V(20, 0.01f, -4.6f)], 2, Tone.Asphalt)).Ground(),
         Patch(Loop(4, (-2, 5), (0, 4.6f), (2.5f, 5.2f), (2, 7.5f), (-1.5f, 7.2f)), Tone.Sky).Up(0.02f).Water(),

@@ -73,19 +73,24 @@ public partial class ResourceManager : MonoSingleton<ResourceManager>
         loadProgresses.TryAdd(name, 0);
         loadingAssetBundles.Add(name);
 
-        byte[]? bytes = null;
-        bool answered = false;
-        Run(GetRequestData<byte[]>(GetStreamUrl(name + Assets.BundleExtension), data => bytes = data, () => answered = true));
-        while (!answered)
-            yield return null;
-        if (bytes is null)
+        // A bundle that the game has opened already, for a picture it needed at once, is not read a second time.
+        var assets = Assets.Loaded(name);
+        if (assets is null)
         {
-            Log.Error($"Bundle {name}{Assets.BundleExtension} is missing");
-            yield break;
+            byte[]? bytes = null;
+            bool answered = false;
+            Run(GetRequestData<byte[]>(GetStreamUrl(name + Assets.BundleExtension), data => bytes = data, () => answered = true));
+            while (!answered)
+                yield return null;
+            if (bytes is null)
+            {
+                Log.Error($"Bundle {name}{Assets.BundleExtension} is missing");
+                yield break;
+            }
+            // The bytes are unscrambled in place; a damaged bundle is logged by name and stays unloaded.
+            if ((assets = Assets.Mount(name, bytes)) is null)
+                yield break;
         }
-        // The bytes are unscrambled in place; a damaged bundle is logged by name and stays unloaded.
-        if (Assets.Mount(name, bytes) is not { } assets)
-            yield break;
         loadProgresses[name] = 1;
         SendProgress();
         yield return null;

@@ -52,11 +52,11 @@ public abstract partial class BaseDlg : Component
     /// <summary>The dialog's objects, made once; a copy of a built dialog keeps its own.</summary>
     protected virtual IEnumerable<ISceneItem> View() => [];
 
-    // Whoever made its objects, a dialog with a panel pops in, unless it brings an entrance of its own.
+    // Whoever made its objects, a dialog with a panel pops in, unless it brings clips of its own for the dialog or its panel.
     protected override void OnCreate()
     {
         Screens.Build(Node, View);
-        if (Node.TryFind("Panel") is null || Node.Components.OfType<ClipPlayer>().Any(player => player.Clips.Any(clip => clip.Name == PopInClip)))
+        if (Node.TryFind("Panel") is not { } panel || Node.Components.Concat(panel.Components).OfType<ClipHost>().Any())
             return;
         Node.Add(new ClipPlayer(Motion.PopIn(PopInClip, backdrop: Node.TryFind("Backdrop") is null ? null : "Backdrop")));
     }

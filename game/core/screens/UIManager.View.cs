@@ -7,6 +7,9 @@ public partial class UIManager
 {
     public const string Path = "UI/UIManager";
 
+    /// <summary>The game's name, which the logo's ribbon carries as text.</summary>
+    public const string GameName = "喵趣乐园";
+
     public Node? Mask, Mask1, allUIMask, JumpUI;
     public Image? bg;
     public List<Sprite> sprites = [];
@@ -51,7 +54,9 @@ public partial class UIManager
     /// <summary>The card that covers the screen while the game gets ready: the park at dawn, the game's logo and a turning wheel.</summary>
     public static Node LoadingCard(string name) => Screen(name,
         Picture(CoreArt.Name("loading"), Canvas.Width, Canvas.Height).Blocking(),
-        Group("Logo").At(0, 330).Playing(Motion.Bob(6, 2.4f)).With(Picture(CoreArt.Logo(SystemLanguage.ChineseSimplified)).Having(new LanguageImg(CoreArt.Logos()))),
+        Group("Logo").At(0, 330).Playing(Motion.Bob(6, 2.4f)).With(
+            Picture(CoreArt.Logo(SystemLanguage.ChineseSimplified)).Having(new LanguageImg(CoreArt.Logos())),
+            Words(GameName, 56, 480, 72).Outlined(Tone.Blue).Named("Title").At(0, -170)),
         Shade(300, 64).At(0, -470).With(Icon("paw", 40).At(-110, 0).Playing(Motion.Spin(1.2f)), Words("加载中…", 28, 200).Outlined().At(20, 0)));
 }
 

@@ -191,6 +191,7 @@ public sealed partial class AppData
         peopleWorkingTimes = Pad(peopleWorkingTimes, StaffCount, 0);
         peopleDressIndex = Pad(peopleDressIndex, StaffCount, 0);
         dressLock = Pad(dressLock, StaffCount, 1);
+        lockAreaCounted = Pad(lockAreaCounted, Areas, false);
         pointStars ??= [];
         isGet ??= [];
         _buildsInfos ??= [];
@@ -198,5 +199,5 @@ public sealed partial class AppData
 
     /// <summary>The first four shop tabs are open from the start.</summary>
     const int FreeShopTabs = 4;
-    const int SpecialBuildings = 3, OneTimeBuildings = 3, PaidStoreRows = 5;
+    const int SpecialBuildings = 3, OneTimeBuildings = 3, PaidStoreRows = 5, Areas = 3;
 }

@@ -161,6 +161,7 @@ public sealed partial class AppData
     public int _maxPoint = 4;
     public int UseProp;
     public List<bool> achievementFinsh = [];
+    /// <summary>Staff jobs started.</summary>
     public int workNum;
     public int TrainNum;
     public int AmbulanceNum;
@@ -175,6 +176,7 @@ public sealed partial class AppData
     public int _upPeopleTimes;
     public int _upHomeTimes;
     public int _relockNewparks;
+    /// <summary>Collection cards placed on the carousel, the bumper cars and the go-karts (task counters).</summary>
     public int _relockSpinningFyings;
     public int _relockSupperBumperCars;
     public int _relockGoKardCars;
@@ -198,6 +200,9 @@ public sealed partial class AppData
     public int _takeSelfNum;
     public bool isLockTimes;
     public bool isFirsFail;
+
+    /// <summary>Which of the left, right and centre areas the area count has counted, so that each counts once.</summary>
+    public List<bool> lockAreaCounted = [false, false, false];
 
     /// <summary>An in-level prop's count while it is still locked.</summary>
     public const int LockedProp = -1;
