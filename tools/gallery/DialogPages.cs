@@ -34,6 +34,8 @@ public sealed class DialogPages : IGalleryPages
         Show<FirstBuyDlg>(gallery, "first-purchase", null);
         data.giftPoolPrice = ConfigManager.Instance.trafficLevelConfig.list_infos[0].max;
         Show<GiftPoolDlg>(gallery, "gift-pool", null);
+        data.eliminateLevel = 30;
+        Show<PreferDlg>(gallery, "offers", null);
         MainLayer.Instance.TaskTip.SetActive(false);
     });
 
