@@ -96,7 +96,7 @@ public sealed class RewardTests
         var row = ConfigManager.Instance.storePanelConfig.list_infos[1];
         int diamonds = Save.diamondNum;
         var sdk = SDKControl.Instance;
-        sdk.baseSDK = new QuietSdk();
+        sdk.baseSDK = new Velmira.SDKs.iOSSDk();
         UIManager.Instance.ShowDlg<PropBuyDlg>();
         game.Wait(0.5f).Tap("Btn_BuyF");
         sdk.OnPayCallBack("FALSE");
@@ -111,26 +111,4 @@ public sealed class RewardTests
         Assert.Equal(diamonds + 2 * row.Diamond, Save.diamondNum);
         Assert.True(Save.firstBuyStore[0]);
     }
-}
-
-/// <summary>A platform SDK that answers nothing by itself; the test answers for it.</summary>
-sealed class QuietSdk : Velmira.SDKs.IBaseSDK
-{
-    public string? paid;
-
-    public void ShowAd(AdType adType, string adId, string placement) { }
-
-    public void HideAd(AdType adType) { }
-
-    public void DoStatisticsEvent(string id, string name, string value) { }
-
-    public void DoStatisticsLevel(string level, string status) { }
-
-    public void DoLogin() { }
-
-    public void DoVibration(int time) { }
-
-    public void DoShare(string msgs) { }
-
-    public void DoPay(string payId) => paid = payId;
 }
