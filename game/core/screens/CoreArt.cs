@@ -1,13 +1,12 @@
 namespace Velmira;
 
-/// <summary>Where the core's own pictures are found, by name; a drawing not yet made by the art team has a stand-in.</summary>
+/// <summary>Where the core's own pictures are found, by name.</summary>
 public static class CoreArt
 {
-    const string Folder = "core/", StandIns = "core/standin/";
+    const string Folder = "core/";
 
-    /// <summary>The full name of a core picture: the finished one if it exists, else its stand-in.</summary>
-    public static string Name(string name) =>
-        Assets.Has(AssetKind.Sprite, Folder + name) ? Folder + name : StandIns + name;
+    /// <summary>The full name of a core picture.</summary>
+    public static string Name(string name) => Folder + name;
 
     public static string Logo(SystemLanguage language) => Name(language switch
     {
