@@ -8,8 +8,7 @@ sealed class CorePages : IGalleryPages
     public void Draw(Gallery gallery) => gallery.Chapter("core", () =>
     {
         DesktopJavaBridge.EnsureAttached();
-        string locale = gallery.Language switch { SystemLanguage.ChineseSimplified => "zh-CN", SystemLanguage.ChineseTraditional => "zh-TW", _ => "en-GB" };
-        using var game = new PlayDriver(new PlayOptions { Locale = locale, Guide = false });
+        using var game = new PlayDriver(new PlayOptions { Locale = gallery.Locale, Guide = false });
         game.Until<UIManager>();
         game.Frames(30);
         gallery.Shot("loading-card");

@@ -25,7 +25,6 @@ public sealed class FlowPages : IGalleryPages
     {
         var data = AppData.Instance;
         (data.goldNum, data.diamondNum, data.enegyNowNum, data.enegyRecoverTime) = (1240, 36, 3, 2400);
-        data.language = gallery.Language;
         Stage.Add(GameScene.Build(new SceneSettings(PuzzleMode.Traffic) { IsGuide = false }));
         if (!TextsLoaded)
             LoadTexts();

@@ -13,6 +13,9 @@ public sealed class Gallery(GameWindow window, string folder, SystemLanguage lan
 
     public SystemLanguage Language => language;
 
+    /// <summary>The device language tag that makes a freshly started game speak <see cref="Language"/>.</summary>
+    public string Locale => language switch { SystemLanguage.ChineseSimplified => "zh-CN", SystemLanguage.ChineseTraditional => "zh-TW", _ => "en-GB" };
+
     /// <summary>Runs a chapter unless it is filtered out. A fault in it is reported and the other chapters go on.</summary>
     public void Chapter(string name, Action draw)
     {
@@ -41,7 +44,7 @@ public sealed class Gallery(GameWindow window, string folder, SystemLanguage lan
         Assets.Missed += Miss;
         try
         {
-            Startup.BeginEmpty(new Host { DataFolder = folder, Seed = 1 });
+            Startup.BeginEmpty(new Host { DataFolder = folder, Seed = 1, Locale = Locale });
             draw();
         }
         finally

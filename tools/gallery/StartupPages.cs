@@ -5,8 +5,7 @@ sealed class StartupPages : IGalleryPages
 {
     public void Draw(Gallery gallery) => gallery.Chapter("startup", () =>
     {
-        string locale = gallery.Language switch { SystemLanguage.ChineseSimplified => "zh-CN", SystemLanguage.ChineseTraditional => "zh-TW", _ => "en-GB" };
-        using var game = new PlayDriver(new PlayOptions { Locale = locale, Guide = false });
+        using var game = new PlayDriver(new PlayOptions { Locale = gallery.Locale, Guide = false });
         game.Frames(40);
         gallery.Shot("splash");
         game.Until(() => UIManager.Instance.Exists() && UIManager.Instance.GetLayer<LoadLayer>() is not null, "the main scene's screens");
