@@ -35,22 +35,22 @@ public sealed partial class Buildings
     /// <summary>Rebuilds the footprint for the current size and draws it.</summary>
     public void InitGrids()
     {
-        Draw.Instance.RemoveGrids(grideID);
+        Drawer?.RemoveGrids(grideID);
         grids = new Grid[Math.Max(1, buildingsInfo.w), Math.Max(1, buildingsInfo.l)];
         CheckGrids(true);
-        grideID = Draw.Instance.AddGrids(grids);
+        grideID = Drawer?.AddGrids(grids);
     }
 
     /// <summary>Places every cell, tests the tile under it and tints the building; every cell gets its own verdict.</summary>
-    public bool CheckGrids(bool isNewGrids)
+    public bool CheckGrids(bool isNewGrids = false)
     {
         isCanBuild = true;
         ChangeRebuildColor(true);
-        bool lifting = isNewGrids && Camera?.gestureType == GestureType.LongTap;
+        bool lifting = isNewGrids && Camera?.gestureType == CameraManager.GestureLongTap;
         for (int i = 0; i < grids.GetLength(0); i++)
             for (int j = 0; j < grids.GetLength(1); j++)
             {
-                tempGrid = isNewGrids ? grids[i, j] = new Grid() : grids[i, j];
+                tempGrid = isNewGrids ? grids[i, j] = new Grid(0, 0, 0, true) : grids[i, j];
                 tempGridPos = buildingsInfo.isSameSize ? SetGridsPosWithSame(i, j, buildingsInfo.isRotation, isFirstRotate) : SetGridsPos(i, j, buildingsInfo.isRotation);
                 tempGrid.pos = tempGridPos;
                 // A building just lifted still holds its own tiles until it first moves.
@@ -101,7 +101,7 @@ public sealed partial class Buildings
     void ResetTint() => (rebuildMaterl.Tint, rebuildMaterl_1.Tint) = (PlacingTint, PlacingTint);
 
     /// <summary>Turns the building a quarter (or only applies its saved turn); a square one shifts its pivot so that it keeps its tiles.</summary>
-    public void RotatingBuildings(bool toggle, bool firstInit, Action? callback = null)
+    public void RotatingBuildings(bool toggle, bool firstInit = false, Action? callback = null)
     {
         if (toggle)
         {
@@ -147,6 +147,12 @@ public sealed partial class Buildings
         }
     }
 
+    /// <summary>The grid drawer, on the park's camera.</summary>
+    static Draw? Drawer => Stage.Root.GetBelow<Draw>().FirstOrDefault();
+
+    /// <summary>A drag starts afresh: the tile the finger was last over is forgotten.</summary>
+    public void ForgetLastHit() => tempLastHitTrs = null;
+
     /// <summary>Every frame while placing: a drag moves the building tile by tile, a tap makes it jump to the tile.</summary>
     void FollowFinger()
     {
@@ -158,7 +164,7 @@ public sealed partial class Buildings
             || hit.Node.TryGet<Orvanto.MapItem>() is not { } tile)
             return;
         tempCurrentHitTrs = tile;
-        if ((camera.status != CameraStatus.BUILDING && camera.gestureType != GestureType.Tap) || Pointer.Over is not null)
+        if ((camera.status != CameraStatus.BUILDING && camera.gestureType != CameraManager.GestureTap) || Pointer.Over is not null)
             return;
         bool storyAllows = GameInfo.Instance.isTraffic || AppData.Instance._plotIndex != 8;
         if (camera.status == CameraStatus.BUILDING && storyAllows)
@@ -169,7 +175,7 @@ public sealed partial class Buildings
             RotatingBuildings(buildingsInfo.isRotation, false);
             Later(0.01f, ReSnap);
         }
-        if (camera.gestureType == GestureType.Tap && !camera.isClicking && storyAllows)
+        if (camera.gestureType == CameraManager.GestureTap && !camera.isClicking && storyAllows)
         {
             if (buildingsInfo.l == buildingsInfo.w && !isFirstRotate)
             {
@@ -215,7 +221,7 @@ public sealed partial class Buildings
 
     void JumpTo(Orvanto.MapItem tile)
     {
-        Camera?.gestureType = GestureType.None;
+        Camera?.gestureType = CameraManager.GestureNone;
         SoundManager.Instance.Play(SoundId.PickUp);
         Node.Position = new Vector3(tile.Node.Position.X, 0, tile.Node.Position.Z);
     }

@@ -47,7 +47,7 @@ public sealed partial class Buildings
         BuildingController.Instance.InitYieldBuild(buildingsInfo);
         if (isNewBuy)
             Charge();
-        Camera?.LucencyRebuild(Node, false);
+        CameraManager.LucencyRebuild(Node, false);
         BuildingController.Instance.Fireword?.TryGet<WorldPin>()?.Show(Centre);
         GetBuildEmjoy(Type);
         if (MainLayer.Instance.Exists())
@@ -88,7 +88,7 @@ public sealed partial class Buildings
         }
         Guide?.InitStep(1043, 1);
         PutDown();
-        Camera?.LucencyRebuild(Node, false);
+        CameraManager.LucencyRebuild(Node, false);
     }
 
     /// <summary>Puts a moved building back where it stood; when its turned footprint no longer fits there it stays lifted.</summary>
@@ -99,7 +99,7 @@ public sealed partial class Buildings
         tempEditorPlaneItem = PlaneNamed(canclebelongtoPlaneItem);
         if (CheckGrids(false))
             Builded();
-        Camera?.LucencyRebuild(Node, false);
+        CameraManager.LucencyRebuild(Node, false);
     }
 
     /// <summary>Drops a new building before it was put down; nothing was charged.</summary>
@@ -134,7 +134,7 @@ public sealed partial class Buildings
         EndPlacing();
         Node.SetActive(false);
         PathObstacle.NowThisGoDoUpdateGraphs(Node.Destroy);
-        Camera?.LucencyRebuild(Node, false);
+        CameraManager.LucencyRebuild(Node, false);
         if (recycled)
             recelyEmjoy(Type);
         MapContral.Instance.ShowPeople(true);
@@ -143,7 +143,7 @@ public sealed partial class Buildings
     void EndPlacing()
     {
         BuildingController.Instance.ShowOrHideRebuildDlg(false);
-        Draw.Instance.RemoveGrids(grideID);
+        Drawer?.RemoveGrids(grideID);
         grideID = null;
     }
 

@@ -32,7 +32,7 @@ public sealed partial class Buildings : Component
     public bool isFirstInit = true;
     public bool isBuilded;
     public int _profitLimit, _coinProfit;
-    public ProfitUpdate? profitUpdate;
+    public Node? profitUpdate;
     public List<Node> collectListItem = [], collectListPeople = [], collectListPrill = [];
     public int _coinGet;
     public float _currentTimes, _AllTimes;
@@ -58,6 +58,25 @@ public sealed partial class Buildings : Component
     }
 
     public BuildingType Type => (BuildingType)buildingsInfo.buildingType;
+
+    /// <summary>Being placed or standing; the park's mode follows it.</summary>
+    public BuildState state
+    {
+        get => buildState;
+        set => SetState(value);
+    }
+
+    public BuildState _BuildState
+    {
+        get => buildState;
+        set => SetState(value);
+    }
+
+    /// <summary>The income bubble of <see cref="profitUpdate"/>.</summary>
+    public ProfitUpdate? Bubble => profitUpdate?.TryGet<ProfitUpdate>();
+
+    /// <summary>The drag of the placing state, run every frame while the building is placed.</summary>
+    public void Building() => FollowFinger();
 
     static AppData Save => AppData.Instance;
 
@@ -90,7 +109,7 @@ public sealed partial class Buildings : Component
         if (state == BuildState.Build)
         {
             InitGrids();
-            if (Camera?.gestureType == GestureType.LongTap || isRebuild)
+            if (Camera?.gestureType == CameraManager.GestureLongTap || isRebuild)
                 Lift();
             Camera?.tempBuildings = this;
             if (Type == 1)
@@ -128,7 +147,7 @@ public sealed partial class Buildings : Component
         buildingsInfo.currentTimes = 0;
         isFull = false;
         BuildingController.Instance?.CheckShowInfo();
-        profitUpdate?.HideInfo();
+        Bubble?.HideInfo();
         if (MainLayer.Instance.Exists())
             MainLayer.Instance.RefreshTask();
         return _coinGet;
@@ -143,8 +162,8 @@ public sealed partial class Buildings : Component
         if (_AllTimes >= _profitLimit)
         {
             isFull = true;
-            profitUpdate?.Node.SetActive(true);
-            profitUpdate?.CheckShowInfo();
+            profitUpdate?.SetActive(true);
+            Bubble?.CheckShowInfo();
             return;
         }
         _currentTimes += Clock.Step;
@@ -176,13 +195,13 @@ public sealed partial class Buildings : Component
 
     protected override void OnDestroy()
     {
-        if (BuildingController.Instance is { } controller && profitUpdate is not null)
+        if (BuildingController.Instance is { } controller && Bubble is { } bubble)
         {
-            controller.showAction -= profitUpdate.CheckShowInfo;
-            controller.hideAcion -= profitUpdate.HideInfo;
+            controller.showAction -= bubble.CheckShowInfo;
+            controller.hideAcion -= bubble.HideInfo;
         }
         if (profitUpdate.Exists())
-            profitUpdate.Node.Destroy();
+            profitUpdate.Destroy();
     }
 
     /// <summary>The state goes to the park's mode too; a standing building lets the camera rest.</summary>

@@ -1,44 +1,32 @@
 namespace Velmira;
 
-/// <summary>How the park camera reads the finger at the moment.</summary>
-// TODO(park): the camera rig's gesture state, as far as the buildings read and reset it.
-public enum GestureType
-{
-    Tap = 0,
-    Drag = 1,
-    Pinch = 2,
-    None = 3,
-    LongTap = 4,
-}
-
 // TODO(park): the camera members that the buildings, their toolbar and their dialogs use, until the camera rig lands.
 public sealed partial class CameraManager
 {
+    public const int GestureTap = 0, GestureNone = 3, GestureLongTap = 4;
+
     public Buildings? tempBuildings;
     public bool isDragBuilding, isClicking, isLongTapRebuild, isSlider;
     public CameraStatus status;
-    public GestureType gestureType = GestureType.None;
-
-    /// <summary>0 for the whole park, 1 to 6 for the zone the view is over.</summary>
-    public int CurrentView;
-
+    public int gestureType = GestureNone;
     public Vector3 OriPos = new(16, 12, -30.2f);
-    public Node? WorldCameraObj;
 
     /// <summary>The taps that the park itself did not take, for the building being placed.</summary>
     public event Action<Gesture>? On_SimpleTap;
 
     public Camera? CurCamera => WorldCamera;
 
-    public void MoveCameraToPos(Vector3 target, float time, Action? arrived)
-    {
-        CameraRoot.Position = target;
-        arrived?.Invoke();
-    }
+    public Node? WorldCameraObj => WorldCamera?.Node;
 
-    public void MoveCameraToPosition(Vector3 point) => CameraRoot.Position = new Vector3(point.X - 6, 0, point.Z + 18.5f);
+    /// <summary>0 for the whole park, 1 to 6 for the zone the view is over.</summary>
+    public int CurrentView() => 0;
 
-    public void MoveCameraToPositionReback(Vector3 point) { }
+    public Tween MoveCameraToPos(float x, float y, float z, float time, Action? callback, float delay = 0) =>
+        CameraRoot.MoveTo(new Vector3(x, y, z), time).Eased(Ease.Linear).Delayed(delay).OnDone(callback);
+
+    public void MoveCameraToPosition(float x, float y, float z, Action? unused = null) => CameraRoot.Position = new Vector3(x - 6, 0, z + 18.5f);
+
+    public void MoveCameraToPositionReback(float x, float y, float z) { }
 
     /// <summary>A squash of the target's height.</summary>
     public void ScaleChange(Node target) =>
@@ -47,7 +35,7 @@ public sealed partial class CameraManager
             .Then(Tween.Number(target, 1.2f, 1, 0.2f, y => target.LocalScale = target.LocalScale.WithY(y)));
 
     /// <summary>Switches a building between its own look (child 0) and its see-through placing look (children 1 and 2).</summary>
-    public void LucencyRebuild(Node building, bool state)
+    public static void LucencyRebuild(Node building, bool state)
     {
         if (building.Children.Count < 3)
             return;
@@ -92,34 +80,30 @@ public sealed partial class PlaneRootManager
 
 /// <summary>One footprint cell of a building: where it lies and whether the tile under it is free.</summary>
 // TODO(park)
-public sealed partial class Grid
+public sealed partial class Grid(float x, float y, float z, bool enable)
 {
-    public Vector3 pos;
-    public bool enable = true;
+    public Vector3 pos = new(x, y, z);
+    public bool enable = enable;
 }
 
 /// <summary>Draws the footprints of the buildings being placed.</summary>
 // TODO(park)
-public sealed partial class Draw
+public sealed partial class Draw : Component
 {
-    public static Draw Instance { get; } = new();
-
-    readonly Dictionary<string, Grid[,]> drawn = [];
+    public Dictionary<string, Grid[,]> gridDic = [];
     int next;
 
-    public IReadOnlyDictionary<string, Grid[,]> Drawn => drawn;
-
-    public string AddGrids(Grid[,] grids)
+    public string AddGrids(Grid[,] footprint)
     {
-        string id = $"grids{next++}";
-        drawn[id] = grids;
-        return id;
+        string key = $"grids{next++}";
+        gridDic[key] = footprint;
+        return key;
     }
 
-    public void RemoveGrids(string? id)
+    public void RemoveGrids(string? key)
     {
-        if (id is not null)
-            drawn.Remove(id);
+        if (!string.IsNullOrEmpty(key))
+            gridDic.Remove(key);
     }
 }
 
@@ -129,7 +113,11 @@ public sealed partial class MapContral
     public List<Orvanto.MapItem> listMapItem_LeftUp = [], listMapItem_RightLeft = [], listMapItem_CenterLeft = [],
         listMapItem_LeftDown = [], listMapItem_RightRight = [], listMapItem_CenterRight = [];
 
-    public Node lockWatchTower = new("lockWatchTower"), lockBall = new("lockBall"), lockSkyWheel = new("lockSkyWheel");
+    public void lockSkyWheel(Action? callback) => callback?.Invoke();
+
+    public void lockBall(Action? callback) => callback?.Invoke();
+
+    public void lockWatchTower(Action? callback) => callback?.Invoke();
 
     public void CheckisFull() { }
 }
