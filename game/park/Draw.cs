@@ -84,6 +84,9 @@ public sealed partial class RebuildItemMove : Component
 
     public Tween? rebuildSequence;
 
+    /// <summary>A new marker, to hang over a building.</summary>
+    public static Node Make() => Assets.Model("park/world/marker").Named("RebuildItemMove").Having(new RebuildItemMove());
+
     protected override void OnActivate() => Node.LocalPosition = Node.LocalPosition with { Y = Low };
 
     protected override void OnStart() =>

@@ -39,7 +39,19 @@ public sealed partial class MapContral : Component
         Stage.AtEnd(static () => Instance = null!);
     }
 
-    protected override void OnStart() => AddOfficeCat();
+    protected override void OnStart()
+    {
+        AddOfficeCat();
+        LendCovers();
+    }
+
+    // The hub's cut-scenes fade an area's cover away before it opens.
+    void LendCovers()
+    {
+        if (Hub is not { } hub)
+            return;
+        (hub.hideMats, hub.hideMatsRight, hub.hideMatsCenter) = ([UnlockLeftOldBuild], [.. UnlockRightOldBuild], [UnlockCenterOldBuild]);
+    }
 
     /// <summary>The start-up sequence, once the plane files are applied.</summary>
     public void StartUp() =>

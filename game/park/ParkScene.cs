@@ -34,9 +34,11 @@ public sealed partial class ParkScene : ISceneContent
         Lighting.FogRange = (38, 95);
         if (GameInfo.Instance is { } info)
             (info.Camera_Park, info.No_park, info.A_park) = (rig, world, buildRoot);
+        // The building controller comes before the planes, which stand their saved buildings up through it.
         return new Node("Park").With(
             rig,
             world,
+            new Node(nameof(BuildingController)).Having(new BuildingController()),
             planeRoot,
             new Node(nameof(MapContral)).Having(map),
             buildRoot,

@@ -212,10 +212,10 @@ sealed class ParkWorld : IModelSet
     // The lawn of the buildable tiles: each square a little lighter than the grass round it, with a faint seam between.
     static Form Tiles() => Still(
         [
-            .. Zones.Values.Select(zone => Slab(RoundRect(zone.MaxX - zone.MinX + 1.3f, zone.MaxZ - zone.MinZ + 1.3f, 0.5f, 2), 0.015f, Tone.Grass.Edge.Mix(Tone.Grass.Base, 0.5f), bevel: 0.005f)
+            .. Zones.Values.Select(zone => Slab(RoundRect(zone.MaxX - zone.MinX + 1.3f, zone.MaxZ - zone.MinZ + 1.3f, 0.5f, 2), 0.015f, Tone.Grass.Base.Mix(Tone.Grass.Light, 0.2f), bevel: 0.005f)
                 .At((zone.MinX + zone.MaxX) / 2f, 0.004f, (zone.MinZ + zone.MaxZ) / 2f)),
             .. Zones.Values.SelectMany(zone => zone.Tiles()).Select(tile =>
-                Patch(RoundRect(0.92f, 0.92f, 0.12f, 1), ((tile.X + tile.Z) & 1) == 0 ? Tone.Grass.Light.Mix(Tone.Grass.Base, 0.35f) : Tone.Grass.Light.Mix(Tone.Grass.Base, 0.5f)).At(tile.X, 0.022f, tile.Z)),
+                Patch(RoundRect(0.94f, 0.94f, 0.14f, 1), ((tile.X + tile.Z) & 1) == 0 ? Tone.Grass.Light.Mix(Tone.Grass.Base, 0.42f) : Tone.Grass.Light.Mix(Tone.Grass.Base, 0.5f)).At(tile.X, 0.022f, tile.Z)),
         ], flat: true);
 
     static TileRect[] ZonesOf(int area) => [.. Zones.Where(zone => AreaOf(zone.Key) == area).Select(zone => zone.Value)];
