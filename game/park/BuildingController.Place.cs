@@ -139,7 +139,7 @@ public sealed partial class BuildingController
     static IEnumerable<Vector3> Candidates(Orvanto.PlaneItemForEditor plane)
     {
         var map = MapContral.Instance;
-        List<Orvanto.MapItem>? zone = CameraManager.Instance?.CurrentView() switch
+        List<Orvanto.MapItem>? zone = CameraManager.Instance?.CurrentView switch
         {
             1 => map.listMapItem_LeftUp,
             2 => map.listMapItem_RightLeft,

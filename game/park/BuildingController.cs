@@ -10,7 +10,7 @@ public sealed partial class BuildingController : MonoSingleton<BuildingControlle
     const float ArrivalSeconds = 0.35f;
 
     public Node profitNum = null!, profit = null!, firParent = null!;
-    public Node? ProfitShow;
+    public ProfitShowInfo? ProfitShow;
     public List<Buildings> buildingList = [];
     public int mapLayer = 1 << ParkLayers.Tiles, buildingLayer = 1;
     public float updateTimer = 0.1f;
@@ -58,7 +58,7 @@ public sealed partial class BuildingController : MonoSingleton<BuildingControlle
         building.InitInfo(state, info, 1, false);
         building.GetBuildEmjoy(building.Type);
         if (building.buildState == BuildState.Build)
-            CameraManager.LucencyRebuild(building.Node, true);
+            CameraManager.Instance?.LucencyRebuild(building.Node, true);
         LinkIncome(building);
         buildingList.Add(building);
         return building;
@@ -82,10 +82,10 @@ public sealed partial class BuildingController : MonoSingleton<BuildingControlle
         var info = building.buildingsInfo;
         Place(building, info, index, isBuy);
         // A tap on the park before the purchase must not make the new building jump to the pointer.
-        CameraManager.Instance?.gestureType = CameraManager.GestureNone;
+        CameraManager.Instance?.gestureType = GestureType.None;
         building.InitInfo(state, info, 1, false);
         if (building.buildState == BuildState.Build)
-            CameraManager.LucencyRebuild(building.Node, true);
+            CameraManager.Instance?.LucencyRebuild(building.Node, true);
         callback?.Invoke();
         LinkIncome(building);
         showAction?.Invoke();
@@ -141,7 +141,7 @@ public sealed partial class BuildingController : MonoSingleton<BuildingControlle
         var widget = profit.Copy(firParent).Get<ProfitUpdate>();
         widget.Node.SetActive(false);
         (widget.profitType, widget.Target, widget.buildings) = (ProfitType.BuildingProfit, building.Node, building);
-        building.profitUpdate = widget.Node;
+        building.profitUpdate = widget;
         showAction += widget.CheckShowInfo;
         hideAcion += widget.HideInfo;
     }

@@ -46,7 +46,7 @@ public sealed partial class Buildings
     {
         isCanBuild = true;
         ChangeRebuildColor(true);
-        bool lifting = isNewGrids && Camera?.gestureType == CameraManager.GestureLongTap;
+        bool lifting = isNewGrids && Camera?.gestureType == GestureType.LongTap;
         for (int i = 0; i < grids.GetLength(0); i++)
             for (int j = 0; j < grids.GetLength(1); j++)
             {
@@ -164,7 +164,7 @@ public sealed partial class Buildings
             || hit.Node.TryGet<Orvanto.MapItem>() is not { } tile)
             return;
         tempCurrentHitTrs = tile;
-        if ((camera.status != CameraStatus.BUILDING && camera.gestureType != CameraManager.GestureTap) || Pointer.Over is not null)
+        if ((camera.status != CameraStatus.BUILDING && camera.gestureType != GestureType.Tap) || Pointer.Over is not null)
             return;
         bool storyAllows = GameInfo.Instance.isTraffic || AppData.Instance._plotIndex != 8;
         if (camera.status == CameraStatus.BUILDING && storyAllows)
@@ -175,7 +175,7 @@ public sealed partial class Buildings
             RotatingBuildings(buildingsInfo.isRotation, false);
             Later(0.01f, ReSnap);
         }
-        if (camera.gestureType == CameraManager.GestureTap && !camera.isClicking && storyAllows)
+        if (camera.gestureType == GestureType.Tap && !camera.isClicking && storyAllows)
         {
             if (buildingsInfo.l == buildingsInfo.w && !isFirstRotate)
             {
@@ -221,7 +221,7 @@ public sealed partial class Buildings
 
     void JumpTo(Orvanto.MapItem tile)
     {
-        Camera?.gestureType = CameraManager.GestureNone;
+        Camera?.gestureType = GestureType.None;
         SoundManager.Instance.Play(SoundId.PickUp);
         Node.Position = new Vector3(tile.Node.Position.X, 0, tile.Node.Position.Z);
     }

@@ -32,15 +32,13 @@ public sealed partial class Buildings : Component
     public bool isFirstInit = true;
     public bool isBuilded;
     public int _profitLimit, _coinProfit;
-    public Node? profitUpdate;
+    public ProfitUpdate? profitUpdate;
     public List<Node> collectListItem = [], collectListPeople = [], collectListPrill = [];
     public int _coinGet;
     public float _currentTimes, _AllTimes;
     public bool isFull;
     public ShopItemInfo? itemInfo;
 
-    /// <summary>The record as it stood when the building was lifted: it stays in the plane's file until the building is put down.</summary>
-    [NotCopied] Orvanto.BuildingsInfo? liftedRecord;
     [NotCopied] bool wasAway;
 
     /// <summary>The building's kind, as its record says.</summary>
@@ -71,9 +69,6 @@ public sealed partial class Buildings : Component
         get => buildState;
         set => SetState(value);
     }
-
-    /// <summary>The income bubble of <see cref="profitUpdate"/>.</summary>
-    public ProfitUpdate? Bubble => profitUpdate?.TryGet<ProfitUpdate>();
 
     /// <summary>The drag of the placing state, run every frame while the building is placed.</summary>
     public void Building() => FollowFinger();
@@ -109,7 +104,7 @@ public sealed partial class Buildings : Component
         if (state == BuildState.Build)
         {
             InitGrids();
-            if (Camera?.gestureType == CameraManager.GestureLongTap || isRebuild)
+            if (Camera?.gestureType == GestureType.LongTap || isRebuild)
                 Lift();
             Camera?.tempBuildings = this;
             if (Type == 1)
@@ -147,7 +142,7 @@ public sealed partial class Buildings : Component
         buildingsInfo.currentTimes = 0;
         isFull = false;
         BuildingController.Instance?.CheckShowInfo();
-        Bubble?.HideInfo();
+        profitUpdate?.HideInfo();
         if (MainLayer.Instance.Exists())
             MainLayer.Instance.RefreshTask();
         return _coinGet;
@@ -162,8 +157,8 @@ public sealed partial class Buildings : Component
         if (_AllTimes >= _profitLimit)
         {
             isFull = true;
-            profitUpdate?.SetActive(true);
-            Bubble?.CheckShowInfo();
+            profitUpdate?.Node.SetActive(true);
+            profitUpdate?.CheckShowInfo();
             return;
         }
         _currentTimes += Clock.Step;
@@ -195,13 +190,13 @@ public sealed partial class Buildings : Component
 
     protected override void OnDestroy()
     {
-        if (BuildingController.Instance is { } controller && Bubble is { } bubble)
+        if (BuildingController.Instance is { } controller && profitUpdate is { } bubble)
         {
             controller.showAction -= bubble.CheckShowInfo;
             controller.hideAcion -= bubble.HideInfo;
         }
         if (profitUpdate.Exists())
-            profitUpdate.Destroy();
+            profitUpdate.Node.Destroy();
     }
 
     /// <summary>The state goes to the park's mode too; a standing building lets the camera rest.</summary>

@@ -35,7 +35,7 @@ public sealed class BuildingsUiContent : ISceneContent
         {
             var controller = BuildingController.Instance;
             (controller.firParent, controller.profit, controller.profitNum) = (bubbles, bubbles.Find("profit"), label.Node);
-            controller.ProfitShow = bubbles.Find("ProfitShow");
+            controller.ProfitShow = bubbles.Find("ProfitShow").Get<ProfitShowInfo>();
             controller.Fireword = bubbles.Find("Fireword");
         }
         return bubbles;

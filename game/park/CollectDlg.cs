@@ -50,7 +50,7 @@ public sealed partial class CollectDlg : BaseDlg
 
     public override void OnHide(Action? ac = null)
     {
-        if (BuildingController.Instance.ProfitShow is { ActiveSelf: true } panel)
+        if (BuildingController.Instance.ProfitShow?.Node is { ActiveSelf: true } panel)
         {
             panel.SetParent(BuildingController.Instance.firParent);
             panel.SetActive(false);
@@ -344,7 +344,7 @@ public sealed partial class CollectDlg : BaseDlg
         yield return Wait.Seconds(0.5f);
         if (!ParkStory.At(1011) || itemList.Count == 0)
             yield break;
-        BuildingController.Instance.ProfitShow?.SetActive(false);
+        BuildingController.Instance.ProfitShow?.Node.SetActive(false);
         ParkStory.HideTalk();
         UIManager.Instance.ShowDlg<TalkDlg>();
         if (UIManager.Instance.GetDlg<TalkDlg>()?.finger2 is { } finger)

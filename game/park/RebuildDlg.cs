@@ -9,7 +9,8 @@ public sealed partial class RebuildDlg : BaseDlg
     RebuildDlg() => id = DlgId.RebuildDlg;
 
     /// <summary>Which screen edge the toolbar is pinned to.</summary>
-    public enum BuildDirect
+#pragma warning disable CS8981 // The toolbar's own name for it.
+    public enum direction
     {
         None,
         Up,
@@ -17,16 +18,17 @@ public sealed partial class RebuildDlg : BaseDlg
         Left,
         Right,
     }
+#pragma warning restore CS8981
 
     const float Bottom = -350, Top = 630, BaseReach = 215;
 
     public bool isPlayExpAct = true, isDisplayCancleBtn = true;
 
     /// <summary>The long press shows the take-back button only for a building without a collection.</summary>
-    public static bool isDisplayRecycleBtn = true;
+    public bool isDisplayRecycleBtn = true;
     public int RebuildType;
     /// <summary>The edge the toolbar is pinned to, which the camera reads to scroll the building on.</summary>
-    public static BuildDirect buildDirect;
+    public direction buildDirect;
     public Buildings? tempBuildings;
     public bool isGuideRot;
 
@@ -89,7 +91,7 @@ public sealed partial class RebuildDlg : BaseDlg
         var local = Toolbar.LocalPosition;
         float x = Math.Clamp(local.X, -e, e), y = Math.Clamp(local.Y, Bottom, Top);
         Toolbar.LocalPosition = new Vector3(x, y, local.Z);
-        buildDirect = x == -e ? BuildDirect.Right : x == e ? BuildDirect.Left : y == Bottom ? BuildDirect.Up : y == Top ? BuildDirect.Down : BuildDirect.None;
+        buildDirect = x == -e ? direction.Right : x == e ? direction.Left : y == Bottom ? direction.Up : y == Top ? direction.Down : direction.None;
     }
 
     /// <summary>How far from the middle the toolbar may go: wider as the camera rises, rounded half to even.</summary>
@@ -105,10 +107,8 @@ public sealed partial class RebuildDlg : BaseDlg
         Btn_rotate2.Interactable = movable;
     }
 
-    /// <summary>Both confirm buttons of the open toolbar follow the footprint's verdict.</summary>
-    public static void ChangeBtnSprite(bool isOk) => UIManager.Instance.GetDlg<RebuildDlg>()?.SetOkButtons(isOk);
-
-    public void SetOkButtons(bool isOk)
+    /// <summary>Both confirm buttons follow the footprint's verdict.</summary>
+    public void ChangeBtnSprite(bool isOk)
     {
         foreach (var ok in new[] { Btn_Ok, Btn_Ok_2 })
         {
