@@ -19,11 +19,13 @@ public sealed class PlayScript(PlayDriver game, Action<string> write)
         ("wheel", "wheel N"),
         ("type", "type TEXT"),
         ("away", "away SECONDS"),
+        ("restart", "restart"),
         ("print", "print PATH"),
         ("expect", "expect PATH VALUE"),
         ("set", "set PATH VALUE"),
         ("tree", "tree"),
         ("shot", "shot FILE"),
+        ("win", "win"),
     ];
 
     /// <summary>Writes a picture of the screen; null where nothing is drawn.</summary>
@@ -109,6 +111,9 @@ public sealed class PlayScript(PlayDriver game, Action<string> write)
             case "away":
                 game.Away(Number(rest));
                 break;
+            case "restart":
+                game.Restart();
+                break;
             case "print":
                 write($"{rest} = {StatePath.Format(StatePath.Parse(Split(rest, 1, usage)[0]).Read())}");
                 break;
@@ -125,6 +130,10 @@ public sealed class PlayScript(PlayDriver game, Action<string> write)
             case "tree":
                 foreach (string entry in Tappable())
                     write(entry);
+                break;
+            case "win":
+                var (level, moves) = TrafficWin.Play(game);
+                write($"won level {level + 1} in {moves} moves");
                 break;
             case "shot":
                 (Shoot ?? throw new PlayFailure("shot needs --window"))(Split(rest, 1, usage)[0]);
