@@ -332,7 +332,7 @@ public sealed partial class GuideManager
         })));
     }
 
-    static Node? FirstWaitingCat() => TargetEventManager.instance?.catBubbleList.FirstOrDefault();
+    static Node? FirstWaitingCat() => TargetEventManager.instance?.catBubbleList.FirstOrDefault()?.Node;
 
     void CatIconLesson(int step)
     {

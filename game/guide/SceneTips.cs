@@ -1,15 +1,5 @@
 namespace Velmira;
 
-/// <summary>Why a purchase or an unlock was refused: the levels still to play, or the gold still missing.</summary>
-public sealed partial class DragInfo
-{
-    public int NeedLevel;
-
-    /// <summary>True: levels are missing; false: gold is short.</summary>
-    public bool Type;
-    public float Coin;
-}
-
 /// <summary>The tip over a refused purchase, with a button that leads straight to the next level.</summary>
 public sealed partial class SceneTips : BaseDlg
 {

@@ -12,7 +12,7 @@ public sealed partial class TargetEventManager : Component
     public static TargetEventManager instance = null!;
 
     public Node catImage = null!;
-    public List<Node> catBubbleList = [];
+    public List<CatAnimationEvent> catBubbleList = [];
     public Node TargetBubble = null!;
     public float time;
     public Node tanHao = null!;
@@ -53,7 +53,7 @@ public sealed partial class TargetEventManager : Component
             return;
         ActiveTargetBubble(false);
         if (catBubbleList.Count > 0)
-            catBubbleList[0].TryGet<CatAnimationEvent>()?.ShowBubbleByClick();
+            catBubbleList[0].ShowBubbleByClick();
     }
 
     /// <summary>Shows the first waiting cat's picture in the icon.</summary>
@@ -61,7 +61,7 @@ public sealed partial class TargetEventManager : Component
     {
         if (catBubbleList.Count == 0)
             return;
-        string first = catBubbleList[0].Name;
+        string first = catBubbleList[0].Node.Name;
         foreach (var picture in CatRawManager.instance.bubbleCatList)
             picture.SetActive(picture.TryGet<CatBubbleWave>()?.Name == first);
     }
@@ -118,7 +118,10 @@ public sealed partial class UnlockTipManager : Component
 
     protected override void OnCreate() => instance = this;
 
-    public void PlayAnimaTip(string Area, string level)
+    /// <summary>Shows the banner for an area and the level that opens it.</summary>
+    public static void PlayAnimaTip(string Area, string level) => instance?.Show(Area, level);
+
+    void Show(string Area, string level)
     {
         wordArea.Text = UIManager.Instance.FreshLuange(Area) ?? Area;
         unLevel.Text = level;
