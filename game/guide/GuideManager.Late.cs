@@ -12,7 +12,7 @@ public sealed partial class GuideManager
             case 5001:
                 After(0.5f, () =>
                 {
-                    if (Screens.GetDlg<CollectDlg>()?.topPanel is not { } top)
+                    if (Screens.GetDlg<CollectDlg>()?.topPanel.Node is not { } top)
                         return;
                     ShowWordWithBtn(false, step, false);
                     Spot(top, 2, true);

@@ -373,6 +373,8 @@ public sealed partial class GuideManager
         {
             var marker = right ? MapContral.Instance.guideUnlockRight : MapContral.Instance.guideUnlockCenter;
             ShowWordWithBtn(false, step, true);
+            if (marker is null)
+                return;
             FingerTarget = marker;
             Spot(marker, 6, true);
             CameraDrag(false);

@@ -121,7 +121,7 @@ public sealed partial class GuideManager
                 });
                 break;
             case 1008:
-                if (RebuildButton(dlg => dlg.Btn_Ok_2) is not { } confirm)
+                if (RebuildButton(dlg => dlg.Btn_Ok_2.Node) is not { } confirm)
                     break;
                 Spot(confirm, 1, false);
                 After(0.5f, () => Spot(confirm, 1, true));

@@ -47,7 +47,7 @@ public sealed partial class GuideManager
             case 1017:
                 After(0.5f, () =>
                 {
-                    if (RebuildButton(dlg => dlg.Btn_Ok_2) is not { } confirm)
+                    if (RebuildButton(dlg => dlg.Btn_Ok_2.Node) is not { } confirm)
                         return;
                     Spot(confirm, 1, true);
                     After(0.3f, () => ShowAcross(confirm, 1, 1));
@@ -115,7 +115,7 @@ public sealed partial class GuideManager
                 }));
                 break;
             case 1027:
-                if (RebuildButton(dlg => dlg.Btn_Ok_2) is not { } placed)
+                if (RebuildButton(dlg => dlg.Btn_Ok_2.Node) is not { } placed)
                     break;
                 Spot(placed, 2, false);
                 After(0.5f, () => Spot(placed, 2, true));
@@ -142,6 +142,7 @@ public sealed partial class GuideManager
                     ShowFingerPos(card, Vector3.Zero);
                     Spot(card, 2, false);
                 });
+                Run(UntilCardBought());
                 break;
             case 1032:
                 After(0.3f, () =>
@@ -211,7 +212,7 @@ public sealed partial class GuideManager
                 break;
             case 1043:
                 Screens.DisCloud(false);
-                if (RebuildButton(dlg => dlg.Btn_Ok) is not { } ok)
+                if (RebuildButton(dlg => dlg.Btn_Ok.Node) is not { } ok)
                     break;
                 Spot(ok, 2, false);
                 CameraDrag(true);
@@ -248,13 +249,15 @@ public sealed partial class GuideManager
         return true;
     }
 
-    /// <summary>A card of the collection dialog has been paid and placed: the step that waited for it goes on.</summary>
-    /// <remarks>At 1031 the card was meant to be too dear; a player who could pay goes straight on to the cat icon.</remarks>
-    public void CardPaid()
+    /// <summary>At 1031 the card is meant to be too dear; a player who can pay it buys it, and goes straight on to the cat icon.</summary>
+    IEnumerator UntilCardBought()
     {
+        int kind = (int)BuildingType.SpinningFying, placed = Save.collectDragInfo.ElementAtOrDefault(kind);
+        yield return Wait.Until(() => Step != 1031 || Save.collectDragInfo.ElementAtOrDefault(kind) > placed);
+        if (Step != 1031)
+            yield break;
+        CloseButton(true);
         InitStep(1031, 1036);
-        InitStep(1022, 1);
-        InitStep(1035, 1);
     }
 
     void FirstRequest(int step)
@@ -298,12 +301,12 @@ public sealed partial class GuideManager
         });
 
         static Node? DiverWithBubble() =>
-            PeopleManager.Instance?.list_Peoples.Select(cat => cat.Node).FirstOrDefault(cat => cat.Name == DiverCat && cat.TryGet<CatAnimationEvent>() is { Emjo.IsActive: true });
+            PeopleManager.Instance?.list_Peoples.Cast<ISceneItem>().Select(cat => cat.Node).FirstOrDefault(cat => cat.Name == DiverCat && cat.TryGet<CatAnimationEvent>() is { Emjo.IsActive: true });
     }
 
     void PointAtRequestButton(bool unmaskedFirst, float again, float fingerAfter)
     {
-        if (Screens.GetDlg<BubbleDlg>()?.btnShow is not { } show)
+        if (Screens.GetDlg<BubbleDlg>()?.btnShow.Node is not { } show)
             return;
         Spot(show, 2, !unmaskedFirst);
         After(again, () =>
@@ -315,7 +318,7 @@ public sealed partial class GuideManager
 
     void SecondRequest()
     {
-        if (Screens.GetDlg<BubbleDlg>()?.btnShow is { } show)
+        if (Screens.GetDlg<BubbleDlg>()?.btnShow.Node is { } show)
             Spot(show, 2, false);
         After(1.1f, () => Run(WaitFor(FirstWaitingCat, TargetPatience, cat =>
         {
@@ -325,7 +328,7 @@ public sealed partial class GuideManager
                 return;
             }
             TargetEventManager.instance.OnBtnListerner(TargetEventManager.instance.catImage);
-            if (Screens.GetDlg<BubbleDlg>()?.btnShow is not { } button)
+            if (Screens.GetDlg<BubbleDlg>()?.btnShow.Node is not { } button)
                 return;
             Spot(button, 2, false);
             After(0.2f, () => ShowFinger(button));
@@ -365,7 +368,7 @@ public sealed partial class GuideManager
             CameraDrag(true);
         After(0.5f, () =>
         {
-            if (Screens.GetDlg<CollectDlg>()?.itemList.FirstOrDefault() is not { Lock: true })
+            if (Screens.GetDlg<CollectDlg>()?.itemList.FirstOrDefault()?.TryGet<dragItemUI>() is not { Lock: true })
             {
                 InitStep(step, 1);
                 return;
@@ -456,8 +459,8 @@ public sealed partial class GuideManager
         Screens.DisCloud(false);
         if (Screens.GetDlg<RebuildDlg>() is not { } toolbar)
             return;
-        Spot(toolbar.Btn_rotate, 2, false);
-        SetBtnEnable(toolbar.Btn_Ok, false);
+        Spot(toolbar.Btn_rotate.Node, 2, false);
+        SetBtnEnable(toolbar.Btn_Ok.Node, false);
         guideBuild.SetActive(false);
         CameraDrag(true);
         toolbar.Node.SetActive(true);
@@ -466,8 +469,8 @@ public sealed partial class GuideManager
         {
             CameraDrag(false);
             ShowWordWithBtn(false, step, false);
-            Spot(toolbar.Btn_rotate, 2, false);
-            ShowAcross(toolbar.Btn_rotate, 1, 1);
+            Spot(toolbar.Btn_rotate.Node, 2, false);
+            ShowAcross(toolbar.Btn_rotate.Node, 1, 1);
             SetWordPos(new Vector3(50, -200, 0));
         }));
     }
@@ -510,11 +513,11 @@ public sealed partial class GuideManager
 
     static Node? RebuildButton(Func<RebuildDlg, Node> button) => UIManager.Instance.GetDlg<RebuildDlg>() is { } toolbar ? button(toolbar) : null;
 
-    static Node? FirstCardNode() => UIManager.Instance.GetDlg<CollectDlg>()?.itemList.FirstOrDefault()?.Node;
+    static Node? FirstCardNode() => UIManager.Instance.GetDlg<CollectDlg>()?.itemList.FirstOrDefault();
 
     static void CloseButton(bool enabled)
     {
-        if (UIManager.Instance.GetDlg<CollectDlg>()?.closeBtn is { } close)
+        if (UIManager.Instance.GetDlg<CollectDlg>()?.closeBtn.Node is { } close)
             Instance.SetBtnEnable(close, enabled);
     }
 

@@ -1,27 +1,17 @@
 namespace Velmira;
 
-// TODO(parklife): the visitors as far as the tutorial starts them and points at a resident's request.
+// TODO(parklife): the visitors as far as the tutorial starts them and turns a resident towards the camera.
 public sealed partial class PeopleManager
 {
-    public List<PeopleMove> list_Peoples = [];
-
     /// <summary>The park's visitors start walking.</summary>
     public void InitInfo() { }
 }
 
-// TODO(parklife): one walking park cat.
-public sealed partial class PeopleMove : Component;
-
-// TODO(parklife): a park cat's behaviour, with its emotion bubble.
-public sealed partial class CatAnimationEvent : Component
+// TODO(parklife)
+public sealed partial class CatAnimationEvent
 {
-    public Node? Emjo;
-
     /// <summary>The cat turns to face the camera.</summary>
     public void SerStandToCamera() { }
-
-    /// <summary>Opens the cat's request bubble dialog.</summary>
-    public void ShowBubbleByClick() { }
 }
 
 // TODO(parklife): the pictures of the cats whose requests wait, shown in the hub's cat icon.
