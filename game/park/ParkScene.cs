@@ -48,7 +48,7 @@ public sealed partial class ParkScene : ISceneContent
     static Node Rig()
     {
         var zoom = new Node(CameraManager.ZoomCameraName)
-            .Having(new Camera { Background = Sky, ShadowDistance = 45, Order = 0 })
+            .Having(new Camera { Background = Sky, ShadowDistance = 35, Order = 0 })
             .Having(new Draw());
         return new Node(CameraManager.RootName).With(
             zoom,
