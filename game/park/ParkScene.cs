@@ -27,7 +27,7 @@ public sealed partial class ParkScene : ISceneContent
         FillZones(map, zones, bases);
         var buildRoot = new Node(BuildRootName).Having(new BuildingRootManager());
         map.buildRoot = buildRoot;
-        world.With([.. Areas(map), .. Bases(map)]);
+        world.With([.. Areas(map), .. Bases(map), RebuildMarker.Make()]);
         Gestures.PickMask = ~(1 << MapLayer);
         Lighting.Fog = true;
         Lighting.FogColor = 0xE3F8FF;
