@@ -26,6 +26,16 @@ public sealed class BuildingPages : IGalleryPages
         gallery.Shot("placing");
         ride.Builded_ForShopItem(false);
         Ticks(90);
+        ride._AllTimes = ride._currentTimes = ride._profitLimit;
+        Ticks(60);
+        gallery.Shot("income-bubble");
+        ride.GetCoin();
+        var panel = BuildingController.Instance.ProfitShow!;
+        panel.buildings = ride;
+        panel.Node.SetActive(true);
+        Ticks(60);
+        gallery.Shot("income-panel");
+        panel.Node.SetActive(false);
         data.collectUnlockInfo[(int)BuildingType.SupperBumperCar] = 2;
         data.collectDragInfo[(int)BuildingType.SupperBumperCar] = 1;
         CameraManager.Instance.MoveCameraToTarget(ride.Centre, true);
