@@ -36,6 +36,7 @@ public sealed partial class OfficeControl : Component
     protected override void OnCreate()
     {
         _instance = this;
+        GameInfo.Instance.Camera_Office = Node;
         Save.SaveGameDataHandler.Add(KeepTimes);
     }
 
