@@ -1,0 +1,17 @@
+namespace Velmira;
+
+// TODO(guide): the tutorial's cinematic bars and its pressing finger, as far as the park camera and long tap use them.
+public sealed partial class GuideManager
+{
+    /// <summary>The finger that shows a long press, over the building the tutorial asks to lift.</summary>
+    public Node? pressFinger;
+
+    /// <summary>Brings the cinematic bars in (<paramref name="go"/> true) or out over a time.</summary>
+    public void BGblackMove(bool go, float time) { }
+}
+
+// TODO(guide): the tip that tells the player which park level opens an area.
+public static partial class UnlockTipManager
+{
+    public static void PlayAnimaTip(string area, string level) => Log.Info($"{area} {level}");
+}
