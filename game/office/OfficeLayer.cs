@@ -128,7 +128,10 @@ public sealed partial class OfficeLayer : BaseLayer
         row.Node.SetActive(true);
         foreach (var panel in row.Panels)
             panel.SetActive(false);
-        row.Node.Position = Canvas.ScreenToWorld(control.officeCamera.WorldToScreen(officer.Node.Position + Vector3.UnitY * RowHeight)) with { Z = row.Node.Position.Z };
+        // Over the figure, but kept inside the screen's sides.
+        var over = control.officeCamera.WorldToScreen(officer.Node.Position + Vector3.UnitY * RowHeight);
+        over.X = Math.Clamp(over.X, RowMargin, Canvas.Width - RowMargin);
+        row.Node.Position = Canvas.ScreenToWorld(over) with { Z = row.Node.Position.Z };
         officer._info = row;
         (row._id, row.officer) = (officer._id, officer);
         row.touxiang.Sprite = touxiangList[officer._id];

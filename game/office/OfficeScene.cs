@@ -18,7 +18,7 @@ public sealed class OfficeScene : ISceneContent
     {
         var control = new OfficeControl();
         var room = new Node("Room").With(Assets.Model("office/room"));
-        control.officeCamera = Eye("OfficeCamera", room, new Vector3(0, 35, -22), new Vector3(0, 0, 3.2f), 48);
+        control.officeCamera = Eye("OfficeCamera", room, new Vector3(0, 30, -19.5f), new Vector3(0, 0, 2.6f), 46);
         control.officers = [.. Enumerable.Range(0, OfficeControl.StaffCount).Select(id => Staff(room, id))];
         control.targetObj1 = [.. control.officers.Select(officer => officer.people)];
         control.changeOfficerList = [.. control.targetObj1.Select(people => people.Find(OfficeClips.Rig))];

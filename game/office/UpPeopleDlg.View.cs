@@ -13,7 +13,7 @@ public sealed partial class UpPeopleDlg
     public static UpPeopleDlg Build()
     {
         var dialog = new UpPeopleDlg();
-        var name = Value("", 36, 300).Aligned(Align.Start);
+        var name = Value("", 34, 260).Aligned(Align.Start);
         name.RichText = false;
         var field = Field("InputField", "输入新名字", 420);
         field.MaxLength = 16;
@@ -31,7 +31,7 @@ public sealed partial class UpPeopleDlg
                 Well(240, 260).At(-170, 200).With((dialog.portrait = Picture("office/dress-0-0", 220, 220)).Node),
                 (dialog.lv = Value("Lv1", 40, 120).Outlined(Tone.Violet)).At(-170, 60).Node,
                 Group("Info",
-                    Words("名字：", 28, 110).Aligned(Align.End).At(-20, 290), name.At(140, 290),
+                    Words("名字：", 28, 110).Aligned(Align.End).At(-20, 290), name.At(190, 290),
                     RoundButton("ChangeBtn", "office/pencil", Tone.Yellow, dialog.OnBtnListener, 60).At(240, 240),
                     Words("职位：", 28, 110).Aligned(Align.End).At(-20, 230), (dialog._position = Value("", 28, 220).Aligned(Align.Start)).At(140, 230),
                     Words("工作时长：", 26, 150).Aligned(Align.End).At(0, 170), (dialog.efficiency = Value("", 28, 160).Aligned(Align.Start)).At(150, 170),
