@@ -39,7 +39,9 @@ public sealed partial class DressLayer
             layer.icons.Add(icon);
             return (ISceneItem)icon;
         })).Hidden();
-        layer._di = Panel(680, 420, Tone.Pink).Named("_di").At(0, -20).With(layer._info, layer._icon).Node;
+        layer.openBtn = TapArea("openBtn", _ => layer.OpenInfo(), 600, 200).Node;
+        layer.jiantou = RoundButton("jiantou", "right", Tone.Pink, _ => layer.ToggleInfo(), 70).At(0, 215).Node;
+        layer._di = Panel(680, 420, Tone.Pink).Named("_di").At(0, -20).With(layer._info, layer._icon, layer.openBtn.Hidden(), layer.jiantou).Node;
         Screen("DressLayer",
                 Group("Header",
                     layer.LockShow = Shade(420, 110).Named("LockShow").With(
@@ -53,18 +55,18 @@ public sealed partial class DressLayer
                 layer._diaTrans = diamond.At(-241.5f, 590),
                 layer._levelTrans = Pill(300, 64).With(bar.At(24, 0), Picture("hub/level-badge", 76, 76).At(-130, 0).With(layer.text_level = Value("1", 34, 60).Outlined(Tone.Violet))).Node.At(4.5f, 500),
                 layer._officeTrans = layer.officeBtn = Picture("kit/round-blue", 100, 100).AsButton("OfficeBtn", layer.OnBtnListener)
-                    .With(Picture("hub/btn-office", 70, 70).At(0, 4), Words("办公室", 24, 130).Outlined(Tone.Blue).At(0, -62)).At(-300, -180).Node,
+                    .With(Picture("hub/btn-office", 70, 70).At(0, 4), Words("办公室", 24, 130).Outlined(Tone.Blue).At(0, -62)).At(-300, 290).Node,
                 layer.mask = Cover("mask", Color.White),
                 layer.JumpUI = Velmira.JumpUI.Build())
             .Having(layer);
         layer.mask.BlocksPointer = false;
-        layer.jiantou = layer.openBtn = layer._di;
         return layer;
     }
 
     static Node OutfitRow(DressLayer layer, int index)
     {
         var row = new PeopleDressInfo { _index = index };
+        layer.infos.Add(row);
         var node = Card(190, 380).Named($"Dress{index}").Having(row).Node;
         row._dress = Picture("office/dress-0-0", 160, 160);
         row.TryBtn = row._dress.AsButton("TryBtn", null);

@@ -63,7 +63,18 @@ public sealed partial class DressLayer : BaseLayer
         image_progress.Value = rows.Count > level.level ? Math.Clamp((float)level.exp / Math.Max(rows[level.level].exp, 1), 0, 1) : 1;
         mainGold.RefreshUINum(0);
         mainDiamond.RefreshUINum(0);
+        Collapse();
+        OpenInfo();
         ShowInfo(_officer);
+    }
+
+    void Collapse()
+    {
+        jiantou.LocalAngles = new Vector3(0, 0, -90);
+        _di.LocalPosition = _di.LocalPosition with { X = 0, Y = -20 };
+        _icon.SetActive(true);
+        _info.SetActive(false);
+        openBtn.SetActive(true);
     }
 
     public override void OnHide(Action? callback = null)
@@ -270,8 +281,17 @@ public sealed partial class DressLayer : BaseLayer
         }
     }
 
+    void ToggleInfo()
+    {
+        if (_info.ActiveSelf)
+            CloseInfo();
+        else
+            OpenInfo();
+    }
+
     public void OpenInfo()
     {
+        jiantou.LocalAngles = new Vector3(0, 0, 90);
         Flash(icon: false, info: true);
         Tweens.Blend(Node, () => Office.dressCamera.FieldOfView, 80, 0.5f, value => Office.dressCamera.FieldOfView = value);
         _di.MoveLocalYTo(100, 0.5f).OnDone(() => openBtn.SetActive(false));
@@ -279,6 +299,7 @@ public sealed partial class DressLayer : BaseLayer
 
     public void CloseInfo()
     {
+        jiantou.LocalAngles = new Vector3(0, 0, -90);
         Flash(icon: true, info: false);
         Tweens.Blend(Node, () => Office.dressCamera.FieldOfView, 70, 0.5f, value => Office.dressCamera.FieldOfView = value);
         _di.MoveLocalYTo(-20, 0.5f).OnDone(() => openBtn.SetActive(true));

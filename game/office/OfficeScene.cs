@@ -31,7 +31,7 @@ public sealed class OfficeScene : ISceneContent
         chief.talkInfo = TalkingInfo.Template();
 
         var stage = new Node("DressStage").At(StageOffset).With(Assets.Model("office/stage"));
-        control.dressCamera = Eye("DressCamera", stage, new Vector3(0, 4.6f, -16.5f), new Vector3(0, 3.4f, 0), 70);
+        control.dressCamera = Eye("DressCamera", stage, new Vector3(0, 4.2f, -16), new Vector3(0, 1.2f, -6), 70);
         control.obj = stage.Append(new Node("Turntable"));
         control.obj.Layer = OfficeControl.PickLayer;
         control.obj.Add(new Collider(new Vector3(20, 8, 20), new Vector3(0, 3, 0)));
