@@ -139,7 +139,10 @@ public sealed class OfficePeopleContent : ISceneContent
 {
     public const float ParkScale = 0.6f;
     static readonly Vector3 PortraitStage = new(-3000, 0, 3000);
-    static readonly Vector3 Gate = new(9, 0, -13);
+    static readonly Vector3 Gate = new(7.2f, 0, -21.6f);
+
+    // Staff 0, who works first, strolls in the middle.
+    static readonly int[] Slots = [1, 0, 2, 4, 3, 5];
 
     public SceneSlot Slot => SceneSlot.World;
 
@@ -151,7 +154,8 @@ public sealed class OfficePeopleContent : ISceneContent
         var root = new Node("OfficePeople").Having(people);
         for (int id = 0; id < OfficeControl.StaffCount; id++)
         {
-            var start = Gate + new Vector3(-4 + id % 3 * 2.6f, 0, 1.2f + id / 3 * 1.8f);
+            int slot = Slots[id];
+            var start = Gate + new Vector3(-2 + slot % 3 * 2f, 0, 0.4f + slot / 3 * 1.6f);
             var cat = root.Append(Figure($"OfficeCat{id}", id, WithWalk()).Scaled(ParkScale).Hidden());
             cat.Add(new OfficePeopleInfo { Index = id });
             cat.Add(new OfficeCatStroll { from = start, to = start + new Vector3(id % 2 == 0 ? 1.6f : -1.6f, 0, 1.2f) });
