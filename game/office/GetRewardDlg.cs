@@ -259,6 +259,9 @@ public sealed partial class GetRewardDlg : BaseDlg
                 Save.diamondNum += _Num;
                 break;
             case WorkingRewardType.Enegy:
+                // The leaving stamp of the endless energy is taken before the save hooks run, so it is taken here too.
+                if (Save.FullRecoverTime == 0)
+                    Save.enegyOutTime = Utils.GetDateTime(Clock.Now);
                 MainEnegy.Instance.EnegyManage(_Num, true);
                 break;
             default:

@@ -71,6 +71,13 @@ public sealed partial class InitOfficeInfo : Component
         OfficeClock.Leave();
     }
 
+    // Time spent with the game in the background comes off the job when it is back.
+    protected override void OnFocusChanged(bool hasFocus)
+    {
+        if (hasFocus && id >= 0 && Save.peopleWorkTypes[id] == WorkType.Working)
+            CatchUp();
+    }
+
     public void SetAllTime() => allTimes = OfficeClock.JobLength(id);
 
     protected override void OnTick()

@@ -61,6 +61,19 @@ public sealed partial class OfficeLayer : BaseLayer
 
     protected override void OnActivate() => OfficeClock.Return();
 
+    // The save on losing focus stamped the leaving; the time in the background comes off the running jobs on return.
+    protected override void OnFocusChanged(bool hasFocus)
+    {
+        if (!hasFocus)
+            return;
+        OfficeClock.Return();
+        foreach (var row in peoples.Where(row => row.isWorking))
+        {
+            Save.peopleWorkingTimes[row._id] = row.workingTime;
+            row.workingTime = OfficeClock.CatchUp(row._id);
+        }
+    }
+
     protected override void OnDeactivate()
     {
         OfficeClock.Leave();
