@@ -126,7 +126,7 @@ public sealed partial class OfficeCatStroll : Component
             Node.LocalPosition = target;
             outward = !outward;
             waited = Pause;
-            Node.Get<Animator>().Play("wave");
+            Node.Get<Animator>().Play("greet");
             return;
         }
         Node.LocalAngles = new Vector3(0, MathF.Atan2(step.X, step.Z) / Maths.Radians, 0);
@@ -170,7 +170,7 @@ public sealed class OfficePeopleContent : ISceneContent
         return root;
     }
 
-    static Animator WithWalk() => OfficeClips.Staff().State("walk", CatClips.Walk("walk", OfficeClips.Rig));
+    static Animator WithWalk() => OfficeClips.Staff().State("walk", CatClips.Walk("walk", OfficeClips.Rig)).State("greet", CatClips.Wave("greet", OfficeClips.Rig)).Then("greet", "stand");
 
     static Node Figure(string name, int id, Animator animator) =>
         new Node(name).With(Assets.Model($"office/{OfficeControl.PartName(id, AppData.Instance.peopleDressIndex[id])}").Named(OfficeClips.Rig)).Having(animator);

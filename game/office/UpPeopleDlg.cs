@@ -119,6 +119,10 @@ public sealed partial class UpPeopleDlg : BaseDlg
             case "YesBtn":
                 ChangeCallBack();
                 break;
+            case "DressBtn":
+                UIManager.Instance.HideDlg<UpPeopleDlg>();
+                UIManager.Instance.ShowDlg<DressDlg>(officer);
+                break;
             case "CloseBtn":
                 OfficeStory.Quiet();
                 if (OfficeShows)
