@@ -4,7 +4,7 @@ namespace Velmira;
 public sealed partial class TalkingInfo : Component
 {
     public const int Administrator = 0, Bubbles = 7;
-    const float HeadHeight = 5.4f;
+    const float HeadHeight = 5.4f, BubbleMargin = 140;
 
     public TalkTyp talkTyp;
     public bool isTalk;
@@ -177,7 +177,9 @@ public sealed partial class TalkingInfo : Component
             if (!talkObjs[i].ActiveSelf)
                 continue;
             var head = (i == Administrator ? chief.movePeople : office.officers[i - 1].Node).Position + Vector3.UnitY * HeadHeight;
-            talkObjs[i].Position = Canvas.ScreenToWorld(office.officeCamera.WorldToScreen(head)) with { Z = talkObjs[i].Position.Z };
+            var over = office.officeCamera.WorldToScreen(head);
+            over.X = Math.Clamp(over.X, BubbleMargin, Canvas.Width - BubbleMargin);
+            talkObjs[i].Position = Canvas.ScreenToWorld(over) with { Z = talkObjs[i].Position.Z };
         }
     }
 }
