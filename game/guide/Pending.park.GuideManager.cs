@@ -1,17 +1,10 @@
 namespace Velmira;
 
-// TODO(guide): the tutorial's cinematic bars and its pressing finger, as far as the park camera and long tap use them.
+// TODO(guide): the hands and marks of the tutorial's building lessons.
 public sealed partial class GuideManager
 {
-    /// <summary>The finger that shows a long press, over the building the tutorial asks to lift.</summary>
-    public Node? pressFinger;
+    public Node? fingerBuild, fingerBuild2, waitingBuild, pressFinger, FingerAnima;
 
-    /// <summary>Brings the cinematic bars in (<paramref name="go"/> true) or out over a time.</summary>
-    public void BGblackMove(bool go, float time) { }
-}
-
-// TODO(guide): the tip that tells the player which park level opens an area.
-public static partial class UnlockTipManager
-{
-    public static void PlayAnimaTip(string area, string level) => Log.Info($"{area} {level}");
+    /// <summary>Drops the input blocker and shows the dragging finger at the target.</summary>
+    public void ShowFingerPos(Node target, Vector3 end) => finger = target;
 }

@@ -26,6 +26,8 @@ public sealed partial class CameraManager
     public Tween MoveCameraToPos(float x, float y, float z, float time, Action? callback, float delay = 0) =>
         CameraRoot.MoveTo(new Vector3(x, y, z), time).Eased(Ease.Linear).Delayed(delay).OnDone(callback);
 
+    public Tween MoveCameraToPos(Vector3 target, float time, Action? callback, float delay = 0) => MoveCameraToPos(target.X, target.Y, target.Z, time, callback, delay);
+
     public void MoveCameraToTarget(float x, float y, float z, bool isCollect) =>
         MoveRoot(new Vector3(x, 0, z) + (isCollect ? CollectOffset : TargetOffset), FrameSeconds);
 
@@ -44,10 +46,14 @@ public sealed partial class CameraManager
         MoveRoot(CameraRoot.Position + target - under, FrameSeconds).OnStep(RepositionCamera);
     }
 
+    public void MoveCameraToPosition(Vector3 point) => MoveCameraToPosition(point.X, point.Y, point.Z);
+
     public void MoveCameraToTargetByBuild(float x, float y, float z, bool isCollect) => MoveRoot(new Vector3(x, 0, z) + CentreOffset, FrameSeconds);
 
     public void MoveCameraToPositionReback(float x, float y, float z) =>
         CameraRoot.MoveTo(new Vector3(x, 0, z) + Reback, RebackSeconds);
+
+    public void MoveCameraToPositionReback(Vector3 point) => MoveCameraToPositionReback(point.X, point.Y, point.Z);
 
     Tween MoveRoot(Vector3 to, float seconds) => CameraRoot.MoveTo(to, seconds).Eased(Ease.Linear);
 
@@ -90,17 +96,21 @@ public sealed partial class CameraManager
         ac?.Invoke();
     }
 
-    public int CurrentView()
+    /// <summary>The park zone the view is over, 1 to 6, or 0 for none.</summary>
+    public int CurrentView
     {
-        var at = CameraRoot.Position;
-        foreach (var view in Views)
+        get
         {
-            bool inX = at.X >= view.MinX && (view.MaxXOpen ? at.X < view.MaxX : at.X <= view.MaxX);
-            bool inZ = at.Z >= view.MinZ && (view.MaxZOpen ? at.Z < view.MaxZ : at.Z <= view.MaxZ);
-            if (inX && inZ)
-                return view.View;
+            var at = CameraRoot.Position;
+            foreach (var view in Views)
+            {
+                bool inX = at.X >= view.MinX && (view.MaxXOpen ? at.X < view.MaxX : at.X <= view.MaxX);
+                bool inZ = at.Z >= view.MinZ && (view.MaxZOpen ? at.Z < view.MaxZ : at.Z <= view.MaxZ);
+                if (inX && inZ)
+                    return view.View;
+            }
+            return 0;
         }
-        return 0;
     }
 
     /// <summary>The tile under the centre of the view, by a ray along the zoom camera's view; the origin when it meets none.</summary>

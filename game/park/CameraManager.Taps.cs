@@ -41,7 +41,7 @@ public sealed partial class CameraManager
         }
         if (picked is not null && isDragBuilding && picked.Tag == ColliderTag)
             isClicking = false;
-        gestureType = GestureTap;
+        gestureType = GestureType.Tap;
         if (picked?.Tag == BirdTag)
             BirdManager.instance.SetPosFly(picked);
         if (picked?.Tag == SpecialTag)
@@ -95,13 +95,13 @@ public sealed partial class CameraManager
         {
             if (BuildingController.Instance?.ProfitShow is not { } panel)
                 return;
-            panel.SetActive(false);
-            panel.Get<ProfitShowInfo>().buildings = building;
+            panel.Node.SetActive(false);
+            panel.buildings = building;
             var parent = OneTimeOrCollect(building.buildingsInfo.buildingType)
                 ? UIManager.Instance.GetDlg<CollectDlg>()?.Node : BuildingController.Instance.firParent;
             if (parent is not null)
-                panel.SetParent(parent);
-            panel.SetActive(true);
+                panel.Node.SetParent(parent);
+            panel.Node.SetActive(true);
             return;
         }
         bool diamonds = GameInfo.Instance.isTraffic && IsSpecial(building.buildingsInfo.buildingType);
@@ -110,7 +110,7 @@ public sealed partial class CameraManager
         var manager = UIManager.Instance;
         var end = diamonds ? manager.diaEnd_Park : manager.coinEnd_Park;
         if (end is not null)
-            manager.CollectCoin(building.profitUpdate ?? building.Node, end, (int)ProfitIcons, amount, diamonds ? 1 : 0, () => Credit(amount, diamonds));
+            manager.CollectCoin(building.profitUpdate?.Node ?? building.Node, end, (int)ProfitIcons, amount, diamonds ? 1 : 0, () => Credit(amount, diamonds));
         else
             Credit(amount, diamonds);
         AppData.Instance._getProfitTimes++;
@@ -193,7 +193,7 @@ public sealed partial class CameraManager
     }
 
     /// <summary>Child 0 is a building's own look, children 1 and 2 its see-through look while it is placed.</summary>
-    public static void LucencyRebuild(Node building, bool state)
+    public void LucencyRebuild(Node building, bool state)
     {
         if (building.Children.Count < 3)
             return;
@@ -213,7 +213,7 @@ public sealed partial class CameraManager
         HideBuildingInfo();
         if (GameInfo.Instance.gameState != GameState.Normal || gesture.Picked is not { } picked || isDragBuilding)
             return;
-        gestureType = GestureLongTap;
+        gestureType = GestureType.LongTap;
         tempBuildings = picked.GetAbove<Buildings>();
         if (tempBuildings is not { } building || IsSpecial(building.buildingsInfo.buildingType))
             return;
@@ -226,7 +226,8 @@ public sealed partial class CameraManager
         }
         if (GuideStep == LiftStep)
             GuideManager.Instance?.pressFinger?.SetActive(false);
-        RebuildDlg.isDisplayRecycleBtn = !building.buildingsInfo.isSetCollect;
+        if (UIManager.Instance.GetDlg<RebuildDlg>() is { } toolbar)
+            toolbar.isDisplayRecycleBtn = !building.buildingsInfo.isSetCollect;
         if (IsStoryMode && AppData.Instance._plotIndex == StoryLocked && !ToolbarShown)
             TalkDlg.guideInfo?.SetActive(false);
     }
@@ -260,7 +261,7 @@ public sealed partial class CameraManager
     void OnLongTapEnd(Gesture gesture)
     {
         TapContral = false;
-        gestureType = GestureNone;
+        gestureType = GestureType.None;
         if (GuideStep == LiftStep)
             GuideManager.Instance?.pressFinger?.SetActive(true);
         if (IsStoryMode && AppData.Instance._plotIndex == StoryLocked && !ToolbarShown)

@@ -1,5 +1,15 @@
 namespace Velmira;
 
+/// <summary>The kind of the last gesture, in the touch facility's numbering.</summary>
+public enum GestureType
+{
+    Tap = 0,
+    Drag = 1,
+    Pinch = 2,
+    None = 3,
+    LongTap = 4,
+}
+
 /// <summary>The park camera's two-finger handler signature: the gesture as the touch facility reports it.</summary>
 public delegate void CameraOpreateHandler(Gesture gesture);
 
@@ -14,9 +24,6 @@ public delegate bool CameraDragHandler(Gesture gesture);
 public sealed partial class CameraManager : MonoSingleton<CameraManager>
 {
     public const string RootName = "MainCamera", ZoomCameraName = "WorldCamera";
-
-    /// <summary>The touch facility's gesture kinds as the park numbers them.</summary>
-    public const int GestureTap = 0, GestureNone = 3, GestureLongTap = 4;
 
     const float SmoothRate = 10, CoastRate = 5, CoastStop = 0.05f, PinchStep = 0.01f, EdgeStep = 0.012f, CarryStep = 0.01f;
     const float ZoomRestHeight = 5, ZoomSpan = 12, LowXAt0 = -14, LowXPerT = -3.4f, LowZAt0 = -14, LowZPerT = 7;
@@ -41,7 +48,7 @@ public sealed partial class CameraManager : MonoSingleton<CameraManager>
     public Plane plane = new(Vector3.UnitY, 0);
     public enumAxis Axis = enumAxis.HORIZONTAL;
     public CameraStatus status = CameraStatus.NONE;
-    public int gestureType = GestureNone;
+    public GestureType gestureType = GestureType.None;
     public Vector3 OriPos = new(16, 12, -30.2f), OriRot = new(51, -38, 0);
     public Buildings? tempBuildings;
     public RayHit? hitInfo;
@@ -233,8 +240,8 @@ public sealed partial class CameraManager : MonoSingleton<CameraManager>
             && GameInfo.Instance.gameState == GameState.Build)
         {
             status = CameraStatus.BUILDING;
-            gestureType = GestureNone;
-            tempBuildings.ForgetLastHit();
+            gestureType = GestureType.None;
+            tempBuildings.tempLastHitTrs = null;
             return;
         }
         OnSwipeStart(gesture);
@@ -295,7 +302,7 @@ public sealed partial class CameraManager : MonoSingleton<CameraManager>
     {
         if (Hub is { } hub)
             hub.ShowBuildingName(-1, null, false);
-        BuildingController.Instance?.ProfitShow?.SetActive(false);
+        BuildingController.Instance?.ProfitShow?.Node.SetActive(false);
     }
 
     protected override void OnLateTick()
@@ -357,22 +364,22 @@ public sealed partial class CameraManager : MonoSingleton<CameraManager>
     // While the toolbar is pressed against an edge during a pan, the building being placed steps along with the view.
     void CarryBuilding()
     {
-        if (!tempBuildings.Exists() || tempBuildings.state != BuildState.Build)
+        if (!tempBuildings.Exists() || tempBuildings.buildState != BuildState.Build)
             return;
-        var step = RebuildDlg.buildDirect switch
+        var step = (UIManager.Instance.GetDlg<RebuildDlg>()?.buildDirect ?? RebuildDlg.direction.None) switch
         {
-            RebuildDlg.BuildDirect.Right => new Vector3(1, 0, 1),
-            RebuildDlg.BuildDirect.Left => new Vector3(-1, 0, -1),
-            RebuildDlg.BuildDirect.Up => new Vector3(-1, 0, 1),
-            RebuildDlg.BuildDirect.Down => new Vector3(1, 0, -1),
+            RebuildDlg.direction.Right => new Vector3(1, 0, 1),
+            RebuildDlg.direction.Left => new Vector3(-1, 0, -1),
+            RebuildDlg.direction.Up => new Vector3(-1, 0, 1),
+            RebuildDlg.direction.Down => new Vector3(1, 0, -1),
             _ => Vector3.Zero,
         };
         if (step == Vector3.Zero)
             return;
-        if (tempBuildings.isYiedPos && tempBuildings.buildingsInfo.isSameSize && !tempBuildings.isFirstRotate)
+        if (!tempBuildings.Node.Position.IsNear(tempBuildings.isYiedPos, 1e-5f) && tempBuildings.buildingsInfo.isSameSize && !tempBuildings.isFirstRotate)
         {
             tempBuildings.isFirstRotate = true;
-            tempBuildings.RotatingBuildings(tempBuildings.buildingsInfo.isRotation);
+            tempBuildings.RotatingBuildings(tempBuildings.buildingsInfo.isRotation, false);
             return;
         }
         fixTime += Clock.Delta;
@@ -380,7 +387,7 @@ public sealed partial class CameraManager : MonoSingleton<CameraManager>
             return;
         fixTime = 0;
         tempBuildings.Node.Position += step;
-        tempBuildings.CheckGrids();
+        tempBuildings.CheckGrids(false);
     }
 
     public void AddSwipeStart(CameraOpreateHandler handler) => On_SwipeStart += handler;

@@ -1,10 +1,14 @@
 namespace Velmira;
 
 /// <summary>One cell of a footprint: where it lies, and whether the tile under it is free.</summary>
-public sealed partial class Grid(float x, float y, float z, bool enable)
+public sealed partial class Grid
 {
-    public Vector3 pos = new(x, y, z);
-    public bool enable = enable;
+    public Vector3 pos;
+    public bool enable = true;
+
+    public Grid() { }
+
+    public Grid(float x, float y, float z, bool enable) => (pos, this.enable) = (new Vector3(x, y, z), enable);
 
     public void Init(float x, float y, float z, bool enable) => (pos, this.enable) = (new Vector3(x, y, z), enable);
 }
@@ -17,6 +21,9 @@ public sealed partial class Draw : Component
 {
     const float Lift = 0.05f, HalfShare = 1.88f;
 
+    /// <summary>The overlay of the park camera.</summary>
+    public static Draw Instance { get; private set; } = null!;
+
     public Color redMat = ((Color)0xEE4B48).WithAlpha(0.62f), greenMat = ((Color)0x56C23F).WithAlpha(0.62f);
     public Dictionary<string, Grid[,]> gridDic = [];
     public bool isCanBuild;
@@ -26,6 +33,12 @@ public sealed partial class Draw : Component
     Camera? camera;
 
     Camera? View => camera ??= Node.TryGet<Camera>();
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        Stage.AtEnd(static () => Instance = null!);
+    }
 
     /// <summary>Registers a footprint under a key of its own: the game time, with a count so that one frame's keys differ.</summary>
     public string AddGrids(Grid[,] footprint)
@@ -58,7 +71,7 @@ public sealed partial class Draw : Component
     {
         if (!cell.enable)
             isCanBuild = false;
-        RebuildDlg.ChangeBtnSprite(isCanBuild);
+        UIManager.Instance?.GetDlg<RebuildDlg>()?.ChangeBtnSprite(isCanBuild);
         Square(cell, cell.enable ? greenMat : redMat);
     }
 

@@ -47,7 +47,7 @@ public sealed class ParkCameraTests
     {
         using var game = Park();
         Rig.CameraRoot.Position = new Vector3(x, 0, z);
-        Assert.Equal(view, Rig.CurrentView());
+        Assert.Equal(view, Rig.CurrentView);
     }
 
     [Fact]

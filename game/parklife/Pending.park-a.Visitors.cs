@@ -1,12 +1,5 @@
 namespace Velmira;
 
-// TODO(parklife): the visitors as far as the park's areas and taps call them.
-public sealed partial class PeopleManager
-{
-    /// <summary>The visitor cats in walking order; in the traffic puzzle mode the office's staff cats follow them.</summary>
-    public List<Node> list_Peoples = [];
-}
-
 // TODO(parklife)
 public sealed partial class APathManager
 {
@@ -24,10 +17,9 @@ public sealed partial class PeopleMove : Component
 }
 
 // TODO(parklife): a visitor cat's reactions.
-public sealed partial class CatAnimationEvent : Component
+public sealed partial class CatAnimationEvent
 {
-    public bool Click, isQiqiu, isClouding;
-    public int buildType;
+    public bool isQiqiu;
 
     public void reMove() { }
 
