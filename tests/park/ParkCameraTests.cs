@@ -155,3 +155,18 @@ sealed class Near(float distance) : IEqualityComparer<Vector3>
 
     public int GetHashCode(Vector3 value) => 0;
 }
+
+public sealed class ParkViewTests
+{
+    [Fact]
+    public void A_level_turns_the_park_camera_and_its_buildings_off_and_the_hub_turns_them_back_on()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        var rig = CameraManager.Instance;
+        Assert.True(rig.CameraRoot.IsActive && MapContral.Instance.buildRoot.IsActive);
+        game.IntoLevel();
+        Assert.False(rig.CameraRoot.IsActive || MapContral.Instance.buildRoot.IsActive);
+        GameInfo.Instance.ShowPark();
+        Assert.True(rig.CameraRoot.IsActive && MapContral.Instance.buildRoot.IsActive);
+    }
+}
