@@ -76,6 +76,20 @@ public sealed class ParkCameraTests
         Assert.Equal(Rig.BoundaryZ.X, Rig.CameraRoot.Position.Z, 3);
     }
 
+    [Fact]
+    public void Dragging_a_building_into_the_lower_left_corner_scrolls_the_view_down_and_left()
+    {
+        using var game = Park();
+        var start = Rig.CameraRoot.Position = new Vector3(2, 0, 10);
+        Rig.status = CameraStatus.BUILDING;
+        Pointer.Move(new Vector2(50, 50));
+        game.Frames(10);
+        var moved = Rig.CameraRoot.Position - start;
+        var expected = Vector3.Normalize(new Vector3(1, 0, -1) / MathF.Sqrt(2) + new Vector3(-1, 0, -1));
+        Assert.Equal(expected * 0.12f * 10, moved, new Near(0.05f));
+        Rig.status = CameraStatus.NONE;
+    }
+
     static Vector3 Ground(Vector2 screen)
     {
         var ray = Rig.WorldCamera.RayThrough(screen);
