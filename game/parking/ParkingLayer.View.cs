@@ -2,7 +2,7 @@ namespace Velmira;
 
 public sealed partial class ParkingLayer
 {
-    const float TopY = 575, TimerY = 480, PropY = -426;
+    const float TopY = 575, LevelY = 492, TimerY = 408, PropY = -426;
 
     public ClipPlayer JumpUI = null!;
     public Label diaPrice = null!, currentPoint = null!, loseLVText = null!, c_level = null!, timesText = null!, add5PropText = null!, selfPropText = null!, getNumT = null!, showTimes = null!;
@@ -31,11 +31,11 @@ public sealed partial class ParkingLayer
         var top = Group("Top",
             screen.ReturnBtn = IconButton("BackBtn", "back", Tone.Blue, click, 84).At(-300, TopY),
             IconButton("RestartBtn", "again", Tone.Orange, click, 84).At(-205, TopY),
-            Pill(230, 64).At(0, TopY).With(screen.currentPoint = Value("LEVEL 1", 32, 220).Outlined(Tone.Violet)),
-            MainGold.Build("Image_Gold", 190).At(240, TopY).Bind(node => screen.mainGold = node.Get<MainGold>()),
-            MainDiamond.Build("Image_Dia", 190).At(240, TopY - 80).Bind(node => screen.mainDiamond = node.Get<MainDiamond>()),
-            Group("ParkLevel", Icon("exp", 70), screen.c_level = Value("1", 26, 60).Outlined(Tone.Blue).At(0, -4),
-                screen.image_progress = Bar(110, 18, Tone.Green).At(0, -44)).At(-265, TopY - 90),
+            Pill(240, 64).At(-20, LevelY).With(screen.currentPoint = Value("LEVEL 1", 32, 220).Outlined(Tone.Violet)),
+            MainGold.Build("Image_Gold", 180).At(50, TopY).Bind(node => screen.mainGold = node.Get<MainGold>()),
+            MainDiamond.Build("Image_Dia", 170).At(255, TopY).Bind(node => screen.mainDiamond = node.Get<MainDiamond>()),
+            Group("ParkLevel", Icon("exp", 66), screen.c_level = Value("1", 26, 60).Outlined(Tone.Blue).At(0, -4),
+                screen.image_progress = Bar(110, 18, Tone.Green).At(0, -42)).At(-265, LevelY + 6),
             Timer(screen));
         var props = Group("Props",
             screen.add5Btn = PropButton(screen, "AddTimeBtn", "add-time", out screen.add5PropObj, out screen.add5PropText, out screen.add5Anima).At(-120, PropY),

@@ -26,6 +26,9 @@ public static class ParkingLot
     /// <summary>Where the exit road leaves the ring, going down past the barrier.</summary>
     public const float BarrierZ = -RoadZ - 9;
 
+    /// <summary>How far the exit road runs down, so that the cars that are out gather off the screen.</summary>
+    public const float ExitLength = 110;
+
     /// <summary>The car lengths by <see cref="CarType"/>: the small car, the van and the long car.</summary>
     public static readonly float[] CarLengths = [8.5f, 12f, 15.5f];
 
@@ -57,7 +60,7 @@ public static class ParkingLot
             points.Add((new(RoadX, 0, z), 90));
         for (float x = RoadX; x > -RoadX + 0.1f; x -= WaypointGap)
             points.Add((new(x, 0, -RoadZ), 180));
-        for (float z = -RoadZ; z > -RoadZ - 60; z -= WaypointGap)
+        for (float z = -RoadZ; z > -RoadZ - ExitLength; z -= WaypointGap)
             points.Add((new(-RoadX, 0, z), 90));
         return points;
     }

@@ -9,7 +9,7 @@ public static class ParkingBot
     /// <summary>Seconds a player takes to pick and drag the next car.</summary>
     public const float HumanPace = 1.2f;
 
-    const float DragLength = 80, GrannyMargin = 7, SettleLimit = 6;
+    const float DragLength = 80, SettleLimit = 6;
 
     /// <summary>A car that can drive out now and the way it goes, or none.</summary>
     public static (CarItem Car, CarMoveId Way)? NextMove(bool mindGranny = true)
@@ -65,13 +65,14 @@ public static class ParkingBot
     /// <summary>Whether a car of the level could leave if the granny were not in its way.</summary>
     public static bool AnyMoveBesideGranny() => NextMove(mindGranny: false) is not null;
 
-    /// <summary>Plays the level in the driver until it is passed or lost; false when it was lost or got stuck.</summary>
-    public static bool Win(PlayDriver game, float pace = HumanPace)
+    /// <summary>Plays the level in the driver until it is passed or lost, or only sends some cars; false when it was lost.</summary>
+    public static bool Win(PlayDriver game, float pace = HumanPace, int? cars = null)
     {
+        int sent = 0;
         var player = PlayerControl.Instance;
         LastOnRoad = null;
         game.Until(() => player.gameStart && ParkingLayer.CarsMayMove(player) || player.isOver, "the level to start");
-        while (!player.isOver)
+        while (!player.isOver && sent != cars)
         {
             if (CarControl.instance is not { allCars.Count: > 0 })
             {
@@ -95,6 +96,9 @@ public static class ParkingBot
             if (NextMove() is not { } still || still.Car != move.Car)
                 continue;
             Drag(game, move.Car, move.Way);
+            sent++;
+            if (sent == cars)
+                break;
             float waited = 0;
             while (move.Car.firstMoveBool && !player.isOver && waited < SettleLimit)
             {
@@ -104,7 +108,7 @@ public static class ParkingBot
             if (CarControl.instance is { allCars.Count: 0 })
                 LastOnRoad ??= Clock.Time;
         }
-        return player.isPass && !LostPanel();
+        return (sent == cars || player.isPass) && !LostPanel();
 
         static bool LostPanel() => ParkingLayer._instance is { LoseUI.ActiveSelf: true };
     }
@@ -163,10 +167,8 @@ public static class ParkingBot
         }
     }
 
-    static IEnumerable<ParkingSolver.Box> Granny()
-    {
-        foreach (var obstacle in ObsPool.instance?.obsItemList ?? [])
-            if (obstacle.obsType == ObsType.Granny && obstacle.Exists())
-                yield return new((obstacle.Node.Position - ParkingScene.Origin).XZ(), new Vector2(GrannyMargin));
-    }
+    // Her whole walk, so that no car is sent across it.
+    static IEnumerable<ParkingSolver.Box> Granny() => (ObsPool.instance?.obsItemList ?? [])
+        .Where(obstacle => obstacle.obsType == ObsType.Granny && obstacle.Exists())
+        .SelectMany(granny => ParkingSolver.Walk([.. granny.posList.Select(point => (point - ParkingScene.Origin).XZ())]));
 }

@@ -162,14 +162,8 @@ public static class ParkingDesigner
         layout.Obstacles.Add(new LayoutObstacle(ObsType.Granny, 0, 0, 0, 0));
     }
 
-    // With the granny about, at most a few cars may have to cross her walk to get out.
-    static bool GrannyIsFair(ParkingLayout layout)
-    {
-        if (layout.Granny.Count == 0)
-            return true;
-        var rounds = ParkingSolver.Rounds(layout)!;
-        return rounds.SelectMany(round => round).Count(pick => ParkingSolver.CrossesGranny(layout, pick.Car, pick.Way)) <= 3;
-    }
+    // With the granny about, every car can still get out without crossing her walk: only a careless way runs into her.
+    static bool GrannyIsFair(ParkingLayout layout) => layout.Granny.Count == 0 || ParkingSolver.Rounds(layout, granny: true) is not null;
 
     static bool Fits(bool[,] taken, int column, int row, int across, int up)
     {

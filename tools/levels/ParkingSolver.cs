@@ -41,11 +41,12 @@ public static class ParkingSolver
     }
 
     /// <summary>What a car would meet on its way out, nearest first: other cars still standing, and obstacles.</summary>
-    public static List<(Box Box, float Distance)> Blockers(ParkingLayout layout, IReadOnlyCollection<LayoutCar> standing, LayoutCar car, CarMoveId way)
+    public static List<(Box Box, float Distance)> Blockers(ParkingLayout layout, IReadOnlyCollection<LayoutCar> standing, LayoutCar car, CarMoveId way, bool granny = false)
     {
         var sweep = Sweep(car, way);
         var boxes = standing.Where(other => other != car).Select(BoxOf)
-            .Concat(layout.Obstacles.Where(obstacle => obstacle.Type != ObsType.Granny).Select(BoxOf));
+            .Concat(layout.Obstacles.Where(obstacle => obstacle.Type != ObsType.Granny).Select(BoxOf))
+            .Concat(granny ? GrannyBoxes(layout) : []);
         return [.. boxes.Where(sweep.Overlaps).Select(box => (box, Gap(car, way, box))).OrderBy(found => found.Item2)];
     }
 
@@ -58,8 +59,8 @@ public static class ParkingSolver
         _ => box.Centre.Y - box.Half.Y - car.Centre.Y,
     };
 
-    public static bool IsFree(ParkingLayout layout, IReadOnlyCollection<LayoutCar> standing, LayoutCar car, CarMoveId way) =>
-        Blockers(layout, standing, car, way).Count == 0;
+    public static bool IsFree(ParkingLayout layout, IReadOnlyCollection<LayoutCar> standing, LayoutCar car, CarMoveId way, bool granny = false) =>
+        Blockers(layout, standing, car, way, granny).Count == 0;
 
     /// <summary>Whether the wand's ray along that way sees the first blocker as the car would meet it: on its centre line and within reach.</summary>
     public static bool RaySeesBlocker(ParkingLayout layout, IReadOnlyCollection<LayoutCar> standing, LayoutCar car, CarMoveId way)
@@ -75,15 +76,15 @@ public static class ParkingSolver
 
     /// <summary>
     /// Sends, round by round, every car that is free at the round's start; the rounds are the chain of cars that block each
-    /// other. Null when some cars can never leave.
+    /// other. Null when some cars can never leave; with <paramref name="granny"/> no car may cross the granny's walk.
     /// </summary>
-    public static List<List<(LayoutCar Car, CarMoveId Way)>>? Rounds(ParkingLayout layout)
+    public static List<List<(LayoutCar Car, CarMoveId Way)>>? Rounds(ParkingLayout layout, bool granny = false)
     {
         var standing = new List<LayoutCar>(layout.Cars);
         var rounds = new List<List<(LayoutCar, CarMoveId)>>();
         while (standing.Count > 0)
         {
-            var round = standing.Select(car => (Car: car, Way: Ways(car.Axis).Cast<CarMoveId?>().FirstOrDefault(way => IsFree(layout, standing, car, way!.Value))))
+            var round = standing.Select(car => (Car: car, Way: Ways(car.Axis).Cast<CarMoveId?>().FirstOrDefault(way => IsFree(layout, standing, car, way!.Value, granny))))
                 .Where(pick => pick.Way is not null).Select(pick => (pick.Car, pick.Way!.Value)).ToList();
             if (round.Count == 0)
                 return null;
@@ -114,14 +115,14 @@ public static class ParkingSolver
     }
 
     /// <summary>The granny's walk as boxes along her path, wide enough for her and a margin.</summary>
-    public static IEnumerable<Box> GrannyBoxes(ParkingLayout layout)
+    public static IEnumerable<Box> GrannyBoxes(ParkingLayout layout) => Walk([.. layout.Granny.Select(ParkingLayout.GrannyPoint)]);
+
+    /// <summary>Boxes along a walk of points in the car park's space.</summary>
+    public static IEnumerable<Box> Walk(IReadOnlyList<Vector2> points)
     {
         const float Reach = 2.2f;
-        for (int i = 1; i < layout.Granny.Count; i++)
-        {
-            var (a, b) = (ParkingLayout.GrannyPoint(layout.Granny[i - 1]), ParkingLayout.GrannyPoint(layout.Granny[i]));
-            yield return new Box((a + b) / 2, Vector2.Abs(b - a) / 2 + new Vector2(Reach));
-        }
+        for (int i = 1; i < points.Count; i++)
+            yield return new Box((points[i - 1] + points[i]) / 2, Vector2.Abs(points[i] - points[i - 1]) / 2 + new Vector2(Reach));
     }
 
     /// <summary>Whether a car's way out crosses the granny's walk.</summary>

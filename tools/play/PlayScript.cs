@@ -24,6 +24,7 @@ public sealed class PlayScript(PlayDriver game, Action<string> write)
         ("set", "set PATH VALUE"),
         ("tree", "tree"),
         ("shot", "shot FILE"),
+        ("win", "win [CARS]"),
     ];
 
     /// <summary>Writes a picture of the screen; null where nothing is drawn.</summary>
@@ -129,7 +130,20 @@ public sealed class PlayScript(PlayDriver game, Action<string> write)
             case "shot":
                 (Shoot ?? throw new PlayFailure("shot needs --window"))(Split(rest, 1, usage)[0]);
                 break;
+            case "win":
+                Win(rest.Length > 0 ? (int)Number(rest) : null);
+                break;
         }
+    }
+
+    // Plays the level on screen to its pass as a player would, or sends only so many of its cars.
+    void Win(int? cars)
+    {
+        if (GameInfo.Instance.isTraffic)
+            throw new PlayFailure("win plays a parking level");
+        game.Until<ParkingLayer>();
+        if (!ParkingBot.Win(game, cars: cars))
+            throw new PlayFailure($"the bot lost level {PlayerControl.Instance._currentPoint}");
     }
 
     static string Unquote(string text) => text.Length >= 2 && text[0] == '"' && text[^1] == '"' ? text[1..^1] : text;

@@ -120,7 +120,7 @@ sealed class ParkingModels : IModelSet
             Face = Group(Ring(0.07f, 0.012f, Tone.Ink.Base, 10, 3).At(0.1f, 0.04f, 0.31f), Ring(0.07f, 0.012f, Tone.Ink.Base, 10, 3).At(-0.1f, 0.04f, 0.31f)),
             RightPaw = Group(Rod(V(0, 0, 0), V(0, -0.42f, 0.05f), 0.025f, Tone.Wood, 5), Tube([V(0, 0, 0), V(0, 0.05f, 0.06f), V(0, 0, 0.11f)], 0.025f, Tone.Wood, 5)),
         };
-        return Group(Shade(1.2f, 1.2f), granny.Build().Scale(2.3f));
+        return Group(Shade(1.6f, 1.6f), granny.Build().Scale(3.4f));
     }
 
     // The ground under and around the lot: grass, the lot's asphalt with its bays, the waiting band, kerbs and lamps at the corners.
@@ -158,18 +158,18 @@ sealed class ParkingModels : IModelSet
             Patch(RoundRect(2 * RoadX + RoadWidth, RoadWidth, 0.1f, 1), Tone.Asphalt.Edge.Mix(Tone.Asphalt.Base, 0.6f)).At(0, 0.02f, -RoadZ),
             Patch(RoundRect(RoadWidth, 2 * RoadZ + RoadWidth, 0.1f, 1), Tone.Asphalt.Edge.Mix(Tone.Asphalt.Base, 0.6f)).At(RoadX, 0.021f, 0),
             Patch(RoundRect(RoadWidth, 2 * RoadZ + RoadWidth, 0.1f, 1), Tone.Asphalt.Edge.Mix(Tone.Asphalt.Base, 0.6f)).At(-RoadX, 0.021f, 0),
-            Patch(RoundRect(RoadWidth, 70, 0.1f, 1), Tone.Asphalt.Edge.Mix(Tone.Asphalt.Base, 0.6f)).At(-RoadX, 0.022f, -RoadZ - 35));
+            Patch(RoundRect(RoadWidth, 120, 0.1f, 1), Tone.Asphalt.Edge.Mix(Tone.Asphalt.Base, 0.6f)).At(-RoadX, 0.022f, -RoadZ - 60));
         var dashes = Group(
             Dashes(V(-RoadX, 0.03f, RoadZ), V(RoadX, 0.03f, RoadZ)), Dashes(V(-RoadX, 0.03f, -RoadZ), V(RoadX, 0.03f, -RoadZ)),
             Dashes(V(RoadX, 0.03f, -RoadZ), V(RoadX, 0.03f, RoadZ)), Dashes(V(-RoadX, 0.03f, -RoadZ), V(-RoadX, 0.03f, RoadZ)),
-            Dashes(V(-RoadX, 0.03f, -RoadZ - 70), V(-RoadX, 0.03f, -RoadZ)));
+            Dashes(V(-RoadX, 0.03f, -RoadZ - 120), V(-RoadX, 0.03f, -RoadZ)));
         var arrows = Group(
             Arrow().Turn(y: 270).At(-RoadX, 0.035f, 0), Arrow().At(0, 0.035f, RoadZ), Arrow().Turn(y: 90).At(RoadX, 0.035f, 0),
             Arrow().Turn(y: 180).At(0, 0.035f, -RoadZ), Arrow().Turn(y: 90).At(-RoadX, 0.035f, BarrierZ - 12));
         var kerbs = Group(
             Kerb(V(-RoadX - outer, 0, -RoadZ + outer), V(-RoadX - outer, 0, RoadZ + outer)), Kerb(V(-RoadX - outer, 0, RoadZ + outer), V(RoadX + outer, 0, RoadZ + outer)),
             Kerb(V(RoadX + outer, 0, RoadZ + outer), V(RoadX + outer, 0, -RoadZ - outer)), Kerb(V(RoadX + outer, 0, -RoadZ - outer), V(-RoadX + outer, 0, -RoadZ - outer)),
-            Kerb(V(-RoadX + outer, 0, -RoadZ - outer), V(-RoadX + outer, 0, -RoadZ - 75)), Kerb(V(-RoadX - outer, 0, -RoadZ + outer), V(-RoadX - outer, 0, -RoadZ - 75)));
+            Kerb(V(-RoadX + outer, 0, -RoadZ - outer), V(-RoadX + outer, 0, -RoadZ - 120)), Kerb(V(-RoadX - outer, 0, -RoadZ + outer), V(-RoadX - outer, 0, -RoadZ - 120)));
         return Group(ring.Ground(), dashes.Ground(), arrows.Ground(), kerbs);
 
         static Form Dashes(Vector3 from, Vector3 to)
