@@ -19,6 +19,7 @@ public sealed class PlayScript(PlayDriver game, Action<string> write)
         ("wheel", "wheel N"),
         ("type", "type TEXT"),
         ("away", "away SECONDS"),
+        ("restart", "restart"),
         ("print", "print PATH"),
         ("expect", "expect PATH VALUE"),
         ("set", "set PATH VALUE"),
@@ -110,6 +111,9 @@ public sealed class PlayScript(PlayDriver game, Action<string> write)
             case "away":
                 game.Away(Number(rest));
                 break;
+            case "restart":
+                game.Restart();
+                break;
             case "print":
                 write($"{rest} = {StatePath.Format(StatePath.Parse(Split(rest, 1, usage)[0]).Read())}");
                 break;
@@ -127,6 +131,10 @@ public sealed class PlayScript(PlayDriver game, Action<string> write)
                 foreach (string entry in Tappable())
                     write(entry);
                 break;
+            case "win" when GameInfo.Instance.isTraffic:
+                var (level, moves) = TrafficWin.Play(game);
+                write($"won level {level + 1} in {moves} moves");
+                break;
             case "shot":
                 (Shoot ?? throw new PlayFailure("shot needs --window"))(Split(rest, 1, usage)[0]);
                 break;
@@ -139,11 +147,12 @@ public sealed class PlayScript(PlayDriver game, Action<string> write)
     // Plays the level on screen to its pass as a player would, or sends only so many of its cars.
     void Win(int? cars)
     {
-        if (GameInfo.Instance.isTraffic)
-            throw new PlayFailure("win plays a parking level");
         game.Until<ParkingLayer>();
+        int level = PlayerControl.Instance._currentPoint;
         if (!ParkingBot.Win(game, cars: cars))
-            throw new PlayFailure($"the bot lost level {PlayerControl.Instance._currentPoint}");
+            throw new PlayFailure($"the bot lost level {level + 1}");
+        if (cars is null)
+            write($"won level {level + 1}");
     }
 
     static string Unquote(string text) => text.Length >= 2 && text[0] == '"' && text[^1] == '"' ? text[1..^1] : text;
