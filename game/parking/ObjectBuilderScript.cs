@@ -31,11 +31,7 @@ public sealed partial class ObjectBuilderScript : Component
             Log.Error($"{FilePath}: {problem.Message}");
             return;
         }
-        var level = new ParkingData { _id = pointID, _times = times, _roadIndex = roadID, pointInfo = new PointInfo { _targetNum = targetNum } };
-        foreach (var child in _Carparent.Children)
-            level.pointInfo.carinfos.Add(CarOf(child));
-        foreach (var child in _Obsparent.Children)
-            level.pointInfo.obsInfos.Add(ObstacleOf(child));
+        var level = Collect();
         int at = parkingMap.maps.FindIndex(entry => entry._id == pointID);
         if (at >= 0)
         {
@@ -53,6 +49,17 @@ public sealed partial class ObjectBuilderScript : Component
             File.WriteAllText(FilePath, text);
         else
             ResourceManager.Instance.SaveDataToStream(GameInfo.ParkingLevelFile, text);
+    }
+
+    /// <summary>The scene's layout as one level of the file.</summary>
+    public ParkingData Collect()
+    {
+        var level = new ParkingData { _id = pointID, _times = times, _roadIndex = roadID, pointInfo = new PointInfo { _targetNum = targetNum } };
+        foreach (var child in _Carparent.Children)
+            level.pointInfo.carinfos.Add(CarOf(child));
+        foreach (var child in _Obsparent.Children)
+            level.pointInfo.obsInfos.Add(ObstacleOf(child));
+        return level;
     }
 
     static ParkInfo CarOf(Node node)

@@ -81,11 +81,8 @@ public sealed record ParkingRun(bool Won, int Cars, int Chain, float Needed, int
         AppData.Instance._plotIndex = StoryDone;
     }
 
-    /// <summary>The story's last checkpoint, after which levels are played without it.</summary>
-    public const int StoryDone = 1012;
-
-    /// <summary>Builds a level as the hub's start does and plays it with the bot; the level's time is what ran on its clock.</summary>
-    public static ParkingRun Play(PlayDriver game, int level, float pace = ParkingBot.HumanPace)
+    /// <summary>Builds a level as the hub's start does, and runs until the player may drag its cars.</summary>
+    public static void Enter(PlayDriver game, int level)
     {
         var save = AppData.Instance;
         (save.eliminateLevel, save.enegyNowNum) = (level, 5);
@@ -93,8 +90,18 @@ public sealed record ParkingRun(bool Won, int Cars, int Chain, float Needed, int
         GameInfo.Instance.ShowTraffic();
         UIManager.Instance.ShowLayer<ParkingLayer>();
         var player = PlayerControl.Instance;
-        int cars = CarControl.instance!.allCars.Count, chain = ParkingBot.Chain();
         game.Until(() => player.gameStart && ParkingLayer.CarsMayMove(player), "the level to start");
+    }
+
+    /// <summary>The story's last checkpoint, after which levels are played without it.</summary>
+    public const int StoryDone = 1012;
+
+    /// <summary>Builds a level as the hub's start does and plays it with the bot; the level's time is what ran on its clock.</summary>
+    public static ParkingRun Play(PlayDriver game, int level, float pace = ParkingBot.HumanPace)
+    {
+        Enter(game, level);
+        var player = PlayerControl.Instance;
+        int cars = CarControl.instance!.allCars.Count, chain = ParkingBot.Chain();
         double started = Clock.Time;
         bool won = ParkingBot.Win(game, pace) && !player.isProp;
         double ended = ParkingBot.LastOnRoad ?? Clock.Time;
