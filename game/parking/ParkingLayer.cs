@@ -9,7 +9,8 @@ public sealed partial class ParkingLayer : BaseLayer
 {
     public const int ReviveDiamonds = 18, TimerLevel = 8, WandLevel = 9, TimePropLevel = 10, SkipLevel = 10, HintSeconds = 3;
     const int FramesPerSecond = Clock.FramesPerSecond, TenSeconds = 10 * FramesPerSecond, HurryFrames = 4 * FramesPerSecond;
-    const float TimeOutPause = 1, SpotlightFactor = 2;
+    const float TimeOutPause = 1;
+    const int SpotlightFactor = 2;
 
     public static ParkingLayer? _instance;
 
