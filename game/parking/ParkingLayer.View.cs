@@ -12,7 +12,7 @@ public sealed partial class ParkingLayer
     public Image timeSlider = null!, timeShow = null!;
     public List<Sprite> timeBgList = [];
     public ClipPlayer upDaojishi = null!, add5Anima = null!, takeSelfAnima = null!, PassAnima = null!, LoseAnima = null!, ReviveAnima = null!, ExitAnima = null!;
-    public Node add5Btn = null!, takeSelfBtn = null!, add5PropObj = null!, selfPropObj = null!, add5Obj = null!, takeSelfObj = null!, Effect = null!;
+    public Node restartBtn = null!, add5Btn = null!, takeSelfBtn = null!, add5PropObj = null!, selfPropObj = null!, add5Obj = null!, takeSelfObj = null!, Effect = null!;
     public PayPropUI payPropUI = null!;
     public Node fig_L = null!, fig_U = null!, fig_D = null!, fig_R = null!;
     public Node ReviveUI = null!, NoTimes = null!, ExitUI = null!, PassUI = null!, LoseUI = null!, FullXin = null!, NormalLose = null!, collectCoin = null!, coinEnd = null!;
@@ -30,7 +30,7 @@ public sealed partial class ParkingLayer
         Action<Node> click = screen.OnBtnListener;
         var top = Group("Top",
             screen.ReturnBtn = IconButton("BackBtn", "back", Tone.Blue, click, 84).At(-300, TopY),
-            IconButton("RestartBtn", "again", Tone.Orange, click, 84).At(-205, TopY),
+            screen.restartBtn = IconButton("RestartBtn", "again", Tone.Orange, click, 84).At(-205, TopY).Node,
             Pill(240, 64).At(-20, LevelY).With(screen.currentPoint = Value("LEVEL 1", 32, 220).Outlined(Tone.Violet)),
             MainGold.Build("Image_Gold", 180).At(50, TopY).Bind(node => screen.mainGold = node.Get<MainGold>()),
             MainDiamond.Build("Image_Dia", 170).At(255, TopY).Bind(node => screen.mainDiamond = node.Get<MainDiamond>()),

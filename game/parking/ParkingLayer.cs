@@ -93,6 +93,8 @@ public sealed partial class ParkingLayer : BaseLayer
         if (level > TimePropLevel)
             save.isAdd5 = true;
         ReturnBtn.Node.SetActive(level > 1);
+        // The story's first two levels offer no way out.
+        restartBtn.SetActive(level > 1);
         ReturnBtn.Interactable = true;
         upDaojishi.Node.SetActive(!TimerUnlocked(player));
         ShowProp(save.isAdd5, add5Anima, add5PropObj);

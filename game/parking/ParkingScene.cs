@@ -17,7 +17,7 @@ public sealed partial class ParkingScene : ISceneContent
 
     /// <summary>The camera: tilted so that the cars show their sides, square to the lot so that right is right and up is up.
     /// Its picture fills the level screen, under the screen's own controls.</summary>
-    static readonly (Vector3 Position, float Pitch, float Size) View = (new Vector3(0, 110, -112), 46, 84);
+    static readonly (Vector3 Position, float Pitch, float Size) View = (new Vector3(0, 110, -112), 46, 80);
 
     public SceneSlot Slot => SceneSlot.World;
 

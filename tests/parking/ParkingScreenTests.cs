@@ -133,3 +133,40 @@ public sealed class ParkingScreenTests
         Assert.All(CarControl.instance!.allCars, car => Assert.False(car.moveIng));
     }
 }
+
+/// <summary>The wand and the time prop on the level screen.</summary>
+public sealed class ParkingPropTests
+{
+    static AppData Save => AppData.Instance;
+
+    [Fact]
+    public void The_wand_sends_a_car_that_can_leave_and_the_time_prop_adds_ten_seconds()
+    {
+        using var game = Play.ParkingGame();
+        (Save.isTakeSelf, Save.isAdd5, Save._takeSelfNum, Save._add5Num) = (true, true, 1, 1);
+        game.InParkingLayout("car 2 10 small h 0\ncar 6 10 small h 0", level: 12);
+        game.Tap("SelfPropBtn").Wait(2);
+        Assert.Equal((0, true), (Save._takeSelfNum, PlayerControl.Instance.isProp));
+        Assert.Single(CarControl.instance!.allCars);
+        var screen = ParkingLayer._instance!;
+        int before = screen._times;
+        game.Tap("AddTimeBtn").Wait(2.5f);
+        Assert.Equal(0, Save._add5Num);
+        // The clock waits while the prop flies and counts up, then runs on.
+        Assert.InRange(screen._times, before + 600 - 150, before + 600 - 30);
+    }
+
+    [Fact]
+    public void An_empty_prop_opens_its_purchase_and_the_clock_waits_meanwhile()
+    {
+        using var game = Play.ParkingGame();
+        (Save.isTakeSelf, Save._takeSelfNum) = (true, 0);
+        game.InParkingLayout("car 2 10 small h 0", level: 12);
+        game.Tap("SelfPropBtn").Wait(0.5f);
+        var screen = ParkingLayer._instance!;
+        Assert.True(screen.payPropUI.Node.IsActive);
+        int frozen = screen._times;
+        game.Wait(1);
+        Assert.Equal(frozen, screen._times);
+    }
+}
