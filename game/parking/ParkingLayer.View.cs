@@ -131,8 +131,8 @@ public sealed partial class ParkingLayer
 
     static Node Lose(ParkingLayer screen) => Group("LoseUI", Dialog("闯关失败", (600, 760),
             screen.loseLVText = Value("", 32, 300).At(0, 250),
-            screen.NormalLose = Group("NormalLose", FlowArt.Picture("levelflow/heart-broken", 170, 170), Words("体力 -1", 28, 200).At(0, -105)).At(0, 110),
-            screen.FullXin = Group("FullXin", Icon("heart-endless", 150), Words("无限体力中", 28, 240).At(0, -105)).At(0, 110).Hidden(),
+            screen.NormalLose = Group("NormalLose", FlowArt.Picture("levelflow/heart-broken", 150, 150), Words("体力 -1", 28, 200).At(0, -92)).At(0, 135),
+            screen.FullXin = Group("FullXin", Icon("heart-endless", 130), Words("无限体力中", 28, 240).At(0, -92)).At(0, 135).Hidden(),
             screen.LoseAdNextBtn = VideoButton("LoseAdNextBtn", "跳过这一关", screen.OnBtnListener, 340).At(0, -60),
             Button("AgainBtn", "再试一次", Tone.Green, screen.OnBtnListener, 340).At(0, -170),
             Button("ReturnMainBtn", "返回", Tone.Blue, screen.OnBtnListener, 340).At(0, -280)))

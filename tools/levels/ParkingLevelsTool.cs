@@ -85,7 +85,8 @@ public sealed record ParkingRun(bool Won, int Cars, int Chain, float Needed, int
     public static void Enter(PlayDriver game, int level)
     {
         var save = AppData.Instance;
-        (save.eliminateLevel, save.enegyNowNum) = (level, 5);
+        // A plain player: the skill score neither takes time off nor gives time back.
+        (save.eliminateLevel, save.enegyNowNum, save._Score) = (level, 5, 0);
         PlayerControl.Instance.Init();
         GameInfo.Instance.ShowTraffic();
         UIManager.Instance.ShowLayer<ParkingLayer>();
