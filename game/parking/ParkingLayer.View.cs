@@ -45,7 +45,7 @@ public sealed partial class ParkingLayer
         var root = Screen("ParkingLayer",
                 ParkingScene.BuiltCamera is { } camera ? Ui.View("ParkView", camera, Canvas.Width, Canvas.Height).Node : Group("ParkView"),
                 top, props,
-                screen.fig_L = Finger("fig_L", 90), screen.fig_R = Finger("fig_R", -90), screen.fig_U = Finger("fig_U", 180), screen.fig_D = Finger("fig_D", 0),
+                screen.fig_L = Finger("fig_L", 90), screen.fig_R = Finger("fig_R", -90), screen.fig_U = Finger("fig_U", 0), screen.fig_D = Finger("fig_D", 180),
                 screen.faceParent = Group("Faces"),
                 screen.add5Obj = Icon("add-time", 90).Named("add5Obj").Hidden().Node, screen.takeSelfObj = Icon("wand", 90).Named("takeSelfObj").Hidden().Node,
                 screen.Effect = Group("Effect", Picture("kit/glow", 150, 150), Icon("star", 64)).Hidden(),
@@ -90,7 +90,7 @@ public sealed partial class ParkingLayer
     static Node Finger(string name, float turn)
     {
         var hand = Icon("hand", 96).Named("Hand").Turned(z: turn);
-        var nudge = Vector2.Transform(new Vector2(0, -46), Matrix3x2.CreateRotation(turn * Maths.Radians));
+        var nudge = Vector2.Transform(new Vector2(0, 46), Matrix3x2.CreateRotation(turn * Maths.Radians));
         return Group(name, hand).Having(new ClipPlayer(new Clip("Nudge", 0.9f, loops: true).Move("Hand", (0, 0, 0, 0), (0.55f, nudge.X, nudge.Y, 0), (0.9f, 0, 0, 0))) { AutoPlay = true }).Hidden();
     }
 
