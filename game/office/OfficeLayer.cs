@@ -147,7 +147,7 @@ public sealed partial class OfficeLayer : BaseLayer
         row.Node.Position = Canvas.ScreenToWorld(over) with { Z = row.Node.Position.Z };
         officer._info = row;
         (row._id, row.officer) = (officer._id, officer);
-        row.touxiang.Sprite = touxiangList[officer._id];
+        row.touxiang.Sprite = Assets.Sprite($"office/dress-{officer._id}-{Save.peopleDressIndex[officer._id]}");
         // A job collected elsewhere must not keep the timer running here.
         row.isWorking = officer.workType == WorkType.Working;
         switch (officer.workType)
