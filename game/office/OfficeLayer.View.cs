@@ -3,7 +3,7 @@ namespace Velmira;
 public sealed partial class OfficeLayer
 {
     /// <summary>How high over a staff member's feet its row stands, in office units.</summary>
-    const float RowHeight = 5.2f, RowMargin = 200;
+    const float RowHeight = 6.4f, RowMargin = 200;
 
     public Node JumpUI = null!;
     public List<Sprite> touxiangList = [];
