@@ -64,7 +64,7 @@ public sealed partial class OfficeLayer : BaseLayer
     // The save on losing focus stamped the leaving; the time in the background comes off the running jobs on return.
     protected override void OnFocusChanged(bool hasFocus)
     {
-        if (!hasFocus)
+        if (!hasFocus || !IsRunning)
             return;
         OfficeClock.Return();
         foreach (var row in peoples.Where(row => row.isWorking))
