@@ -25,7 +25,7 @@ public sealed partial class UpPeopleDlg
             dialog.payDia = Ui.Row(6, Icon("diamond", 34), dialog.Text_diaPrice = Value("", 28, 90).Outlined(Tone.Green)).At(0, -18));
         dialog.AdUpBtn = VideoButton("AdUpBtn", "免费升级", dialog.OnBtnListener, 270, 100).At(150, -345);
         Group("UpPeopleDlg", Dialog("员工资料", (640, 880),
-                CloseButton("CloseBtn", dialog.OnBtnListener),
+                dialog.closeBtn = CloseButton("CloseBtn", dialog.OnBtnListener),
                 dialog.traffic = Motion.Twinkle(560, 200, 6).At(0, 250).Node,
                 dialog.parking = Motion.Twinkle(560, 200, 4).At(0, 250).Node,
                 Well(240, 260).At(-170, 200).With((dialog.portrait = Picture("office/dress-0-0", 220, 220)).Node),

@@ -112,3 +112,27 @@ public sealed partial class RebuildItemMove : Component
     protected override void OnStart() =>
         rebuildSequence = Node.MoveLocalYTo(High, Half).Eased(Ease.Linear).Looped(Tween.Forever, backAndForth: true);
 }
+
+/// <summary>Holds the bobbing marker over the building that is being placed or moved, and hides it otherwise.</summary>
+public sealed partial class RebuildMarker : Component
+{
+    const float Above = 0.4f;
+
+    Node? marker;
+
+    public static Node Make() => new Node(nameof(RebuildMarker)).Having(new RebuildMarker());
+
+    protected override void OnCreate() => marker = Node.Append(RebuildItemMove.Make()).Hidden();
+
+    protected override void OnLateTick()
+    {
+        if (marker is null)
+            return;
+        var building = CameraManager.Instance?.tempBuildings;
+        bool placing = building.Exists() && building.buildState == BuildState.Build && building.Node.IsActive;
+        if (placing && building!.Node.TryGet<Collider>() is { } box)
+            Node.Position = new Vector3(box.Bounds.Centre.X, box.Bounds.Max.Y + Above, box.Bounds.Centre.Z);
+        if (marker.ActiveSelf != placing)
+            marker.SetActive(placing);
+    }
+}

@@ -25,7 +25,11 @@ public sealed class ParkTapTests
     {
         var (game, building) = ParkWith(BuildingType.Swing, new Vector3(-3, 0, -15));
         using var _ = game;
-        game.Driver.Hold(OnScreen(building), 0.4f);
+        var ring = UIManager.Instance.LongTapObj!;
+        game.Driver.Hold(OnScreen(building), 0.6f);
+        Assert.True(ring.ActiveSelf, "the ring shows once the press counts as long");
+        game.Wait(0.4f);
+        Assert.False(ring.ActiveSelf, "the ring hides once it is full");
         Assert.Equal(BuildState.Normal, building.buildState);
         game.Wait(0.5f);
         game.Driver.Hold(OnScreen(building), 1);
