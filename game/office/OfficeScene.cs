@@ -73,7 +73,7 @@ public sealed class OfficeScene : ISceneContent
         var (x, z) = StaffSpots[id];
         var node = room.Append(new Node($"officer{id}").At(x, 0, z).Turned(y: StaffYaw[id]));
         node.Layer = OfficeControl.PickLayer;
-        node.Add(new Collider(new Vector3(3, 4.6f, 3), new Vector3(0, 2.3f, 0)));
+        node.Add(new Collider(new Vector3(3.2f, 7, 3.2f), new Vector3(0, 3.5f, 0)));
         var people = node.Append(Figure("people", id, OfficeClips.Staff()).Scaled(StaffScale));
         var sparkle = node.Append(Assets.Model("office/sparkle").Named("_LockEffect").Hidden());
         sparkle.Add(new ClipPlayer(new Clip("burst", 0.9f).Scale("", (0, 0.3f), (0.5f, 1.2f), (0.9f, 1.5f)).Show("", (0, true), (0.89f, false))) { AutoPlay = true });

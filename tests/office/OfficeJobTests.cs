@@ -170,7 +170,9 @@ public sealed class OfficeJobTests
         var layer = OfficeLayer._instance!;
         Assert.False(layer._dressTrans.ActiveSelf || layer._cardTrans.ActiveSelf);
         Assert.Equal(47, UIManager.Instance.GetDlg<TalkDlg>()!._talkIndex);
-        game.Tap("officer0").Wait(2.5f);
+        // The spotlight is on staff 0's portrait, and a tap there reaches staff 0.
+        var portrait = Canvas.WorldToScreen(layer.peoples[0].touxiang.Node.Position) - Canvas.Size / 2;
+        game.Tap(portrait.X, portrait.Y).Wait(2.5f);
         Assert.Equal((29, 48), (Save._plotIndex, UIManager.Instance.GetDlg<TalkDlg>()!._talkIndex));
     }
 }
