@@ -42,4 +42,20 @@ public sealed class CardTests
         Assert.Equal(1, Cards._id);
         Assert.Contains("<b>Mo</b>", Cards._name.Text);
     }
+
+    [Fact]
+    public void A_building_not_reached_yet_tells_how_many_levels_are_missing()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        var buildings = ConfigManager.Instance.shopPanelConfig.GetItemInfos(0);
+        var far = buildings.MaxBy(building => building.unlockLevel)!;
+        Save.showPoint = far.unlockLevel - 3;
+        game.InOffice().Tap("CardBtn").Wait(1);
+        var row = Cards.workInfos[buildings.IndexOf(far)];
+        Assert.True(row._no.ActiveSelf);
+        row.TakeBtn.Click();
+        game.Wait(0.5f);
+        Assert.Equal((3, true), (SceneTips.instance.dragInfo.NeedLevel, SceneTips.instance.dragInfo.Type));
+        Assert.Equal(0, Save.isGet[far.BuildingType]);
+    }
 }
