@@ -92,8 +92,8 @@ public sealed class OfficeScene : ISceneContent
         chief.movePeople.Layer = OfficeControl.PickLayer;
         chief.movePeople.Add(new Collider(new Vector3(1, 1.55f, 1), new Vector3(0, 0.77f, 0)));
         control.kolo = model.Search("ArmR").Append(Assets.Model("office/can").Named("kolo").At(0.15f, -0.2f, 0.06f));
-        chief.path1 = Waypoints(node, "Path1", (6, 14), (4, 11.5f), (-2.5f, 11.5f), (-2.5f, 8), (-2.5f, 1.5f), (-2.5f, -5), (-2.5f, -9.5f), (2.5f, -9.5f), (2.5f, -5), (2.5f, 1.5f), (2.5f, 8), (4, 11));
-        chief.path2 = Waypoints(node, "Path2", (6, 14), (2, 12.2f), (-3.5f, 12.5f), (-7.5f, 12.6f), (-3.5f, 12), (2, 12.5f), (5, 13.5f));
+        chief.path1 = Waypoints(node, "Path1", (6, 14), (5.2f, 11.6f), (-2.5f, 11.5f), (-2.5f, 8), (-2.5f, 1.5f), (-2.5f, -5), (-2.5f, -9.5f), (2.5f, -9.5f), (2.5f, -5), (2.5f, 1.5f), (2.5f, 8), (4, 11));
+        chief.path2 = Waypoints(node, "Path2", (6, 14), (5.6f, 11.9f), (-3.5f, 12.2f), (-7.5f, 12.9f), (-3.5f, 12.1f), (5.6f, 11.9f), (6.2f, 13.6f));
         chief.dengzi1 = node.Append(Assets.Model("office/seat").Named("dengzi1").At(6.5f, 0, 14).Turned(y: -90).Scaled(0.6f));
         chief.dengzi2 = node.Append(Assets.Model("office/seat-out").Named("dengzi2").At(7.4f, 0, 14.8f).Turned(y: -90).Scaled(0.6f).Hidden());
         return node;

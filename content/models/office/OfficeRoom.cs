@@ -17,7 +17,7 @@ static class OfficeRoom
         Rug(),
         MeetingTable().At(0, 0, -9.5f),
         Group(StaffSpots.Select((spot, id) => Group(Desk(Tone.Brights[id]), Nameplate(Tone.Brights[id])).At(spot.X, 0, spot.Z + 2.6f))),
-        ChiefDesk().At(4.2f, 0, 14),
+        ChiefDesk().At(2.6f, 0, 14),
         Shelf().At(-2.5f, 0, 16.2f),
         Plant(Tone.Green).At(-9.8f, 0, 15.6f), Plant(Tone.Teal).At(9.8f, 0, -11.5f), Plant(Tone.Green).At(-9.8f, 0, -11.5f), Plant(Tone.Green).At(9.8f, 0, 16),
         Sofa(Tone.Blue).Turn(y: 90).At(-10, 0, -1.5f),
