@@ -207,7 +207,7 @@ public sealed partial class GuideManager
     static void DropBlocker() => Screens.allUIMask?.SetActive(false);
 
     /// <summary>A world object's place on the interface, as the park's camera sees it.</summary>
-    static Vector3 Project(Node target) => Project(target.Position);
+    static Vector3 Project(Node target) => Project(EventPenetrate.Aim(target));
 
     static Vector3 Project(Vector3 world) => (Park?.WorldCamera ?? Camera.Main) is { } eye ? Canvas.ScreenToWorld(eye.WorldToScreen(world)) : world;
 
