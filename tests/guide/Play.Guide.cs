@@ -90,12 +90,16 @@ public sealed partial class Play
         }
         if (guide.uiShow.IsActive && guide.nextBtn.IsActive)
             return Tappable(guide.nextBtn);
-        var lit = GuideMaskManager.instance.target;
-        if (lit is null || !(guide.Finger.IsActive || guide.Across.IsActive || guide.pressFinger.IsActive))
+        if (!(guide.Finger.IsActive || guide.Across.IsActive || guide.pressFinger.IsActive))
             return null;
-        if (guide.pressFinger.IsActive)
-            return () => Driver.Hold(Driver.AimAt(lit), 1.5f);
-        return Tappable(lit);
+        // What the pointer is on, or else what the spotlight shows around it.
+        foreach (var lit in new[] { guide.PointedAt, GuideMaskManager.instance.target }.OfType<Node>())
+        {
+            if (Tappable(lit) is not { } tap)
+                continue;
+            return guide.pressFinger.IsActive ? () => Driver.Hold(Driver.AimAt(lit), 1.5f) : tap;
+        }
+        return null;
     }
 
     /// <summary>A tap on the object, if a tap can reach it now.</summary>
