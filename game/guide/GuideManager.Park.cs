@@ -483,6 +483,8 @@ public sealed partial class GuideManager
     {
         if (ReturnBuild(kind) is not { } building)
             return;
+        // Until the finger shows, nothing else may be opened over the building: a panel opened then would hide it under the spotlight.
+        Screens.allUIMask?.SetActive(true);
         Log.Info($"{Depth}");
         MoveCamera(view, moveSeconds, () => CameraDrag(false));
         After(spotDelay, () =>

@@ -69,6 +69,10 @@ public sealed partial class Play
     {
         if (Blocked)
             return null;
+        // A dialog the tutorial opened and leaves to the player: the sign-in, the park's level-up.
+        foreach (string leave in new[] { "DaySevenDlg/Panel/Button_exit", "UpgradeDlg/Panel/NextBtn", "ShopDlg/Panel/Btn_ShopExit" })
+            if (PlayDriver.Showing(leave) is { } button && button.Get<Button>() is { Enabled: true, Interactable: true })
+                return Tappable(button);
         if (PlayDriver.Showing("PlayBtn") is { } play)
             return Tappable(play);
         return MainLayer.Instance is { Node.IsActive: true } && !UIManager.Instance.IsShowDlg() ? Tappable(MainLayer.Instance.btn_Eliminate) : null;
@@ -90,6 +94,10 @@ public sealed partial class Play
         }
         if (guide.uiShow.IsActive && guide.nextBtn.IsActive)
             return Tappable(guide.nextBtn);
+        // The drag finger over a collection card: the card goes onto its building.
+        if (guide.FingerAnima.IsActive && UIManager.Instance.GetDlg<CollectDlg>() is { Node.IsActive: true } collection
+            && collection.itemList.FirstOrDefault() is { } card && guide.ReturnBuild(BuildingType.SpinningFying) is { } ride && Tappable(card) is not null)
+            return () => Driver.Drag(Driver.AimAt(card), PlayDriver.CentreOf(ride));
         if (!(guide.Finger.IsActive || guide.Across.IsActive || guide.pressFinger.IsActive))
             return null;
         // What the pointer is on, or else what the spotlight shows around it.
