@@ -11,9 +11,9 @@ public sealed class WinStepTests
         using var game = new PlayDriver(new PlayOptions { Seed = 3, Guide = false });
         List<string> printed = [];
         var script = new PlayScript(game, printed.Add);
-        var save = AppData.Instance;
 
         script.Run([.. ToLevel, "win"]);
+        var save = AppData.Instance;
         Assert.Equal(1, save.eliminateLevel);
         game.Until<ResultLayer>();
         game.Until<MainLayer>();
