@@ -10,10 +10,10 @@ public sealed partial class BuildingController : MonoSingleton<BuildingControlle
     const float ArrivalSeconds = 0.35f;
 
     public Node profitNum = null!, profit = null!, firParent = null!;
-    public ProfitShowInfo ProfitShow = null!;
+    public ProfitShowInfo? ProfitShow;
     public List<Buildings> buildingList = [];
     public int mapLayer = 1 << ParkLayers.Tiles, buildingLayer = 1;
-    public int updateTimer = 10;
+    public float updateTimer = 0.1f;
     public List<Node> list_buildingPre = [];
     public List<Orvanto.BuildingsInfo> list_buildingInfo = [];
     public Node? Fireword;
@@ -31,6 +31,8 @@ public sealed partial class BuildingController : MonoSingleton<BuildingControlle
         base.OnCreate();
         if (list_buildingPre.Count == 0)
             list_buildingPre = [.. Enum.GetValues<BuildingType>().Where(type => type >= 0).Order().Select(BuildingTemplates.Make)];
+        foreach (var template in list_buildingPre.Select(node => node.Get<Buildings>()))
+            (template.mapLayer, template.buildLayer) = (mapLayer, buildingLayer);
         InitListBuildingInfo();
         EventManager.Instance.AddEvent<BuildingType, int>(EventKey.EventIsHaveThisBuilding, GetThisBuildingFromBuildingType);
         if (AppData.Instance._buildsInfos.Count == 0)

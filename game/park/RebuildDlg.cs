@@ -22,8 +22,12 @@ public sealed partial class RebuildDlg : BaseDlg
 
     const float Bottom = -350, Top = 630, BaseReach = 215;
 
-    public bool isPlayExpAct = true, isDisplayCancleBtn = true, isDisplayRecycleBtn = true;
+    public bool isPlayExpAct = true, isDisplayCancleBtn = true;
+
+    /// <summary>The long press shows the take-back button only for a building without a collection.</summary>
+    public bool isDisplayRecycleBtn = true;
     public int RebuildType;
+    /// <summary>The edge the toolbar is pinned to, which the camera reads to scroll the building on.</summary>
     public direction buildDirect;
     public Buildings? tempBuildings;
     public bool isGuideRot;
@@ -81,7 +85,8 @@ public sealed partial class RebuildDlg : BaseDlg
         var c = building.Centre;
         float h = view.Node.LocalPosition.Y - 5;
         Toolbar.LocalScale = new Vector3(1 + h * -0.0625f * 0.5f);
-        var point = Canvas.ScreenToWorld(view.WorldToScreen(c)) + new Vector3(0, c.Y + 0.8f + h * c.Y * -0.0625f * 0.8f, 0);
+        // The lift is taken in the park, so that it keeps its size on screen whatever the canvas's scale.
+        var point = Canvas.ScreenToWorld(view.WorldToScreen(c + new Vector3(0, c.Y + 0.8f + h * c.Y * -0.0625f * 0.8f, 0)));
         Toolbar.Position = point.WithZ(Toolbar.Position.Z);
         float e = Reach(h);
         var local = Toolbar.LocalPosition;

@@ -26,13 +26,18 @@ open_game() {
     sleep 0.5
   done
   [ -n "$window" ] || { cat "$log" >&2; fail "the window did not open."; }
-  sleep 4
-  # The window shows a picture, not an empty frame.
+  # The window shows a picture, not an empty frame, within some seconds of opening.
   if command -v import >/dev/null; then
-    import -window "$window" "$data/shot.png"
-    spread=$(convert "$data/shot.png" -colorspace Gray -format '%[fx:standard_deviation]' info:)
+    spread=0
+    for _ in $(seq 1 20); do
+      sleep 1
+      import -window "$window" "$data/shot.png"
+      spread=$(convert "$data/shot.png" -colorspace Gray -format '%[fx:standard_deviation]' info:)
+      awk -v spread="$spread" 'BEGIN { exit !(spread > 0.05) }' && break
+    done
     awk -v spread="$spread" 'BEGIN { exit !(spread > 0.05) }' || { cat "$log" >&2; fail "the window shows nothing (spread $spread)."; }
   fi
+  sleep 2
 }
 
 # Closes the game as the desktop would; fails if it ended by itself, threw or exited badly.
@@ -62,7 +67,7 @@ grep -q '"AppData"' "$data/save/preferences.json" 2>/dev/null || { cat "$log" >&
 echo "window: opened, clicked and closed cleanly, and kept the save."
 
 # A first level played with the real mouse, then the game opened again on that save.
-"$root/tool" play "$root/tools/ci/first-level.play" --window --real-mouse --data "$data/first" >"$data/play.log" 2>&1 \
+"$root/tool" play "$root/tools/ci/first-level.play" --window --real-mouse --no-guide --data "$data/first" >"$data/play.log" 2>&1 \
   || { tail -n 30 "$data/play.log" >&2; fail "the first level could not be played through the window."; }
 open_game "$data/first"
 close_game

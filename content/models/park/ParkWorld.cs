@@ -170,6 +170,9 @@ sealed class ParkWorld : IModelSet
         for (float x = -10; x <= 34; x += 2.6f)
             for (float z = 20.5f; z <= 30; z += 3.1f)
                 yield return TreeAt(x + (z * 7 % 3) * 0.5f, z);
+        for (float x = -14; x <= 36; x += 3.6f)
+            for (float z = 33; z <= 45; z += 4)
+                yield return TreeAt(x + (z * 5 % 3), z);
         for (float z = -22; z <= 19; z += 2.8f)
             for (float x = 23.5f; x <= 33; x += 3.2f)
                 yield return TreeAt(x + (z * 3 % 2), z);
@@ -179,7 +182,7 @@ sealed class ParkWorld : IModelSet
             yield return TreeAt(-33 - (z * 3 % 2), z);
         for (float z = 8; z <= 20; z += 3)
             yield return TreeAt(-12 + (z % 2), z);
-        (float X, float Z, float R, float H)[] hills = [(-10, 48, 22, 9), (25, 46, 20, 11), (52, 18, 18, 8), (50, -20, 20, 10), (-50, 10, 20, 9), (-45, -45, 22, 8), (12, -55, 24, 9)];
+        (float X, float Z, float R, float H)[] hills = [(-14, 66, 24, 8), (22, 64, 22, 10), (58, 24, 18, 8), (55, -20, 20, 9), (-55, 10, 20, 9), (-48, -48, 22, 8), (12, -60, 24, 8)];
         foreach (var (x, z, r, height) in hills)
             yield return Egg(r, height, r * 0.8f, Tone.Grass.Base, 14).Graded(Tone.Green.Edge, height, 0).At(x, -height * 0.2f, z);
     }
@@ -235,10 +238,11 @@ sealed class ParkWorld : IModelSet
         for (float x = min.X + 1.5f; x < max.X - 1; x += 4.5f)
         {
             parts.Add(Props.Bush(area == 1 ? Tone.Grass : Tone.Green).At(x, 0, min.Y - 0.15f));
-            parts.Add(Props.Bench(Tone.Brights[(int)(x * 3 + area) & 7]).At(x + 2.2f, 0.03f, max.Y + 0.35f).Turn(y: 0));
+            parts.Add(Props.Bench(Tone.Brights[(int)(x * 3 + area) & 7]).At(x + 2.2f, 0.03f, max.Y + 0.35f));
         }
-        foreach (var corner in new[] { min, max, new Vector2(min.X, max.Y), new Vector2(max.X, min.Y) })
-            parts.Add(ParkParts.Flowers(0.42f, petals, 8).At(corner.X, 0, corner.Y));
+        // Planters at the corners, just off the tiles so that no building stands in one.
+        foreach (var (corner, outwards) in new[] { (min, new Vector2(-1, -1)), (max, new Vector2(1, 1)), (new Vector2(min.X, max.Y), new Vector2(-1, 1)), (new Vector2(max.X, min.Y), new Vector2(1, -1)) })
+            parts.Add(ParkParts.Flowers(0.42f, petals, 8).At(corner.X + outwards.X * 0.5f, 0, corner.Y + outwards.Y * 0.5f));
         return Still(parts, flat: false);
     }
 
