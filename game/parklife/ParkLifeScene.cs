@@ -1,0 +1,150 @@
+namespace Velmira;
+
+/// <summary>
+/// The park's life, put into the park: the crowd of cats, the bus with its steps, the boat, the tourists, benches, cars and
+/// the wildlife of the lake and the trees. Positions are park ground coordinates, y up, one unit a tile.
+/// </summary>
+public sealed partial class ParkLifeScene : ISceneContent
+{
+    static readonly Vector3 BusHome = new(-14, 0, -14), BusStop = new(-12.4f, 0, -14), StepsUp = new(-10, 0, -10), StepsDown = new(-11.5f, 0, -12),
+        LeftBus = new(-8, 0, -8), Dock = new(8.4f, 0, -14), BoatStop = new(7.2f, 0, -14), TouristStop = new(3.5f, 0, -5);
+
+    /// <summary>The lake, where nobody walks.</summary>
+    public static readonly Rect Lake = new(new Vector2(8.8f, -24), new Vector2(24, -6));
+
+    public SceneSlot Slot => SceneSlot.World;
+
+    public ISceneItem Build(SceneSettings settings)
+    {
+        APathManager.Ground = point => !Lake.Contains(point.XZ());
+        var paths = new APathManager();
+        var grid = paths.Grid;
+        var root = new Node("ParkLife").With(new Node(nameof(APathManager)).Having(paths));
+        var (stop, steps) = (Marker("BusStop", BusStop), Steps());
+        var boatStop = Marker("BoatStop", BoatStop);
+        var crowd = Crowd(grid, stop, boatStop);
+        root.With(crowd, stop, boatStop, steps.Node, Bus(stop), Boat(boatStop), Benches(), Tourists(), Cars(), HubCarPark(), Lakeside(), Trees());
+        return root;
+    }
+
+    static Node Marker(string name, Vector3 at) => new Node(name).At(at);
+
+    static Node Route(string name, params Vector3[] points) => new Node(name).With(points.Select((point, i) => Marker($"{i}", point)));
+
+    static Node Crowd(NavGrid grid, Node busStop, Node boatStop)
+    {
+        var crowd = new Node(nameof(PeopleManager)).Having(new PeopleManager());
+        var leftBus = Marker("LeftBus", LeftBus);
+        crowd.Append(leftBus);
+        string[] residents = ["cat_diver", "cat_farmer", "cat_nezha", "cat_nurse", "cat_police", "cat_singer", "cat_sushi", "cat_volley", "cat_baker", "cat_racer"];
+        List<Node> cats = [];
+        foreach (var (name, i) in residents.Select((name, i) => (name, i)))
+            cats.Add(CatRig.Cat(name, grid, Spot(i), limitTime: 3 + i % 5));
+        for (int i = 0; i < 10; i++)
+            cats.Add(CatRig.Cat($"visitor_{i}", grid, Spot(10 + i), limitTime: 4 + i % 4));
+        cats.Add(CatRig.Cat("sweeper", grid, Spot(20), limitTime: 8).Having(new saobaoSound()));
+        // The manager comes last: a new building's scan of the crowd stops at it.
+        cats.Add(CatRig.Cat(CatAnimationEvent.Patissier, grid, Spot(21), limitTime: 5));
+        foreach (var cat in cats)
+        {
+            var move = cat.Get<PeopleMove>();
+            (move.busTrans, move.targetDownBusPos) = (busStop, leftBus);
+        }
+        Partners(cats[11], cats[12]);
+        Partners(cats[13], cats[14]);
+        GiveBalloon(cats[15], Tone.Red);
+        GiveBalloon(cats[16], Tone.Violet);
+        cats[19].Get<PeopleMove>().isBus = true;
+        var rower = cats[18].Get<PeopleMove>();
+        (rower.isBus, rower.busTrans) = (true, boatStop);
+        return crowd.With(cats);
+    }
+
+    /// <summary>Starting places spread over the park's paths.</summary>
+    static Vector3 Spot(int i) => new(-16 + i % 6 * 5.5f, 0, -16 + i / 6 * 7.5f);
+
+    static void Partners(Node a, Node b) =>
+        (a.Get<CatAnimationEvent>().colliderTarget, b.Get<CatAnimationEvent>().colliderTarget) = (b, a);
+
+    static void GiveBalloon(Node cat, Tone tone)
+    {
+        var balloon = Assets.Model($"parklife/balloon-{tone.Name}").Named("Balloon").At(0.3f, 0.1f, 0.1f).Hidden();
+        cat.Append(balloon);
+        var behaviour = cat.Get<CatAnimationEvent>();
+        (behaviour.isQiqiu, behaviour.balloonTarget) = (true, balloon);
+    }
+
+    static ClimbManager Steps()
+    {
+        var climbs = new ClimbManager
+        {
+            leftUp = Marker("leftUp", StepsUp),
+            leftDown = Marker("leftDown", StepsDown),
+            RightUp = Marker("RightUp", StepsUp + new Vector3(2, 0, 0)),
+            RightDown = Marker("RightDown", StepsDown + new Vector3(2, 0, 0)),
+        };
+        var node = new Node(nameof(ClimbManager)).Having(climbs).With(climbs.leftUp, climbs.leftDown, climbs.RightUp, climbs.RightDown);
+        node.With(Climb("ClimbUp", StepsUp, climbs.leftDown), Climb("ClimbDown", StepsDown, climbs.leftUp), Assets.Model("parklife/steps").At(StepsUp).Turned(y: 40));
+        return climbs;
+    }
+
+    static Node Climb(string name, Vector3 at, Node target) => new Node(name) { Layer = ParkLayers.Trigger }.At(at)
+        .Having(new Collider(new Vector3(0.5f, 1, 0.5f), new Vector3(0, 0.5f, 0))).Having(new ClimbCollider { Target = target });
+
+    static Node Bus(Node stop)
+    {
+        var bus = Assets.Model("parklife/bus").Named("Bus").At(BusHome);
+        bus.Layer = ParkLayers.Trigger;
+        bus.Add(new Collider(new Vector3(3.4f, 1.4f, 3.4f), new Vector3(0, 0.7f, 0)) { ContactMask = 1 << ParkLayers.Cat });
+        bus.Add(new busTagetTrigger());
+        var manager = new BusManager
+        {
+            busTrans = stop,
+            busTaget = bus,
+            pathGo = Route("PathGo", BusHome + new Vector3(0, 0, 8), BusHome + new Vector3(-2, 0, 20), BusHome + new Vector3(-6, 0, 34)),
+            pathBack = Route("PathBack", BusHome + new Vector3(-2, 0, 20), BusHome + new Vector3(0, 0, 8), BusHome),
+        };
+        return new Node(nameof(BusManager)).Having(manager).With(bus, manager.pathGo, manager.pathBack, Assets.Model("parklife/bus-stop").At(BusStop + new Vector3(0.6f, 0, 1.8f)).Turned(y: -90));
+    }
+
+    static Node Boat(Node stop)
+    {
+        var dock = new Node("Dock").At(Dock.WithZ(Dock.Z - 0.12f)).Turned(y: 90);
+        var boat = Assets.Model("parklife/boat").Named("Boat").At(0, 0, 0.12f);
+        boat.Layer = ParkLayers.Trigger;
+        boat.Add(new Collider(new Vector3(1.6f, 1, 3.2f), new Vector3(0, 0.5f, 0)) { ContactMask = 1 << ParkLayers.Cat });
+        boat.Add(new busTagetTrigger());
+        var self = new Node("BootSelf").Having(Dressed());
+        var driver = CatRig.Figure("Driver", "tourist_2", new Vector3(0, 0.3f, -0.8f)).Having(Dressed());
+        boat.With(self, driver);
+        dock.Append(boat);
+        var manager = new BootManager
+        {
+            Boot = boat,
+            bootTrans = stop,
+            path = Route("BoatPath", Dock + new Vector3(3, 0, -4), Dock + new Vector3(9, 0, -6), Dock + new Vector3(12, 0, 0), Dock + new Vector3(8, 0, 5), Dock + new Vector3(2.5f, 0, 2), Dock),
+            BootSelf = self,
+            Driver = driver,
+        };
+        return new Node(nameof(BootManager)).Having(manager).With(dock, manager.path, Assets.Model("parklife/pier").At(Dock + new Vector3(-0.9f, 0, 0)));
+    }
+
+    /// <summary>The boat and its driver sway while under way.</summary>
+    static Animator Dressed() => new Animator(new Clip("still", 1, loops: true), new Clip("sail", 1.2f, loops: true).Swing("", t => new Vector3(0, 0, 4 * Maths.Wave(t))))
+        .When("still", "sail", "dress").When("sail", "still", "dress", false);
+
+    static Node Benches()
+    {
+        var root = new Node("Benches");
+        var seats = new (Vector3 At, int Direction)[] { (new(-4, 0, -2), 0), (new(6, 0, 4), 2), (new(-6, 0, 10), 1), (new(2, 0, 14), 3) };
+        foreach (var (at, direction) in seats)
+        {
+            var facing = Maths.Rotation(new Vector3(0, direction * 90, 0));
+            var seatPoint = Marker("Seat", at.WithY(0.19f));
+            var trigger = new Node("SeatTrigger") { Layer = ParkLayers.Trigger }.At(at + Vector3.Transform(Vector3.UnitZ, facing) * 0.9f)
+                .Having(new Collider(new Vector3(1.2f, 1, 1.2f), new Vector3(0, 0.5f, 0))).Having(new ParkChairCollider { targetPos = seatPoint, Direction = direction });
+            root.With(Assets.Model("parklife/bench").At(at).Turned(y: direction * 90), seatPoint, trigger);
+        }
+        return root;
+    }
+}
