@@ -6,10 +6,3 @@ public sealed partial class PlaneRootManager : MonoSingleton<PlaneRootManager>
     /// <summary>Writes every park plane to its file.</summary>
     public void WriteMapsDataToJson() { }
 }
-
-// TODO(park)
-public sealed partial class BuildingRootManager : MonoSingleton<BuildingRootManager>
-{
-    /// <summary>Every building's income timer resumes, with the time away added.</summary>
-    public void InitInfo() { }
-}
