@@ -6,12 +6,6 @@ public sealed partial class MapContral
     public List<Node> catChairList = [];
 }
 
-// TODO(park): the row of the manager cat's requests that it asks for now.
-public sealed partial class BuildingController
-{
-    public int masterYieldIndex;
-}
-
 // TODO(park): a resident cat's request dialog; only its type and set-up so far.
 public sealed partial class BubbleDlg : BaseDlg
 {
@@ -23,8 +17,6 @@ public sealed partial class BubbleDlg : BaseDlg
 // TODO(park): the camera's scripted move of its rig.
 public sealed partial class CameraManager
 {
-    public Vector3 OriPos;
-
     public void MoveCameraToPos(float x, float y, float z, float time, Action? callback, float dalay) =>
         CameraRoot.MoveTo(new Vector3(x, y, z), time).Eased(Ease.Linear).Delayed(dalay).OnDone(callback);
 }

@@ -13,7 +13,7 @@ public sealed partial class APathManager : MonoSingleton<APathManager>
     PeopleManager? peopleRoot;
     ResourceManager? resourceManager;
 
-    public NavGrid Grid { get; } = new(GridOrigin, GridColumns, GridRows, CellSize) { ObstacleMask = 1 << ParkLayers.Obstacle, HasGround = point => Ground(point) };
+    public NavGrid Grid { get; } = new(GridOrigin, GridColumns, GridRows, CellSize) { ObstacleMask = 1 << LifeLayers.Buildings | 1 << LifeLayers.Obstacle, HasGround = point => Ground(point) };
 
     /// <summary>Where the park has ground to walk on; the park sets it from its own ground before the first scan.</summary>
     public static Func<Vector3, bool> Ground { get; set; } = _ => true;
@@ -24,6 +24,11 @@ public sealed partial class APathManager : MonoSingleton<APathManager>
 
     /// <summary>Rescans the whole grid from the ground and the obstacles that stand now.</summary>
     public void ScanGraph() => Grid.Scan();
+
+    /// <summary>Scans an area again a moment from now, when what was taken away has gone.</summary>
+    public void RescanSoon(Bounds area) => Later(RescanDelay, () => Grid.Update(area));
+
+    const float RescanDelay = 0.1f;
 
     public void SaveGraphData() => Files.SaveDataToPersistent(CacheFile, Grid.ToBytes());
 

@@ -93,7 +93,7 @@ public sealed partial class busTagetTrigger : Component
     protected override void OnContactStay(Collider other)
     {
         var body = other.Node;
-        if (body.IsActive && body.Tag == ParkLayers.CatTag && body.TryGet<PeopleMove>() is { isBus: true } rider)
+        if (body.IsActive && body.Tag == LifeLayers.CatTag && body.TryGet<PeopleMove>() is { isBus: true } rider)
             rider.JudgeIsBus();
     }
 }

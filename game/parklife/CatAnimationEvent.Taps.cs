@@ -55,7 +55,7 @@ public sealed partial class CatAnimationEvent
     protected override void OnContactEnter(Collider other)
     {
         var partner = other.Node;
-        if (partner.Tag != ParkLayers.CatTag || partner != colliderTarget || !Click || !isCollider
+        if (partner.Tag != LifeLayers.CatTag || partner != colliderTarget || !Click || !isCollider
             || partner.TryGet<CatAnimationEvent>() is not { } them)
             return;
         Click = false;

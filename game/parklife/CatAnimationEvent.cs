@@ -210,7 +210,7 @@ public sealed partial class CatAnimationEvent : Component
         if (!Emjo.Exists() || !target.Exists() || ParkView.ToCanvas(target.Position) is not { } point)
             return;
         float h = ParkView.CameraHeight - ParkView.BaseHeight;
-        bool cloud = Emjo.Tag == ParkLayers.CloudTag;
+        bool cloud = Emjo.Tag == LifeLayers.CloudTag;
         float offset = cloud ? 0.5f - 0.5f * h / 12 : 0.6f - 0.5f * h / 12;
         float scale = cloud ? 0.7f + 0.5f * (-0.54f * h / 12) : 1 - h / 12;
         Emjo.Position = new Vector3(point.X, point.Y + offset, point.Z);

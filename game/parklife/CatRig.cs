@@ -10,10 +10,10 @@ public static class CatRig
     /// <summary>A walking cat of the crowd, wearing the look of the same name unless another is given.</summary>
     public static Node Cat(string name, NavGrid grid, Vector3 at, string? look = null, int limitTime = 3)
     {
-        var cat = new Node(name) { Tag = ParkLayers.CatTag, Layer = ParkLayers.Cat }.At(at).Scaled(Scale).Turned(y: Rng.Float(0, 360));
+        var cat = new Node(name) { Tag = LifeLayers.CatTag, Layer = LifeLayers.Cat }.At(at).Scaled(Scale).Turned(y: Rng.Float(0, 360));
         cat.Append(Assets.Model($"cats/{look ?? name}").Named(Model));
         var animator = cat.Add(Animator());
-        cat.Add(new Collider(new Vector3(0.55f, 1.3f, 0.55f), new Vector3(0, 0.65f, 0)) { ContactMask = 1 << ParkLayers.Cat | 1 << ParkLayers.Trigger });
+        cat.Add(new Collider(new Vector3(0.55f, 1.3f, 0.55f), new Vector3(0, 0.65f, 0)) { ContactMask = 1 << LifeLayers.Cat | 1 << LifeLayers.Trigger });
         cat.Add(new CatWalker(grid) { Speed = PeopleMove.WalkSpeed, SearchesByItself = false });
         cat.Add(new PeopleMove());
         cat.Add(new CatAnimationEvent { animator = animator, limitTime = limitTime });
@@ -23,7 +23,7 @@ public static class CatRig
     /// <summary>A cat that only walks where it is led: tourists, the boat's driver, the fishing cat.</summary>
     public static Node Figure(string name, string look, Vector3 at)
     {
-        var cat = new Node(name) { Tag = ParkLayers.CatTag }.At(at).Scaled(Scale);
+        var cat = new Node(name) { Tag = LifeLayers.CatTag }.At(at).Scaled(Scale);
         cat.Append(Assets.Model($"cats/{look}").Named(Model));
         return cat;
     }

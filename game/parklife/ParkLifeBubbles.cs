@@ -7,7 +7,7 @@ public sealed class ParkLifeBubbles : ISceneContent
 
     public ISceneItem Build(SceneSettings settings)
     {
-        var cloud = Picture("parklife/cloud").Named("Cloud").Tagged(ParkLayers.CloudTag);
+        var cloud = Picture("parklife/cloud").Named("Cloud").Tagged(LifeLayers.CloudTag);
         var icon = Icon("park/shop/5", 76).Named("BuildIcon").At(4, 6).Playing(Motion.Breathe(0.06f, 1.4f));
         cloud.Node.Append(icon);
         var item = cloud.Node.Add(new CloudItem { BuildIcon = icon });

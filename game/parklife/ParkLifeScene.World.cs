@@ -160,7 +160,7 @@ public sealed partial class ParkLifeScene
         birds.targetPosList = [.. perches.Select((at, i) => Marker($"Perch{i}", at))];
         Node Bird(string tone, int perch)
         {
-            var bird = new Node($"Bird-{tone}") { Tag = ParkLayers.BirdTag }.At(perches[perch]).Turned(y: 180).Scaled(1.2f);
+            var bird = new Node($"Bird-{tone}") { Tag = LifeLayers.BirdTag }.At(perches[perch]).Turned(y: 180).Scaled(1.2f);
             bird.Append(Assets.Model($"parklife/bird-{tone}").Named("Model"));
             bird.Add(new Collider(new Vector3(0.6f, 0.6f, 0.6f), new Vector3(0, 0.2f, 0)));
             bird.Add(new Animator(new Clip("perch", 1.5f, loops: true).Shift("Model", t => Vector3.UnitY * 0.01f * Maths.Wave(t)),

@@ -27,6 +27,9 @@ public sealed partial class ParkLifeScene : ISceneContent
         return root;
     }
 
+    /// <summary>A body that the path grid walks round.</summary>
+    static Node Blocker(string name, Vector3 size, Vector3 centre) => new Node(name) { Layer = LifeLayers.Obstacle }.Having(new Collider(size, centre));
+
     static Node Marker(string name, Vector3 at) => new Node(name).At(at);
 
     static Node Route(string name, params Vector3[] points) => new Node(name).With(points.Select((point, i) => Marker($"{i}", point)));
@@ -88,14 +91,14 @@ public sealed partial class ParkLifeScene : ISceneContent
         return climbs;
     }
 
-    static Node Climb(string name, Vector3 at, Node target) => new Node(name) { Layer = ParkLayers.Trigger }.At(at)
+    static Node Climb(string name, Vector3 at, Node target) => new Node(name) { Layer = LifeLayers.Trigger }.At(at)
         .Having(new Collider(new Vector3(0.5f, 1, 0.5f), new Vector3(0, 0.5f, 0))).Having(new ClimbCollider { Target = target });
 
     static Node Bus(Node stop)
     {
         var bus = Assets.Model("parklife/bus").Named("Bus").At(BusHome);
-        bus.Layer = ParkLayers.Trigger;
-        bus.Add(new Collider(new Vector3(3.4f, 1.4f, 3.4f), new Vector3(0, 0.7f, 0)) { ContactMask = 1 << ParkLayers.Cat });
+        bus.Layer = LifeLayers.Trigger;
+        bus.Add(new Collider(new Vector3(3.4f, 1.4f, 3.4f), new Vector3(0, 0.7f, 0)) { ContactMask = 1 << LifeLayers.Cat });
         bus.Add(new busTagetTrigger());
         var manager = new BusManager
         {
@@ -104,15 +107,15 @@ public sealed partial class ParkLifeScene : ISceneContent
             pathGo = Route("PathGo", BusHome + new Vector3(0, 0, 8), BusHome + new Vector3(-2, 0, 20), BusHome + new Vector3(-6, 0, 34)),
             pathBack = Route("PathBack", BusHome + new Vector3(-2, 0, 20), BusHome + new Vector3(0, 0, 8), BusHome),
         };
-        return new Node(nameof(BusManager)).Having(manager).With(bus, manager.pathGo, manager.pathBack, Assets.Model("parklife/bus-stop").At(BusStop + new Vector3(0.6f, 0, 1.8f)).Turned(y: -90));
+        return new Node(nameof(BusManager)).Having(manager).With(bus, Blocker("BusBay", new Vector3(1.6f, 1, 3.4f), new Vector3(0, 0.5f, 0)).At(BusHome), manager.pathGo, manager.pathBack, Assets.Model("parklife/bus-stop").At(BusStop + new Vector3(0.6f, 0, 1.8f)).Turned(y: -90));
     }
 
     static Node Boat(Node stop)
     {
         var dock = new Node("Dock").At(Dock.WithZ(Dock.Z - 0.12f)).Turned(y: 90);
         var boat = Assets.Model("parklife/boat").Named("Boat").At(0, 0, 0.12f);
-        boat.Layer = ParkLayers.Trigger;
-        boat.Add(new Collider(new Vector3(1.6f, 1, 3.2f), new Vector3(0, 0.5f, 0)) { ContactMask = 1 << ParkLayers.Cat });
+        boat.Layer = LifeLayers.Trigger;
+        boat.Add(new Collider(new Vector3(1.6f, 1, 3.2f), new Vector3(0, 0.5f, 0)) { ContactMask = 1 << LifeLayers.Cat });
         boat.Add(new busTagetTrigger());
         var self = new Node("BootSelf").Having(Dressed());
         var driver = CatRig.Figure("Driver", "tourist_2", new Vector3(0, 0.3f, -0.8f)).Having(Dressed());
@@ -141,9 +144,11 @@ public sealed partial class ParkLifeScene : ISceneContent
         {
             var facing = Maths.Rotation(new Vector3(0, direction * 90, 0));
             var seatPoint = Marker("Seat", at.WithY(0.19f));
-            var trigger = new Node("SeatTrigger") { Layer = ParkLayers.Trigger }.At(at + Vector3.Transform(Vector3.UnitZ, facing) * 0.9f)
+            var trigger = new Node("SeatTrigger") { Layer = LifeLayers.Trigger }.At(at + Vector3.Transform(Vector3.UnitZ, facing) * 0.9f)
                 .Having(new Collider(new Vector3(1.2f, 1, 1.2f), new Vector3(0, 0.5f, 0))).Having(new ParkChairCollider { targetPos = seatPoint, Direction = direction });
-            root.With(Assets.Model("parklife/bench").At(at).Turned(y: direction * 90), seatPoint, trigger);
+            var bench = Assets.Model("parklife/bench").At(at).Turned(y: direction * 90);
+            bench.Append(Blocker("BenchBody", new Vector3(1, 0.5f, 0.4f), new Vector3(0, 0.25f, -0.1f)));
+            root.With(bench, seatPoint, trigger);
         }
         return root;
     }

@@ -14,7 +14,7 @@ public sealed partial class ParkChairCollider : Component
     protected override void OnContactEnter(Collider other)
     {
         var body = other.Node;
-        if (body.Tag != ParkLayers.CatTag || body.TryGet<CatAnimationEvent>() is not { Click: true, isQiqiu: false } cat || cat.animator.GetFlag(CatFlags.Run))
+        if (body.Tag != LifeLayers.CatTag || body.TryGet<CatAnimationEvent>() is not { Click: true, isQiqiu: false } cat || cat.animator.GetFlag(CatFlags.Run))
             return;
         float distance = Vector3.Distance(body.Position, targetPos.Position);
         MapContral.Instance.catChairList.Add(body);
@@ -75,7 +75,7 @@ public sealed partial class SitManager : Component
     protected override void OnContactStay(Collider other)
     {
         var body = other.Node;
-        if (body.Tag != ParkLayers.CatTag || body.Name != CatAnimationEvent.Farmer || isSiting)
+        if (body.Tag != LifeLayers.CatTag || body.Name != CatAnimationEvent.Farmer || isSiting)
             return;
         Distance = Vector3.Distance(body.Position, targetPos.Position);
         if (Distance > Reach)
@@ -96,7 +96,7 @@ public sealed partial class SitManager : Component
 
     protected override void OnContactExit(Collider other)
     {
-        if (other.Node.Tag == ParkLayers.CatTag && other.Node.Name == CatAnimationEvent.Farmer && isSiting)
+        if (other.Node.Tag == LifeLayers.CatTag && other.Node.Name == CatAnimationEvent.Farmer && isSiting)
             isSiting = false;
     }
 }
@@ -125,7 +125,7 @@ public sealed partial class ClimbCollider : Component
     protected override void OnContactEnter(Collider other)
     {
         var body = other.Node;
-        if (body.Tag != ParkLayers.CatTag || body.TryGet<CatAnimationEvent>() is not { } cat || ClimbManager.instance is not { } climbs)
+        if (body.Tag != LifeLayers.CatTag || body.TryGet<CatAnimationEvent>() is not { } cat || ClimbManager.instance is not { } climbs)
             return;
         bool up = Target == climbs.leftUp, down = Target == climbs.leftDown;
         var waypoint = Target;

@@ -1,15 +1,18 @@
 namespace Velmira;
 
 /// <summary>The render and contact layers of the park's living things, and the tags that the park camera's taps look for.</summary>
-public static class ParkLayers
+public static class LifeLayers
 {
+    /// <summary>The buildings' bodies stand on the default layer.</summary>
+    public const int Buildings = 0;
+
     /// <summary>Walking cats: their bodies meet seats, climbs, vehicles and each other.</summary>
     public const int Cat = 11;
 
     /// <summary>Seat, climb and boarding triggers.</summary>
     public const int Trigger = 12;
 
-    /// <summary>What blocks the path grid: the buildings' bodies and the scenery that cats walk round.</summary>
+    /// <summary>Scenery that cats walk round, besides the buildings.</summary>
     public const int Obstacle = 13;
 
     public const string CatTag = "Cat", BirdTag = "Bird", CloudTag = "cloud";

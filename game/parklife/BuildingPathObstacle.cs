@@ -4,7 +4,7 @@ namespace Velmira;
 /// Keeps the path grid up to date under a building: when it has moved or turned beyond its tolerance, the cells under its old
 /// and its new place are scanned again. Cats that the building now covers step out to the nearest open cell.
 /// </summary>
-public sealed partial class GridObstacle : Component
+public sealed partial class BuildingPathObstacle : Component
 {
     /// <summary>World units of movement (or of turn, at the building's edge) that the grid may ignore.</summary>
     public float updateError = 0.2f;
@@ -29,7 +29,7 @@ public sealed partial class GridObstacle : Component
 
     void DoUpdateGraphs(Bounds bounds, Quaternion rotation)
     {
-        bool enabled = Node.IsActive && Body.IsRunning;
+        bool enabled = Enabled && Node.IsActive;
         if (APathManager.Instance.Exists())
         {
             var grid = APathManager.Instance.Grid;
@@ -37,6 +37,8 @@ public sealed partial class GridObstacle : Component
                 grid.Update(lastBounds);
             grid.Update(bounds);
             StepOut(grid, bounds);
+            // A building on its way out still stands while this runs.
+            APathManager.Instance.RescanSoon(lastEnabled ? lastBounds.Union(bounds) : bounds);
         }
         (lastBounds, lastRotation, lastEnabled) = (bounds, rotation, enabled);
     }
