@@ -22,6 +22,9 @@ public sealed partial class APathManager : MonoSingleton<APathManager>
 
     ResourceManager Files => resourceManager ??= ResourceManager.Instance;
 
+    // Until the cache arrives, the grid is what the park stands as now.
+    protected override void OnStart() => ScanGraph();
+
     /// <summary>Rescans the whole grid from the ground and the obstacles that stand now.</summary>
     public void ScanGraph() => Grid.Scan();
 

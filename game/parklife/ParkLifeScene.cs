@@ -22,8 +22,9 @@ public sealed partial class ParkLifeScene : ISceneContent
         var root = new Node("ParkLife").With(new Node(nameof(APathManager)).Having(paths));
         var (stop, steps) = (Marker("BusStop", BusStop), Steps());
         var boatStop = Marker("BoatStop", BoatStop);
-        var crowd = Crowd(grid, stop, boatStop);
-        root.With(crowd, stop, boatStop, steps.Node, Bus(stop), Boat(boatStop), Benches(), Tourists(), Cars(), HubCarPark(), Lakeside(), Trees());
+        var leftBus = Marker("LeftBus", LeftBus);
+        var crowd = Crowd(grid, stop, boatStop, leftBus);
+        root.With(crowd, stop, boatStop, leftBus, steps.Node, Bus(stop), Boat(boatStop), Benches(), Tourists(), Cars(), HubCarPark(), Lakeside(), Trees());
         return root;
     }
 
@@ -34,11 +35,9 @@ public sealed partial class ParkLifeScene : ISceneContent
 
     static Node Route(string name, params Vector3[] points) => new Node(name).With(points.Select((point, i) => Marker($"{i}", point)));
 
-    static Node Crowd(NavGrid grid, Node busStop, Node boatStop)
+    static Node Crowd(NavGrid grid, Node busStop, Node boatStop, Node leftBus)
     {
         var crowd = new Node(nameof(PeopleManager)).Having(new PeopleManager());
-        var leftBus = Marker("LeftBus", LeftBus);
-        crowd.Append(leftBus);
         string[] residents = ["cat_diver", "cat_farmer", "cat_nezha", "cat_nurse", "cat_police", "cat_singer", "cat_sushi", "cat_volley", "cat_baker", "cat_racer"];
         List<Node> cats = [];
         foreach (var (name, i) in residents.Select((name, i) => (name, i)))
