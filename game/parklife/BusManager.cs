@@ -77,7 +77,7 @@ public sealed partial class BusManager : Component
         readyTobusList.AddRange(catList.Where(cat => cat.TryGet<CatAnimationEvent>() is { Click: true } && cat.Name != CatAnimationEvent.Nezha));
         if (readyTobusList.Count == 0 || ClimbManager.instance is not { } climbs)
             return;
-        var chosen = Rng.Pick(readyTobusList);
+        var chosen = LifeRng.Pick(readyTobusList);
         var behaviour = chosen.Get<CatAnimationEvent>();
         behaviour.Click = false;
         // A taken climb refuses the call; the cat must not be left busy for nothing.

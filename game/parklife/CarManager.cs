@@ -45,7 +45,7 @@ public sealed partial class CarManager : Component
         var away = Holding(leavingCars);
         if (Holding(parkingCars).Count == parkingCars.Count || away.Count == 0)
             return;
-        int slot = carIndex = Rng.Pick(away);
+        int slot = carIndex = LifeRng.Pick(away);
         var car = leavingCars[slot]!;
         leavingCars[slot] = null;
         car.FollowPath(posListBack[slot], DriveTime, lookAhead: LookAhead).Eased(Ease.Linear).OnDone(() =>
@@ -63,7 +63,7 @@ public sealed partial class CarManager : Component
         var parked = Holding(parkingCars);
         if (parked.Count == 0)
             return;
-        int slot = carIndexGo = Rng.Pick(parked);
+        int slot = carIndexGo = LifeRng.Pick(parked);
         var car = parkingCars[slot]!;
         parkingCars[slot] = null;
         car.FollowPath(posListGo[slot], DriveTime, lookAhead: LookAhead).Eased(Ease.Linear).OnDone(() => leavingCars[slot] = car);

@@ -14,7 +14,7 @@ public sealed partial class CatAnimationEvent
         other.Walker.Speed = 0;
         other.Walker.FollowsRotation = false;
         tapped.Angles = new Vector3(0, CameraFacing, 0);
-        int face = Rng.Int(1, EmojiCount + 1);
+        int face = LifeRng.Int(1, EmojiCount + 1);
         other.animator.SetFlag(CatFlags.Wave, false);
         target = tapped;
         if (UIManager.Instance.emjoyBubble is { } template && UIManager.Instance.emjoyParent is { } parent)

@@ -10,7 +10,7 @@ public static class CatRig
     /// <summary>A walking cat of the crowd, wearing the look of the same name unless another is given.</summary>
     public static Node Cat(string name, NavGrid grid, Vector3 at, string? look = null, int limitTime = 3)
     {
-        var cat = new Node(name) { Tag = LifeLayers.CatTag, Layer = LifeLayers.Cat }.At(at).Scaled(Scale).Turned(y: Rng.Float(0, 360));
+        var cat = new Node(name) { Tag = LifeLayers.CatTag, Layer = LifeLayers.Cat }.At(at).Scaled(Scale).Turned(y: LifeRng.Float(0, 360));
         cat.Append(Assets.Model($"cats/{look ?? name}").Named(Model));
         var animator = cat.Add(Animator());
         cat.Add(new Collider(new Vector3(0.55f, 1.3f, 0.55f), new Vector3(0, 0.65f, 0)) { ContactMask = 1 << LifeLayers.Cat | 1 << LifeLayers.Trigger });

@@ -16,6 +16,7 @@ public sealed partial class ParkLifeScene : ISceneContent
 
     public ISceneItem Build(SceneSettings settings)
     {
+        LifeRng.Seed(Clock.Now);
         APathManager.Ground = point => !Lake.Contains(point.XZ());
         var paths = new APathManager();
         var grid = paths.Grid;

@@ -64,14 +64,14 @@ public sealed partial class PeopleMove : Component
         var grid = Walker.Grid;
         var reachable = grid.Reachable(Node.Position, WanderReach);
         // A building set down on the cat leaves it no reachable cell of its own; it heads for the nearest open one.
-        Vector3? goal = reachable.Count > 0 ? Rng.Pick(reachable) + RandomInCell() : grid.Nearest(Node.Position);
+        Vector3? goal = reachable.Count > 0 ? LifeRng.Pick(reachable) + RandomInCell() : grid.Nearest(Node.Position);
         if (goal is null)
             return;
         Walker.Destination = goal.Value.WithY(Node.Position.Y);
         Walker.SearchNow();
     }
 
-    static Vector3 RandomInCell() => new(Rng.Float(-0.45f, 0.45f) * APathManager.CellSize, 0, Rng.Float(-0.45f, 0.45f) * APathManager.CellSize);
+    static Vector3 RandomInCell() => new(LifeRng.Float(-0.45f, 0.45f) * APathManager.CellSize, 0, LifeRng.Float(-0.45f, 0.45f) * APathManager.CellSize);
 
     /// <summary>Boards the vehicle whose stop this cat was heading for, and vanishes into it.</summary>
     public void JudgeIsBus()

@@ -224,7 +224,7 @@ public sealed partial class BirdManager : Component
         BirdMusicManager.instance?.SetMusicActive(bird, false);
         var animator = bird.TryGet<Animator>();
         animator?.SetFlag("fly", true);
-        RandomTargetIndex = Rng.Int(0, targetPosList.Count);
+        RandomTargetIndex = LifeRng.Int(0, targetPosList.Count);
         var landing = targetPosList[RandomTargetIndex].Position;
         Distance = Vector3.Distance(bird.Position, landing);
         bird.Face(landing);
