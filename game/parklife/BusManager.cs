@@ -74,7 +74,8 @@ public sealed partial class BusManager : Component
         if (catList.Count == 0)
             return;
         readyTobusList.Clear();
-        readyTobusList.AddRange(catList.Where(cat => cat.TryGet<CatAnimationEvent>() is { Click: true } && cat.Name != CatAnimationEvent.Nezha));
+        // A rider hidden aboard is free by its flag, but cannot be called from inside a vehicle.
+        readyTobusList.AddRange(catList.Where(cat => cat.IsActive && cat.TryGet<CatAnimationEvent>() is { Click: true, Move.isBus: false } && cat.Name != CatAnimationEvent.Nezha));
         if (readyTobusList.Count == 0 || ClimbManager.instance is not { } climbs)
             return;
         var chosen = LifeRng.Pick(readyTobusList);
@@ -134,8 +135,10 @@ public sealed partial class BootManager : Component
             model.TryGet<Animator>()?.SetFlag(Dress, on);
     }
 
+    // A cat that starts aboard would otherwise set off a second trip over the first.
     public void BootMoveFirst()
     {
+        isMoveing = true;
         Door.Enabled = false;
         SetDress(true);
         new Sequence(Boot)
@@ -144,6 +147,7 @@ public sealed partial class BootManager : Component
             {
                 Door.Enabled = true;
                 SetDress(false);
+                isMoveing = false;
             }));
     }
 

@@ -91,8 +91,10 @@ sealed class ParkCats : IModelSet
 
     static Form Baguette() => Egg(0.04f, 0.04f, 0.2f, Tone.Wood.Light, 6).Turn(x: 60).At(0, 0.05f, 0.05f);
 
-    static Form Helmet(Tone tone) => Group(Dome(0.4f, tone.Base, 14).Scale(1.08f, 0.95f, 1.02f).Up(-0.28f), Box(0.08f, 0.04f, 0.78f, White, 0.02f).Turn(x: 0).Up(0.08f),
-        Patch(RoundRect(0.5f, 0.16f, 0.08f, 2), Tone.Sky.Light).Turn(x: -80).At(0, -0.2f, 0.38f));
+    static Form Helmet(Tone tone) => Group(
+        Dome(0.4f, tone.Base, 14).Scale(1.06f, 0.7f, 1).Graded(tone.Light, 0, 0.25f).Up(-0.16f),
+        Ring(0.4f, 0.035f, White, 14, 4).Scale(1.06f, 1, 1).Up(-0.14f),
+        Box(0.1f, 0.03f, 0.5f, White, 0.015f).Turn(x: -8).Up(0.11f));
 
     static Form Beanie(Tone tone) => Group(Dome(0.26f, tone.Base, 12).Scale(1, 0.7f, 1).Up(-0.05f), Ring(0.25f, 0.035f, tone.Light, 12, 4).Up(-0.04f), Ball(0.06f, White, 6).Up(0.14f));
 

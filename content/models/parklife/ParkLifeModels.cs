@@ -44,12 +44,15 @@ sealed class ParkLifeModels : IModelSet
         Slab(RoundRect(1.2f, 2.6f, 0.3f, 2), 0.1f, White).Up(1.45f),
         Group(Props.Wheel().Scale(1.3f).At(0.7f, 0.25f, 1).MirroredZ()).Mirrored());
 
+    // About 2.6 long, nose to +z: a round-nosed rowing boat with a striped rim and a seat.
     static Form Boat() => Group(
-        Lathe([(0.02f, 0), (0.55f, 0.05f), (0.7f, 0.3f), (0.72f, 0.42f)], [Tone.Red.Base, White], 14).Scale(1, 1, 1.7f),
-        Ring(0.72f, 0.05f, Tone.Yellow.Base, 16, 4).Scale(1, 1, 1.7f).Up(0.42f),
-        Box(0.9f, 0.06f, 1.6f, Tone.Wood.Light, 0.03f).Up(0.32f),
-        Joint("Flag", Props.Flag(Tone.Yellow.Base).At(0, 0.35f, -1.1f)),
-        Ring(0.17f, 0.05f, Tone.Orange.Base, 10, 4).Turn(z: 90).At(0.74f, 0.3f, 0).Mirrored());
+        Box(1.3f, 0.45f, 2.6f, Tone.Red.Base, 0.22f).Graded(Tone.Red.Light, 0.1f, 0.45f),
+        Egg(0.65f, 0.225f, 0.5f, Tone.Red.Base, 10).At(0, 0.225f, 1.3f),
+        Box(1.34f, 0.1f, 2.64f, White, 0.05f).Up(0.4f),
+        Box(1.05f, 0.06f, 2.3f, Tone.Wood.Light, 0.03f).Up(0.38f),
+        Box(1.1f, 0.08f, 0.3f, Tone.Wood.Base, 0.03f).At(0, 0.48f, 0.3f),
+        Joint("Flag", Props.Flag(Tone.Yellow.Base).At(0, 0.45f, -1.1f)),
+        Ring(0.17f, 0.05f, Tone.Orange.Base, 10, 4).Turn(z: 90).At(0.68f, 0.28f, -0.4f).Mirrored());
 
     static Form Fish(Tone tone) => Group(
         Egg(0.22f, 0.16f, 0.34f, tone.Base, 9).Graded(tone.Light, -0.1f, 0.16f),
