@@ -53,12 +53,13 @@ public sealed partial class ParkLifeScene : ISceneContent
             var move = cat.Get<PeopleMove>();
             (move.busTrans, move.targetDownBusPos) = (busStop, leftBus);
         }
-        Partners(cats[11], cats[12]);
-        Partners(cats[13], cats[14]);
-        GiveBalloon(cats[15], Tone.Red);
-        GiveBalloon(cats[16], Tone.Violet);
-        cats[19].Get<PeopleMove>().isBus = true;
-        var rower = cats[18].Get<PeopleMove>();
+        Node Named(string name) => cats.First(cat => cat.Name == name);
+        Partners(Named("visitor_0"), Named("visitor_1"));
+        Partners(Named("visitor_2"), Named("visitor_3"));
+        GiveBalloon(Named("visitor_5"), Tone.Red);
+        GiveBalloon(Named("visitor_6"), Tone.Violet);
+        Named("visitor_9").Get<PeopleMove>().isBus = true;
+        var rower = Named("visitor_8").Get<PeopleMove>();
         (rower.isBus, rower.busTrans) = (true, boatStop);
         return crowd.With(cats);
     }
