@@ -66,8 +66,13 @@ public sealed partial class APathManager : MonoSingleton<APathManager>
 
     const float MissingCacheWait = 1;
 
+    // A cache written before the last buildings went up, or the shipped one, knows nothing of them.
     void Loaded()
     {
+        if (BuildingRootManager.Instance.Exists())
+            foreach (var building in BuildingRootManager.Instance.Placed)
+                if (building.Node.TryGet<Collider>() is { } body)
+                    Grid.Update(body.Bounds);
         if (!GameInfo.Instance.isGuide)
             PeopleRoot.InitInfo();
     }

@@ -12,12 +12,27 @@ public sealed partial class ParkLifeScene : ISceneContent
     /// <summary>The lake, where nobody walks.</summary>
     public static readonly Rect Lake = new(new Vector2(8.8f, -24), new Vector2(24, -6));
 
+    /// <summary>The benches, each with the direction its seat faces (in quarter turns).</summary>
+    static readonly (Vector3 At, int Direction)[] Seats = [(new(-4, 0, -2), 0), (new(6, 0, 4), 2), (new(-6, 0, 10), 1), (new(2, 0, 14), 3)];
+
+    /// <summary>Ground that cats walk round: the lake, the bus's bay and the benches' backs.</summary>
+    static readonly Rect[] NoGround =
+    [
+        Lake,
+        Rect.Around(BusHome.XZ(), new Vector2(1.6f, 3.4f)),
+        .. Seats.Select(seat => Rect.Around(seat.At.XZ() - Vector3.Transform(Vector3.UnitZ, Maths.Rotation(new Vector3(0, seat.Direction * 90, 0))).XZ() * 0.1f,
+            seat.Direction % 2 == 0 ? new Vector2(1, 0.4f) : new Vector2(0.4f, 1))),
+    ];
+
+    /// <summary>Where the park's cats may walk, before any building stands; the shipped grid cache is made from it.</summary>
+    public static bool IsGround(Vector3 point) => !Array.Exists(NoGround, area => area.Contains(point.XZ()));
+
     public SceneSlot Slot => SceneSlot.World;
 
     public ISceneItem Build(SceneSettings settings)
     {
         LifeRng.Seed(Clock.Now);
-        APathManager.Ground = point => !Lake.Contains(point.XZ());
+        APathManager.Ground = IsGround;
         var paths = new APathManager();
         var grid = paths.Grid;
         var root = new Node("ParkLife").With(new Node(nameof(APathManager)).Having(paths));
@@ -28,9 +43,6 @@ public sealed partial class ParkLifeScene : ISceneContent
         root.With(crowd, stop, boatStop, leftBus, steps.Node, Bus(stop), Boat(boatStop), Benches(), Tourists(), Cars(), HubCarPark(), Lakeside(), Trees());
         return root;
     }
-
-    /// <summary>A body that the path grid walks round.</summary>
-    static Node Blocker(string name, Vector3 size, Vector3 centre) => new Node(name) { Layer = LifeLayers.Obstacle }.Having(new Collider(size, centre));
 
     static Node Marker(string name, Vector3 at) => new Node(name).At(at);
 
@@ -108,7 +120,7 @@ public sealed partial class ParkLifeScene : ISceneContent
             pathGo = Route("PathGo", BusHome + new Vector3(0, 0, 8), BusHome + new Vector3(-2, 0, 20), BusHome + new Vector3(-6, 0, 34)),
             pathBack = Route("PathBack", BusHome + new Vector3(-2, 0, 20), BusHome + new Vector3(0, 0, 8), BusHome),
         };
-        return new Node(nameof(BusManager)).Having(manager).With(bus, Blocker("BusBay", new Vector3(1.6f, 1, 3.4f), new Vector3(0, 0.5f, 0)).At(BusHome), manager.pathGo, manager.pathBack, Assets.Model("parklife/bus-stop").At(BusStop + new Vector3(0.6f, 0, 1.8f)).Turned(y: -90));
+        return new Node(nameof(BusManager)).Having(manager).With(bus, manager.pathGo, manager.pathBack, Assets.Model("parklife/bus-stop").At(BusStop + new Vector3(0.6f, 0, 1.8f)).Turned(y: -90));
     }
 
     static Node Boat(Node stop)
@@ -140,15 +152,13 @@ public sealed partial class ParkLifeScene : ISceneContent
     static Node Benches()
     {
         var root = new Node("Benches");
-        var seats = new (Vector3 At, int Direction)[] { (new(-4, 0, -2), 0), (new(6, 0, 4), 2), (new(-6, 0, 10), 1), (new(2, 0, 14), 3) };
-        foreach (var (at, direction) in seats)
+        foreach (var (at, direction) in Seats)
         {
             var facing = Maths.Rotation(new Vector3(0, direction * 90, 0));
             var seatPoint = Marker("Seat", at.WithY(0.19f));
             var trigger = new Node("SeatTrigger") { Layer = LifeLayers.Trigger }.At(at + Vector3.Transform(Vector3.UnitZ, facing) * 0.9f)
                 .Having(new Collider(new Vector3(1.2f, 1, 1.2f), new Vector3(0, 0.5f, 0))).Having(new ParkChairCollider { targetPos = seatPoint, Direction = direction });
             var bench = Assets.Model("parklife/bench").At(at).Turned(y: direction * 90);
-            bench.Append(Blocker("BenchBody", new Vector3(1, 0.5f, 0.4f), new Vector3(0, 0.25f, -0.1f)));
             root.With(bench, seatPoint, trigger);
         }
         return root;

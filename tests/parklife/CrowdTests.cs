@@ -83,7 +83,7 @@ public sealed class CrowdTests
     }
 
     [Fact]
-    public void The_grid_cache_round_trips_and_a_damaged_or_missing_cache_is_replaced_by_a_scan()
+    public void The_grid_cache_round_trips_a_damaged_one_is_replaced_by_a_scan_and_a_missing_one_by_the_shipped_copy()
     {
         using var game = Play.NewGame(guide: false).AtHub();
         var paths = APathManager.Instance;
