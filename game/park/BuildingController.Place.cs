@@ -81,9 +81,9 @@ public sealed partial class BuildingController
 
     static Node? BaseLock(BuildingType type) => type switch
     {
-        BuildingType.WatchTower => MapContral.Instance.lockWatchTower,
-        BuildingType.HydrogenBall => MapContral.Instance.lockBall,
-        BuildingType.SkyWheel => MapContral.Instance.lockSkyWheel,
+        BuildingType.WatchTower => MapContral.Instance.liaowangtaidizuo,
+        BuildingType.HydrogenBall => MapContral.Instance.balldizuo,
+        BuildingType.SkyWheel => MapContral.Instance.skyWheeldizuo,
         _ => null,
     };
 

@@ -35,7 +35,7 @@ public sealed class MonkeyTests
         // A sheet over everything that swallows every press, as a dialog left without a way out would.
         Ui.Cover("Sheet", new Color(0, 0, 0, 0.5f)).Node.SetParent(Stage.Find(UIManager.DlgRootName)!, keepWorld: false);
 
-        var failure = Assert.Throws<PlayFailure>(() => new Monkey(game, 1, MonkeyStart.New, _ => { }).Run(120));
+        var failure = Assert.Throws<PlayFailure>(() => new Monkey(game, 1, MonkeyStart.New, _ => { }) { Restarts = false }.Run(120));
         Assert.Contains("nothing could be tapped for 6", failure.Message);
     }
 }

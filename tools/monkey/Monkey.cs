@@ -32,6 +32,9 @@ public sealed class Monkey(PlayDriver game, int seed, MonkeyStart start, Action<
 
     // Each save gets its own course of play from the same seed.
     readonly Random random = new(seed * 3 + (int)start);
+
+    /// <summary>Whether the monkey closes and starts the game again now and then.</summary>
+    public bool Restarts { get; init; } = true;
     double sinceTappable;
 
     /// <summary>The play script steps that make the save to start from, on a freshly started game.</summary>
@@ -87,7 +90,7 @@ public sealed class Monkey(PlayDriver game, int seed, MonkeyStart start, Action<
             case < 890:
                 Step($"away {AwaySeconds[random.Next(AwaySeconds.Length)].ToString(CultureInfo.InvariantCulture)}");
                 break;
-            case < 894:
+            case < 894 when Restarts:
                 Step("restart");
                 break;
             default:
