@@ -29,14 +29,14 @@ public sealed partial class CloudItem : Component
 /// <summary>The cat pictures that the request dialog picks the asking cat's from; the tourist dialog hides them all.</summary>
 public sealed partial class CatBubbleManager : Component
 {
-    public static CatBubbleManager? instance;
+    public static CatBubbleManager instance = null!;
 
     public List<Node> bubbleCatList = [];
 
     protected override void OnCreate()
     {
         instance = this;
-        Stage.AtEnd(static () => instance = null);
+        Stage.AtEnd(static () => instance = null!);
     }
 
     public void AllClear() => bubbleCatList.ForEach(picture => picture.SetActive(false));

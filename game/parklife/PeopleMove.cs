@@ -95,6 +95,9 @@ public sealed partial class PeopleMove : Component
 
     public void RotateSelfReback() => Walker.FollowsRotation = true;
 
+    /// <summary>Switches the grid walker on or off.</summary>
+    public void SetFollowing(bool following) => Walker.Enabled = following;
+
     protected override void OnTick()
     {
         if (Clock.Delta == 0)

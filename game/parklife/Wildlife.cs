@@ -205,7 +205,7 @@ public sealed partial class BirdManager : Component
 {
     const float FlySpeed = 3, LandedFacing = 180;
 
-    public static BirdManager? instance;
+    public static BirdManager instance = null!;
 
     public List<Node> targetPosList = [];
     public int RandomTargetIndex;
@@ -214,7 +214,7 @@ public sealed partial class BirdManager : Component
     protected override void OnCreate()
     {
         instance = this;
-        Stage.AtEnd(static () => instance = null);
+        Stage.AtEnd(static () => instance = null!);
     }
 
     public void SetPosFly(Node bird)
