@@ -6,21 +6,25 @@ public sealed partial class APathManager : MonoSingleton<APathManager>
     public const string CacheFile = "GraphCache.bytes";
 
     /// <summary>The grid covers the whole park in one-unit cells; its corner and size are fixed with the park's ground.</summary>
-    public static readonly Vector3 GridOrigin = new(-30, 0, -30);
-    public const int GridColumns = 60, GridRows = 60;
+    public static readonly Vector3 GridOrigin = new(-12, 0, -30);
+    public const int GridColumns = 36, GridRows = 50;
     public const float CellSize = 1;
 
     PeopleManager? peopleRoot;
     ResourceManager? resourceManager;
 
-    public NavGrid Grid { get; } = new(GridOrigin, GridColumns, GridRows, CellSize) { ObstacleMask = 1 << LifeLayers.Buildings | 1 << LifeLayers.Obstacle, HasGround = point => Ground(point) };
+    public NavGrid Grid { get; } = NewGrid();
+
+    static NavGrid NewGrid() => new(GridOrigin, GridColumns, GridRows, CellSize) { ObstacleMask = ObstacleMask, HasGround = point => Ground(point) };
+
+    const int ObstacleMask = 1 << LifeLayers.Buildings | 1 << LifeLayers.Obstacle;
 
     /// <summary>Where the park has ground to walk on; the park sets it from its own ground before the first scan.</summary>
     public static Func<Vector3, bool> Ground { get; set; } = _ => true;
 
     public PeopleManager PeopleRoot => peopleRoot ??= PeopleManager.Instance;
 
-    ResourceManager Files => resourceManager ??= ResourceManager.Instance;
+    ResourceManager Resources => resourceManager ??= ResourceManager.Instance;
 
     // Until the cache arrives, the grid is what the park stands as now.
     protected override void OnStart() => ScanGraph();
@@ -33,46 +37,40 @@ public sealed partial class APathManager : MonoSingleton<APathManager>
 
     const float RescanDelay = 0.1f;
 
-    public void SaveGraphData() => Files.SaveDataToPersistent(CacheFile, Grid.ToBytes());
+    public void SaveGraphData() => Resources.SaveDataToPersistent(CacheFile, Grid.ToBytes());
 
     /// <summary>Replaces the grid from the cache. A damaged cache, or none at all, is replaced by a scan of the park as it stands.</summary>
     public void LoadGraphData()
     {
-        bool delivered = false;
-        Files.GetDataFromPersistentOrStream(CacheFile, (byte[] bytes) =>
-        {
-            delivered = true;
-            if (!Grid.TryLoad(bytes))
-            {
-                Log.Error($"{CacheFile} does not fit the park's grid; it is scanned instead");
-                ScanGraph();
-            }
-            Loaded();
-        });
-        // Neither copy could be read: the shipped one would have come by now.
-        if (!delivered)
-            Run(ScanIfNeverDelivered(() => delivered));
+        // The shipped copy is read here at once rather than on the side: a grid that arrived a frame earlier or later would
+        // send every cat another way, and the same play would not end the same.
+        byte[]? bytes = null;
+        foreach (string path in new[] { ResourceManager.PersistentPath(CacheFile), ResourceManager.GetStreamUrl(CacheFile) })
+            if (bytes is null && File.Exists(path))
+                Files.Try($"read {CacheFile}", () => bytes = File.ReadAllBytes(path));
+        Replace(bytes);
     }
 
-    IEnumerator ScanIfNeverDelivered(Func<bool> delivered)
+    // What stands now wins over a cache written before it went up; and a grid that is no different is left alone, so that
+    // walkers do not search again at whatever frame the planes happened to finish loading.
+    void Replace(byte[]? bytes)
     {
-        yield return Wait.RealSeconds(MissingCacheWait);
-        if (delivered())
-            yield break;
-        Log.Error($"{CacheFile} could not be read; the grid is scanned instead");
-        ScanGraph();
+        var incoming = NewGrid();
+        if (bytes is null || !incoming.TryLoad(bytes))
+        {
+            Log.Error($"{CacheFile} is missing or does not fit the park's grid; the grid is scanned instead");
+            incoming.Scan();
+        }
+        foreach (var body in Contacts.All.Where(body => body.IsIn(ObstacleMask)).ToArray())
+            incoming.Update(body.Bounds);
+        byte[] cells = incoming.ToBytes();
+        if (!cells.AsSpan().SequenceEqual(Grid.ToBytes()))
+            Grid.TryLoad(cells);
         Loaded();
     }
 
-    const float MissingCacheWait = 1;
-
-    // A cache written before the last buildings went up, or the shipped one, knows nothing of them.
     void Loaded()
     {
-        if (BuildingRootManager.Instance.Exists())
-            foreach (var building in BuildingRootManager.Instance.Placed)
-                if (building.Node.TryGet<Collider>() is { } body)
-                    Grid.Update(body.Bounds);
         if (!GameInfo.Instance.isGuide)
             PeopleRoot.InitInfo();
     }

@@ -12,15 +12,15 @@ public sealed partial class ParkLifeScene
         List<Node> Crowd(string prefix, int count) =>
             [.. Enumerable.Range(0, count).Select(i => CatRig.Figure($"{prefix}{i}", $"tourist_{i % 4}", seated).Hidden())];
         var (plain, doubled) = (Crowd("Tourist", PlainTourists), Crowd("TouristDouble", DoubleTourists));
-        var door = TouristStop + new Vector3(0, 0, -1.2f);
+        var door = TouristStop + new Vector3(-0.8f, 0, 1.4f);
         var manager = new TouristManager
         {
             Bus = bus,
             catTourstList = plain,
             catTourstDoubleList = doubled,
-            path = Route("TouristPath", door, door + new Vector3(-1, 0, 3), door + new Vector3(-2.5f, 0, 7), door + new Vector3(-3, 0, 12)),
-            pathRight = Route("TouristPathRight", door + new Vector3(0.6f, 0, 0), door + new Vector3(1.2f, 0, 3.5f), door + new Vector3(0.5f, 0, 8), door + new Vector3(1.5f, 0, 12.5f)),
-            Cat = CatRig.Figure("Greeter", "cat_patissier", door + new Vector3(-1.5f, 0, 1)).Having(new Animator(CatClips.Wave("wave", "Model", loops: true)).Flag(CatFlags.Change, true)),
+            path = Route("TouristPath", door, new Vector3(7, 0, -24), new Vector3(6.1f, 0, -18), new Vector3(6.2f, 0, -10), new Vector3(5.9f, 0, -4)),
+            pathRight = Route("TouristPathRight", door + new Vector3(0.5f, 0, 0), new Vector3(7.6f, 0, -24), new Vector3(6.9f, 0, -17), new Vector3(7, 0, -9), new Vector3(7.1f, 0, -3)),
+            Cat = CatRig.Figure("Greeter", "cat_patissier", new Vector3(5.3f, 0, -23.8f)).Turned(y: 150).Having(new Animator(CatClips.Wave("wave", "Model", loops: true)).Flag(CatFlags.Change, true)),
         };
         bus.With(plain).With(doubled);
         manager.cloudParent = new Node("CloudParentStandIn");
@@ -31,20 +31,20 @@ public sealed partial class ParkLifeScene
     {
         var manager = new CarManager();
         var root = new Node(nameof(CarManager)).Having(manager);
-        var lot = new Vector3(-24, 0, 10);
+        var lot = new Vector3(-20, 0, ParkLayout.CarParkZ);
         for (int slot = 0; slot < CarManager.Slots; slot++)
         {
             bool even = slot % 2 == 0;
-            var bay = lot + new Vector3(slot / 2 * 2.2f, 0, 0);
-            var gap = bay + new Vector3(0, 0, even ? 1 : -2.7f) * 0.5f;
-            var exit = new Vector3(bay.X, 0, 24);
-            var spot = new Node($"Slot{slot}").At(bay + new Vector3(0, 0, even ? 1.8f : -1.8f));
-            var car = Assets.Model($"parklife/car-{slot % 3}").Named($"Car{slot}").Scaled(0.8f);
+            var bay = lot + new Vector3(slot / 2 * 2.4f, 0, 0);
+            var spot = new Node($"Slot{slot}").At(bay);
+            var car = Assets.Model($"parklife/car-{slot % 3}").Named($"Car{slot}");
             spot.Append(car);
-            car.LocalPosition = new Vector3(0, 0, even ? 1 : -2.7f) * 0.4f;
-            car.LocalAngles = new Vector3(0, even ? 180 : 0, 0);
-            manager.pathListGo.Add(Route($"Go{slot}", gap, new Vector3(bay.X + 1, 0, 4), exit));
-            manager.pathListBack.Add(Route($"Back{slot}", exit, new Vector3(bay.X + 1, 0, 4), gap));
+            (car.LocalPosition, car.LocalAngles) = (new Vector3(0, 0, even ? 1 : -2.7f), new Vector3(0, even ? 180 : 0, 0));
+            var lane = bay + new Vector3(0, 0, -0.85f);
+            var road = new Vector3(bay.X + 1.5f, 0, ParkLayout.RoadZ - 0.7f);
+            var exit = new Vector3(-45, 0, ParkLayout.RoadZ - 0.7f);
+            manager.pathListGo.Add(Route($"Go{slot}", lane, road, road + new Vector3(-8, 0, 0), exit));
+            manager.pathListBack.Add(Route($"Back{slot}", exit + new Vector3(0, 0, 1.4f), road + new Vector3(-8, 0, 1.4f), road, lane));
             // Slots 1 and 4 start with their cars out on the road.
             bool away = slot is 1 or 4;
             manager.parkingCars.Add(away ? null : car);
@@ -60,17 +60,19 @@ public sealed partial class ParkLifeScene
     {
         var manager = new ParkingManager();
         var root = new Node(nameof(ParkingManager)).Having(manager);
-        var row = new Vector3(-26, 0, -26);
+        // Small cars in rows in front of the gate, beside the park's own car park.
+        var row = new Vector3(-2, 0, ParkLayout.CarParkZ + 0.6f);
         for (int i = 0; i < HubSpots; i++)
-            manager.parkingList.Add(Marker($"Spot{i}", row + new Vector3(i % 8 * 1.1f, 0, i / 8 * 2.4f)));
+            manager.parkingList.Add(Marker($"Spot{i}", row + new Vector3(i % 8 * 0.8f, 0, -i / 8 * 1.2f)));
+        float road = ParkLayout.RoadZ - 0.7f;
         Node Way(string name, Vector3 at, float yaw) => Marker(name, at).Turned(y: yaw);
-        manager.path1 = [Way("p1_0", new(-30, 0, -22), 90), Way("p1_1", new(-27, 0, -22), 90), Way("p1_2", new(-20, 0, -22), 90), Way("p1_3", new(-20, 0, -22), 180), Way("p1_4", new(-20, 0, -23.5f), 180)];
-        manager.path2 = [Way("p2_0", new(-31, 0, -22), 90), Way("p2_1", new(-22, 0, -22), 90), Way("p2_2", new(-22, 0, -22), 0), Way("p2_3", new(-22, 0, -20.5f), 0)];
-        manager.path3 = [Way("p3_0", new(-32, 0, -22), 90), Way("p3_1", new(-24, 0, -22), 90), Way("p3_2", new(-24, 0, -22), 180), Way("p3_3", new(-24, 0, -23.5f), 180)];
+        manager.path1 = [Way("p1_0", new(-30, 0, road), 90), Way("p1_1", new(-24, 0, road), 90), Way("p1_2", new(1.5f, 0, road), 90), Way("p1_3", new(1.5f, 0, road), 0), Way("p1_4", new(1.5f, 0, -26.3f), 0)];
+        manager.path2 = [Way("p2_0", new(-33, 0, road), 90), Way("p2_1", new(-1, 0, road), 90), Way("p2_2", new(-1, 0, road), 180), Way("p2_3", new(-1, 0, -30.3f), 180)];
+        manager.path3 = [Way("p3_0", new(-36, 0, road), 90), Way("p3_1", new(-3.5f, 0, road), 90), Way("p3_2", new(-3.5f, 0, road), 180), Way("p3_3", new(-3.5f, 0, -30.3f), 180)];
         for (int k = 0; k < 2; k++)
         {
-            manager.dowPosList.Add(Marker($"Wait{k}", new Vector3(-20 + k * 0.6f, 0, -23.5f)));
-            manager.targets.Add(Marker($"Stroll{k}", new Vector3(-14 + k * 2, 0, -18)));
+            manager.dowPosList.Add(Marker($"Wait{k}", new Vector3(2 + k * 0.5f, 0, -25.8f)));
+            manager.targets.Add(Marker($"Stroll{k}", new Vector3(6.5f + k * 0.6f, 0, -18)));
         }
         return root.With(manager.parkingList).With(manager.path1).With(manager.path2).With(manager.path3).With(manager.dowPosList).With(manager.targets);
     }
@@ -79,11 +81,10 @@ public sealed partial class ParkLifeScene
     {
         var fish = new FishManager();
         var root = new Node("Lakeside").With(new Node(nameof(FishManager)).Having(fish));
-        var lake = (Lake.Min + Lake.Max) / 2;
-        Vector3 L(float x, float z) => new(lake.X + x, -0.15f, lake.Y + z);
-        var pathRed = Route("PathRed", L(-3, -3), L(0, -4), L(3, -2), L(1, 1));
-        var pathBlue = Route("PathBlue", L(2, 3), L(5, 5), L(3, 7), L(0, 5));
-        var pathYellow = Route("PathYellow", L(-4, 2), L(-2, 5), L(-5, 7), L(-6, 4));
+        Vector3 L(float x, float z) => Lake(x, z);
+        var pathRed = Route("PathRed", L(5, -8), L(7, -10), L(8, -7), L(6, -5));
+        var pathBlue = Route("PathBlue", L(4, 8), L(7, 6), L(8, 9), L(5, 11));
+        var pathYellow = Route("PathYellow", L(2, -1), L(5, 1), L(3, 4), L(0, 2));
         (fish.pathRed, fish.pathBlue, fish.pathYellow) = (pathRed, pathBlue, pathYellow);
         (fish.fishRed, fish.fishBlue, fish.fishYellow) = (Swimmer("parklife/fish-red", 0.5f), Swimmer("parklife/fish-blue", 0.5f), Swimmer("parklife/fish-yellow", 0.5f));
         fish.fishList = [fish.fishRed, fish.fishBlue, fish.fishYellow];
@@ -91,12 +92,12 @@ public sealed partial class ParkLifeScene
 
         var dolphins = new DophlinManager();
         var loops = Enumerable.Range(0, 5).Select(i => Route($"DolphinPath{i}",
-            L(-5 + i * 2.5f, -6), L(-3 + i * 2, -2 + i), L(-5 + i * 2.5f, 5 + i % 2 * 2), L(-7 + i * 2.5f, 0))).ToList();
+            L(-6 + i * 1.5f, -12 + i), L(2 - i, -6 + i * 2), L(-2 + i, 8 + i % 2 * 3), L(-7 + i, 2 - i))).ToList();
         (dolphins.path, dolphins.path2, dolphins.path3, dolphins.path4, dolphins.path5) = (loops[0], loops[1], loops[2], loops[3], loops[4]);
         dolphins.dophlinList = [.. Enumerable.Range(0, 5).Select(_ => Swimmer("parklife/dolphin", 0.55f).Having(new DophlinMove()))];
         root.With(new Node(nameof(DophlinManager)).Having(dolphins)).With(loops).With(dolphins.dophlinList);
 
-        var fisher = CatRig.Figure("FishingCat", "fisher", new Vector3(Lake.Min.X - 0.7f, 0, lake.Y - 6)).Turned(y: 90).Scaled(0.5f);
+        var fisher = CatRig.Figure("FishingCat", "fisher", new Vector3(-9.6f, 0, -11)).Turned(y: -90).Scaled(0.5f);
         var cast = new Animator(CatClips.Sit("idle", "Model"),
                 CatClips.Cheer("cast", "Model", 2, loops: false).Call<FishingReback>(2, reback => reback.Reback()),
                 CatClips.Wave("caught", "Model", 1.6f))
@@ -142,20 +143,20 @@ public sealed partial class ParkLifeScene
                 .When("sit", "run", "run").When("run", "sit", "run", false));
             return squirrel;
         }
-        squirrels.mouseRight = Squirrel("SquirrelRight", new(18, 0, 8), out squirrels.rightMouse);
-        squirrels.mouseCenter = Squirrel("SquirrelCenter", new(-2, 0, 18), out squirrels.CenterMouse);
-        squirrels.rightTarget = [Marker("r0", new(21, 0, 10)), Marker("r1", new(16, 0, 12)), Marker("r2", new(18, 0, 8))];
-        squirrels.CenterTarget = [Marker("c0", new(2, 0, 20)), Marker("c1", new(-4, 0, 22)), Marker("c2", new(-2, 0, 18))];
-        squirrels.rightArea = new Node("RightAreaSquirrels").With(Assets.Model("park/ground/tree").At(20, 0, 12), Assets.Model("park/ground/bush").At(17, 0, 10));
-        squirrels.CenterArea = new Node("CenterAreaSquirrels").With(Assets.Model("park/ground/tree-pink").At(-5, 0, 21), Assets.Model("park/ground/bush").At(1, 0, 21));
+        squirrels.mouseRight = Squirrel("SquirrelRight", new(22.6f, 0, -12), out squirrels.rightMouse);
+        squirrels.mouseCenter = Squirrel("SquirrelCenter", new(-3, 0, 19.4f), out squirrels.CenterMouse);
+        squirrels.rightTarget = [Marker("r0", new(23, 0, -8)), Marker("r1", new(22.4f, 0, -3)), Marker("r2", new(22.6f, 0, -12))];
+        squirrels.CenterTarget = [Marker("c0", new(2, 0, 19.6f)), Marker("c1", new(6, 0, 19.3f)), Marker("c2", new(-3, 0, 19.4f))];
+        squirrels.rightArea = new Node("RightAreaSquirrels").With(Assets.Model("park/ground/tree").At(23.4f, 0, -10), Assets.Model("park/ground/bush").At(22.8f, 0, -5));
+        squirrels.CenterArea = new Node("CenterAreaSquirrels").With(Assets.Model("park/ground/tree-pink").At(0, 0, 20.2f), Assets.Model("park/ground/bush").At(4, 0, 20));
         var root = new Node("Trees").With(new Node(nameof(SquirreManager)).Having(squirrels), squirrels.mouseRight, squirrels.mouseCenter, squirrels.rightArea, squirrels.CenterArea)
             .With(squirrels.rightTarget).With(squirrels.CenterTarget);
 
         var birds = new BirdManager();
         var perches = new Vector3[]
         {
-            new(-6, 1.6f, 2), new(6, 1.6f, -2), new(-14, 1.4f, 4), new(14, 1.6f, 2), new(-2, 2.2f, 12), new(4, 2, 18),
-            new(-18, 1.8f, -6), new(18, 1.6f, -4), new(-10, 1.5f, 16), new(10, 1.7f, 14), new(0, 1.5f, -10), new(-22, 1.6f, 2),
+            new(-9.4f, 1.9f, -16), new(-9.4f, 1.9f, -6), new(-9.4f, 1.9f, 6), new(4.8f, 1.9f, -7.2f), new(8.2f, 1.9f, -20), new(8.2f, 1.9f, 1),
+            new(-4, 1.9f, 19.2f), new(10, 1.9f, 19.2f), new(22.4f, 1.9f, 0), new(22.4f, 1.9f, -16), new(12, 1.9f, 4.4f), new(-1, 1.9f, -24.2f),
         };
         birds.targetPosList = [.. perches.Select((at, i) => Marker($"Perch{i}", at))];
         Node Bird(string tone, int perch)
@@ -169,8 +170,9 @@ public sealed partial class ParkLifeScene
             return bird;
         }
         var (red, yellow, blue) = (Bird("red", 0), Bird("yellow", 4), Bird("blue", 7));
+        // Each landing point is the top of a lamp by a walk.
         foreach (var at in perches)
-            root.Append(Assets.Model("park/ground/tree").At(at.X, 0, at.Z + 0.01f).Scaled(at.Y / 1.9f));
+            root.Append(Assets.Model("park/ground/lamp").At(at.X, 0, at.Z - 0.05f).Scaled(1.05f));
         Built = (red, yellow, blue);
         return root.With(new Node(nameof(BirdManager)).Having(birds), red, yellow, blue).With(birds.targetPosList);
     }

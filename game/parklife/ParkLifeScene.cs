@@ -6,26 +6,41 @@ namespace Velmira;
 /// </summary>
 public sealed partial class ParkLifeScene : ISceneContent
 {
-    static readonly Vector3 BusHome = new(-14, 0, -14), BusStop = new(-12.4f, 0, -14), StepsUp = new(-10, 0, -10), StepsDown = new(-11.5f, 0, -12),
-        LeftBus = new(-8, 0, -8), Dock = new(8.4f, 0, -14), BoatStop = new(7.2f, 0, -14), TouristStop = new(3.5f, 0, -5);
+    static readonly Vector3 BusHome = new(4, 0, -28.7f), BusStop = new(4.6f, 0, -25.9f), StepsUp = new(2.6f, 0, -24.9f), StepsDown = new(3.4f, 0, -25.9f),
+        LeftBus = new(6.5f, 0, -20), Dock = new(-12.4f, 0, -2), BoatStop = new(-10.7f, 0, -2), TouristStop = new(9.5f, 0, -28.7f);
 
-    /// <summary>The lake, where nobody walks.</summary>
-    public static readonly Rect Lake = new(new Vector2(8.8f, -24), new Vector2(24, -6));
+    /// <summary>The gate's plaza between the road and the park, and the boat's pier, where cats walk besides the park's walks.</summary>
+    static readonly Rect Plaza = new(new Vector2(1.5f, -26.4f), new Vector2(11.5f, -23.5f)), Pier = new(new Vector2(-11.2f, -2.6f), new Vector2(-8, -1.4f));
 
-    /// <summary>The benches, each with the direction its seat faces (in quarter turns).</summary>
-    static readonly (Vector3 At, int Direction)[] Seats = [(new(-4, 0, -2), 0), (new(6, 0, 4), 2), (new(-6, 0, 10), 1), (new(2, 0, 14), 3)];
+    /// <summary>The benches by the walks, each with the direction its seat faces (in quarter turns).</summary>
+    static readonly (Vector3 At, int Direction)[] Seats = [(new(0, 0, 5.3f), 2), (new(12, 0, 5.3f), 2), (new(7.35f, 0, -14), 3), (new(7.35f, 0, 10), 3)];
 
-    /// <summary>Ground that cats walk round: the lake, the bus's bay and the benches' backs.</summary>
+    /// <summary>The benches' backs, which cats walk round.</summary>
     static readonly Rect[] NoGround =
     [
-        Lake,
-        Rect.Around(BusHome.XZ(), new Vector2(1.6f, 3.4f)),
         .. Seats.Select(seat => Rect.Around(seat.At.XZ() - Vector3.Transform(Vector3.UnitZ, Maths.Rotation(new Vector3(0, seat.Direction * 90, 0))).XZ() * 0.1f,
             seat.Direction % 2 == 0 ? new Vector2(1, 0.4f) : new Vector2(0.4f, 1))),
     ];
 
-    /// <summary>Where the park's cats may walk, before any building stands; the shipped grid cache is made from it.</summary>
-    public static bool IsGround(Vector3 point) => !Array.Exists(NoGround, area => area.Contains(point.XZ()));
+    /// <summary>
+    /// Where the park's cats may walk before any building stands: the walks, the plaza, the pier and the zones of the areas that
+    /// are open. The shipped grid cache is made from it as a new park stands, with only the left area open.
+    /// </summary>
+    public static bool IsGround(Vector3 point)
+    {
+        var at = point.XZ();
+        if (Array.Exists(NoGround, area => area.Contains(at)))
+            return false;
+        if (Plaza.Contains(at) || Pier.Contains(at) || ParkLayout.Walks.Any(walk => new Rect(walk.Min, walk.Max).Contains(at)))
+            return true;
+        return ParkLayout.Zones.Any(zone => IsOpen(ParkLayout.AreaOf(zone.Key))
+            && new Rect(new Vector2(zone.Value.MinX - 0.5f, zone.Value.MinZ - 0.5f), new Vector2(zone.Value.MaxX + 0.5f, zone.Value.MaxZ + 0.5f)).Contains(at));
+    }
+
+    static bool IsOpen(int area) => area == 0 || MapContral.Instance is { } map && map.areaList.Count > area && map.areaList[area].ActiveSelf;
+
+    /// <summary>The lake, for the swimmers' loops.</summary>
+    static Vector3 Lake(float x, float z, float y = -0.15f) => new(ParkLayout.Lake.X + x, y, ParkLayout.Lake.Z + z);
 
     public SceneSlot Slot => SceneSlot.World;
 
@@ -77,7 +92,7 @@ public sealed partial class ParkLifeScene : ISceneContent
     }
 
     /// <summary>Starting places spread over the park's paths.</summary>
-    static Vector3 Spot(int i) => new(-16 + i % 6 * 5.5f, 0, -16 + i / 6 * 7.5f);
+    static Vector3 Spot(int i) => new(-6 + i % 6 * 2.3f, 0, -20.5f + i / 6 * 5.3f);
 
     static void Partners(Node a, Node b) =>
         (a.Get<CatAnimationEvent>().colliderTarget, b.Get<CatAnimationEvent>().colliderTarget) = (b, a);
@@ -109,26 +124,27 @@ public sealed partial class ParkLifeScene : ISceneContent
 
     static Node Bus(Node stop)
     {
-        var bus = Assets.Model("parklife/bus").Named("Bus").At(BusHome);
+        var bus = Assets.Model("parklife/bus").Named("Bus").At(BusHome).Turned(y: 90);
         bus.Layer = LifeLayers.Trigger;
-        bus.Add(new Collider(new Vector3(3.4f, 1.4f, 3.4f), new Vector3(0, 0.7f, 0)) { ContactMask = 1 << LifeLayers.Cat });
+        // Wide enough to reach the stop on the plaza: the body of the boarding trigger, not of the bus.
+        bus.Add(new Collider(new Vector3(6, 1.4f, 3.4f), new Vector3(0, 0.7f, 0)) { ContactMask = 1 << LifeLayers.Cat });
         bus.Add(new busTagetTrigger());
         var manager = new BusManager
         {
             busTrans = stop,
             busTaget = bus,
-            pathGo = Route("PathGo", BusHome + new Vector3(0, 0, 8), BusHome + new Vector3(-2, 0, 20), BusHome + new Vector3(-6, 0, 34)),
-            pathBack = Route("PathBack", BusHome + new Vector3(-2, 0, 20), BusHome + new Vector3(0, 0, 8), BusHome),
+            pathGo = Route("PathGo", BusHome + new Vector3(12, 0, 0), BusHome + new Vector3(30, 0, 0), BusHome + new Vector3(50, 0, 0)),
+            pathBack = Route("PathBack", BusHome + new Vector3(50, 0, 1.4f), BusHome + new Vector3(30, 0, 1.4f), BusHome + new Vector3(6, 0, 0.6f), BusHome),
         };
-        return new Node(nameof(BusManager)).Having(manager).With(bus, manager.pathGo, manager.pathBack, Assets.Model("parklife/bus-stop").At(BusStop + new Vector3(0.6f, 0, 1.8f)).Turned(y: -90));
+        return new Node(nameof(BusManager)).Having(manager).With(bus, manager.pathGo, manager.pathBack, Assets.Model("parklife/bus-stop").At(BusStop + new Vector3(1.4f, 0, 0.2f)).Turned(y: 180));
     }
 
     static Node Boat(Node stop)
     {
-        var dock = new Node("Dock").At(Dock.WithZ(Dock.Z - 0.12f)).Turned(y: 90);
+        var dock = new Node("Dock").At(Dock.WithZ(Dock.Z - 0.12f));
         var boat = Assets.Model("parklife/boat").Named("Boat").At(0, 0, 0.12f);
         boat.Layer = LifeLayers.Trigger;
-        boat.Add(new Collider(new Vector3(1.6f, 1, 3.2f), new Vector3(0, 0.5f, 0)) { ContactMask = 1 << LifeLayers.Cat });
+        boat.Add(new Collider(new Vector3(4.2f, 1, 3.2f), new Vector3(0, 0.5f, 0)) { ContactMask = 1 << LifeLayers.Cat });
         boat.Add(new busTagetTrigger());
         var self = new Node("BootSelf").Having(Dressed());
         var driver = CatRig.Figure("Driver", "tourist_2", new Vector3(0, 0.3f, -0.8f)).Having(Dressed());
@@ -138,11 +154,11 @@ public sealed partial class ParkLifeScene : ISceneContent
         {
             Boot = boat,
             bootTrans = stop,
-            path = Route("BoatPath", Dock + new Vector3(3, 0, -4), Dock + new Vector3(9, 0, -6), Dock + new Vector3(12, 0, 0), Dock + new Vector3(8, 0, 5), Dock + new Vector3(2.5f, 0, 2), Dock),
+            path = Route("BoatPath", Dock + new Vector3(-2, 0, -4), Dock + new Vector3(-7, 0, -9), Dock + new Vector3(-13, 0, -3), Dock + new Vector3(-11, 0, 6), Dock + new Vector3(-4, 0, 5), Dock + new Vector3(-0.5f, 0, 1.5f), Dock),
             BootSelf = self,
             Driver = driver,
         };
-        return new Node(nameof(BootManager)).Having(manager).With(dock, manager.path, Assets.Model("parklife/pier").At(Dock + new Vector3(-0.9f, 0, 0)));
+        return new Node(nameof(BootManager)).Having(manager).With(dock, manager.path, Assets.Model("parklife/pier").Turned(y: 90).At(Pier.Min.X + 1.3f, 0, Dock.Z));
     }
 
     /// <summary>The boat and its driver sway while under way.</summary>

@@ -33,10 +33,12 @@ public sealed partial class PeopleManager : MonoSingleton<PeopleManager>
             OnSearchPaths();
     }
 
+    /// <summary>Brings the crowd out once the grid is ready. Riders stay inside their vehicle: shown, they would board twice.</summary>
     public void InitInfo()
     {
         foreach (var cat in list_Peoples)
-            cat.SetActive(true);
+            if (cat.TryGet<PeopleMove>() is not { isBus: true })
+                cat.SetActive(true);
     }
 
     public void OnSearchPaths()

@@ -4,6 +4,8 @@ public sealed class CrowdTests
 {
     static IEnumerable<Node> Crowd => PeopleManager.Instance.list_Peoples;
 
+    static List<Node> Walkers => [.. Crowd.Where(cat => !cat.Get<PeopleMove>().isBus)];
+
     /// <summary>A building of the shop set down where a cat stands, as a saved building is put back.</summary>
     static Buildings SetDown(BuildingType type, Vector3 at)
     {
@@ -75,7 +77,7 @@ public sealed class CrowdTests
         using var game = Play.NewGame(guide: false).AtHub();
         var cat = Crowd.First(cat => cat.IsActive);
         var walker = cat.Get<CatWalker>();
-        cat.Position = new Vector3(16, 0, -15);
+        cat.Position = new Vector3(-11.5f, 0, -10);
         Assert.False(APathManager.Instance.Grid.IsWalkable(cat.Position));
         cat.Get<PeopleMove>().RandomPointOnSerface();
         Assert.NotNull(walker.Destination);
@@ -88,19 +90,19 @@ public sealed class CrowdTests
         using var game = Play.NewGame(guide: false).AtHub();
         var paths = APathManager.Instance;
         var grid = paths.Grid;
-        var lake = new Vector3(16, 0, -15);
+        var lake = new Vector3(-11.5f, 0, -10);
         paths.SaveGraphData();
         string cache = ResourceManager.PersistentPath(APathManager.CacheFile);
         byte[] saved = File.ReadAllBytes(cache);
 
-        Crowd.ToList().ForEach(cat => cat.SetActive(false));
+        Walkers.ForEach(cat => cat.SetActive(false));
         paths.LoadGraphData();
         Assert.False(grid.IsWalkable(lake));
-        Assert.All(Crowd, cat => Assert.True(cat.ActiveSelf));
+        Assert.All(Walkers, cat => Assert.True(cat.ActiveSelf));
 
         foreach (var damaged in new[] { saved[..(saved.Length / 2)], null })
         {
-            Crowd.ToList().ForEach(cat => cat.SetActive(false));
+            Walkers.ForEach(cat => cat.SetActive(false));
             if (damaged is null)
                 File.Delete(cache);
             else
@@ -108,8 +110,8 @@ public sealed class CrowdTests
             paths.LoadGraphData();
             game.Wait(2);
             Assert.False(grid.IsWalkable(lake));
-            Assert.True(grid.IsWalkable(new Vector3(0, 0, 0)));
-            Assert.All(Crowd, cat => Assert.True(cat.ActiveSelf));
+            Assert.True(grid.IsWalkable(new Vector3(-4, 0, -16)));
+            Assert.All(Walkers, cat => Assert.True(cat.ActiveSelf));
         }
     }
 
