@@ -30,7 +30,20 @@ public sealed partial class APathManager : MonoSingleton<APathManager>
     protected override void OnStart() => ScanGraph();
 
     /// <summary>Rescans the whole grid from the ground and the obstacles that stand now.</summary>
-    public void ScanGraph() => Grid.Scan();
+    public void ScanGraph()
+    {
+        var scanned = NewGrid();
+        scanned.Scan();
+        Adopt(scanned);
+    }
+
+    // A grid that is no different is left alone, so that walkers do not search again at whatever frame a rescan was asked for.
+    void Adopt(NavGrid incoming)
+    {
+        byte[] cells = incoming.ToBytes();
+        if (!cells.AsSpan().SequenceEqual(Grid.ToBytes()))
+            Grid.TryLoad(cells);
+    }
 
     /// <summary>Scans an area again a moment from now, when what was taken away has gone.</summary>
     public void RescanSoon(Bounds area) => Later(RescanDelay, () => Grid.Update(area));
@@ -51,8 +64,7 @@ public sealed partial class APathManager : MonoSingleton<APathManager>
         Replace(bytes);
     }
 
-    // What stands now wins over a cache written before it went up; and a grid that is no different is left alone, so that
-    // walkers do not search again at whatever frame the planes happened to finish loading.
+    // What stands now wins over a cache written before it went up.
     void Replace(byte[]? bytes)
     {
         var incoming = NewGrid();
@@ -63,9 +75,7 @@ public sealed partial class APathManager : MonoSingleton<APathManager>
         }
         foreach (var body in Contacts.All.Where(body => body.IsIn(ObstacleMask)).ToArray())
             incoming.Update(body.Bounds);
-        byte[] cells = incoming.ToBytes();
-        if (!cells.AsSpan().SequenceEqual(Grid.ToBytes()))
-            Grid.TryLoad(cells);
+        Adopt(incoming);
         Loaded();
     }
 

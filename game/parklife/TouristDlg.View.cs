@@ -14,7 +14,7 @@ public sealed partial class TouristDlg
         var start = Group("StartDlg",
             Icon("parklife/tourist-bus", 300).At(0, 150),
             Words("一车游客想来乐园玩！", 30, 520).At(0, -10),
-            Row(10, Words("每位游客带来", 26, 200), Icon("coin", 44), dialog.touristPrice = Value("", 32, 90)).At(0, -80),
+            Row(10, Words("每位游客带来", 28, 300), Icon("coin", 48), dialog.touristPrice = Value("", 34, 90)).At(0, -80),
             dialog.Btns = Group("Btns", dialog.touristGoBtn, VideoButton("AdBtn", "双倍游客", click, 250, 96).At(135, 0)).At(0, -250),
             time);
         var takings = Group("FinallyDlg",
@@ -24,7 +24,7 @@ public sealed partial class TouristDlg
             dialog.getPriceBtn, VideoButton("Btndouble", "双倍领取", click, 250, 96).At(135, -250)).Hidden();
         dialog.StartDlg = start;
         dialog.FinallyDlg = takings;
-        dialog.catBubble = Icon("cats/portrait/cat_patissier", 220).Named("catBubble").At(-200, 400).Node.Hidden();
+        dialog.catBubble = Icon("cats/portrait/cat_patissier", 170).Named("catBubble").At(-300, 400).Node.Hidden();
         var close = CloseButton("CloseBtn", click);
         dialog.closeBtn = close;
         Group("TouristDlg", [.. Dialog("游客来啦", (620, 760), close, start, takings), dialog.catBubble]).Having(dialog).Hidden();
