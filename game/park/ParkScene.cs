@@ -27,7 +27,7 @@ public sealed partial class ParkScene : ISceneContent
         FillZones(map, zones, bases);
         var buildRoot = new Node(BuildRootName).Having(new BuildingRootManager());
         map.buildRoot = buildRoot;
-        world.With([.. Areas(map), .. Bases(map)]);
+        world.With([.. Areas(map), .. Bases(map), RebuildMarker.Make()]);
         Gestures.PickMask = ~(1 << MapLayer);
         Lighting.Fog = true;
         Lighting.FogColor = 0xE3F8FF;
@@ -48,7 +48,7 @@ public sealed partial class ParkScene : ISceneContent
     static Node Rig()
     {
         var zoom = new Node(CameraManager.ZoomCameraName)
-            .Having(new Camera { Background = Sky, ShadowDistance = 45, Order = 0 })
+            .Having(new Camera { Background = Sky, ShadowDistance = 35, Order = 0 })
             .Having(new Draw());
         return new Node(CameraManager.RootName).With(
             zoom,

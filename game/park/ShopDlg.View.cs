@@ -37,7 +37,7 @@ public sealed partial class ShopDlg
         var tip = new ShopLockTip();
         dialog._shopLockTip = tip;
         var tipNode = Bubble(240, 76).Named("ShopLockTip").With(
-                Row(8, Words("乐园等级", 24, 120).Aligned(Align.End), (tip.text_levelNum = Value("", 30, 50)), Words("解锁", 24, 60).Aligned(Align.Start)).At(0, 4))
+                Row(8, Words("乐园等级", 24, 120).Aligned(Align.End), (tip.text_levelNum = Value("", 30, 50)), Words("后解锁", 24, 60).Aligned(Align.Start)).At(0, 4))
             .At(0, PanelHeight / 2 - 80).Having(tip).Hidden();
         var panel = Panel(PanelWidth, PanelHeight, Tone.Orange).With(
             Ribbon("商店", width: 440).At(0, PanelHeight / 2 - 14),
@@ -62,7 +62,7 @@ public sealed partial class ShopDlg
         mark.Node.Add(new ToggleCheckMark());
         var tabFace = Picture($"kit/square-{tone.Name}", 132, 112).Named("TabFace");
         tabFace.Node.With(mark, Icon($"park/shop/{(int)face}", 92).At(0, 10));
-        var word = Words(caption, 28, 140).Outlined(tone).Named("Word").At(0, -44);
+        var word = Words(caption, 28, 140).Outlined(tone).Named("Word").At(0, -44).Hidden();
         (page.fadeColorImage, page.WordImage, page.tab) = (tabFace, word.Node, tabFace.Node);
         var tab = Blocker($"Tab{index}").Sized(150, 130).With(tabFace.At(0, -36), word).Node.Add(new Toggle { Group = tabRow });
         tab.Changed += on =>

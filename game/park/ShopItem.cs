@@ -19,6 +19,7 @@ public sealed partial class ShopItem : Component
     public void InitInfo(ShopItemInfo row)
     {
         int type = row.BuildingType;
+        Node.Name = $"ShopItem{type}";
         priceNum = row.priceList.ElementAtOrDefault(Save.isFirstPay[type] && !GameInfo.Instance.isTraffic ? 1 : 0);
         (expNum, unlockLevel, currencyType, buildingType) = (row.expNum, row.unlockLevel, row.currencyType, type);
         text_Name.Text = UIManager.Instance.FreshLuange(row.name) ?? row.name;

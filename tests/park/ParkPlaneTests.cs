@@ -59,6 +59,8 @@ public sealed class ParkPlaneTests
         {
             Assert.True(File.Exists(Path.Combine(data, "PlaneItem_0.bad")));
             Assert.Equal(MapContral.Instance.listMapItem_Left.Count, Plane.list_EnableMapItems.Count);
+            // The shipped plane is read on the side and written back once it has come.
+            game.Driver.Until(() => File.Exists(PlaneFile), "the plane file written again");
             var record = Json.Read<PlaneItemForJson>(File.ReadAllText(PlaneFile));
             record.list_SaveBuildingsInfo = [new BuildingsInfo { buildingType = 99, w = 1, l = 1 }, new BuildingsInfo { buildingType = -1, w = 2, l = 2 }];
             File.WriteAllText(PlaneFile, Json.Write(record));

@@ -18,8 +18,11 @@ public sealed record PlayOptions
     /// <summary>The wall clock at start-up. It moves with the frames, and by the time spent away.</summary>
     public DateTime Start { get; init; } = DefaultStart;
 
-    /// <summary>Whether the tutorial leads the game, as it does for a new player of the traffic mode.</summary>
-    public bool Guide { get; init; } = true;
+    /// <summary>Whether the tutorial leads the game, as it does for a new player of the traffic mode. Driven games start without it unless asked.</summary>
+    public bool Guide { get; init; }
+
+    /// <summary>The day's sign-in counts as taken, so that its dialog does not open by itself over what is driven.</summary>
+    public bool SignedIn { get; init; } = true;
 
     public string Locale { get; init; } = "zh-CN";
 
@@ -31,6 +34,9 @@ public sealed record PlayOptions
 
     /// <summary>Called after every frame, for showing it.</summary>
     public Action? AfterFrame { get; init; }
+
+    /// <summary>Clicks with the real mouse, through the window system, in place of a press made up by the driver.</summary>
+    public Action<Vector2>? Click { get; init; }
 }
 
 /// <summary>
@@ -55,7 +61,7 @@ public sealed class PlayDriver : IDisposable
     readonly List<string> faults = [];
     DateTime started;
     double awaySeconds;
-    bool isOver;
+    bool isOver, signInTaken;
 
     public PlayDriver(PlayOptions options)
     {
@@ -121,10 +127,32 @@ public sealed class PlayDriver : IDisposable
 
     public void Tap(Vector2 screen)
     {
+        if (options.Click is { } click)
+        {
+            ClickThrough(click, screen);
+            return;
+        }
         Pointer.Move(screen);
         Pointer.Press(screen);
         Tick();
         Pointer.Release(screen);
+        Tick();
+    }
+
+    /// <summary>How long a real click may take to come back through the window's events.</summary>
+    const int ClickFrames = 2 * Clock.FramesPerSecond;
+
+    void ClickThrough(Action<Vector2> click, Vector2 screen)
+    {
+        click(screen);
+        bool pressed = false;
+        for (int frame = 0; !(pressed && !Pointer.IsDown); frame++)
+        {
+            if (frame == ClickFrames)
+                throw Fail($"a click at {screen.X:0},{screen.Y:0} did not reach the game");
+            Tick();
+            pressed |= Pointer.WentDown || Pointer.IsDown;
+        }
         Tick();
     }
 
@@ -349,6 +377,7 @@ public sealed class PlayDriver : IDisposable
 
     void Begin()
     {
+        signInTaken = false;
         var host = options.Equip(new Host
         {
             DataFolder = DataFolder,
@@ -369,6 +398,8 @@ public sealed class PlayDriver : IDisposable
         if (isOver)
             throw Fail("the game has closed");
         Stage.Tick();
+        if (options.SignedIn && !signInTaken && AppData.Loaded is { } save)
+            (save.isDailyGift, signInTaken) = (false, true);
         options.AfterFrame?.Invoke();
         ThrowFaults();
         if (Stage.QuitRequested)
