@@ -134,8 +134,8 @@ public sealed partial class ShopItem : Component
             GuideMaskManager.Instance?.DisMask();
             ParkStory.HideTalk();
         }
-        // Only the pointers go: the tutorial's input blocker is its own steps' business.
-        GuideManager.Instance?.CloseAll();
+        // Step -1 only clears the tutorial's pointers; it leaves the screen free.
+        GuideManager.Instance?.SetStep(-1);
         var controller = BuildingController.Instance;
         bool created;
         if (buildingNum < 1)
