@@ -51,14 +51,14 @@ public sealed partial class CatBubbleManager : Component
 /// <summary>The second set of cat pictures, for the bubble that points at the first waiting cat.</summary>
 public sealed partial class CatRawManager : Component
 {
-    public static CatRawManager? instance;
+    public static CatRawManager instance = null!;
 
     public List<Node> bubbleCatList = [];
 
     protected override void OnCreate()
     {
         instance = this;
-        Stage.AtEnd(static () => instance = null);
+        Stage.AtEnd(static () => instance = null!);
     }
 }
 

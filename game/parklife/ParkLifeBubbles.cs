@@ -32,6 +32,11 @@ public sealed class BubbleSetup : Component
     {
         var ui = UIManager.Instance;
         (ui.Cloud, ui.emjoyBubble, ui.emjoyParent) = (Cloud, Emoji, EmojiParent);
+        // The request dialog and the hub's waiting-cat icon each show the asking cat's portrait in a round frame of theirs.
+        var frame = ui.dlgRoot.TryFind(nameof(BubbleDlg))?.Tree().FirstOrDefault(node => node.Name == "Cat");
+        Node.Add(new CatBubbleManager { bubbleCatList = Portraits(frame, 150) });
+        var icon = TargetEventManager.instance.Exists() ? TargetEventManager.instance.catImage : null;
+        Node.Add(new CatRawManager { bubbleCatList = Portraits(icon, 100) });
         if (ParkLifeScene.Built is not { } birds)
             return;
         var music = new BirdMusicManager
@@ -45,6 +50,24 @@ public sealed class BubbleSetup : Component
         };
         Notes.Add(music);
     }
+
+    /// <summary>Every asking cat's portrait, hidden, in a frame; none without a frame to put them in.</summary>
+    static List<Node> Portraits(Node? frame, float size)
+    {
+        if (frame is null)
+            return [];
+        List<Node> pictures = [];
+        foreach (string name in Residents)
+        {
+            var picture = Icon($"cats/portrait/{name}", size).Named(name).Node.Having(new CatBubbleWave { Name = name }).Hidden();
+            frame.Append(picture);
+            pictures.Add(picture);
+        }
+        return pictures;
+    }
+
+    static readonly string[] Residents =
+        ["cat_diver", "cat_farmer", "cat_nezha", "cat_nurse", "cat_police", "cat_singer", "cat_sushi", "cat_volley", "cat_baker", "cat_racer", CatAnimationEvent.Patissier];
 }
 
 /// <summary>An emoji bubble pops, floats a moment and removes itself.</summary>

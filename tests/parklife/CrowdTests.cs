@@ -2,7 +2,8 @@ namespace Velmira.Tests.ParkLife;
 
 public sealed class CrowdTests
 {
-    static IEnumerable<Node> Crowd => PeopleManager.Instance.list_Peoples;
+    // The office staff's strollers by the gate join the crowd's list but walk by their own rules.
+    static IEnumerable<Node> Crowd => PeopleManager.Instance.list_Peoples.Where(cat => cat.TryGet<PeopleMove>() is not null);
 
     static List<Node> Walkers => [.. Crowd.Where(cat => !cat.Get<PeopleMove>().isBus)];
 
