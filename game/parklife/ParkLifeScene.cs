@@ -50,7 +50,7 @@ public sealed partial class ParkLifeScene : ISceneContent
         APathManager.Ground = IsGround;
         var paths = new APathManager();
         var grid = paths.Grid;
-        var root = new Node("ParkLife").With(new Node(nameof(APathManager)).Having(paths));
+        var root = new Node("ParkLife").With(new Node(nameof(APathManager)).Having(paths), new Node(nameof(FarmerSeats)).Having(new FarmerSeats()));
         var (stop, steps) = (Marker("BusStop", BusStop), Steps());
         var boatStop = Marker("BoatStop", BoatStop);
         var leftBus = Marker("LeftBus", LeftBus);

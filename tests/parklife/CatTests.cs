@@ -152,4 +152,25 @@ public sealed class CatTests
         Assert.Equal(bird.targetPosList[bird.RandomTargetIndex].Position, red.Position);
         Assert.Equal(180, Maths.Wrap(red.Angles.Y, 360), 1);
     }
+
+    [Theory]
+    [InlineData(false, 0.39f, true, -180)]
+    [InlineData(true, 0.39f, true, 90)]
+    [InlineData(false, 0.41f, false, 0)]
+    public void The_farmer_sits_on_its_rose_walk_seat_only_within_reach(bool turned, float off, bool sits, float facing)
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        var info = new Orvanto.BuildingsInfo { buildingType = (int)BuildingType.Roserush, pos = new Vector3(-4, 0, -12), isRotation = turned };
+        var building = BuildingController.Instance.CreateBuilding(BuildState.Normal, info)!;
+        building.buildingsInfo.isRotation = turned;
+        game.Wait(1.5f);
+        var seat = building.Node.Find($"{FarmerSeats.SeatName}").Get<SitManager>();
+        var farmer = Cat(CatAnimationEvent.Farmer);
+        farmer.Move.Walker.Enabled = false;
+        farmer.Node.Position = seat.targetPos.Position + new Vector3(off, 0, 0);
+        game.Frames(3);
+        Assert.Equal(sits, seat.isSiting);
+        if (sits)
+            Assert.Equal(Maths.Wrap(facing, 360), Maths.Wrap(farmer.Node.Angles.Y, 360), 1);
+    }
 }
