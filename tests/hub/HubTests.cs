@@ -56,6 +56,20 @@ public sealed class HubTests
     }
 
     [Fact]
+    public void The_curtain_takes_every_tap_for_as_long_as_it_opens_over_the_hub()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        UIManager.Instance.ShowLayer<MainLayer>();
+        var button = Canvas.WorldToScreen(MainLayer.Instance.btn_Eliminate.Position);
+        foreach (float seconds in new[] { 0.05f, 0.2f, 0.2f })
+        {
+            game.Wait(seconds);
+            Assert.Equal("Block", Canvas.HitTest(button)?.Name);
+        }
+        game.Wait(0.5f).Tap("Btn_Eliminate");
+    }
+
+    [Fact]
     public void The_developer_step_cannot_pass_the_last_level()
     {
         using var game = Play.NewGame(guide: false).AtHub();
