@@ -14,7 +14,7 @@ public sealed class StoryTests
         var game = NewParking().AtHub();
         (Save._plotIndex, Save.eliminateLevel, Save.isDailyGift) = (checkpoint, level, false);
         UIManager.Instance.ShowLayer<MainLayer>(1);
-        return game.Wait(0.5f);
+        return game.Wait(1);
     }
 
     [Fact]
@@ -113,7 +113,7 @@ public sealed class StoryTests
         using var game = NewParking().AtHub();
         (Save._plotIndex, Save.eliminateLevel, Save.isShowOffice, Save.isShowDress, Save.isDailyGift) = (checkpoint, level, office, dress, false);
         UIManager.Instance.ShowLayer<MainLayer>(1);
-        game.Wait(0.5f);
+        game.Wait(1);
         Assert.Equal(after, Save._plotIndex);
         var hub = MainLayer.Instance;
         Assert.Equal(lifted is not null, hub.PlotMask.ActiveSelf);
@@ -131,12 +131,12 @@ public sealed class StoryTests
         using var game = AtCheckpoint(1001);
         Save.isDailyGift = true;
         UIManager.Instance.ShowLayer<MainLayer>(1);
-        game.Wait(0.5f);
+        game.Wait(1);
         Assert.True(game.Shows("DaySevenDlg"));
         UIManager.Instance.HideDlg<DaySevenDlg>();
         Save.eliminateLevel = 6;
         UIManager.Instance.ShowLayer<MainLayer>(1);
-        game.Wait(0.5f);
+        game.Wait(1);
         Assert.False(game.Shows("DaySevenDlg"));
     }
 
@@ -157,13 +157,13 @@ public sealed class StoryTests
 
         // Back on the hub with the level not passed, the story sends the player again.
         UIManager.Instance.ShowLayer<MainLayer>(1);
-        game.Wait(0.5f);
+        game.Wait(1);
         Assert.Equal((9, 20), (Save._plotIndex, Talk._talkIndex));
 
         Save.eliminateLevel = 2;
         Save._plotIndex = 10;
         UIManager.Instance.ShowLayer<MainLayer>(1);
-        game.Wait(0.5f);
+        game.Wait(1);
         Assert.Equal(24, Talk._talkIndex);
         int gold = Save.goldNum;
         game.Tap("TaskBtn").Wait(0.6f).Tap("GetBtn").Until(() => Save._plotIndex == 1001, "the claim").Wait(0.5f);
@@ -194,7 +194,7 @@ public sealed class StoryTests
         UIManager.Instance.ShowDlg<TalkDlg>();
         (Talk._talkIndex, Talk._targetIndex) = (line, line);
         Talk.ShowTalk();
-        game.Wait(0.5f);
+        game.Wait(1);
         Assert.Equal((skip, skip), (Talk.JumpBtn.ActiveSelf, Talk.NextBtn.ActiveSelf));
         Assert.True(Talk.guideInfo.ActiveSelf);
     }
