@@ -94,4 +94,22 @@ public sealed class SpeakerTests
         Assert.True(output.Zip(output.Skip(1)).All(pair => pair.Second >= pair.First), "rounding off reorders the levels");
         Assert.Equal(3 * 0.9f * 50 / 200, output[50], 0.001f);
     }
+
+    [Fact]
+    public void Without_an_audio_device_a_sound_still_ends_on_time_by_the_frame_clock()
+    {
+        using var game = Play.EmptyStage();
+        var speaker = Channel(Clip("half a second", SoundClip.SampleRate / 2, _ => 0.1f));
+        speaker.Play();
+
+        game.Frames(20);
+        Assert.True(speaker.IsPlaying);
+        game.Frames(12);
+        Assert.False(speaker.IsPlaying);
+
+        speaker.Loops = true;
+        speaker.Play();
+        game.Frames(120);
+        Assert.True(speaker.IsPlaying);
+    }
 }

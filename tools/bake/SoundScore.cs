@@ -13,7 +13,8 @@ public delegate Wave Voice(double hertz, float seconds);
 /// </summary>
 public sealed class Score(double bpm, int bars, int beatsPerBar = 4)
 {
-    readonly Wave mix = new(0);
+    // Room for the whole piece and the last notes' ring, so that adding a note seldom has to grow the mix.
+    readonly Wave mix = Wave.Of((float)(bars * beatsPerBar * 60 / bpm) + 3);
     readonly List<(double Beat, double Length, int Bass, int[] Tones)> chords = [];
 
     public double Beat => 60 / bpm;

@@ -19,6 +19,7 @@ public sealed class PlayScript(PlayDriver game, Action<string> write)
         ("wheel", "wheel N"),
         ("type", "type TEXT"),
         ("away", "away SECONDS"),
+        ("restart", "restart"),
         ("print", "print PATH"),
         ("expect", "expect PATH VALUE"),
         ("set", "set PATH VALUE"),
@@ -108,6 +109,9 @@ public sealed class PlayScript(PlayDriver game, Action<string> write)
                 break;
             case "away":
                 game.Away(Number(rest));
+                break;
+            case "restart":
+                game.Restart();
                 break;
             case "print":
                 write($"{rest} = {StatePath.Format(StatePath.Parse(Split(rest, 1, usage)[0]).Read())}");

@@ -25,7 +25,9 @@ sealed class HubTheme : ISoundSet
         score.Part(Marimba, ThemeA, 0.55f, from: 0)
             .Part((f, s) => Glock(f, s * 1.5f), ThemeB, 0.3f, from: 32).Part((f, s) => Pluck(f, s, 0.7f), ThemeB, 0.4f, from: 32)
             .Part(Marimba, ThemeEnd, 0.5f, from: 64).Part((f, s) => Glock(f, s), ThemeEnd, 0.18f, from: 64, transpose: 12);
-        score.Comp((f, s) => Pluck(f, s, 0.45f), "0 2 1 2 3 2 1 2", 4, 2, 0.28f)
+        // The second tune skips along on a lighter, off-beat strum.
+        score.Comp((f, s) => Pluck(f, s, 0.45f), "0 2 1 2 3 2 1 2", 4, 2, 0.28f, until: 32).Comp((f, s) => Pluck(f, s, 0.45f), "0 2 1 2 3 2 1 2", 4, 2, 0.28f, from: 64)
+            .Strum((f, s) => Pluck(f, s, 0.5f), ".x.x.x.o", 4, 2, 0.3f, from: 32, until: 64)
             .Comp((f, s) => Pad(f, s, 0.3f), "0-------", 4, 2, 0.12f, from: 32).Comp((f, s) => Pad(f, s, 0.3f), "2-------", 4, 2, 0.1f, from: 32)
             .Comp(Bass, "b-.b 2.0.", 2, 2, 0.38f);
         score.Drum(() => Kick(0.6f), "x.......x.x.....", 4, 0.32f)

@@ -22,7 +22,9 @@ sealed class LevelTheme : ISoundSet
         score.Part((f, s) => Vibes(f, s * 1.6f), ThemeA, 0.45f, from: 0).Part((f, s) => Vibes(f, s * 1.6f), ThemeB, 0.45f, from: 32)
             .Part((f, s) => Vibes(f, s * 1.6f), ThemeA, 0.4f, from: 64).Part((f, s) => Pluck(f, s, 0.8f), ThemeA, 0.3f, from: 64, transpose: 12)
             .Part((f, s) => Flute(f, s), Bridge, 0.35f, from: 96);
-        score.Comp((f, s) => Pluck(f, s, 0.75f), "0 1 2 4 2 1 0 1 | 0 2 4 5 4 2 1 2", 4, 4, 0.2f)
+        // The harp runs until the bridge, which breathes on held chords.
+        score.Comp((f, s) => Pluck(f, s, 0.75f), "0 1 2 4 2 1 0 1 | 0 2 4 5 4 2 1 2", 4, 4, 0.2f, until: 96)
+            .Strum((f, s) => EPiano(f, s, 0.5f), "x-------x---x---", 4, 4, 0.3f, from: 96)
             .Comp((f, s) => EPiano(f, s, 0.5f), "......1-......2-", 4, 4, 0.12f)
             .Comp(Bass, "b..b ..b. b..2 ..0.", 2, 4, 0.38f);
         score.Drum(() => Kick(), "x.....x...x.....", 4, 0.32f, until: 96).Drum(() => Kick(), "x.......x.......", 4, 0.28f, from: 96)

@@ -11,7 +11,7 @@ public sealed partial class AppData
     public const string SetAsideFile = "AppData.bad.json";
 
     const uint EnergyStep = 1800, FullEnergyWait = 9000;
-    const int FullEnergy = 5, ParkAwayCap = 21600;
+    const int FullEnergy = 5, ParkAwayCap = 21600, OutfitsEach = 3;
 
     static AppData? _instance;
 
@@ -60,6 +60,7 @@ public sealed partial class AppData
             CatchUpUnlimitedEnergy();
         ChargeParkOnce(now);
         PadLists();
+        Mend();
         language = language.Normalised();
         CheckTime();
     }
@@ -76,6 +77,42 @@ public sealed partial class AppData
         Log.Info("刷新每日领取奖励次数");
         (curGiftTime, lastGiftTime, dayGiftNum, trifficNum, parkingNum, ADforOver) = (0, 0, 5, 3, 3, 4);
         (officeNum, liftPanelNum, FreeDiaTimes, FreeDiaNum) = (1, 1, 5, 5);
+    }
+
+    /// <summary>
+    /// Puts back in range the counts that a damaged or edited save can hold and nothing in the game can make: a negative
+    /// balance, energy or level, a day of the sign-in week past the seventh, a staff level below the first or an outfit that
+    /// does not exist. Each is named in the log, and the record as it was is kept in <see cref="SetAsideFile"/>.
+    /// </summary>
+    void Mend()
+    {
+        string before = Json.Write(this);
+        List<string> mended = [];
+        goldNum = AtLeast(nameof(goldNum), goldNum, 0);
+        diamondNum = AtLeast(nameof(diamondNum), diamondNum, 0);
+        enegyMaxNum = AtLeast(nameof(enegyMaxNum), enegyMaxNum, 1);
+        enegyNowNum = AtLeast(nameof(enegyNowNum), enegyNowNum, 0);
+        eliminateLevel = AtLeast(nameof(eliminateLevel), eliminateLevel, 0);
+        if (Daily is < 0 or > 7)
+            Note(nameof(Daily), Daily, Daily = 1);
+        for (int i = 0; i < peopleLv.Count; i++)
+            peopleLv[i] = AtLeast($"{nameof(peopleLv)}[{i}]", peopleLv[i], 1);
+        for (int i = 0; i < peopleDressIndex.Count; i++)
+            if (peopleDressIndex[i] is < 0 or >= OutfitsEach)
+                Note($"{nameof(peopleDressIndex)}[{i}]", peopleDressIndex[i], peopleDressIndex[i] = 0);
+        if (mended.Count == 0)
+            return;
+        Log.Error($"The saved game held values out of range, now mended: {string.Join(", ", mended)}. It is kept as it was in {SetAsideFile}.");
+        Files.Try($"keep {SetAsideFile}", () => Files.WriteWhole(Path.Combine(Stage.Host.DataFolder, SetAsideFile), before));
+
+        int AtLeast(string name, int value, int least)
+        {
+            if (value < least)
+                Note(name, value, least);
+            return Math.Max(value, least);
+        }
+
+        void Note(string name, int was, int now) => mended.Add($"{name} {was} -> {now}");
     }
 
     /// <summary>Lengthens a list to <paramref name="count"/> with <paramref name="value"/>; a longer list is left as it is.</summary>

@@ -1,0 +1,220 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Velmira.Tools;
+
+/// <summary>
+/// The "bench" command: frame, tick and allocation figures of the busiest screens in a real window, beside an empty frame
+/// from the same run, and the start-up time, the memory over many levels and the processor use while unfocused.
+/// </summary>
+sealed class BenchTool : ITool
+{
+    const double FrameSeconds = 1.0 / 60;
+
+    public Command Describe()
+    {
+        var frames = new Option<int>("--frames") { DefaultValueFactory = _ => 300, Description = "Frames measured on each screen" };
+        var levels = new Option<int>("--levels") { DefaultValueFactory = _ => 50, Description = "Levels played for the memory figure" };
+        var command = new Command("bench", "Measure frame times, ticks, allocations, start-up, memory and idle processor use in a 540x960 window")
+        {
+            frames, levels,
+        };
+        command.SetAction(given => Run(given.GetValue(frames), given.GetValue(levels)));
+        return command;
+    }
+
+    /// <summary>A screen to measure: how to reach it, and what to do on each measured frame.</summary>
+    sealed record Scene(string Name, Func<PlayDriver, Action?> Reach);
+
+    static readonly Scene[] Scenes =
+    [
+        new("empty frame", _ => null),
+        new("hub", game =>
+        {
+            game.Until<MainLayer>();
+            game.Wait(2);
+            return null;
+        }),
+        new("9x9 board, sending cars", game =>
+        {
+            var board = TrafficStand.EnterLevel(game, BusyBoard, 1);
+            // A car goes in whenever the board waits, so that matches, bursts and combos run through the frames.
+            Vector2? pressed = null;
+            return () =>
+            {
+                if (pressed is { } held)
+                {
+                    Pointer.Release(held);
+                    pressed = null;
+                }
+                else if (TrafficStand.IsWaiting(board) && !board.isEnd && TrafficBots.Greedy(board) is { } gate)
+                {
+                    pressed = TrafficStand.ScreenOf(gate);
+                    Pointer.Move(pressed.Value);
+                    Pointer.Press(pressed.Value);
+                }
+            };
+        }),
+    ];
+
+    /// <summary>A nine-by-nine level with several colours.</summary>
+    const int BusyBoard = 10;
+
+    static int Run(int frames, int levels)
+    {
+        using var window = new GameWindow((540, 960));
+        Console.WriteLine($"renderer: {(window.Renderer.IsSoftware ? "software" : "hardware")} OpenGL, 540x960");
+        Console.WriteLine("screen                        frame p95   frame mean   tick mean   alloc/frame");
+        foreach (var scene in Scenes)
+        {
+            using var game = Start(window, scene.Name == "empty frame");
+            var act = scene.Reach(game);
+            var (draws, ticks, allocated) = Measure(window, game, frames, act);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{scene.Name,-28} {Percentile(draws, 0.95),8:0.00} ms {draws.Average(),9:0.00} ms {ticks.Average(),8:0.000} ms {allocated / frames / 1024.0,9:0.0} KB"));
+        }
+        StartToHub(window);
+        MemoryOverLevels(window, levels);
+        Unfocused(window);
+        return 0;
+    }
+
+    static PlayDriver Start(GameWindow window, bool empty) => new(new PlayOptions
+    {
+        Empty = empty,
+        Guide = false,
+        Equip = host => window.Equip(host) with { Locale = "zh-CN" },
+    });
+
+    /// <summary>The whole frame (tick, drawing and waiting for the drawing to finish) and the tick alone, in milliseconds.</summary>
+    static (List<double> Frames, List<double> Ticks, long Allocated) Measure(GameWindow window, PlayDriver game, int frames, Action? act)
+    {
+        List<double> whole = [], ticks = [];
+        for (int i = 0; i < 30; i++)
+            Frame(window, game, act);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++)
+        {
+            var (frame, tick) = Frame(window, game, act);
+            whole.Add(frame);
+            ticks.Add(tick);
+        }
+        return (whole, ticks, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    static (double Frame, double Tick) Frame(GameWindow window, PlayDriver game, Action? act)
+    {
+        long start = Stopwatch.GetTimestamp();
+        act?.Invoke();
+        game.Frames(1);
+        long ticked = Stopwatch.GetTimestamp();
+        window.Present();
+        window.Renderer.Finish();
+        window.Drain();
+        long end = Stopwatch.GetTimestamp();
+        return (Stopwatch.GetElapsedTime(start, end).TotalMilliseconds, Stopwatch.GetElapsedTime(start, ticked).TotalMilliseconds);
+    }
+
+    static double Percentile(List<double> values, double share)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[Math.Min(sorted.Count - 1, (int)(share * sorted.Count))];
+    }
+
+    // What a player waits: loading the game, then every frame at the pace of the window, or longer where a frame is slow.
+    static void StartToHub(GameWindow window)
+    {
+        long start = Stopwatch.GetTimestamp();
+        using var game = Start(window, empty: false);
+        double waited = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        int frames = 0;
+        while (PlayDriver.Running<MainLayer>() is null && frames++ < PlayDriver.UntilLimit)
+            waited += Math.Max(FrameSeconds, Frame(window, game, null).Frame / 1000);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"start to hub (built, assets loaded in this run): {waited:0.00} s, {frames} frames"));
+    }
+
+    // Each level is entered from the hub and played to its end by the bot; the memory after the first is the base.
+    static void MemoryOverLevels(GameWindow window, int levels)
+    {
+        using var game = Start(window, empty: false);
+        int shown = 0;
+        double first = 0, tenth = 0;
+        for (int level = 1; level <= levels; level++)
+        {
+            var board = TrafficStand.EnterLevel(game, level, 1);
+            for (int sends = 0; sends < 300 && !board.isEnd && TrafficBots.Greedy(board) is { } gate; sends++)
+                TrafficStand.Send(game, board, gate);
+            BackToHub(game);
+            if (++shown % 10 == 0 || level == 1)
+            {
+                window.Present();
+                window.Drain();
+            }
+            if (level == 1)
+                first = Resident();
+            if (level == 10)
+                tenth = Resident();
+        }
+        double last = Resident();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"resident memory: {first:0} MB after the first level, {tenth:0} MB after the tenth, {last:0} MB after {levels} ({(last - tenth) / tenth * 100:+0.0;-0.0}% from the tenth)"));
+    }
+
+    // The way back from a finished level, as a player takes it: past the result or the lose panel, then any dialog the
+    // hub opens on its return.
+    static readonly string[] WayBack = ["BackMainBtn", "ReturnBtn", "Button_Close", "Button_exit", "Btn_Exit", "CloseBtn", "ExitBtn", "Button_Cancel"];
+
+    static void BackToHub(PlayDriver game)
+    {
+        for (int frame = 0; frame < PlayDriver.UntilLimit; frame += 30)
+        {
+            bool covered = Stage.Root.Tree().Any(node => node.IsActive && node.Parent?.Name == UIManager.DlgRootName);
+            if (PlayDriver.Running<MainLayer>() is not null && !covered)
+                return;
+            if (WayBack.Select(PlayDriver.Showing).FirstOrDefault(node => node is not null && PlayDriver.Aim(node).Problem is null) is { } button)
+                game.Tap(button);
+            game.Frames(30);
+        }
+        throw new PlayFailure("no way back to the hub after a level");
+    }
+
+    static double Resident()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        using var process = Process.GetCurrentProcess();
+        return process.WorkingSet64 / 1048576.0;
+    }
+
+    // The window's own loop with the game unfocused, measured from one second in (when the save on leaving and the sound
+    // device's start are over) for five seconds of wall time.
+    static void Unfocused(GameWindow window)
+    {
+        using var game = Start(window, empty: false);
+        game.Until<MainLayer>();
+        window.Drain();
+        Stage.SetFocus(false);
+        using var process = Process.GetCurrentProcess();
+        TimeSpan from = default, to = default;
+        var clock = Stopwatch.StartNew();
+        double began = 0, ended = 0;
+        using var start = new Timer(_ => (from, began) = (Processor(), clock.Elapsed.TotalSeconds), null, 1000, Timeout.Infinite);
+        using var stop = new Timer(_ =>
+        {
+            (to, ended) = (Processor(), clock.Elapsed.TotalSeconds);
+            Stage.QuitRequested = true;
+        }, null, 6000, Timeout.Infinite);
+        Velmira.Desktop.MainLoop.Run(window);
+        double share = (to - from).TotalSeconds / (ended - began) * 100;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"processor while unfocused: {share:0.0}% of a core{(Stage.HasFocus ? " (the window took the focus back while measuring)" : "")}"));
+
+        TimeSpan Processor()
+        {
+            process.Refresh();
+            return process.TotalProcessorTime;
+        }
+    }
+}

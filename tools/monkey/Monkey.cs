@@ -1,0 +1,135 @@
+using System.Globalization;
+
+namespace Velmira.Tools;
+
+/// <summary>The save a monkey starts from.</summary>
+public enum MonkeyStart
+{
+    /// <summary>An empty data folder, with the tutorial leading.</summary>
+    New,
+
+    /// <summary>A player some forty levels in, with money to spend.</summary>
+    Mid,
+
+    /// <summary>A player near the last level, rich.</summary>
+    Late,
+}
+
+/// <summary>
+/// Plays the real game at random: taps (mostly on what can be tapped, sometimes anywhere), double taps, drags, the wheel,
+/// typing, time away with the clock jumping either way, and restarts. Every action is written as a step of a play script, so
+/// that a failure can be replayed. It fails, as a <see cref="PlayFailure"/>, on a fault the game logs, a missing asset, a
+/// negative balance, or a screen on which nothing can be tapped for a minute of game time.
+/// </summary>
+public sealed class Monkey(PlayDriver game, int seed, MonkeyStart start, Action<string> write)
+{
+    /// <summary>How long a screen may take no input at all before it counts as stuck, in seconds of game time.</summary>
+    public const float StuckSeconds = 60;
+
+    static readonly string[] Typed = ["咪咪", "Tom", "阿花猫", "Kitty 7", "", "很长很长很长很长的名字", "x"];
+
+    static readonly float[] AwaySeconds = [5, 90, 1800, 3 * 3600, 26 * 3600, -600, -26 * 3600];
+
+    // Each save gets its own course of play from the same seed.
+    readonly Random random = new(seed * 3 + (int)start);
+
+    /// <summary>Whether the monkey closes and starts the game again now and then.</summary>
+    public bool Restarts { get; init; } = true;
+    double sinceTappable;
+
+    /// <summary>The play script steps that make the save to start from, on a freshly started game.</summary>
+    public static IEnumerable<string> Preparation(MonkeyStart start) => start switch
+    {
+        MonkeyStart.Mid => ["wait 3", "set AppData.eliminateLevel 40", "set AppData.goldNum 8000", "set AppData.diamondNum 300", "restart", "wait 3"],
+        MonkeyStart.Late => ["wait 3", "set AppData.eliminateLevel 112", "set AppData.goldNum 90000", "set AppData.diamondNum 3000", "restart", "wait 3"],
+        _ => ["wait 3"],
+    };
+
+    /// <summary>Plays until that much game time has passed.</summary>
+    public void Run(double seconds)
+    {
+        double end = Clock.RealTime + seconds;
+        while (Clock.RealTime < end)
+        {
+            double before = Clock.RealTime;
+            Act();
+            Check(Clock.RealTime - before);
+        }
+    }
+
+    void Act()
+    {
+        var tappable = PlayScript.Tappable().Select(entry => entry[(entry.LastIndexOf(" at ", StringComparison.Ordinal) + 4)..]).ToList();
+        int roll = random.Next(1000);
+        switch (roll)
+        {
+            case < 560 when tappable.Count > 0:
+                Step($"tap {tappable[random.Next(tappable.Count)]}");
+                break;
+            case < 700:
+                Step($"tap {AnyPoint()}");
+                break;
+            case < 760:
+                string twice = tappable.Count > 0 && random.Next(2) == 0 ? tappable[random.Next(tappable.Count)] : AnyPoint();
+                Step($"tap {twice}");
+                Step($"tap {twice}");
+                break;
+            case < 830:
+                string from = tappable.Count > 0 && random.Next(2) == 0 ? tappable[random.Next(tappable.Count)] : AnyPoint();
+                Step($"drag {from} {AnyPoint()}");
+                break;
+            case < 850:
+                Step($"wheel {random.Next(-3, 4)}");
+                break;
+            case < 870:
+                Step($"type {Typed[random.Next(Typed.Length)]}");
+                break;
+            case < 880:
+                Step($"hold {AnyPoint()} {1 + random.Next(3)}");
+                break;
+            case < 890:
+                Step($"away {AwaySeconds[random.Next(AwaySeconds.Length)].ToString(CultureInfo.InvariantCulture)}");
+                break;
+            case < 894 when Restarts:
+                Step("restart");
+                break;
+            default:
+                Step($"wait {(0.2 + random.NextDouble() * 3).ToString("0.0", CultureInfo.InvariantCulture)}");
+                break;
+        }
+    }
+
+    string AnyPoint()
+    {
+        var size = Canvas.Size;
+        float x = (float)Math.Round((random.NextDouble() - 0.5) * size.X), y = (float)Math.Round((random.NextDouble() - 0.5) * size.Y);
+        return string.Create(CultureInfo.InvariantCulture, $"{x:0},{y:0}");
+    }
+
+    void Step(string line)
+    {
+        write(line);
+        new PlayScript(game, _ => { }).Run([line]);
+    }
+
+    /// <summary>What covers the middle of the screen and which screens and dialogs are open, to read a stuck screen by.</summary>
+    static string Showing()
+    {
+        var middle = Canvas.HitTest(Canvas.Size / 2);
+        var open = Stage.Root.Tree().Where(node => node.IsActive && node.Parent is { Name: "LayerRoot" or "DlgRoot" or "TipsRoot" }).Select(node => node.Name);
+        return $"the middle is {(middle is null ? "open" : $"covered by {middle.Path}")}; open: {string.Join(", ", open)}";
+    }
+
+    void Check(double elapsed)
+    {
+        // Asking for the record would read it early, and so change the game being checked.
+        if (AppData.Loaded is not { } data)
+            return;
+        foreach (var (name, value) in new[] { ("gold", data.goldNum), ("diamonds", data.diamondNum), ("energy", data.enegyNowNum) })
+            if (value < 0)
+                throw new PlayFailure($"At frame {Clock.Frame}: the {name} balance is {value}");
+        sinceTappable = PlayScript.Tappable().Any() ? 0 : sinceTappable + elapsed;
+        if (sinceTappable > StuckSeconds)
+            throw new PlayFailure($"At frame {Clock.Frame}: nothing could be tapped for {sinceTappable:0} s; {Showing()}");
+    }
+}
