@@ -189,6 +189,15 @@ public sealed unsafe class GameWindow : IDisposable
         return Letterbox.In(width, height);
     }
 
+    /// <summary>Where a point of the screen lies on the desktop, in the units of mouse events, for a click sent from outside.</summary>
+    public (int X, int Y) DesktopPointOf(Vector2 screen)
+    {
+        var frame = Frame();
+        int left, top;
+        SDL_GetWindowPosition(window, &left, &top);
+        return (left + (int)MathF.Round(frame.X + screen.X * frame.Scale), top + (int)MathF.Round(frame.Y + frame.Height - screen.Y * frame.Scale));
+    }
+
     Vector2 ToScreen(float x, float y)
     {
         var frame = Frame();

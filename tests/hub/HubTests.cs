@@ -93,6 +93,8 @@ public sealed class PlaneFileTests
     public void The_plane_files_are_written_again_from_the_tiles_as_they_stand()
     {
         using var game = Play.NewGame(guide: false).AtHub();
+        // The park's own planes make way for the two made here.
+        Stage.Find("PlaneRoot")?.DestroyNow();
         var root = Stage.Add(new Node("PlaneRoot")).Having(new PlaneRootManager());
         for (int plane = 0; plane < 2; plane++)
         {

@@ -11,40 +11,60 @@ fi
 command -v xdotool >/dev/null || fail "xdotool is needed to click in the window."
 
 data=$(mktemp -d)
-log="$data/game.log"
 trap 'rm -rf "$data"' EXIT
-"$root/run" --data "$data/save" --size 540x960 >"$log" 2>&1 &
-game=$!
 
-window=""
-for _ in $(seq 1 120); do
-  window=$(xdotool search --name '^Velmira$' 2>/dev/null | head -n 1 || true)
-  [ -n "$window" ] && break
-  kill -0 "$game" 2>/dev/null || break
-  sleep 0.5
-done
-[ -n "$window" ] || { cat "$log" >&2; fail "the window did not open."; }
+# Starts the game in a window on a save folder and waits until it shows a picture: open_game FOLDER
+open_game() {
+  log="$data/game.log"
+  "$root/run" --data "$1" --size 540x960 >"$log" 2>&1 &
+  game=$!
+  window=""
+  for _ in $(seq 1 120); do
+    window=$(xdotool search --name '^Velmira$' 2>/dev/null | head -n 1 || true)
+    [ -n "$window" ] && break
+    kill -0 "$game" 2>/dev/null || break
+    sleep 0.5
+  done
+  [ -n "$window" ] || { cat "$log" >&2; fail "the window did not open."; }
+  sleep 4
+  # The window shows a picture, not an empty frame.
+  if command -v import >/dev/null; then
+    import -window "$window" "$data/shot.png"
+    spread=$(convert "$data/shot.png" -colorspace Gray -format '%[fx:standard_deviation]' info:)
+    awk -v spread="$spread" 'BEGIN { exit !(spread > 0.05) }' || { cat "$log" >&2; fail "the window shows nothing (spread $spread)."; }
+  fi
+}
 
-sleep 4
-# The window shows a picture, not an empty frame.
-if command -v import >/dev/null; then
-  import -window "$window" "$data/shot.png"
-  spread=$(convert "$data/shot.png" -colorspace Gray -format '%[fx:standard_deviation]' info:)
-  awk -v spread="$spread" 'BEGIN { exit !(spread > 0.05) }' || { cat "$log" >&2; fail "the window shows nothing (spread $spread)."; }
-fi
+# Closes the game as the desktop would; fails if it ended by itself, threw or exited badly.
+close_game() {
+  kill -0 "$game" 2>/dev/null || { cat "$log" >&2; fail "the game ended by itself."; }
+  kill -TERM "$game"
+  status=0
+  wait "$game" || status=$?
+  if [ "$status" != 0 ] || grep -qE 'Exception|   at ' "$log"; then
+    cat "$log" >&2
+    fail "the game did not close cleanly (exit $status)."
+  fi
+}
+
+# Saved record field: saved FOLDER NAME
+saved() { grep -o '\\"'"$2"'\\":[^,]*' "$1/preferences.json" 2>/dev/null | head -n 1 | sed 's/.*://'; }
+
+open_game "$data/save"
 for point in "270 480" "270 700" "100 200"; do
   xdotool mousemove --window "$window" $point click 1
   sleep 0.5
 done
 sleep 2
-kill -0 "$game" 2>/dev/null || { cat "$log" >&2; fail "the game ended by itself."; }
-kill -TERM "$game"
-status=0
-wait "$game" || status=$?
-if [ "$status" != 0 ] || grep -qE 'Exception|   at ' "$log"; then
-  cat "$log" >&2
-  fail "the game did not close cleanly (exit $status)."
-fi
+close_game
 # The quit hooks keep the save record.
 grep -q '"AppData"' "$data/save/preferences.json" 2>/dev/null || { cat "$log" >&2; fail "the quit hooks did not keep the save."; }
 echo "window: opened, clicked and closed cleanly, and kept the save."
+
+# A first level played with the real mouse, then the game opened again on that save.
+"$root/tool" play "$root/tools/ci/first-level.play" --window --real-mouse --data "$data/first" >"$data/play.log" 2>&1 \
+  || { tail -n 30 "$data/play.log" >&2; fail "the first level could not be played through the window."; }
+open_game "$data/first"
+close_game
+[ "$(saved "$data/first" eliminateLevel)" = 1 ] || { cat "$log" >&2; fail "the passed level was not there after reopening."; }
+echo "window: a first level passed with the mouse, and still passed after closing and reopening."

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Velmira.Tools;
 
 /// <summary>Traffic boards as the level file builds them, for judging the board in place.</summary>
@@ -29,13 +31,46 @@ sealed class TrafficPages : IGalleryPages
         int count = System.Text.Json.JsonDocument.Parse(levels.TrimStart('\uFEFF')).RootElement.GetArrayLength();
         gallery.Studio("traffic/levels", () =>
         {
-            for (int level = 0; level < count; level++)
+            var sheet = new SKBitmap(SheetColumns * BoardWidth, (count + SheetColumns - 1) / SheetColumns * (BoardHeight + Caption));
+            using (var canvas = new SKCanvas(sheet))
             {
-                Open(levels, level);
-                Shoot(gallery, $"level-{level:000}");
+                canvas.Clear(SKColors.White);
+                using var font = new SKFont(SKTypeface.Default, 22);
+                using var ink = new SKPaint { Color = new SKColor(0x5B, 0x3A, 0x29), IsAntialias = true };
+                for (int level = 0; level < count; level++)
+                {
+                    Open(levels, level);
+                    Shoot(gallery, $"level-{level:000}");
+                    // The board on its own, once the task card of the opening show has gone again.
+                    for (int frame = 0; frame < TaskCardFrames; frame++)
+                        Stage.Tick();
+                    using var shot = gallery.Capture();
+                    float x = level % SheetColumns * BoardWidth, y = level / SheetColumns * (BoardHeight + Caption);
+                    var board = BoardArea(shot);
+                    float scale = BoardHeight / board.Height;
+                    using var image = SKImage.FromBitmap(shot);
+                    canvas.DrawImage(image, board, SKRect.Create(x, y + Caption, board.Width * scale, BoardHeight), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+                    canvas.DrawText($"{level}", x + 8, y + Caption - 6, SKTextAlign.Left, font, ink);
+                }
             }
+            // Every opening board on one page, in level order, to judge their shapes and variety side by side.
+            gallery.Save("all-boards", sheet);
         });
     }
+
+    const int TaskCardFrames = 60 * 4, SheetColumns = 12, BoardWidth = 170, BoardHeight = 190, Caption = 28;
+
+    /// <summary>The part of a shot of the level screen that holds the board and its gates.</summary>
+    static SKRect BoardArea(SKBitmap shot)
+    {
+        float across = shot.Width / Canvas.Width;
+        var centre = new Vector2(shot.Width / 2f + PlaneCreate.BoardCentre.X * across, shot.Height / 2f - PlaneCreate.BoardCentre.Y * across);
+        float half = BoardReach * across;
+        return SKRect.Create(centre.X - half * BoardWidth / BoardHeight, centre.Y - half, 2 * half * BoardWidth / BoardHeight, 2 * half);
+    }
+
+    /// <summary>Half the height of the tallest board with its gates and tray, in canvas units.</summary>
+    const float BoardReach = 5 * 70 + 30;
 
     static void Open(string levels, int level)
     {

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Velmira.Tools;
 
@@ -38,10 +39,29 @@ sealed class LevelsTool : ITool
             child.WaitForExit();
             lines[level] = child.ExitCode == 0 ? output.Trim() : $"{level,3}  FAILED {child.StandardError.ReadToEnd().Trim()}";
         });
-        Console.WriteLine("level   bot  random  moves left");
+        Console.WriteLine("level   bot  random  moves left  used (median, 9 in 10)  score (1 in 10, median, 9 in 10)");
         foreach (string line in lines)
             Console.WriteLine(line);
-        return lines.Any(line => line.Contains("FAILED")) ? 1 : 0;
+        if (lines.Any(line => line.Contains("FAILED")))
+            return 1;
+        Summarise([.. lines.Select(line => line.Split('%', StringSplitOptions.TrimEntries))
+            .Select(parts => (Bot: double.Parse(parts[0].Split(' ')[^1], CultureInfo.InvariantCulture), Random: double.Parse(parts[1], CultureInfo.InvariantCulture)))]);
+        return 0;
+    }
+
+    const int Opening = 10, Stretch = 20, Lowest = 30;
+
+    /// <summary>Prints what the win rates say about the levels as a whole: easy to start, harder towards the end, and won by choosing.</summary>
+    static void Summarise(List<(double Bot, double Random)> rates)
+    {
+        double Mean(IEnumerable<(double Bot, double Random)> some, bool bot) => some.Select(rate => bot ? rate.Bot : rate.Random).DefaultIfEmpty(0).Average();
+        var later = rates.Skip(Opening).ToList();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"""
+            the first {Opening}: the lowest bot rate {rates.Take(Opening).Select(rate => rate.Bot).DefaultIfEmpty(0).Min():0}%
+            every level: the lowest bot rate {rates.Select(rate => rate.Bot).DefaultIfEmpty(0).Min():0}%, {rates.Count(rate => rate.Bot < Lowest)} below {Lowest}%
+            bot mean: the first {Stretch} {Mean(rates.Take(Stretch), true):0.0}%, the last {Stretch} {Mean(rates.TakeLast(Stretch), true):0.0}%
+            from level {Opening} on: bot mean {Mean(later, true):0.0}%, random player mean {Mean(later, false):0.0}%
+            """));
     }
 
     static int PrintLevel(int level, int seeds)
@@ -54,34 +74,58 @@ sealed class LevelsTool : ITool
         };
         var bot = Enumerable.Range(1, seeds).Select(seed => PlayOnce(level, seed, TrafficBots.Greedy)).ToList();
         var random = Enumerable.Range(1, seeds).Select(seed => PlayOnce(level, seed, TrafficBots.Random)).ToList();
-        var left = bot.Where(game => game.Won).Select(game => game.MovesLeft).Order().ToList();
-        string median = left.Count > 0 ? $"{left[left.Count / 2]}" : "-";
-        Console.WriteLine($"{level,3}  {Rate(bot),4:0}%  {Rate(random),4:0}%  {median,5}");
+        var wins = bot.Where(game => game.Won).ToList();
+        string left = Spread(wins.Select(game => game.MovesLeft), 0.5);
+        // What the wins took and scored before the bonus for the moves left, from which budgets and star scores are set.
+        string used = $"{Spread(wins.Select(game => game.MovesUsed), 0.5)} {Spread(wins.Select(game => game.MovesUsed), 0.9)}";
+        string scored = string.Join(' ', new[] { 0.1, 0.5, 0.9 }.Select(share => Spread(wins.Select(game => game.Score), share)));
+        Console.WriteLine($"{level,3}  {Rate(bot),4:0}%  {Rate(random),4:0}%  {left,5}  {used,7}  {scored,14}");
         if (faults.Count == 0)
             return 0;
         Console.Error.WriteLine($"{faults.Count} faults, the first: {faults[0]}");
         return 1;
 
-        static double Rate(List<(bool Won, int MovesLeft)> games) => 100.0 * games.Count(game => game.Won) / games.Count;
+        static double Rate(List<Game> games) => 100.0 * games.Count(game => game.Won) / games.Count;
     }
 
+    /// <summary>The value below which the given share of the values lies, or "-" when there are none.</summary>
+    static string Spread(IEnumerable<int> values, double share)
+    {
+        var sorted = values.Order().ToList();
+        return sorted.Count > 0 ? $"{sorted[Math.Min(sorted.Count - 1, (int)(share * sorted.Count))]}" : "-";
+    }
+
+    /// <summary>How one game ended: won or not, the moves left and used, and the score when it ended.</summary>
+    readonly record struct Game(bool Won, int MovesLeft, int MovesUsed, int Score);
+
     /// <summary>One game of one level through the gates, as a test starts it, until it is won or lost.</summary>
-    static (bool Won, int MovesLeft) PlayOnce(int level, int seed, Func<PlaneCreate, CarInfoItem?> choose)
+    static Game PlayOnce(int level, int seed, Func<PlaneCreate, CarInfoItem?> choose)
     {
         try
         {
             using var game = new PlayDriver(new PlayOptions { Seed = seed });
             var board = TrafficStand.EnterLevel(game, level, seed);
+            int budget = GameInfo.Instance._levelDatas[level]._moves;
+            int? passed = null;
             while (!board.isEnd && choose(board) is { } gate)
-                TrafficStand.Send(game, board, gate);
+            {
+                game.Tap(TrafficStand.ScreenOf(gate));
+                game.Frames(1);
+                // The score as the pass is booked, before the bonus ending adds to it for the moves left.
+                game.Until(() =>
+                {
+                    passed ??= board.isPass ? board.Score : null;
+                    return TrafficStand.IsWaiting(board);
+                }, "the end of the turn");
+            }
             if (!board.isEnd)
                 Log.Fault($"level {level}, seed {seed}: no gate is open and the level goes on");
-            return (board.isPass, board._moveNum);
+            return new(board.isPass, board._moveNum, budget - board._moveNum, passed ?? board.Score);
         }
         catch (PlayFailure stuck)
         {
             Log.Fault($"level {level}, seed {seed}: {stuck.Message}");
-            return (false, 0);
+            return new(false, 0, 0, 0);
         }
     }
 

@@ -60,3 +60,25 @@ public static class TrafficBots
         return found;
     }
 }
+
+/// <summary>The "win" step of a play script: the bot plays the traffic level on screen to its end.</summary>
+public static class TrafficWin
+{
+    /// <summary>
+    /// Plays the level that the game has opened through its gates, as a player would, with no props, boosters or revives,
+    /// and returns the level's number and the moves it took; a level the bot loses fails the step.
+    /// </summary>
+    public static (int Level, int Moves) Play(PlayDriver game)
+    {
+        game.Until(() => GameLayer._instance is { Node.IsActive: true } && PlaneCreate.Instance is { } board && (GameInfo.Instance.isStart || board.isEnd), "a traffic level to start");
+        var board = PlaneCreate.Instance!;
+        (int level, int budget) = (board._currentPoint, board._moveNum);
+        // A lesson's demonstration is a move of its own.
+        TrafficStand.FinishTeaching(game);
+        game.Until(() => TrafficStand.IsWaiting(board), "the first car");
+        while (!board.isEnd)
+            TrafficStand.Send(game, board, TrafficBots.Greedy(board) ?? throw new PlayFailure($"level {level + 1}: no gate is open"));
+        int moves = budget - board._moveNum;
+        return board.isPass ? (level, moves) : throw new PlayFailure($"the bot lost level {level + 1} after {moves} moves");
+    }
+}

@@ -31,6 +31,9 @@ public sealed record PlayOptions
 
     /// <summary>Called after every frame, for showing it.</summary>
     public Action? AfterFrame { get; init; }
+
+    /// <summary>Clicks with the real mouse, through the window system, in place of a press made up by the driver.</summary>
+    public Action<Vector2>? Click { get; init; }
 }
 
 /// <summary>
@@ -121,10 +124,32 @@ public sealed class PlayDriver : IDisposable
 
     public void Tap(Vector2 screen)
     {
+        if (options.Click is { } click)
+        {
+            ClickThrough(click, screen);
+            return;
+        }
         Pointer.Move(screen);
         Pointer.Press(screen);
         Tick();
         Pointer.Release(screen);
+        Tick();
+    }
+
+    /// <summary>How long a real click may take to come back through the window's events.</summary>
+    const int ClickFrames = 2 * Clock.FramesPerSecond;
+
+    void ClickThrough(Action<Vector2> click, Vector2 screen)
+    {
+        click(screen);
+        bool pressed = false;
+        for (int frame = 0; !(pressed && !Pointer.IsDown); frame++)
+        {
+            if (frame == ClickFrames)
+                throw Fail($"a click at {screen.X:0},{screen.Y:0} did not reach the game");
+            Tick();
+            pressed |= Pointer.WentDown || Pointer.IsDown;
+        }
         Tick();
     }
 

@@ -25,6 +25,7 @@ public sealed class PlayScript(PlayDriver game, Action<string> write)
         ("set", "set PATH VALUE"),
         ("tree", "tree"),
         ("shot", "shot FILE"),
+        ("win", "win"),
     ];
 
     /// <summary>Writes a picture of the screen; null where nothing is drawn.</summary>
@@ -129,6 +130,10 @@ public sealed class PlayScript(PlayDriver game, Action<string> write)
             case "tree":
                 foreach (string entry in Tappable())
                     write(entry);
+                break;
+            case "win":
+                var (level, moves) = TrafficWin.Play(game);
+                write($"won level {level + 1} in {moves} moves");
                 break;
             case "shot":
                 (Shoot ?? throw new PlayFailure("shot needs --window"))(Split(rest, 1, usage)[0]);

@@ -19,12 +19,13 @@ sealed class PlayTool : ITool
             CustomParser = ParseTime,
         };
         var window = new Option<bool>("--window") { Description = "Show the game in a window while it plays; needed for shot" };
+        var mouse = new Option<bool>("--real-mouse") { Description = "With --window: tap by clicking the desktop's mouse in the window (needs xdotool)" };
         var noGuide = new Option<bool>("--no-guide") { Description = "Start without the tutorial" };
         var command = new Command("play", "Play the real game from start-up through a script of steps:\n  "
             + string.Join("\n  ", PlayScript.Steps.Select(step => step.Usage))
             + "\nT is an object's name or x,y in canvas units from the centre; PATH is like AppData.goldNum or AppData.peopleLv[0].")
         {
-            script, mode, data, seed, now, window, noGuide,
+            script, mode, data, seed, now, window, mouse, noGuide,
         };
         command.SetAction(given => Run(
             given.GetRequiredValue(script),
@@ -36,8 +37,20 @@ sealed class PlayTool : ITool
                 Start = given.GetValue(now) ?? PlayOptions.DefaultStart,
                 Guide = !given.GetValue(noGuide),
             },
-            given.GetValue(window)));
+            given.GetValue(window),
+            given.GetValue(mouse)));
         return command;
+    }
+
+    static void ClickOnDesktop((int X, int Y) at)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo("xdotool") { RedirectStandardError = true };
+        foreach (string argument in new[] { "mousemove", $"{at.X}", $"{at.Y}", "click", "1" })
+            start.ArgumentList.Add(argument);
+        using var xdotool = System.Diagnostics.Process.Start(start) ?? throw new PlayFailure("xdotool could not be started");
+        xdotool.WaitForExit();
+        if (xdotool.ExitCode != 0)
+            throw new PlayFailure($"xdotool failed: {xdotool.StandardError.ReadToEnd().Trim()}");
     }
 
     static DateTime? ParseTime(System.CommandLine.Parsing.ArgumentResult argument)
@@ -48,8 +61,13 @@ sealed class PlayTool : ITool
         return null;
     }
 
-    static int Run(string scriptPath, PlayOptions options, bool windowed)
+    static int Run(string scriptPath, PlayOptions options, bool windowed, bool realMouse)
     {
+        if (realMouse && !windowed)
+        {
+            Console.Error.WriteLine("play: --real-mouse needs --window");
+            return 2;
+        }
         string[] lines = scriptPath == "-" ? Console.In.ReadToEnd().Split('\n') : File.ReadAllLines(scriptPath);
         using var window = windowed ? new GameWindow(null) : null;
         if (window is not null)
@@ -59,9 +77,13 @@ sealed class PlayTool : ITool
                 Equip = host => window.Equip(host) with { Locale = options.Locale },
                 AfterFrame = () =>
                 {
-                    window.Drain();
+                    if (realMouse)
+                        window.PumpEvents(0);
+                    else
+                        window.Drain();
                     window.Present();
                 },
+                Click = realMouse ? point => ClickOnDesktop(window.DesktopPointOf(point)) : null,
             };
         }
 

@@ -1,0 +1,54 @@
+namespace Velmira;
+
+// What follows a building on screen or grows on it: the mood bubble of the seats and the machine, and the collection's cards.
+public sealed partial class Buildings
+{
+    /// <summary>Shows the collection pieces already earned and hides the rest, then calls back.</summary>
+    public void ShowCollectItem(Action? callback)
+    {
+        if (buildingsInfo.isSetCollect)
+        {
+            int earned = Save.collectDragInfo.ElementAtOrDefault(buildingsInfo.buildingType);
+            for (int i = 0; i < collectListItem.Count; i++)
+            {
+                collectListItem[i].SetActive(i < earned);
+                if (i >= earned && i < collectListPeople.Count)
+                    collectListPeople[i].SetActive(false);
+                if (i < collectListPrill.Count)
+                    collectListPrill[i].SetActive(i < earned);
+            }
+        }
+        callback?.Invoke();
+    }
+
+    /// <summary>The waiting seat and the capsule machine show how their visitors feel.</summary>
+    public void GetBuildEmjoy(BuildingType type)
+    {
+        if (type is not (BuildingType.WaitingSeat or BuildingType.Machine) || buildEmjoy.Exists() || UIManager.Instance.buildEmjoy is not { } template)
+            return;
+        buildEmjoy = template.Copy(UIManager.Instance.buildEmjoyParent ?? UIManager.Instance.Node);
+        buildEmjoy.SetActive(true);
+        if (buildEmjoy.Children.Count > 1)
+            buildEmjoy.Children[type == BuildingType.WaitingSeat ? 1 : 0].SetActive(true);
+        UIManager.Instance.buildEmjoyList.Add(buildEmjoy);
+    }
+
+    public void recelyEmjoy(BuildingType type)
+    {
+        if (type is not (BuildingType.WaitingSeat or BuildingType.Machine) || buildEmjoy is null)
+            return;
+        UIManager.Instance.buildEmjoyList.Remove(buildEmjoy);
+        buildEmjoy.Destroy();
+        buildEmjoy = null;
+    }
+
+    void PlaceEmjoy()
+    {
+        if (!buildEmjoy.Exists() || !buildEmjoyTarget.Exists() || Camera?.CurCamera is not { IsRunning: true } view)
+            return;
+        float h = view.Node.LocalPosition.Y - 5;
+        var screen = view.WorldToScreen(buildEmjoyTarget.Position);
+        buildEmjoy.Position = Canvas.ScreenToWorld(screen) + new Vector3(0, h * -0.65f / 12 * 0.8f + 0.7f, 0);
+        buildEmjoy.LocalScale = new Vector3(h * -0.54f / 12 * 0.5f + 0.7f);
+    }
+}

@@ -1,0 +1,63 @@
+namespace Velmira;
+
+/// <summary>The building manager and its helpers, made before the park so that the planes find them when they load.</summary>
+public sealed class BuildingsContent : ISceneContent
+{
+    public SceneSlot Slot => SceneSlot.World;
+
+    public int Order => -1;
+
+    public ISceneItem Build(SceneSettings settings) =>
+        new Node("Buildings").With(
+            new Node(nameof(BuildingController)).Having(new BuildingController()),
+            new Node(nameof(BuildPeopleManager)).Having(new BuildPeopleManager()),
+            new Node(nameof(AnimationBuildManager)).Having(new AnimationBuildManager()));
+}
+
+/// <summary>The park's own widgets over the hub and under the dialogs: the income bubbles and panel, the "+n" label and the fireworks.</summary>
+public sealed class BuildingsUiContent : ISceneContent
+{
+    public SceneSlot Slot => SceneSlot.OverLayers;
+
+    public ISceneItem Build(SceneSettings settings)
+    {
+        var label = Value("+0", 34, 160).Outlined(Tone.Yellow).Named("profitNum");
+        label.Node.Add(new DesCoinnum());
+        var bubbles = Group("ProfitRoot",
+            ProfitUpdate.Build().Hidden(),
+            label.Node.Hidden(),
+            ProfitShowInfo.Build(),
+            Group("Fireword", Motion.Burst(220, 24), Motion.Twinkle(260, 200, 10)).Having(new WorldPin()).Hidden());
+        if (BuildingController.Instance.Exists())
+        {
+            var controller = BuildingController.Instance;
+            (controller.firParent, controller.profit, controller.profitNum) = (bubbles, bubbles.Find("profit"), label.Node);
+            controller.ProfitShow = bubbles.Find("ProfitShow").Get<ProfitShowInfo>();
+            controller.Fireword = bubbles.Find("Fireword");
+        }
+        return bubbles;
+    }
+}
+
+/// <summary>Keeps a widget over a point of the park as the camera moves.</summary>
+public sealed partial class WorldPin : Component
+{
+    public Vector3 Point;
+
+    /// <summary>Moves the pin to a point of the park and shows it there.</summary>
+    public void Show(Vector3 point)
+    {
+        Point = point;
+        Node.SetActive(true);
+        Place();
+        Later(1.5f, () => Node.SetActive(false));
+    }
+
+    protected override void OnLateTick() => Place();
+
+    void Place()
+    {
+        if (CameraManager.Instance?.CurCamera is { } view)
+            Node.Position = Canvas.ScreenToWorld(view.WorldToScreen(Point)).WithZ(Node.Position.Z);
+    }
+}

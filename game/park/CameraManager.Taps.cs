@@ -1,0 +1,288 @@
+namespace Velmira;
+
+// Every tap and long tap on the park: a building pays out or shows its income and name, a collection ride opens its
+// collection, a cat or a bird reacts, a special marker opens the shop, a lock opens its area. Half a second's long tap lifts a
+// placed building for moving.
+public sealed partial class CameraManager
+{
+    public const string LockTag = "LockClick", CatTag = "Cat", BirdTag = "Bird", SpecialTag = "Special", ColliderTag = "Collider", ToggleTag = "UIToggle";
+    public const string LockRightName = "LockRightCollider", LockCenterName = "LockCenterCollider", LockLeftName = "LockLeftCollider";
+
+    const float LiftAfter = 0.5f, NameDelay = 0.3f, Squash = 0.7f, Stretch = 1.2f, SquashStep = 0.2f, ProfitIcons = 10;
+    const int StoryLocked = 1004, LiftStep = 1040;
+
+    /// <summary>The stored park levels above which the right and the centre lock open, and the levels the player is told.</summary>
+    const int RightLockLevel = 1, CenterLockLevel = 3;
+
+    static bool IsStoryMode => !GameInfo.Instance.isTraffic;
+
+    static int GuideStep => GuideManager.Instance?.Step ?? 0;
+
+    /// <summary>Building types that earn nothing: a tap only selects them.</summary>
+    public static bool EarnsNothing(int type) => (BuildingType)type is BuildingType.ChairTree or BuildingType.WaitingSeat or BuildingType.Flowerbed
+        or BuildingType.Roserush or BuildingType.Pool or BuildingType.Chair or (>= BuildingType.DecorTree_2 and <= BuildingType.DecorTree_5);
+
+    /// <summary>The big wheel, the balloon ride and the lookout tower stand on fixed bases.</summary>
+    public static bool IsSpecial(int type) => type is >= (int)BuildingType.SkyWheel and <= (int)BuildingType.WatchTower;
+
+    public void OnSimpleTap(Gesture gesture)
+    {
+        var picked = gesture.Picked;
+        if (picked is null || isDragBuilding)
+        {
+            HideBuildingInfo();
+        }
+        else
+        {
+            if (IsStoryMode && AppData.Instance._plotIndex == StoryLocked || GuideStep == LiftStep)
+                return;
+            ClickLock(picked);
+            RouteTap(picked);
+        }
+        if (picked is not null && isDragBuilding && picked.Tag == ColliderTag)
+            isClicking = false;
+        gestureType = GestureType.Tap;
+        if (picked?.Tag == BirdTag)
+            BirdManager.instance.SetPosFly(picked);
+        if (picked?.Tag == SpecialTag)
+        {
+            UIManager.Instance.ShowDlg<ShopDlg>(3);
+            foreach (int step in (ReadOnlySpan<int>)[6001, 7001, 8001])
+                GuideManager.Instance?.InitStep(step, 1);
+        }
+        On_SimpleTap?.Invoke(gesture);
+    }
+
+    void RouteTap(Node picked)
+    {
+        tempBuildings = picked.GetAbove<Buildings>();
+        var building = tempBuildings;
+        if (building is not null && !EarnsNothing(building.buildingsInfo.buildingType))
+            TakeIncome(building);
+        if (building is not null && !building.buildingsInfo.isSetCollect)
+        {
+            SoundManager.Instance.Play(SoundId.UIBtn);
+            var centre = TapCentre(building);
+            MoveCameraToPosition(centre.X, 0, centre.Z);
+            building.Node.ScaleTo(building.Node.LocalScale with { Y = Squash }, SquashStep).Eased(Ease.OutQuad);
+            building.Node.ScaleTo(building.Node.LocalScale with { Y = 1 }, SquashStep).Delayed(SquashStep);
+            Run(ShowName(building, building.Node));
+        }
+        else
+        {
+            Hub?.ShowBuildingName(-1, null, false);
+        }
+        if (building is not null && building.buildingsInfo.isSetCollect)
+            OpenCollection(building);
+        if (picked.Tag == CatTag && picked.TryGet<CatAnimationEvent>() is { } cat)
+        {
+            if (cat.isQiqiu)
+            {
+                cat.PutBalloon();
+            }
+            else
+            {
+                cat.ShowBubbleByClick();
+                cat.Interaction(picked);
+            }
+        }
+    }
+
+    void TakeIncome(Buildings building)
+    {
+        int amount = building.GetCoin();
+        if (amount <= 0)
+        {
+            if (BuildingController.Instance?.ProfitShow is not { } panel)
+                return;
+            panel.Node.SetActive(false);
+            panel.buildings = building;
+            var parent = OneTimeOrCollect(building.buildingsInfo.buildingType)
+                ? UIManager.Instance.GetDlg<CollectDlg>()?.Node : BuildingController.Instance.firParent;
+            if (parent is not null)
+                panel.Node.SetParent(parent);
+            panel.Node.SetActive(true);
+            return;
+        }
+        bool diamonds = GameInfo.Instance.isTraffic && IsSpecial(building.buildingsInfo.buildingType);
+        if (!diamonds)
+            Log.Error("点击建筑领取...");
+        var manager = UIManager.Instance;
+        var end = diamonds ? manager.diaEnd_Park : manager.coinEnd_Park;
+        if (end is not null)
+            manager.CollectCoin(building.profitUpdate?.Node ?? building.Node, end, (int)ProfitIcons, amount, diamonds ? 1 : 0, () => Credit(amount, diamonds));
+        else
+            Credit(amount, diamonds);
+        AppData.Instance._getProfitTimes++;
+        manager.mainLayer?.RefreshTask();
+    }
+
+    static void Credit(int amount, bool diamonds)
+    {
+        if (diamonds)
+            MainLevel.AddDia(amount);
+        else
+            MainLevel.AddCoin(amount);
+    }
+
+    static bool OneTimeOrCollect(int type) => MapContral.OneTimeIndex(type) >= 0;
+
+    static Vector3 TapCentre(Buildings building) =>
+        building.Node.TryGet<Collider>()?.Bounds.Centre ?? building.Node.Position;
+
+    void OpenCollection(Buildings building)
+    {
+        SoundManager.Instance.Play(SoundId.UIBtn);
+        WorldCameraObj.LocalPosition = OriPos;
+        var centre = TapCentre(building);
+        MoveCameraToTarget(centre.X, 0, centre.Z, true);
+        Hub?.CleanScreen(true, 3, false, null);
+        GuideMaskManager.Instance?.DisMask();
+        UIManager.Instance.HideDlg<TalkDlg>();
+        UIManager.Instance.ShowDlg<CollectDlg>(building.buildingsInfo.buildingType);
+    }
+
+    public void ClickLock(Node picked)
+    {
+        if (picked.Tag != LockTag || picked.Name == LockLeftName)
+            return;
+        // A lock's cut-scene runs to its end: a second tap would start it again and count another unlock.
+        if (Hub is not { } hub || hub.isUnlocking)
+            return;
+        int level = MainLevel.Instance?.levelNow ?? 0;
+        if (picked.Name == LockRightName)
+        {
+            if (level > RightLockLevel)
+            {
+                AchieveTipManager.instance.ShowInfo(4);
+                hub.LockPartBackPackRight();
+                GuideManager.Instance?.InitStep(3001, 30011);
+            }
+            else
+            {
+                UnlockTipManager.PlayAnimaTip("游乐园第二区域", $"{RightLockLevel + 2}");
+            }
+        }
+        else if (picked.Name == LockCenterName)
+        {
+            if (level > CenterLockLevel)
+            {
+                AchieveTipManager.instance.ShowInfo(5);
+                GuideManager.Instance?.InitStep(4001, 40011);
+                hub.LockPartBackPackCenter();
+            }
+            else
+            {
+                UnlockTipManager.PlayAnimaTip("游乐园第三区域", $"{CenterLockLevel + 2}");
+            }
+        }
+    }
+
+    public IEnumerator ShowName(Buildings building, Node target)
+    {
+        yield return Wait.Seconds(NameDelay);
+        Hub?.ShowBuildingName(building.buildingsInfo.buildingType, target, true);
+    }
+
+    /// <summary>A squash of the height, for a building that is lifted or put down.</summary>
+    public void ScaleChange(Node target)
+    {
+        target.ScaleTo(target.LocalScale with { Y = Squash }, SquashStep);
+        target.ScaleTo(target.LocalScale with { Y = Stretch }, SquashStep).Delayed(SquashStep);
+        target.ScaleTo(target.LocalScale with { Y = 1 }, SquashStep).Delayed(2 * SquashStep);
+    }
+
+    /// <summary>Child 0 is a building's own look, children 1 and 2 its see-through look while it is placed.</summary>
+    public void LucencyRebuild(Node building, bool state)
+    {
+        if (building.Children.Count < 3)
+            return;
+        building.Children[0].SetActive(!state);
+        building.Children[1].SetActive(state);
+        building.Children[2].SetActive(state);
+    }
+
+    public void OnSimpleUiTouchUp(Gesture gesture)
+    {
+        if (gesture.PickedUi is { Tag: ToggleTag } toggle && toggle.GetAbove<ToggleCheckMark>() is { } mark)
+            EventManager.Instance.TriggerEvent(EventKey.EventShopLockTip, mark);
+    }
+
+    void OnLongTapStart(Gesture gesture)
+    {
+        HideBuildingInfo();
+        if (GameInfo.Instance.gameState != GameState.Normal || gesture.Picked is not { } picked || isDragBuilding)
+            return;
+        gestureType = GestureType.LongTap;
+        tempBuildings = picked.GetAbove<Buildings>();
+        if (tempBuildings is not { } building || IsSpecial(building.buildingsInfo.buildingType))
+            return;
+        (longTapTime, buildings, TapContral) = (0, building, true);
+        if (UIManager.Instance.LongTapObj is { } ring && uic is { } ui)
+        {
+            var point = ui.ViewportToWorld(WorldCamera.WorldToViewport(TapCentre(building)));
+            ring.Position = new Vector3(point.X, point.Y + 1, 0);
+            ring.SetActive(true);
+        }
+        if (GuideStep == LiftStep)
+            GuideManager.Instance?.pressFinger?.SetActive(false);
+        if (UIManager.Instance.GetDlg<RebuildDlg>() is { } toolbar)
+            toolbar.isDisplayRecycleBtn = !building.buildingsInfo.isSetCollect;
+        if (IsStoryMode && AppData.Instance._plotIndex == StoryLocked && !ToolbarShown)
+            TalkDlg.guideInfo?.SetActive(false);
+    }
+
+    static bool ToolbarShown => UIManager.Instance.GetDlg<RebuildDlg>()?.Node.IsActive == true;
+
+    void OnLongTap(Gesture gesture)
+    {
+        On_LongTap?.Invoke(gesture);
+        longTapTime += Clock.Delta;
+        if (longTapTime < LiftAfter || !TapContral || !buildings.Exists())
+            return;
+        var building = buildings;
+        SoundManager.Instance.Play(SoundId.PickUp);
+        var centre = TapCentre(building);
+        MoveCameraToPosition(centre.X, 0, centre.Z);
+        ScaleChange(building.Node);
+        (isLongTapRebuild, TapContral) = (true, false);
+        LucencyRebuild(gesture.Picked?.GetAbove<Buildings>()?.Node ?? building.Node, true);
+        GuideManager.Instance?.InitStep(LiftStep, 1);
+        MapContral.Instance?.ShowPeople(false);
+        if (building.isFirstInit && building.buildingsInfo.isRotation)
+        {
+            building.isFirstInit = false;
+            building.RotatingBuildings(false, false);
+        }
+        building.InitInfo(BuildState.Build, building.buildingsInfo, 2, false);
+        GuideManager.Instance?.pressFinger?.SetActive(false);
+    }
+
+    void OnLongTapEnd(Gesture gesture)
+    {
+        TapContral = false;
+        gestureType = GestureType.None;
+        if (GuideStep == LiftStep)
+            GuideManager.Instance?.pressFinger?.SetActive(true);
+        if (IsStoryMode && AppData.Instance._plotIndex == StoryLocked && !ToolbarShown)
+            TalkDlg.guideInfo?.SetActive(true);
+    }
+}
+
+/// <summary>The ring that fills over a long-pressed building.</summary>
+public sealed partial class longTapCtrl : Component
+{
+    const float FillSeconds = 0.3f;
+
+    public Image? longTapImage;
+
+    protected override void OnActivate() => LongTapEnter();
+
+    public void LongTapEnter()
+    {
+        if (longTapImage is null)
+            return;
+        longTapImage.FillAmount = 0;
+        longTapImage.FillTo(1, FillSeconds).Eased(Ease.Linear).OnDone(() => Node.SetActive(false));
+    }
+}

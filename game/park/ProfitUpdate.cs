@@ -1,0 +1,105 @@
+namespace Velmira;
+
+/// <summary>The bubble over a building whose income is ready: it follows the building on screen, and a tap collects.</summary>
+public sealed partial class ProfitUpdate : Component
+{
+    const int FlyingIcons = 10;
+
+    public ProfitType profitType;
+    public bool isCoinProfit = true;
+    public Node coinProfit = null!, diaProfit = null!;
+    public Image bg = null!;
+    public Node coinPos = null!;
+    public Node? Target;
+    public Vector3 worldPoint, screenPoint;
+    public Label showCoin = null!;
+    public Buildings? buildings;
+    public bool isBool;
+    public Button getBtn = null!;
+
+    /// <summary>True where this building's income is paid in diamonds: the base rides in the traffic mode.</summary>
+    public static bool PaysDiamonds(int type) => GameInfo.Instance.isTraffic && Buildings.IsOnBase(type);
+
+    protected override void OnActivate()
+    {
+        int type = buildings?.buildingsInfo.buildingType ?? 0;
+        isCoinProfit = !PaysDiamonds(type);
+        if (isCoinProfit && MainLayer.Instance.Exists())
+            MainLayer.Instance.btn_AllCoin.SetActive(true);
+        coinProfit.SetActive(isCoinProfit);
+        diaProfit.SetActive(!isCoinProfit);
+        bool ownIncome = profitType == ProfitType.BuildingProfit;
+        bg.Enabled = ownIncome;
+        showCoin.Node.SetActive(ownIncome);
+        coinPos.LocalPosition = ownIncome ? new Vector3(0, 2, 0) : new Vector3(0, -60, 0);
+        isBool = false;
+        getBtn.ClearListeners();
+        Follow();
+    }
+
+    protected override void OnLateTick() => Follow();
+
+    /// <summary>Shows the bubble exactly while the building's income waits and its kind earns any.</summary>
+    public void CheckShowInfo() =>
+        Node.SetActive(buildings is { isFull: true } building && !Buildings.WithoutIncome.Contains(building.buildingsInfo.buildingType));
+
+    public void HideInfo() => Node.SetActive(false);
+
+    /// <summary>Stands over the building's anchor, higher as the camera rises.</summary>
+    public void Follow()
+    {
+        if (!Target.Exists() || buildings is null || CameraManager.Instance?.CurCamera is not { } view)
+            return;
+        if (profitType == ProfitType.BuildingProfit)
+        {
+            if (!isBool)
+            {
+                isBool = true;
+                getBtn.AddListener(Collect);
+            }
+            showCoin.Text = $"{buildings._coinProfit}";
+        }
+        var anchor = Target.Children.Count > 3 ? Target.Children[3].Position : Target.Position;
+        float c = buildings.Centre.Y, k = view.Node.LocalPosition.Y;
+        worldPoint = new Vector3(anchor.X, anchor.Y + c + 1.2f + (k - 5) * c / 12, anchor.Z);
+        screenPoint = new Vector3(view.WorldToScreen(worldPoint), 0);
+        Node.Position = Canvas.ScreenToWorld(screenPoint.XY()).WithZ(Node.Position.Z);
+    }
+
+    void Collect()
+    {
+        if (buildings is null)
+            return;
+        int amount = buildings.GetCoin();
+        ProfitShowInfo.PopAmount(Node.Position, amount);
+        if (amount <= 0)
+            return;
+        if (isCoinProfit)
+        {
+            Log.Info("点击图标领取...");
+            MapContral.Instance.CheckisFull();
+        }
+        ProfitShowInfo.FlyIncome(coinPos, amount, isCoinProfit, null);
+        AppData.Instance._getProfitTimes++;
+        if (MainLayer.Instance.Exists())
+            MainLayer.Instance.RefreshTask();
+    }
+
+    /// <summary>A cream bubble with the coin (or diamond) and the amount, pointing down at its building.</summary>
+    public static Node Build()
+    {
+        var bubble = new ProfitUpdate();
+        var face = Bubble(132, 70);
+        bubble.bg = face;
+        var button = face.AsButton("ProfitBubble", null);
+        bubble.getBtn = button;
+        bubble.coinPos = Group("coinPos").At(0, 2);
+        bubble.coinProfit = Icon("coin", 52).Named("coin").At(-32, 2).Node;
+        bubble.diaProfit = Icon("diamond", 52).Named("diamond").At(-32, 2).Node;
+        bubble.showCoin = Value("0", 28, 70).At(26, 2);
+        bubble.showCoin.Outline = Tone.Cream.Base;
+        return Group("profit", button.With(bubble.coinPos, bubble.coinProfit, bubble.diaProfit, bubble.showCoin))
+            .Playing(Motion.Bob(6, 1.4f, path: "ProfitBubble"))
+            .Having(bubble);
+    }
+}
