@@ -60,10 +60,11 @@ public sealed partial class MainLayer
         if (CameraManager.Instance is { } camera)
         {
             (camera.isBoundary, camera.isSlider) = (true, false);
-            camera.WorldCameraObj.SetParent(camera._CameraFollow, keepWorld: false);
+            if (camera._CameraFollow is { } follow)
+                camera.WorldCameraObj.SetParent(follow, keepWorld: false);
             camera.WorldCameraObj.LocalPosition = Vector3.Zero;
             camera.WorldCameraObj.LocalAngles = Vector3.Zero;
-            camera.WorldCamera?.FieldOfView = OpeningFov;
+            camera.WorldCamera.FieldOfView = OpeningFov;
         }
         MaskUI.Color = Color.Black.WithAlpha(0);
         MaskUI.Node.SetActive(true);
@@ -119,11 +120,12 @@ public sealed partial class MainLayer
         }
         camera.CameraRoot.Position = HubRoot;
         var eye = camera.WorldCameraObj;
-        eye.SetParent(camera.axi);
+        if (camera.axi is { } axis)
+            eye.SetParent(axis);
         eye.LocalScale = Vector3.One;
         eye.MoveLocalTo(camera.OriPos, ReturnSeconds);
-        if (camera.WorldCamera is { } lens)
-            Tween.Number(lens, lens.FieldOfView, HubFov, FovSeconds, fov => lens.FieldOfView = fov);
+        var lens = camera.WorldCamera;
+        Tween.Number(lens, lens.FieldOfView, HubFov, FovSeconds, fov => lens.FieldOfView = fov);
         eye.TurnLocalTo(camera.OriRot, ReturnSeconds).OnDone(() =>
         {
             camera.CameraRoot.MoveLocalTo(new Vector3(-4, 0, -3.5f), SwoopSeconds);

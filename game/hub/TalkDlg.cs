@@ -360,7 +360,7 @@ public sealed partial class TalkDlg : BaseDlg
     public static Vector3 BuildingPoint(Node target)
     {
         var centre = target.TryGet<Collider>()?.Bounds.Centre ?? target.Position;
-        return CameraManager.Instance?.WorldToUI(centre) ?? Vector3.Zero;
+        return CameraManager.Instance is { } camera ? new Vector3(camera.WorldToUI(centre.X, centre.Y, centre.Z), 0) : Vector3.Zero;
     }
 
     /// <summary>A control's position on this dialog's canvas.</summary>
