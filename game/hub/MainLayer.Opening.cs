@@ -60,7 +60,7 @@ public sealed partial class MainLayer
         if (CameraManager.Instance is { } camera)
         {
             (camera.isBoundary, camera.isSlider) = (true, false);
-            if (camera._CameraFollow is { } follow)
+            if (RigPart(camera, "_CameraFollow") is { } follow)
                 camera.WorldCameraObj.SetParent(follow, keepWorld: false);
             camera.WorldCameraObj.LocalPosition = Vector3.Zero;
             camera.WorldCameraObj.LocalAngles = Vector3.Zero;
@@ -80,6 +80,26 @@ public sealed partial class MainLayer
             });
         });
     }
+
+    // The flight of the cut-scene: along the road past the jammed car park, then up towards the gate.
+    static readonly Vector3 FlightStart = new(-22, 0, -46), FlightAlong = new(2, 0, -46), FlightEnd = new(4, 0, -41);
+    const float FlightTurn = 0.85f;
+
+    /// <summary>Carries the camera's follow point along the opening flight; <paramref name="t"/> runs from 0 to 1 over the clip.</summary>
+    public static void OpeningFlight(float t)
+    {
+        if (CameraManager.Instance is not { } camera || RigPart(camera, "_CameraFollow") is not { } follow)
+            return;
+        follow.Rotation = Quaternion.Identity;
+        follow.Position = t < FlightTurn
+            ? Vector3.Lerp(FlightStart, FlightAlong, Ease.InOutSine.At(t / FlightTurn))
+            : Vector3.Lerp(FlightAlong, FlightEnd, Ease.InOutSine.At((t - FlightTurn) / (1 - FlightTurn)));
+    }
+
+    /// <summary>The anchors of the camera rig by name, for a rig whose fields the park has not set.</summary>
+    static Node? RigPart(CameraManager camera, string name) => name == "axi"
+        ? camera.axi ??= camera.CameraRoot.TryFind(name)
+        : camera._CameraFollow ??= camera.CameraRoot.TryFind(name);
 
     /// <summary>The cut-scene's first shot: the camera rises over the jammed gate.</summary>
     public void SetCamera1()
@@ -120,7 +140,7 @@ public sealed partial class MainLayer
         }
         camera.CameraRoot.Position = HubRoot;
         var eye = camera.WorldCameraObj;
-        if (camera.axi is { } axis)
+        if (RigPart(camera, "axi") is { } axis)
             eye.SetParent(axis);
         eye.LocalScale = Vector3.One;
         eye.MoveLocalTo(camera.OriPos, ReturnSeconds);

@@ -77,6 +77,7 @@ public static class GameScene
 
     /// <summary>The opening cut-scene's events; the hub plays the clip.</summary>
     static Clip KaiChangClip() => new Clip(KaiChangScript.ClipName, 9)
+        .Drive("", (_, t) => MainLayer.OpeningFlight(t))
         .Call<KaiChangScript>(0.2f, script => script.SetCamera1())
         .Call<KaiChangScript>(1.2f, script => script.ShowQipao1())
         .Call<KaiChangScript>(3.4f, script => script.ShowQipao2())
