@@ -53,7 +53,7 @@ public sealed partial class TalkDlg
                     .Hidden().Node,
                 talk.JumpBtn = Button("JumpBtn", "跳过", Tone.Blue, node => talk.OnJumpBtn(node), 150, 68).At(0, 60).Hidden().Node,
                 talk.Box = Icon("gift", 220).Named("Box").At(0, 120).Playing(Motion.Breathe(0.06f, 1.2f)).Hidden().Node,
-                mainGold.At(0, 560),
+                mainGold.At(0, 440),
                 talk.finger = Hand("finger", Swipe(-120, 0)),
                 talk.finger1 = Hand("finger1", Swipe(0, -120)),
                 talk.finger2 = Hand("finger2", Motion.Bob(14, 0.9f)),
