@@ -115,10 +115,11 @@ public sealed partial class MainLayer : BaseLayer
 
     void AdvanceGuide()
     {
+        // A step refused for its level, or a purchase that could not be paid, is tried again before the level's answers.
+        Guide.RetryAtHub();
         foreach (int step in new[] { 1013, 1019 })
             Guide.InitStep(step, 1);
         Guide.InitStep(10241, 1025);
-        Guide.InitStep(1034, 1);
         Guide.InitStep(1033, 1);
         if (!_AppData.achieveGuide)
             Guide.InitStep(2020, 9001);

@@ -51,15 +51,15 @@ public sealed partial class BuildingController
             if (lesson.Steps[0] == 1026)
                 Log.Info($"GuideManager.instance.Step={guide.Step}");
             SetSpot(building, info, lesson.Spot);
-            camera?.MoveCameraToPos(lesson.Camera, ArrivalSeconds, null);
+            camera?.MoveCameraToPos(lesson.Camera.X, 0, lesson.Camera.Z, ArrivalSeconds, null);
             return;
         }
         if (BaseCameras.TryGetValue((BuildingType)index, out var target))
         {
-            BaseLock((BuildingType)index)?.SetActive(false);
+            OpenBase((BuildingType)index);
             SetSpot(building, info, BuildingTemplates.BaseSpots[(BuildingType)index]);
             // The view stays on the base until the toolbar confirms, and only while the ride is still being placed.
-            camera?.MoveCameraToPos(target, ArrivalSeconds, () =>
+            camera?.MoveCameraToPos(target.X, 0, target.Z, ArrivalSeconds, () =>
             {
                 if (building.Exists() && building.buildState == BuildState.Build)
                     camera.CameraCanMove = false;
@@ -77,15 +77,17 @@ public sealed partial class BuildingController
     }
 
     static void CentreOn(Buildings building, Orvanto.BuildingsInfo info) =>
-        CameraManager.Instance?.MoveCameraToPosition(new Vector3(info.pos.X + info.ColliderCenter.X, 0, info.pos.Z + info.ColliderCenter.Z));
+        CameraManager.Instance?.MoveCameraToPosition(info.pos.X + info.ColliderCenter.X, 0, info.pos.Z + info.ColliderCenter.Z);
 
-    static Node? BaseLock(BuildingType type) => type switch
+    static void OpenBase(BuildingType type)
     {
-        BuildingType.WatchTower => MapContral.Instance.liaowangtaidizuo,
-        BuildingType.HydrogenBall => MapContral.Instance.balldizuo,
-        BuildingType.SkyWheel => MapContral.Instance.skyWheeldizuo,
-        _ => null,
-    };
+        if (type == BuildingType.WatchTower)
+            MapContral.Instance.lockWatchTower(null);
+        else if (type == BuildingType.HydrogenBall)
+            MapContral.Instance.lockBall(null);
+        else
+            MapContral.Instance.lockSkyWheel(null);
+    }
 
     /// <summary>
     /// The first candidate tile in view whose whole footprint is free becomes the record's spot. A building that may change

@@ -10,10 +10,10 @@ public sealed partial class BuildingController : MonoSingleton<BuildingControlle
     const float ArrivalSeconds = 0.35f;
 
     public Node profitNum = null!, profit = null!, firParent = null!;
-    public ProfitShowInfo ProfitShow = null!;
+    public ProfitShowInfo? ProfitShow;
     public List<Buildings> buildingList = [];
     public int mapLayer = 1 << ParkLayers.Tiles, buildingLayer = 1;
-    public int updateTimer = 10;
+    public float updateTimer = 0.1f;
     public List<Node> list_buildingPre = [];
     public List<Orvanto.BuildingsInfo> list_buildingInfo = [];
     public Node? Fireword;

@@ -35,14 +35,14 @@ public sealed partial class Buildings
     /// <summary>Rebuilds the footprint for the current size and draws it.</summary>
     public void InitGrids()
     {
-        Draw.Instance.RemoveGrids(grideID);
+        Drawer?.RemoveGrids(grideID);
         grids = new Grid[Math.Max(1, buildingsInfo.w), Math.Max(1, buildingsInfo.l)];
         CheckGrids(true);
-        grideID = Draw.Instance.AddGrids(grids);
+        grideID = Drawer?.AddGrids(grids);
     }
 
     /// <summary>Places every cell, tests the tile under it and tints the building; every cell gets its own verdict.</summary>
-    public bool CheckGrids(bool isNewGrids)
+    public bool CheckGrids(bool isNewGrids = false)
     {
         isCanBuild = true;
         ChangeRebuildColor(true);
@@ -50,7 +50,7 @@ public sealed partial class Buildings
         for (int i = 0; i < grids.GetLength(0); i++)
             for (int j = 0; j < grids.GetLength(1); j++)
             {
-                tempGrid = isNewGrids ? grids[i, j] = new Grid() : grids[i, j];
+                tempGrid = isNewGrids ? grids[i, j] = new Grid(0, 0, 0, true) : grids[i, j];
                 tempGridPos = buildingsInfo.isSameSize ? SetGridsPosWithSame(i, j, buildingsInfo.isRotation, isFirstRotate) : SetGridsPos(i, j, buildingsInfo.isRotation);
                 tempGrid.pos = tempGridPos;
                 // A building just lifted still holds its own tiles until it first moves.
@@ -101,7 +101,7 @@ public sealed partial class Buildings
     void ResetTint() => (rebuildMaterl.Tint, rebuildMaterl_1.Tint) = (PlacingTint, PlacingTint);
 
     /// <summary>Turns the building a quarter (or only applies its saved turn); a square one shifts its pivot so that it keeps its tiles.</summary>
-    public void RotatingBuildings(bool toggle, bool firstInit, Action? callback = null)
+    public void RotatingBuildings(bool toggle, bool firstInit = false, Action? callback = null)
     {
         if (toggle)
         {
@@ -146,6 +146,12 @@ public sealed partial class Buildings
             Node.LocalPosition = Node.LocalPosition.WithX(Node.LocalPosition.X - shift);
         }
     }
+
+    /// <summary>The grid drawer, on the park's camera.</summary>
+    static Draw? Drawer => Stage.Root.GetBelow<Draw>().FirstOrDefault();
+
+    /// <summary>A drag starts afresh: the tile the finger was last over is forgotten.</summary>
+    public void ForgetLastHit() => tempLastHitTrs = null;
 
     /// <summary>Every frame while placing: a drag moves the building tile by tile, a tap makes it jump to the tile.</summary>
     void FollowFinger()

@@ -5,25 +5,11 @@ public sealed partial class Buildings
 {
     const string Occupied = "空间被占用!";
 
-    /// <summary>Frees the building's tiles for the move. Until it is put down again its plane keeps a copy of the record as it stood.</summary>
+    /// <summary>Frees the building's tiles for the move. Until it is put down again, leaving the park keeps it as it stood.</summary>
     void Lift()
     {
-        if (tempEditorPlaneItem is not { } plane || !PlaneRootManager.Instance.Exists())
-            return;
-        int index = plane.list_SaveBuildingsInfo.IndexOf(buildingsInfo);
-        PlaneRootManager.Instance.RemoveOrSaveBuildingsInfoToPlaneItem(plane, buildingsInfo, grids, true);
-        liftedRecord = Copy(buildingsInfo);
-        plane.list_SaveBuildingsInfo.Insert(index < 0 ? plane.list_SaveBuildingsInfo.Count : index, liftedRecord);
-    }
-
-    /// <summary>Takes the copy left on the plane during a move out of it again.</summary>
-    void ForgetLift()
-    {
-        if (liftedRecord is null)
-            return;
-        foreach (var plane in list_PlaneItem)
-            plane.list_SaveBuildingsInfo.Remove(liftedRecord);
-        liftedRecord = null;
+        if (tempEditorPlaneItem is { } plane && PlaneRootManager.Instance.Exists())
+            PlaneRootManager.Instance.RemoveOrSaveBuildingsInfoToPlaneItem(plane, buildingsInfo, grids, true);
     }
 
     /// <summary>Confirms a new building, bought now or taken from stock.</summary>
@@ -47,7 +33,7 @@ public sealed partial class Buildings
         BuildingController.Instance.InitYieldBuild(buildingsInfo);
         if (isNewBuy)
             Charge();
-        Camera?.LucencyRebuild(Node, false);
+        CameraManager.Instance?.LucencyRebuild(Node, false);
         BuildingController.Instance.Fireword?.TryGet<WorldPin>()?.Show(Centre);
         GetBuildEmjoy(Type);
         if (MainLayer.Instance.Exists())
@@ -88,7 +74,7 @@ public sealed partial class Buildings
         }
         Guide?.InitStep(1043, 1);
         PutDown();
-        Camera?.LucencyRebuild(Node, false);
+        CameraManager.Instance?.LucencyRebuild(Node, false);
     }
 
     /// <summary>Puts a moved building back where it stood; when its turned footprint no longer fits there it stays lifted.</summary>
@@ -99,7 +85,7 @@ public sealed partial class Buildings
         tempEditorPlaneItem = PlaneNamed(canclebelongtoPlaneItem);
         if (CheckGrids(false))
             Builded();
-        Camera?.LucencyRebuild(Node, false);
+        CameraManager.Instance?.LucencyRebuild(Node, false);
     }
 
     /// <summary>Drops a new building before it was put down; nothing was charged.</summary>
@@ -118,7 +104,6 @@ public sealed partial class Buildings
     {
         SetState(BuildState.Normal);
         Camera?.ScaleChange(Node);
-        ForgetLift();
         buildingsInfo.pos = Node.Position;
         if (tempEditorPlaneItem is not null && PlaneRootManager.Instance.Exists())
             PlaneRootManager.Instance.RemoveOrSaveBuildingsInfoToPlaneItem(tempEditorPlaneItem, buildingsInfo, grids, false);
@@ -130,11 +115,13 @@ public sealed partial class Buildings
     void TakeAway(bool recycled)
     {
         SetState(BuildState.Normal);
-        ForgetLift();
+        // A building taken back into stock is gone from the park for good.
+        if (recycled && PlaneRootManager.Instance.Exists())
+            PlaneRootManager.Instance.ForgetLifted(buildingsInfo);
         EndPlacing();
         Node.SetActive(false);
         PathObstacle.NowThisGoDoUpdateGraphs(Node.Destroy);
-        Camera?.LucencyRebuild(Node, false);
+        CameraManager.Instance?.LucencyRebuild(Node, false);
         if (recycled)
             recelyEmjoy(Type);
         MapContral.Instance.ShowPeople(true);
@@ -143,7 +130,7 @@ public sealed partial class Buildings
     void EndPlacing()
     {
         BuildingController.Instance.ShowOrHideRebuildDlg(false);
-        Draw.Instance.RemoveGrids(grideID);
+        Drawer?.RemoveGrids(grideID);
         grideID = null;
     }
 
@@ -194,19 +181,4 @@ public sealed partial class Buildings
 
     static GuideManager? Guide => GuideManager.Instance;
 
-    static Orvanto.BuildingsInfo Copy(Orvanto.BuildingsInfo info) => new()
-    {
-        buildingType = info.buildingType,
-        isCanChangeBelongtoPlaneItem = info.isCanChangeBelongtoPlaneItem,
-        belongtoPlaneItemName = info.belongtoPlaneItemName,
-        w = info.w,
-        l = info.l,
-        pos = info.pos,
-        isRotation = info.isRotation,
-        isSetPos = info.isSetPos,
-        isSetCollect = info.isSetCollect,
-        ColliderCenter = info.ColliderCenter,
-        isSameSize = info.isSameSize,
-        currentTimes = info.currentTimes,
-    };
 }

@@ -39,8 +39,6 @@ public sealed partial class Buildings : Component
     public bool isFull;
     public ShopItemInfo? itemInfo;
 
-    /// <summary>The record as it stood when the building was lifted: it stays in the plane's file until the building is put down.</summary>
-    [NotCopied] Orvanto.BuildingsInfo? liftedRecord;
     [NotCopied] bool wasAway;
 
     /// <summary>The building's kind, as its record says.</summary>
@@ -58,6 +56,22 @@ public sealed partial class Buildings : Component
     }
 
     public BuildingType Type => (BuildingType)buildingsInfo.buildingType;
+
+    /// <summary>Being placed or standing; the park's mode follows it.</summary>
+    public BuildState state
+    {
+        get => buildState;
+        set => SetState(value);
+    }
+
+    public BuildState _BuildState
+    {
+        get => buildState;
+        set => SetState(value);
+    }
+
+    /// <summary>The drag of the placing state, run every frame while the building is placed.</summary>
+    public void Building() => FollowFinger();
 
     static AppData Save => AppData.Instance;
 
@@ -176,10 +190,10 @@ public sealed partial class Buildings : Component
 
     protected override void OnDestroy()
     {
-        if (BuildingController.Instance is { } controller && profitUpdate is not null)
+        if (BuildingController.Instance is { } controller && profitUpdate is { } bubble)
         {
-            controller.showAction -= profitUpdate.CheckShowInfo;
-            controller.hideAcion -= profitUpdate.HideInfo;
+            controller.showAction -= bubble.CheckShowInfo;
+            controller.hideAcion -= bubble.HideInfo;
         }
         if (profitUpdate.Exists())
             profitUpdate.Node.Destroy();

@@ -7,11 +7,14 @@ public sealed class BuildingsContent : ISceneContent
 
     public int Order => -1;
 
-    public ISceneItem Build(SceneSettings settings) =>
-        new Node("Buildings").With(
+    public ISceneItem Build(SceneSettings settings)
+    {
+        ConfigManager.Instance.shopPanelConfig.shopIconList = [.. Enumerable.Range(0, BuildingTemplates.Footprints.Length).Select(type => Assets.Sprite($"park/shop/{type}"))];
+        return new Node("Buildings").With(
             new Node(nameof(BuildingController)).Having(new BuildingController()),
             new Node(nameof(BuildPeopleManager)).Having(new BuildPeopleManager()),
             new Node(nameof(AnimationBuildManager)).Having(new AnimationBuildManager()));
+    }
 }
 
 /// <summary>The park's own widgets over the hub and under the dialogs: the income bubbles and panel, the "+n" label and the fireworks.</summary>

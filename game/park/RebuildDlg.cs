@@ -22,8 +22,12 @@ public sealed partial class RebuildDlg : BaseDlg
 
     const float Bottom = -350, Top = 630, BaseReach = 215;
 
-    public bool isPlayExpAct = true, isDisplayCancleBtn = true, isDisplayRecycleBtn = true;
+    public bool isPlayExpAct = true, isDisplayCancleBtn = true;
+
+    /// <summary>The long press shows the take-back button only for a building without a collection.</summary>
+    public bool isDisplayRecycleBtn = true;
     public int RebuildType;
+    /// <summary>The edge the toolbar is pinned to, which the camera reads to scroll the building on.</summary>
     public direction buildDirect;
     public Buildings? tempBuildings;
     public bool isGuideRot;

@@ -5,11 +5,20 @@ public sealed partial class CarInfoItem
 {
     const float TileSize = 70;
 
+    /// <summary>The puff size that the locomotive's smoke is drawn at, in the units of its start sizes.</summary>
+    const float DrawnSmokeSize = 0.25f;
+
+    /// <summary>Gives the locomotive's smoke puffs their start size: 0.2 to 0.3 while it stands, larger while it runs.</summary>
+    public void SetSmokeSize(float size) => smoke1?.Node.LocalScale = new Vector3(size / DrawnSmokeSize);
+
     /// <summary>Sets the tile up for a new use. Kind, direction and pass type are left to the placer.</summary>
     public void Info(int _index)
     {
         if (normalSmoke is not null)
+        {
             normalSmoke.SetActive(false);
+            SetSmokeSize(Rng.Float(0.2f, 0.3f));
+        }
         isBlast = false;
         bg?.Node.SetActive(false);
         DisarmProp();

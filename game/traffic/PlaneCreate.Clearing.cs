@@ -116,8 +116,7 @@ public sealed partial class PlaneCreate
             Runner(by).Run(AfterClip(clip, "desSmog", () =>
             {
                 Hide(smog);
-                if (smog._skin is not null)
-                    TileClips.Rest(smog._skin.Node);
+                ShowCloud(smog);
                 isEndRestore = false;
             }));
         }

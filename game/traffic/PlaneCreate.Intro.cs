@@ -16,9 +16,6 @@ public sealed partial class PlaneCreate
         RescanAll();
         SortByRow();
         OrderCarsBySpiral();
-        // TODO(traffic-a): the smog template has no cloud object of its own, so its picture is the cloud and must show.
-        foreach (var smog in _smogList)
-            smog._skin?.Node.SetActive(true);
         foreach (var car in _cars)
             car.Node.SetActive(false);
         PlaySound(SoundId.Start_curtain);
@@ -79,6 +76,7 @@ public sealed partial class PlaneCreate
         {
             engine.normalSmoke?.SetActive(true);
             engine.normalSmoke?.TryGet<Animator>()?.Play("smoke6_13");
+            engine.SetSmokeSize(Rng.Float(0.2f, 0.3f));
         }
     }
 

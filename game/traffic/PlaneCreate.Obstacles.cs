@@ -177,6 +177,7 @@ public sealed partial class PlaneCreate
             var smog = Place(SmogTemplate, TrafficType.Smog, record, parent4, new Vector2(70, 65), _gameInfo._smogSprite, PassType.No);
             smog._dir = Dir.None;
             smog._skin?.Node.SetActive(false);
+            ShowCloud(smog);
             _carInfo = smog;
         }
     }

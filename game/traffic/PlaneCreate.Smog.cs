@@ -54,6 +54,15 @@ public sealed partial class PlaneCreate
         }
     }
 
+    /// <summary>Brings a pooled smog's cloud back as it stood before it last blew away.</summary>
+    static void ShowCloud(CarInfoItem smog)
+    {
+        if (smog.Node.TryFind(SmogCloud) is not { } cloud)
+            return;
+        TileClips.Rest(cloud);
+        cloud.LocalPosition = Vector3.Zero;
+    }
+
     /// <summary>A new smog tile at board cell [<paramref name="_x"/>, <paramref name="_y"/>], rolling in.</summary>
     public void SetOneSmog(int _x, int _y)
     {
@@ -62,6 +71,8 @@ public sealed partial class PlaneCreate
         (smog.trafficType, smog._passType, smog._dir) = (TrafficType.Smog, PassType.No, Dir.None);
         smog.rect.Size = new Vector2(70, 65);
         smog._skin?.Sprite = _gameInfo._smogSprite;
+        smog._skin?.Node.SetActive(false);
+        ShowCloud(smog);
         smog.Node.SetParent(parent4, keepWorld: false);
         SetInfo(_x, _y, smog);
         smog.Node.LocalScale = new Vector3(0.2f);

@@ -70,6 +70,9 @@ public sealed partial class PlaneCreate
         return controller.Node;
     }
 
+    /// <summary>The cloud of a smog tile, which its clips move.</summary>
+    public const string SmogCloud = "Cloud";
+
     /// <summary>The way each tow truck drives in: from the top edge down, from the bottom up, from the left and from the right.</summary>
     static readonly string[] TruckFacings = ["D", "U", "R", "L"];
 
@@ -192,6 +195,8 @@ public sealed partial class PlaneCreate
         switch (kind)
         {
             case TrafficType.Smog:
+                // The smog's own cloud rolls while it stands; the tile's picture stays hidden under it.
+                node.With(Group(SmogCloud).Sized(70, 65).With(Picture("traffic/smog", 70, 65).Named("Puff").Playing(TileClips.SmogRoll())));
                 tile._smogAnima = node.Add(new ClipPlayer(TileClips.DesSmog()));
                 break;
             case TrafficType.Repair:
@@ -219,7 +224,10 @@ public sealed partial class PlaneCreate
     static void AddChimneySmoke(Node node, CarInfoItem tile)
     {
         var smoke = Group("Smoke").At(0, 35).Hidden();
-        tile.smoke1 = smoke.Add(new Particles(Assets.Sprite("traffic/fx-smoke"))
+        // The puffs hang below the plume's holder, whose clips scale it, so that their own size can be chosen apart.
+        var puffs = Group("Puffs");
+        smoke.With(puffs);
+        tile.smoke1 = puffs.Add(new Particles(Assets.Sprite("traffic/fx-smoke"))
         {
             Loops = true,
             Count = 6,

@@ -34,9 +34,14 @@ public static class TileClips
 
     /// <summary>The smog puffs up and blows away.</summary>
     public static Clip DesSmog() => new Clip("desSmog", 0.5f)
-        .Scale("Skin", (0, 1), (0.15f, 1.25f), (0.5f, 1.6f))
-        .Shift("Skin", (0, 0, 0), (0.5f, 30, 24))
-        .Fade("Skin", (0, 1), (0.15f, 1), (0.5f, 0));
+        .Scale(PlaneCreate.SmogCloud, (0, 1), (0.15f, 1.25f), (0.5f, 1.6f))
+        .Shift(PlaneCreate.SmogCloud, (0, 0, 0), (0.5f, 30, 24))
+        .Fade(PlaneCreate.SmogCloud, (0, 1), (0.15f, 1), (0.5f, 0));
+
+    /// <summary>The standing smog swells and leans a little, so that it seems to roll.</summary>
+    public static Clip SmogRoll() => new Clip("smogRoll", 2.4f, loops: true)
+        .Scale("", t => new Vector3(1 + 0.06f * Maths.Wave(t), 1 + 0.04f * Maths.Wave(t + 0.3f), 1))
+        .Roll("", (0, -3), (1.2f, 3), (2.4f, -3));
 
     /// <summary>The sparkle over a repair station: twinkling while it waits, a bright pop at each repair.</summary>
     public static Animator RepairStates() => new Animator(

@@ -9,7 +9,10 @@ public static class TrafficArt
     /// <summary>The four directions in the order of their pictures: up, right, down, left.</summary>
     public static readonly string[] Facings = ["U", "R", "D", "L"];
 
-    const int Cells = 13, LongestBar = 9, DrawnBars = 8;
+    /// <summary>The tones of the score digits, in the order of the popup colours: red, blue, yellow, green, orange, violet, white.</summary>
+    public static readonly string[] DigitTones = ["red", "blue", "yellow", "green", "orange", "violet", "cream"];
+
+    const int Cells = 13, LongestBar = 9, DrawnBars = 8, Digits = 10;
 
     /// <summary>A board picture by its name within the board's folder.</summary>
     public static Sprite Sprite(string name) => Assets.Sprite($"traffic/{name}");
@@ -47,5 +50,6 @@ public static class TrafficArt
         info._trainSprites = [.. Enumerable.Range(0, 6).Select(i => Sprite($"rail-{i}"))];
         info._trains = [Sprite("train-L"), Sprite("train-R"), Sprite("train-U"), Sprite("train-D")];
         info._cabins = [Sprite("cabin-h"), Sprite("cabin-v")];
+        info._scoreList = [.. DigitTones.Select(tone => new DirSprite { dirSprites = [.. Enumerable.Range(0, Digits).Select(n => Sprite($"digit-{tone}-{n}"))] })];
     }
 }

@@ -48,6 +48,7 @@ public sealed partial class TrainMove
         {
             (isMove, moveNum) = (true, moveNum + 1);
             PlaySmoke("smoke6_13_stop");
+            carInfoItem.SetSmokeSize(Rng.Float(0.3f, 0.5f));
             Board.isTrainMove = true;
         }
         SetDir();

@@ -39,7 +39,7 @@ public sealed partial class UIinfoPool
 
     static Node ScorePopup()
     {
-        var digits = Enumerable.Range(0, 4).Select(place => Picture("kit/disc", 30, 42).Named($"Digit{place}").At(-45 + place * 30, 0)).ToArray();
+        var digits = Enumerable.Range(0, 4).Select(place => Picture("traffic/digit-cream-0", 30, 42).Named($"Digit{place}").At(-45 + place * 30, 0)).ToArray();
         var frame = Group("Rect", digits);
         var item = Popup("Popup_Score", UIType.add_score, frame);
         (item.rect, item.images) = (frame, [.. digits]);

@@ -11,7 +11,7 @@ public class SaveTests
     [Fact]
     public void A_first_run_starts_with_the_defaults_and_a_fresh_day()
     {
-        using var game = Play.InMainScene();
+        using var game = Play.NewGame(signedIn: false).UntilMainScene();
         var save = AppData.Instance;
         Assert.Equal((5, 5, 100, 10, 901, -1), (save.enegyNowNum, save.enegyMaxNum, save.goldNum, save.diamondNum, save.guideStep, save.trifficLevel));
         Assert.Equal((-1, -1, -1), (save.CraneProp, save.CrossProp, save.ExchangeProp));

@@ -81,6 +81,8 @@ public sealed class RewardTests
         Assert.Equal(0, Save.diamondNum);
 
         Save.diamondNum = 60;
+        // The lesson's spotlight on the booster is put away, as once the lesson is over.
+        GuideMaskManager.instance.DisMask();
         UIManager.Instance.ShowDlg<PropShopDlg>(0);
         MainLayer.Instance.checkUI.isLockRain = false;
         UIManager.Instance.HideDlg<PropShopDlg>();

@@ -20,6 +20,8 @@ public sealed class SoundMixTests
         var game = Play.WithCore();
         SoundManager.Instance.CloseAllEffect();
         SoundManager.Instance.musicAudio.Stop();
+        // The hub has loaded its music, which a second play of the same piece would leave as it is.
+        SoundManager.Instance.musicAudio.Clip = null;
         Mixed();
         return game;
     }

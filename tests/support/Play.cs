@@ -16,14 +16,16 @@ public sealed partial class Play : IDisposable
     /// <summary>The game's wall clock.</summary>
     public DateTime Now => Driver.Now;
 
-    /// <summary>Starts the game from start-up, on a fresh data folder unless one is given, on a device set to a language such as "en-GB".</summary>
+    /// <summary>Starts the game from start-up, on a fresh data folder unless one is given, on a device set to a language such as "en-GB"; the tutorial only when asked, and
+    /// with the day's sign-in taken unless <paramref name="signedIn"/> is false.</summary>
     public static Play NewGame(
         PuzzleMode mode = PuzzleMode.Traffic,
         string? data = null,
         int seed = 1,
         DateTime? now = null,
-        bool guide = true,
-        string locale = "zh-CN") =>
+        bool guide = false,
+        string locale = "zh-CN",
+        bool signedIn = true) =>
         new(new PlayDriver(new PlayOptions
         {
             Mode = mode,
@@ -32,6 +34,7 @@ public sealed partial class Play : IDisposable
             Start = now ?? PlayOptions.DefaultStart,
             Guide = guide,
             Locale = locale,
+            SignedIn = signedIn,
         }));
 
     /// <summary>An empty stage with the shipped assets and no game, driven like the game, for trying out engine parts and widgets.</summary>

@@ -95,6 +95,18 @@ public sealed class BoardPoolTests : IDisposable
         Assert.Empty(popups.createUIList);
     }
 
+    [Theory]
+    [InlineData(40, ColorType.green, "-,-,4,0")]
+    [InlineData(250, ColorType.bule, "-,2,5,0")]
+    [InlineData(1075, ColorType.white, "1,0,7,5")]
+    public void A_score_popup_spells_its_score_in_digits_of_its_colour(int score, ColorType colour, string places)
+    {
+        var popup = popups.CreateOne(Vector2.Zero, Vector3.Zero, Vector3.One, UIType.add_score, score, colour);
+        string tone = TrafficArt.DigitTones[(int)colour];
+        Assert.Equal(places, string.Join(',', popup.images.Select(digit => digit.Node.IsActive ? digit.Sprite!.Name[^1..] : "-")));
+        Assert.All(popup.images.Where(digit => digit.Node.IsActive), digit => Assert.Contains($"digit-{tone}-", digit.Sprite!.Name));
+    }
+
     [Fact]
     public void Two_praises_of_one_kind_are_two_popups()
     {

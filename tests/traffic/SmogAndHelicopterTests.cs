@@ -44,6 +44,26 @@ public sealed class SmogAndHelicopterTests
         Assert.Equal(2, table.Board._smogList.Count);
     }
 
+    [Fact]
+    public void Smog_stands_as_its_own_cloud_and_a_cloud_left_blowing_away_comes_back_whole_on_the_next_board()
+    {
+        var level = Smoggy([[H, H, H], [H, 0, 0], [H, 0, H]], "1,1");
+        using var table = Of(level).Started();
+        var smog = table.Tile(1, 1)!;
+        var cloud = smog.Node.Find(PlaneCreate.SmogCloud);
+        Assert.False(smog._skin!.Node.IsActive);
+        Assert.True(cloud.IsActive);
+
+        // The level is left while the smog blows away: the pooled tile must not keep its faded cloud.
+        CarInfoItem.Res([smog], false, false);
+        table.Game.Frames(10);
+        Assert.True(cloud.Opacity < 1);
+        table.Board.CraetePlane(1);
+        var again = table.Board.planes[1, 1]._son!;
+        Assert.Equal(1, again.Node.Find(PlaneCreate.SmogCloud).Opacity);
+        Assert.Equal(Vector3.One, again.Node.Find(PlaneCreate.SmogCloud).LocalScale);
+    }
+
     static Dictionary<string, object> Square(int blocker)
     {
         var level = Level(

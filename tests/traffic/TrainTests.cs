@@ -56,7 +56,10 @@ public sealed class TrainTests
         Assert.All(cabins, cabin => Assert.False(cabin._skin!.Node.ActiveSelf));
         Assert.Equal([-3, -2], cabins.Select(cabin => cabin.trainMove._index));
         var engine = table.Board.trians.First(tile => tile.trafficType == TrafficType.Train && tile.trainMove.trainMoves.Count > 0);
+        // The smoke's puffs start small while the train stands and larger once it runs: drawn at 0.25, 0.2 to 0.3 and 0.3 to 0.5.
+        Assert.InRange(engine.smoke1!.Node.LocalScale.X, 0.8f, 1.2f);
         engine.trainMove.CheckMove();
+        Assert.InRange(engine.smoke1.Node.LocalScale.X, 1.2f, 2);
         Assert.True(engine.trainMove.isMove);
         Assert.Equal(3, engine.trainMove.moveNum);
         Assert.Equal(-1, cabins[^1].trainMove._index);

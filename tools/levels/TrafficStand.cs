@@ -72,10 +72,19 @@ public static class TrafficStand
     /// <summary>Taps a gate and runs until the board waits again or the level has ended.</summary>
     public static void Send(PlayDriver game, PlaneCreate board, CarInfoItem gate)
     {
+        // A lesson over the board takes every tap while its spotlight stands.
+        game.Until(() => !SpotlightBlocks(), "the lesson over the board to end");
         game.Tap(ScreenOf(gate));
         game.Frames(1);
         game.Until(() => IsWaiting(board), "the end of the turn");
     }
+
+    /// <summary>The cars a prop in use offers to pick, while a lesson asks for them.</summary>
+    static IEnumerable<Node> PropPicks(GameLayer screen) =>
+        GuideManager.Instance is { uiShow.IsActive: true } ? screen.propParent?.GetBelow<Button>().Where(button => button is { IsRunning: true, Interactable: true }).Select(button => button.Node) ?? [] : [];
+
+    static bool SpotlightBlocks() =>
+        GuideMaskManager.Instance is { GuideMsk.IsActive: true } spot && spot.shaderController.Image.Enabled && spot.target is { } target && target.GetAbove<CarInfoItem>() is null;
 
     /// <summary>Frames to wait for a teaching overlay to offer its next button.</summary>
     const int TeachingFrames = 60 * 20;
@@ -85,11 +94,22 @@ public static class TrafficStand
     {
         if (GameLayer._instance is not { } screen)
             return;
+        HashSet<Node> picked = [];
         for (int frame = 0; frame < TeachingFrames; frame++)
         {
             var overlay = new[] { screen.TeachUI, screen.PropTeachUI }.FirstOrDefault(node => node is { IsActive: true });
             if (overlay is null)
-                return;
+            {
+                // A prop lesson spotlights its button, then the car to use the prop on, or asks for cars to pick; a player follows it.
+                if (GuideMaskManager.Instance is { GuideMsk.IsActive: true, target: { IsActive: true } lit })
+                    game.Tap(lit.GetAbove<Canvas>() is null ? PlayDriver.CentreOf(lit) : Canvas.ScreenRect(lit).Centre);
+                else if (PropPicks(screen).FirstOrDefault(pick => picked.Add(pick)) is { } pick)
+                    game.Tap(Canvas.ScreenRect(pick).Centre);
+                else
+                    return;
+                game.Wait(1);
+                continue;
+            }
             if (overlay.GetBelow<Button>().FirstOrDefault(button => button is { IsRunning: true, Interactable: true }) is { } next)
                 game.Tap(Canvas.ScreenRect(next.Node).Centre);
             game.Frames(1);

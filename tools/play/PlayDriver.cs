@@ -18,8 +18,11 @@ public sealed record PlayOptions
     /// <summary>The wall clock at start-up. It moves with the frames, and by the time spent away.</summary>
     public DateTime Start { get; init; } = DefaultStart;
 
-    /// <summary>Whether the tutorial leads the game, as it does for a new player of the traffic mode.</summary>
-    public bool Guide { get; init; } = true;
+    /// <summary>Whether the tutorial leads the game, as it does for a new player of the traffic mode. Driven games start without it unless asked.</summary>
+    public bool Guide { get; init; }
+
+    /// <summary>The day's sign-in counts as taken, so that its dialog does not open by itself over what is driven.</summary>
+    public bool SignedIn { get; init; } = true;
 
     public string Locale { get; init; } = "zh-CN";
 
@@ -58,7 +61,7 @@ public sealed class PlayDriver : IDisposable
     readonly List<string> faults = [];
     DateTime started;
     double awaySeconds;
-    bool isOver;
+    bool isOver, signInTaken;
 
     public PlayDriver(PlayOptions options)
     {
@@ -380,6 +383,7 @@ public sealed class PlayDriver : IDisposable
 
     void Begin()
     {
+        signInTaken = false;
         var host = options.Equip(new Host
         {
             DataFolder = DataFolder,
@@ -400,6 +404,8 @@ public sealed class PlayDriver : IDisposable
         if (isOver)
             throw Fail("the game has closed");
         Stage.Tick();
+        if (options.SignedIn && !signInTaken && AppData.Loaded is { } save)
+            (save.isDailyGift, signInTaken) = (false, true);
         options.AfterFrame?.Invoke();
         ThrowFaults();
         if (Stage.QuitRequested)

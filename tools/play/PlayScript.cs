@@ -20,6 +20,7 @@ public sealed class PlayScript(PlayDriver game, Action<string> write)
         ("type", "type TEXT"),
         ("away", "away SECONDS"),
         ("restart", "restart"),
+        ("follow", "follow NAME"),
         ("print", "print PATH"),
         ("expect", "expect PATH VALUE"),
         ("set", "set PATH VALUE"),
@@ -111,6 +112,9 @@ public sealed class PlayScript(PlayDriver game, Action<string> write)
             case "away":
                 game.Away(Number(rest));
                 break;
+            case "follow":
+                Follow(Split(rest, 1, usage)[0]);
+                break;
             case "restart":
                 game.Restart();
                 break;
@@ -139,6 +143,45 @@ public sealed class PlayScript(PlayDriver game, Action<string> write)
                 (Shoot ?? throw new PlayFailure("shot needs --window"))(Split(rest, 1, usage)[0]);
                 break;
         }
+    }
+
+    /// <summary>How many taps a follow step may take before it gives up.</summary>
+    const int FollowTaps = 200;
+
+    /// <summary>
+    /// Taps what the screen offers until an object of that name can be tapped: what the tutorial's finger points at, or else
+    /// the one thing that takes a tap, or the tutorial's one button among several; fails where the screen offers several and points at none.
+    /// </summary>
+    void Follow(string name)
+    {
+        for (int taps = 0; taps < FollowTaps; taps++)
+        {
+            if (PlayDriver.Showing(name) is { } wanted && PlayDriver.Aim(wanted).Problem is null)
+                return;
+            if (GuideManager.Instance is { } guide && guide.Exists() && guide.FingerTarget is { IsActive: true } pointed && PlayDriver.Aim(pointed).Problem is null)
+            {
+                write($"follow: {pointed.Path}");
+                game.Tap(pointed);
+                game.Wait(0.5f);
+                continue;
+            }
+            var offered = Tappable().ToList();
+            // The tutorial's own buttons (its next button, its talk panel) lead where several things could be tapped.
+            if (offered.Count > 1 && offered.Where(entry => entry.Contains("/GuideManager/", StringComparison.Ordinal)).ToList() is { Count: 1 } guided)
+                offered = guided;
+            if (offered.Count == 1)
+            {
+                string path = offered[0][..offered[0].IndexOf("  at ", StringComparison.Ordinal)];
+                write($"follow: {path}");
+                game.Tap(game.AimAt(path));
+                game.Wait(0.5f);
+                continue;
+            }
+            if (offered.Count > 1)
+                throw new PlayFailure($"the screen offers {offered.Count} things and points at none:\n  {string.Join("\n  ", offered.Take(8))}");
+            game.Wait(0.5f);
+        }
+        throw new PlayFailure($"\"{name}\" did not come within {FollowTaps} taps");
     }
 
     static string Unquote(string text) => text.Length >= 2 && text[0] == '"' && text[^1] == '"' ? text[1..^1] : text;

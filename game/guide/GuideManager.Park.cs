@@ -1,0 +1,582 @@
+namespace Velmira;
+
+// The park chapter: the first request and the coffee shop, the collection dialog and its cards, a second request, paying for
+// a card, the cat icon, and moving a placed building. Where a target has not come, the lesson waits a little for it and is
+// otherwise skipped, so that the player is never left under a spotlight on nothing.
+public sealed partial class GuideManager
+{
+    /// <summary>The resident cat whose request the chapter opens with.</summary>
+    public const string DiverCat = "cat_diver";
+
+    /// <summary>The world camera's depth in its default zoom.</summary>
+    public const float DefaultDepth = -30.2f;
+
+    /// <summary>Where the moved building must stand.</summary>
+    public static readonly Vector3 MoveSpot = new(1, 0, -10);
+
+    /// <summary>How long a lesson waits for its target (a shop entry, a request) before it is skipped.</summary>
+    const float TargetPatience = 10;
+
+    const float Near = 1e-3f;
+
+    bool ParkStep(int step)
+    {
+        switch (step)
+        {
+            case 1014:
+                FirstRequest(step);
+                break;
+            case 1015:
+                PointAtRequestButton(unmaskedFirst: true, 0.5f, 0);
+                CameraDrag(true);
+                break;
+            case 1016:
+                if (CannotPay(ShopPrice(BuildingType.CoffeeShop)))
+                    break;
+                GuideMaskManager.instance.maskForUI.SetActive(false);
+                WhenShopEntry(BuildingType.CoffeeShop, item =>
+                {
+                    Spot(item.Node, 2, false);
+                    After(0.5f, () =>
+                    {
+                        Spot(item.Node, 2, true);
+                        ShowFinger(item.ButtonPrice);
+                    });
+                });
+                break;
+            case 1017:
+                After(0.5f, () =>
+                {
+                    if (RebuildButton(dlg => dlg.Btn_Ok_2.Node) is not { } confirm)
+                        return;
+                    Spot(confirm, 1, true);
+                    After(0.3f, () => ShowAcross(confirm, 1, 1));
+                });
+                break;
+            case 1018:
+                Save.guideType = 8;
+                var level = MainLayer.Instance.btn_Eliminate;
+                Spot(level, 2, false);
+                After(1.5f, () =>
+                {
+                    Spot(level, 2, true);
+                    After(0.5f, () =>
+                    {
+                        SetWordPos(new Vector3(50, -200, 0));
+                        ShowWordWithBtn(false, step, true);
+                        ShowAcross(level, 1, 1);
+                    });
+                });
+                break;
+            case 1019 or 1033:
+                if (step == 1033)
+                    Save.guideType = 13;
+                DropBlocker();
+                break;
+            case 1020:
+                Save.guideType = 9;
+                After(1, () => PointAtBuilding(step, BuildingType.SpinningFying, new Vector3(-4.72f, 0, 3.41f), 0.5f, 0.5f, new Vector3(50, 300, 0)));
+                break;
+            case 1021 or 1030:
+                FirstCard(step);
+                break;
+            case 1022:
+                if (CannotPay(CardPrice(BuildingType.SpinningFying)))
+                    break;
+                After(0.5f, () =>
+                {
+                    CloseButton(false);
+                    if (FirstCardNode() is { } card)
+                        ShowFingerPos(card, Vector3.Zero);
+                });
+                break;
+            case 1023:
+                CardPlaced(step);
+                break;
+            case 1024:
+                catAnimator.Play("02");
+                Step = 10241;
+                ShowTalkDlg(step, 1);
+                break;
+            case 10241:
+                LevelAfterTalk();
+                break;
+            case 1025:
+                Save.guideType = 11;
+                SecondRequest();
+                break;
+            case 1026:
+                if (CannotPay(ShopPrice(BuildingType.Roserush)))
+                    break;
+                WhenShopEntry(BuildingType.Roserush, item => After(0.5f, () =>
+                {
+                    Spot(item.Node, 2, true);
+                    ShowFinger(item.ButtonPrice);
+                }));
+                break;
+            case 1027:
+                if (RebuildButton(dlg => dlg.Btn_Ok_2.Node) is not { } placed)
+                    break;
+                Spot(placed, 2, false);
+                After(0.5f, () => Spot(placed, 2, true));
+                After(0.75f, () => ShowAcross(placed, 1, 1));
+                break;
+            case 1028:
+                Save.guideType = 12;
+                break;
+            case 1029:
+                Save.guideType = 12;
+                After(1, () =>
+                {
+                    SetWordPos(new Vector3(50, 350, 0));
+                    ShowWordWithBtn(false, step, false);
+                    PointAtBuilding(step, BuildingType.SpinningFying, AtDefaultZoom ? new Vector3(-8, 0, 6.75f) : new Vector3(-4.58f, 0, 2.75f), 0.35f, 0.5f, null, fingerDelay: 0.25f);
+                });
+                break;
+            case 1031:
+                After(0.5f, () =>
+                {
+                    CloseButton(false);
+                    if (FirstCardNode() is not { } card)
+                        return;
+                    ShowFingerPos(card, Vector3.Zero);
+                    Spot(card, 2, false);
+                });
+                Run(UntilCardBought());
+                break;
+            case 1032:
+                After(0.3f, () =>
+                {
+                    Screens.HideDlg<CollectDlg>();
+                    if (SceneTips.instance?.Button_Show is not { } go)
+                        return;
+                    Spot(go, 2, false);
+                    After(0.5f, () => ShowFinger(go));
+                });
+                break;
+            case 1034:
+                Log.Info("1");
+                After(0.5f, () =>
+                {
+                    SetWordPos(new Vector3(50, 350, 0));
+                    ShowWordWithBtn(false, step, false);
+                    PointAtBuilding(step, BuildingType.SpinningFying, new Vector3(-7.4f, 0, 5), 0.35f, 1, null);
+                });
+                break;
+            case 1035:
+                if (CannotPay(CardPrice(BuildingType.SpinningFying)))
+                    break;
+                After(0.5f, () =>
+                {
+                    if (FirstCardNode() is not { } card)
+                        return;
+                    Spot(card, 2, false);
+                    ShowFingerPos(card, Vector3.Zero);
+                });
+                break;
+            case 1036:
+                CatIconLesson(step);
+                break;
+            case 1037:
+                PointAtRequestButton(unmaskedFirst: true, 0.5f, 0.5f);
+                break;
+            case 1038:
+                WhenShopEntry(BuildingType.Swing, item => After(0.5f, () =>
+                {
+                    Spot(item.Node, 2, true);
+                    ShowFinger(item.Node);
+                }));
+                break;
+            case 1039:
+                Save.guideType = 15;
+                Log.Info($"level={ParkLevel}");
+                DropBlocker();
+                break;
+            case 1040:
+                MoveLesson(step);
+                break;
+            case 1041:
+                Screens.DisCloud(false);
+                CameraDrag(false);
+                After(0.5f, () =>
+                {
+                    Screens.HideDlg<RebuildDlg>();
+                    Place(Project(MoveSpot), fingerBuild);
+                    ShowWordWithBtn(false, step, false);
+                    SetWordPos(new Vector3(50, -200, 0));
+                    Place(Project(MoveSpot), guideBuild);
+                });
+                break;
+            case 1042:
+                RotateLesson(step);
+                break;
+            case 1043:
+                Screens.DisCloud(false);
+                if (RebuildButton(dlg => dlg.Btn_Ok.Node) is not { } ok)
+                    break;
+                Spot(ok, 2, false);
+                CameraDrag(true);
+                After(0.25f, () =>
+                {
+                    SetBtnEnable(ok, true);
+                    ShowWordWithBtn(false, step, false);
+                    Spot(ok, 2, false);
+                    ShowAcross(ok, 1, 1);
+                    SetWordPos(new Vector3(50, -200, 0));
+                });
+                break;
+            case 1044:
+                After(0.5f, () =>
+                {
+                    ShowWordWithBtn(true, step, true);
+                    SetWordPos(new Vector3(50, 120, 0));
+                });
+                Step++;
+                break;
+            case 1045:
+                Screens.DisCloud(true);
+                MainLayer.Instance.MaskUI.Node.SetActive(true);
+                // The sign-in's own closing leads on to the office chapter, so that no spotlight lies over its exit.
+                Run(Screens.WaitSecond(0.5f, () =>
+                {
+                    MainLayer.Instance.MaskUI.Node.SetActive(false);
+                    Screens.ShowDlg<DaySevenDlg>();
+                }));
+                break;
+            default:
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>At 1031 the card is meant to be too dear; a player who can pay it buys it, and goes straight on to the cat icon.</summary>
+    IEnumerator UntilCardBought()
+    {
+        int kind = (int)BuildingType.SpinningFying, placed = Save.collectDragInfo.ElementAtOrDefault(kind);
+        yield return Wait.Until(() => Step != 1031 || Save.collectDragInfo.ElementAtOrDefault(kind) > placed);
+        if (Step != 1031)
+            yield break;
+        CloseButton(true);
+        InitStep(1031, 1036);
+    }
+
+    void FirstRequest(int step)
+    {
+        CameraDrag(false);
+        Save.guideType = 7;
+        GuideMaskManager.instance.maskForUI.SetActive(true);
+        Log.Info("延迟1秒冒气泡");
+        After(1.1f, () =>
+        {
+            GuideMaskManager.instance.DisMask();
+            Run(WaitFor(DiverWithBubble, TargetPatience, cat =>
+            {
+                if (cat is null)
+                {
+                    SkipLesson(8, 1018);
+                    return;
+                }
+                var behaviour = cat.Get<CatAnimationEvent>();
+                behaviour.SerStandToCamera();
+                if (cat.TryGet<Walker>() is { } walker)
+                    walker.Enabled = false;
+                if (cat.TryGet<PeopleMove>() is { } walk)
+                    walk.Enabled = false;
+                cat.LocalPosition = new Vector3(6.5f, 0, -10);
+                Log.Info($"{Depth}");
+                CameraDrag(true);
+                MoveCamera(new Vector3(-2, -4, 11.5f), 0.2f, () => CameraDrag(false));
+                After(0.5f, () =>
+                {
+                    Spot(cat, 6, true);
+                    After(0.5f, () =>
+                    {
+                        CameraDrag(false);
+                        ShowWordWithBtn(false, step, true);
+                        ShowAcross(behaviour.Emjo ?? cat, 1, 1);
+                        SetWordPos(new Vector3(50, 350, 0));
+                    });
+                });
+            }));
+        });
+
+        static Node? DiverWithBubble() =>
+            PeopleManager.Instance?.list_Peoples.Cast<ISceneItem>().Select(cat => cat.Node).FirstOrDefault(cat => cat.Name == DiverCat && cat.TryGet<CatAnimationEvent>() is { Emjo.IsActive: true });
+    }
+
+    void PointAtRequestButton(bool unmaskedFirst, float again, float fingerAfter)
+    {
+        if (Screens.GetDlg<BubbleDlg>()?.btnShow.Node is not { } show)
+            return;
+        Spot(show, 2, !unmaskedFirst);
+        After(again, () =>
+        {
+            Spot(show, 2, false);
+            After(fingerAfter, () => ShowFinger(show));
+        });
+    }
+
+    void SecondRequest()
+    {
+        if (Screens.GetDlg<BubbleDlg>()?.btnShow.Node is { } show)
+            Spot(show, 2, false);
+        After(1.1f, () => Run(WaitFor(FirstWaitingCat, TargetPatience, cat =>
+        {
+            if (cat is null)
+            {
+                SkipLesson(12, 1029);
+                return;
+            }
+            TargetEventManager.instance.OnBtnListerner(TargetEventManager.instance.catImage);
+            if (Screens.GetDlg<BubbleDlg>()?.btnShow.Node is not { } button)
+                return;
+            Spot(button, 2, false);
+            After(0.2f, () => ShowFinger(button));
+        })));
+    }
+
+    static Node? FirstWaitingCat() => TargetEventManager.instance?.catBubbleList.FirstOrDefault()?.Node;
+
+    void CatIconLesson(int step)
+    {
+        Save.guideType = 14;
+        After(0.5f, () => Run(WaitFor(FirstWaitingCat, TargetPatience, cat =>
+        {
+            Screens.HideDlg<CollectDlg>();
+            if (cat is null)
+            {
+                SkipLesson(15, 1040);
+                return;
+            }
+            var icon = TargetEventManager.instance.catImage;
+            Spot(icon, 2, false);
+            After(1, () =>
+            {
+                Spot(icon, 2, true);
+                ShowFinger(icon);
+                After(0.5f, () => ShowWordWithBtn(false, step, true));
+            });
+        })));
+    }
+
+    void FirstCard(int step)
+    {
+        if (FirstCardNode() is not { } card)
+            return;
+        Spot(card, 2, false);
+        if (step == 1021)
+            CameraDrag(true);
+        After(0.5f, () =>
+        {
+            if (Screens.GetDlg<CollectDlg>()?.itemList.FirstOrDefault()?.TryGet<dragItemUI>() is not { Lock: true })
+            {
+                InitStep(step, 1);
+                return;
+            }
+            Spot(card, 2, step == 1021);
+            if (step == 1021)
+                After(0.5f, () => ShowFinger(card));
+            else
+                ShowFinger(card);
+        });
+    }
+
+    void CardPlaced(int step)
+    {
+        var hub = MainLayer.Instance;
+        hub.MaskUI.Node.SetActive(true);
+        CameraDrag(false);
+        After(1, () =>
+        {
+            Screens.HideDlg<CollectDlg>();
+            hub.CleanScreen(true, 1, false, null);
+            After(0.5f, () =>
+            {
+                CameraDrag(true);
+                Save.guideType = 10;
+                MoveCamera(new Vector3(-5.5f, 0, 10), 0.5f, () => BGblackMove(true, 0.5f, () =>
+                {
+                    hub.MaskUI.Node.SetActive(false);
+                    Step++;
+                    catAnimator.Play("03");
+                    ShowTalkDlg(step, 1);
+                    SetBtnEnable(rawNextBtn, false);
+                    After(1, () => SetBtnEnable(rawNextBtn, true));
+                }));
+            });
+        });
+    }
+
+    void LevelAfterTalk()
+    {
+        var hub = MainLayer.Instance;
+        hub.MaskUI.Node.SetActive(true);
+        Spot(hub.btn_Eliminate, 2, false);
+        hub.CleanScreen(false, 1, false, () =>
+        {
+            Spot(hub.btn_Eliminate, 2, true);
+            BGblackMove(false, 0.25f, () =>
+            {
+                hub.MaskUI.Node.SetActive(false);
+                SetWordPos(new Vector3(50, -200, 0));
+                ShowAcross(hub.btn_Eliminate, 1, 1);
+            });
+        });
+    }
+
+    void MoveLesson(int step)
+    {
+        CameraDrag(false);
+        Save.guideType = 50;
+        Screens.HideDlg<ShopDlg>();
+        Screens.DisCloud(false);
+        if (ReturnBuild(BuildingType.CoffeeShop) is null)
+        {
+            // The coffee shop was recycled, or was lifted when the game closed: there is nothing to move.
+            SkipLesson(51, 1045);
+            return;
+        }
+        MoveCamera(AtDefaultZoom ? new Vector3(-7.7f, 0, 9.56f) : new Vector3(-4.5f, 0, 6.5f), 0.5f, () =>
+        {
+            if (ReturnBuild(BuildingType.CoffeeShop) is not { } coffee)
+            {
+                SkipLesson(51, 1045);
+                return;
+            }
+            MapContral.Instance.ShowPeople(false);
+            Spot(coffee, 6, true);
+            After(0.8f, () =>
+            {
+                ShowWordWithBtn(false, step, true);
+                ShowPressFinger(coffee);
+                SetWordPos(new Vector3(50, 350, 0));
+            });
+        });
+    }
+
+    void RotateLesson(int step)
+    {
+        Screens.DisCloud(false);
+        if (Screens.GetDlg<RebuildDlg>() is not { } toolbar)
+            return;
+        Spot(toolbar.Btn_rotate.Node, 2, false);
+        SetBtnEnable(toolbar.Btn_Ok.Node, false);
+        guideBuild.SetActive(false);
+        CameraDrag(true);
+        toolbar.Node.SetActive(true);
+        Save.guideType = 51;
+        MoveCamera(new Vector3(-4, 0, 8), 0.5f, () => After(0.25f, () =>
+        {
+            CameraDrag(false);
+            ShowWordWithBtn(false, step, false);
+            Spot(toolbar.Btn_rotate.Node, 2, false);
+            ShowAcross(toolbar.Btn_rotate.Node, 1, 1);
+            SetWordPos(new Vector3(50, -200, 0));
+        }));
+    }
+
+    /// <summary>The spotlight and finger on the first placed building of a kind, after the camera has gone to it.</summary>
+    void PointAtBuilding(int step, BuildingType kind, Vector3 view, float moveSeconds, float spotDelay, Vector3? words, float fingerDelay = 0.5f)
+    {
+        if (ReturnBuild(kind) is not { } building)
+            return;
+        Log.Info($"{Depth}");
+        MoveCamera(view, moveSeconds, () => CameraDrag(false));
+        After(spotDelay, () =>
+        {
+            Spot(building, 6, true);
+            After(fingerDelay, () =>
+            {
+                CameraDrag(false);
+                if (words is { } at)
+                {
+                    SetWordPos(at);
+                    ShowWordWithBtn(false, step, true);
+                }
+                ShowFinger(building);
+            });
+        });
+    }
+
+    /// <summary>Points at a building's shop entry once the shop has made it; the shop makes its entries one a frame.</summary>
+    void WhenShopEntry(BuildingType kind, Action<ShopItem> point) => Run(WaitFor(() => ShopEntry(kind)?.Node, TargetPatience, entry =>
+    {
+        if (entry?.TryGet<ShopItem>() is { } item)
+            point(item);
+        else
+            DropAll();
+    }));
+
+    static ShopItem? ShopEntry(BuildingType kind) =>
+        UIManager.Instance.GetDlg<ShopDlg>()?.list_shopPanel.SelectMany(panel => panel.trsContent.Children)
+            .Select(child => child.TryGet<ShopItem>()).FirstOrDefault(item => item is { Node.IsActive: true } && item.shopItemInfo.BuildingType == (int)kind);
+
+    static Node? RebuildButton(Func<RebuildDlg, Node> button) => UIManager.Instance.GetDlg<RebuildDlg>() is { } toolbar ? button(toolbar) : null;
+
+    static Node? FirstCardNode() => UIManager.Instance.GetDlg<CollectDlg>()?.itemList.FirstOrDefault();
+
+    static void CloseButton(bool enabled)
+    {
+        if (UIManager.Instance.GetDlg<CollectDlg>()?.closeBtn.Node is { } close)
+            Instance.SetBtnEnable(close, enabled);
+    }
+
+    /// <summary>A forced purchase the player cannot pay now: the screen is freed, and the chapter resumes from its checkpoint at the hub.</summary>
+    bool CannotPay(int price)
+    {
+        if (Save.goldNum >= price)
+            return false;
+        Log.Info($"金币不足 {price}");
+        DropAll();
+        resumeAtHub = true;
+        return true;
+    }
+
+    /// <summary>Nothing to point at: every pointer, the spotlight and the blocker go.</summary>
+    void DropAll()
+    {
+        ClearPointers();
+        DropBlocker();
+    }
+
+    /// <summary>A lesson whose target never came is left out: its checkpoint is passed and the chapter goes on after it.</summary>
+    void SkipLesson(int checkpoint, int next)
+    {
+        Log.Info($"跳过 {Step}");
+        DropAll();
+        Save.guideType = checkpoint;
+        Step = next;
+        SetStep(next);
+    }
+
+    /// <summary>Waits a frame at a time for a target, at most <paramref name="patience"/> seconds; hands over null if it never came.</summary>
+    static IEnumerator WaitFor(Func<Node?> find, float patience, Action<Node?> then)
+    {
+        for (float waited = 0; waited < patience; waited += Clock.Delta)
+        {
+            if (find() is { } found)
+            {
+                then(found);
+                yield break;
+            }
+            yield return null;
+        }
+        then(find());
+    }
+
+    static int ShopPrice(BuildingType kind) =>
+        ConfigManager.Instance.shopPanelConfig.list_infos.Find(row => row.BuildingType == (int)kind)?.priceList.FirstOrDefault() ?? 0;
+
+    /// <summary>The price of the next card of a building's collection.</summary>
+    static int CardPrice(BuildingType kind)
+    {
+        var row = ConfigManager.Instance.collectConfig.list_infos.Find(info => info.buildingType == (int)kind);
+        int next = Save.collectDragInfo.ElementAtOrDefault((int)kind);
+        string[] prices = (row.Coin ?? "").Split(';', StringSplitOptions.RemoveEmptyEntries);
+        return next < prices.Length && float.TryParse(prices[next], System.Globalization.CultureInfo.InvariantCulture, out float price) ? (int)MathF.Ceiling(price) : 0;
+    }
+
+    static float Depth => Park?.WorldCameraObj?.LocalPosition.Z ?? DefaultDepth;
+
+    static bool AtDefaultZoom => MathF.Abs(Depth - DefaultDepth) < Near * 100;
+}

@@ -1,0 +1,222 @@
+namespace Velmira;
+
+// The tutorial's pointers and words: finger, arrow, press finger, drag finger, word bubble, talk panel, letterbox bars and the
+// typing that writes a text into them. Each pointer exists twice, the plain one and a copy drawn over the hollow mask.
+public sealed partial class GuideManager
+{
+    /// <summary>A text written at once from a markup tag on: the tag and what follows, this many characters in all.</summary>
+    public const int TagRun = 24;
+
+    /// <summary>How far the letterbox bars reach into the screen.</summary>
+    public const float BarReach = 100;
+
+    const float FingerRight = 0.2f, BoxFingerRight = 1.3f;
+    static readonly Vector3 BoxArrowShift = new(1, 1, 0), BoxPressShift = new(0.6f, 0.5f, 0);
+
+    public void SetWordPos(Vector3 pos) => wordTarget.LocalPosition = pos;
+
+    public void ShowFinger(Node Target)
+    {
+        DropBlocker();
+        var at = GuideMaskManager.IsUi(Target) ? Target.Position + new Vector3(FingerRight, 0, 0) : Project(Target);
+        if (!GuideMaskManager.IsUi(Target) && Target.Layer == GuideMaskManager.BoxLayer)
+            at.X += BoxFingerRight;
+        Place(at, Finger, hallowFinger);
+    }
+
+    public void ShowAcross(Node Target, int Type, float Distance)
+    {
+        DropBlocker();
+        Vector3 at;
+        if (GuideMaskManager.IsUi(Target))
+        {
+            var p = Target.Position;
+            at = Type switch
+            {
+                1 => p + new Vector3(0, Distance, 0),
+                2 => p - new Vector3(0, Distance, 0),
+                3 => p + new Vector3(Distance, 0, 0),
+                4 => p - new Vector3(Distance, 0, 0),
+                _ => Vector3.Zero,
+            };
+        }
+        else
+        {
+            at = Project(Target) + (Target.Layer == GuideMaskManager.BoxLayer ? BoxArrowShift : Vector3.Zero);
+        }
+        float turn = Type switch { 2 => 180, 3 => -90, 4 => 90, _ => 0 };
+        foreach (var arrow in new[] { Across, hallowAcross })
+            arrow.LocalAngles = new Vector3(0, 0, turn);
+        Place(at, Across, hallowAcross);
+    }
+
+    public void ShowPressFinger(Node Target)
+    {
+        DropBlocker();
+        var at = Project(Target) + (Target.Layer == GuideMaskManager.BoxLayer ? BoxPressShift : Vector3.Zero);
+        Place(at, pressFinger);
+    }
+
+    /// <summary>The drag finger at the target; its path is part of its animation.</summary>
+    public void ShowFingerPos(Node Target, Vector3 endPos)
+    {
+        DropBlocker();
+        Place(GuideMaskManager.IsUi(Target) ? Target.Position : Project(Target), FingerAnima);
+    }
+
+    public void ShowHalo(Node Target) { }
+
+    /// <summary>The word bubble with a step's text; with <paramref name="active"/> it waits for its next button, with <paramref name="mask"/> over the dark overlay.</summary>
+    public void ShowWordWithBtn(bool active, int guideStep, bool mask)
+    {
+        DropBlocker();
+        ShowBubble(active, rebackText(guideStep), mask);
+    }
+
+    /// <summary>The word bubble of the puzzle's own lessons, with a given text and no next button; the blocker stays as it is.</summary>
+    public void ShowWordTraffic(string str, bool mask)
+    {
+        wordText.Text = "";
+        ShowBubble(false, str, mask);
+    }
+
+    // The overlay stays up under the bubble; without the mask it is neither drawn nor takes taps.
+    void ShowBubble(bool active, string text, bool mask)
+    {
+        var overlay = GuideMaskManager.instance;
+        overlay.GuideMsk.SetActive(true);
+        overlay.shaderController.Image.Enabled = mask;
+        nextBtn.SetActive(active);
+        uiShow.SetActive(true);
+        enumerator?.Stop();
+        enumerator = Run(IEnName(text, 0));
+    }
+
+    public void ShowHallowWordWithBtn(bool active, int guideStep, bool mask)
+    {
+        var hollow = GuideMaskManager.instance.hallowMask;
+        hollow.SetActive(true);
+        hollow.Get<HollowOutMask>().Color = Color.Black.WithAlpha(mask ? 125 / 255f : 0);
+        hallowNextBtn.SetActive(active);
+        hallowUiShow.SetActive(true);
+        enumerator?.Stop();
+        enumerator = Run(IEnName(rebackText(guideStep), 0));
+    }
+
+    /// <summary>The talk panel with a step's text, the guide cat on the left (layout 1) or the right.</summary>
+    public void ShowTalkDlg(int guideStep, int type)
+    {
+        DropBlocker();
+        rawText.Text = "";
+        rawText2.Text = "";
+        talkDlg.SetActive(true);
+        word1.SetActive(type == 1);
+        word2.SetActive(type != 1);
+        enumerator = Run(IEnRawName(rebackText(guideStep)));
+    }
+
+    public IEnumerator IEnName(string Text, float time)
+    {
+        wordText.Text = "";
+        yield return Wait.Seconds(0.5f);
+        wordText.Text = "";
+        isText = true;
+        foreach (string piece in Pieces(Translate(Text)))
+        {
+            wordText.Text += piece;
+            hallowWordText.Text += piece;
+            yield return Wait.Seconds(0.01f);
+        }
+    }
+
+    public IEnumerator IEnRawName(string Text)
+    {
+        yield return Wait.Seconds(0.1f);
+        isText = true;
+        foreach (string piece in Pieces(Translate(Text)))
+        {
+            rawText.Text += piece;
+            rawText2.Text += piece;
+            yield return Wait.Seconds(0.01f);
+        }
+    }
+
+    /// <summary>What the typing appends at each tick: one character, or at a markup tag the tag and what follows, never past the end.</summary>
+    public static IEnumerable<string> Pieces(string text)
+    {
+        for (int i = 0; i < text.Length;)
+        {
+            int length = text[i] == '<' ? Math.Min(TagRun, text.Length - i) : 1;
+            yield return text.Substring(i, length);
+            i += length;
+        }
+    }
+
+    /// <summary>Slides the letterbox bars in or out to their fixed ends, so that a resumed step never pushes them further.</summary>
+    public void BGblackMove(bool go, float time, Action? callback = null)
+    {
+        var (top, bottom) = (blackBg.Children[0], blackBg.Children[1]);
+        float reach = Canvas.Height / 2 + top.Size.Y / 2 - (go ? BarReach : 0);
+        if (go)
+        {
+            blackBg.SetActive(true);
+            top.MoveLocalYTo(reach, time).Eased(Ease.Linear);
+            bottom.MoveLocalYTo(-reach, time).Eased(Ease.Linear).OnDone(() =>
+            {
+                if (catMaster.TryGet<Animator>() is { } walker)
+                    walker.Enabled = true;
+                callback?.Invoke();
+            });
+            return;
+        }
+        Park?.CameraMoveLateGuide();
+        top.MoveLocalYTo(reach, time).Eased(Ease.Linear);
+        bottom.MoveLocalYTo(-reach, time).Eased(Ease.Linear).OnDone(() =>
+        {
+            blackBg.SetActive(false);
+            catMaster.SetActive(false);
+            callback?.Invoke();
+        });
+    }
+
+    /// <summary>Flies an effect on an arc to a point; nothing starts it.</summary>
+    public IEnumerator IEeffectMove(Vector3 carInfo, Node effect)
+    {
+        var centre = (carInfo + carInfo) * Rng.Float(0.2f, 0.3f);
+        while (Vector3.Distance(effect.Position, carInfo) > 0.3f)
+        {
+            effect.Position = Slerp(effect.Position - centre, carInfo - centre, 0.07f) + centre;
+            yield return null;
+        }
+    }
+
+    static Vector3 Slerp(Vector3 from, Vector3 to, float t)
+    {
+        var (a, b) = (from.Length(), to.Length());
+        if (a < 1e-5f || b < 1e-5f)
+            return Vector3.Lerp(from, to, t);
+        float angle = MathF.Acos(Math.Clamp(Vector3.Dot(from / a, to / b), -1, 1));
+        var axis = Vector3.Cross(from, to);
+        var turn = axis.LengthSquared() < 1e-10f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle * t);
+        return Vector3.Normalize(Vector3.Transform(from, turn)) * float.Lerp(a, b, t);
+    }
+
+    /// <summary>A text key in the current language; a key without a translation is shown as it stands.</summary>
+    static string Translate(string key) => key.Length == 0 ? "" : Screens.FreshLuange(key) ?? key;
+
+    static void DropBlocker() => Screens.allUIMask?.SetActive(false);
+
+    /// <summary>A world object's place on the interface, as the park's camera sees it.</summary>
+    static Vector3 Project(Node target) => Project(target.Position);
+
+    static Vector3 Project(Vector3 world) => (Park?.WorldCamera ?? Camera.Main) is { } eye ? Canvas.ScreenToWorld(eye.WorldToScreen(world)) : world;
+
+    static void Place(Vector3 at, params Node[] pointers)
+    {
+        foreach (var pointer in pointers)
+        {
+            pointer.SetActive(true);
+            pointer.Position = at.WithZ(pointer.Position.Z);
+        }
+    }
+}

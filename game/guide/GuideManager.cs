@@ -1,0 +1,284 @@
+namespace Velmira;
+
+/// <summary>
+/// The tutorial: numbered steps, each shown by <see cref="SetStep"/> and answered by the code that owns the control it points at,
+/// through <see cref="InitStep"/>. The only thing saved is the chapter mark <see cref="AppData.guideType"/>, from which a
+/// restarted game resumes.
+/// </summary>
+public sealed partial class GuideManager : MonoSingleton<GuideManager>
+{
+    /// <summary>The pass button shows this long after the scene starts.</summary>
+    public const float PassDelay = 10;
+
+    /// <summary>After start-up the tutorial resumes this much later, once the park camera has settled.</summary>
+    public const float ResumeDelay = 1.5f;
+
+    /// <summary>The step that clears every pointer without showing anything.</summary>
+    public const int ClearStep = -1;
+
+    public static GuideManager instance => Instance;
+
+    public float passTime;
+    public Label wordText = null!;
+    public Node uiShow = null!;
+    public List<GuideInfo> guideInfos = [];
+    public int Step;
+    public bool isText;
+    public Routine? enumerator;
+    public Node? FingerTarget;
+    public Node Across = null!, Finger = null!, nextBtn = null!, wordTarget = null!;
+    public Node Story = null!;
+    public List<Node> storyList = [];
+    public Node FingerAnima = null!, blackBg = null!;
+    public Node catMaster = null!;
+    public List<Node> posObj = [];
+    public Node pressFinger = null!, rawNextBtn = null!, NextBtn = null!, hallowNextBtn = null!;
+    public Animator catAnimator = null!;
+    public Node talkDlg = null!;
+    public Label rawText = null!;
+    public Node talkDi = null!;
+    public Node hallowAcross = null!, hallowFinger = null!, hallowWordTarget = null!, hallowUiShow = null!;
+    public Label hallowWordText = null!;
+    public Node word1 = null!, word2 = null!;
+    public Label rawText2 = null!;
+    public Node rawNextBtn2 = null!;
+    public Node guideBuild = null!, waitingBuild = null!, fingerBuild = null!, fingerBuild2 = null!;
+    public Node passBtn = null!;
+    public Vector3 startPos = new(50, 120, 0);
+
+    /// <summary>A step that its unlock level refused, shown again when the hub next shows.</summary>
+    int refusedStep = int.MinValue;
+
+    /// <summary>A forced purchase could not be paid: the hub's next showing resumes from the checkpoint.</summary>
+    bool resumeAtHub;
+
+    static AppData Save => AppData.Instance;
+
+    static bool IsGuide => GameInfo.Instance.isGuide;
+
+    static UIManager Screens => UIManager.Instance;
+
+    protected override void OnStart()
+    {
+        guideInfos = ConfigManager.Instance.guideConfig.list_infos;
+        if (IsGuide)
+        {
+            catMaster.SetActive(Save.guideType <= 0);
+            ShowStory();
+        }
+        else
+        {
+            Run(PlayGuideStart());
+            catMaster.SetActive(false);
+        }
+    }
+
+    protected override void OnTick()
+    {
+        if (passBtn.ActiveSelf)
+            return;
+        passTime += Clock.Delta;
+        if (passTime >= PassDelay)
+            passBtn.SetActive(true);
+    }
+
+    void ShowStory()
+    {
+        Log.Info($"Type={Save.guideType}");
+        if (Save.guideType != 0)
+        {
+            Story.SetActive(false);
+            Run(PlayGuideStart());
+            return;
+        }
+        SoundManager.Instance.Play(SoundId.StoryBGM);
+        Story.SetActive(true);
+        Run(waitSecondGuide(1, () => Story.Children[1].SetActive(true)));
+    }
+
+    /// <summary>Advances the tutorial if it waits at <paramref name="steps"/>: to the next step when <paramref name="add"/> is 1, else to <paramref name="add"/>.</summary>
+    public void InitStep(int steps, int add)
+    {
+        if (!IsGuide || Step != steps)
+            return;
+        Step = add == 1 ? steps + 1 : add;
+        SetStep(Step);
+    }
+
+    /// <summary>Shows one step: everything the last one showed goes, then the step's own case runs. <see cref="Step"/> is left to the caller.</summary>
+    public void SetStep(int guideStep)
+    {
+        if (!IsGuide)
+            return;
+        Park?.CameraCanMove = true;
+        if (!rebackUnlock(guideStep))
+        {
+            Log.Info("关卡没达到");
+            refusedStep = guideStep;
+            return;
+        }
+        if (refusedStep == guideStep)
+            refusedStep = int.MinValue;
+        if (guideStep >= 907 && guideStep is not (1023 or 1024))
+            talkDlg.SetActive(false);
+        // Clearing the pointers is no step of its own: the screen stays free for whatever the caller does next.
+        Screens.allUIMask?.SetActive(guideStep != ClearStep);
+        catAnimator.Play("00");
+        ClearPointers();
+        if (guideStep == ClearStep)
+            return;
+        _ = OpeningStep(guideStep) || ParkStep(guideStep) || OfficeStep(guideStep) || LateStep(guideStep);
+    }
+
+    /// <summary>The hub is showing: a step refused for its level, or a purchase that could not be paid, is tried again.</summary>
+    public void RetryAtHub()
+    {
+        if (!IsGuide)
+            return;
+        if (resumeAtHub)
+        {
+            resumeAtHub = false;
+            SetStepStart(Save.guideType);
+        }
+        else if (refusedStep == Step)
+        {
+            SetStep(Step);
+        }
+    }
+
+    /// <summary>Resumes at the step of a checkpoint.</summary>
+    public void SetStepStart(int guideType)
+    {
+        Log.Info($"guideType={guideType}");
+        if (ResumeStep(guideType) is not { } step)
+            return;
+        Step = step;
+        SetStep(step);
+    }
+
+    /// <summary>The step at which a checkpoint resumes; none for a value that no step writes.</summary>
+    public static int? ResumeStep(int guideType) => guideType switch
+    {
+        0 => 1001,
+        1 => 1005,
+        2 => 1006,
+        3 => 1009,
+        4 => 1010,
+        5 or 6 => 1011,
+        7 => 1014,
+        8 => 1018,
+        9 => 1020,
+        10 => 1024,
+        11 => 1025,
+        12 => 1029,
+        13 => 1034,
+        14 => 1036,
+        15 or 50 => 1040,
+        51 or (>= 16 and <= 22) => 2001,
+        23 => ParkLevel == 2 ? 3001 : 2020,
+        24 => ParkLevel == 4 ? 4001 : 3004,
+        25 or 26 => 4004,
+        _ => null,
+    };
+
+    /// <summary>The resume routine: the park camera's opening, then the checkpoint's step (the day's sign-in first, if it waits).</summary>
+    public IEnumerator PlayGuideStart()
+    {
+        // The tutorial is a setting of the scene: what it was when the scene started holds.
+        bool guided = IsGuide;
+        Park?.CameraScaleStart();
+        yield return Wait.Seconds(ResumeDelay);
+        if (!GameInfo.Instance.isTraffic)
+            yield break;
+        if (!guided)
+        {
+            if (Save.isDailyGift)
+                Screens.ShowDlg<DaySevenDlg>();
+            yield break;
+        }
+        if (Save.guideType is >= 16 and <= 49 && Save.isDailyGift)
+            Screens.ShowDlg<DaySevenDlg>();
+        else
+            SetStepStart(Save.guideType);
+    }
+
+    /// <summary>The opening flight without the comic; nothing starts it.</summary>
+    public IEnumerator PlayGuideStart(int change)
+    {
+        Park?.CameraMotoPark(null);
+        yield return Wait.Seconds(ResumeDelay);
+        Step = 901;
+        SetStep(901);
+    }
+
+    public void SetGuideContin() { }
+
+    /// <summary>The next buttons of the word bubble and the talk panel.</summary>
+    public void OnBtnListener()
+    {
+        enumerator?.Stop();
+        uiShow.SetActive(false);
+        SetStep(Step);
+    }
+
+    public bool rebackUnlock(int step) => guideInfos.Any(info => info.Step == step && info.Unlock <= Save.eliminateLevel + 1);
+
+    public string rebackText(int step) => guideInfos.FirstOrDefault(info => info.Step == step).Word ?? "";
+
+    public IEnumerator waitSecondGuide(float time, Action? callback)
+    {
+        yield return Wait.Seconds(time);
+        callback?.Invoke();
+    }
+
+    /// <summary>Hides every pointer and bubble and removes the spotlight; the level and teaching screens call it.</summary>
+    public void CloseAll() => ClearPointers();
+
+    public void SetUIFalse(bool isMask)
+    {
+        Across.SetActive(false);
+        uiShow.SetActive(false);
+        Finger.SetActive(false);
+        if (!isMask)
+            GuideMaskManager.instance.DisMask();
+    }
+
+    /// <summary>The first placed building of a kind, in the order they were placed.</summary>
+    public Node? ReturnBuild(BuildingType buildType) =>
+        BuildingRootManager.Instance?.Node.Children.FirstOrDefault(child => child.TryGet<Buildings>()?.buildingsInfo.buildingType == (int)buildType);
+
+    /// <summary>The park's visitors show, except early in the tutorial, when the park is still empty.</summary>
+    public void ShowPeople()
+    {
+        if (!(IsGuide && Save.guideType < 4))
+            MapContral.Instance.ShowPeople(true);
+    }
+
+    public void SetBtnEnable(Node Btn, bool isEnable)
+    {
+        if (Btn.TryGet<Button>() is { } button)
+            button.Enabled = isEnable;
+    }
+
+    void ClearPointers()
+    {
+        foreach (var pointer in new[] { pressFinger, FingerAnima, Across, Finger, hallowFinger, hallowAcross })
+            pointer.SetActive(false);
+        nextBtn.SetActive(true);
+        FingerTarget = null;
+        foreach (var shown in new[] { talkDi, uiShow, hallowUiShow })
+            shown.SetActive(false);
+        wordTarget.LocalPosition = startPos;
+        wordText.Text = "";
+        hallowWordText.Text = "";
+        GuideMaskManager.instance.DisMask();
+    }
+
+    /// <summary>Runs <paramref name="action"/> after a delay; a follow-up is never cancelled when the step changes.</summary>
+    void After(float seconds, Action action) => Run(waitSecondGuide(seconds, action));
+
+    static CameraManager? Park => CameraManager.Instance;
+
+    /// <summary>The park's level as the hub's counter shows it.</summary>
+    static int ParkLevel => MainLevel.Instance?.levelNow ?? Save.parkLevelExpInfo.level;
+}

@@ -1,0 +1,89 @@
+namespace Velmira;
+
+public sealed partial class CollectDlg
+{
+    const int MostStars = 4;
+    const float CardGap = 172;
+
+    public Label nameTest = null!;
+    public List<Node> StarList = [], starActiveList = [];
+    public dragItemUI CollectItem = null!;
+    public CollectItemPanel collectItemPanel = null!;
+    public Node itemCtrlObj = null!, downPanel = null!;
+    public Button topPanel = null!, closeBtn = null!, ColliderBg = null!, Btn_Finash = null!;
+    public Node WordImage = null!;
+    public Image iconGift = null!;
+    public Node giftPanel = null!, giftItem_1 = null!, giftItem_2 = null!;
+    public Vector3 item1Pos, item2Pos;
+    public List<Node> Target = [];
+    public Node DragItem = null!;
+    public Image DragItemAnimIcon = null!;
+    public Node effectYanhua = null!;
+    public Vector3[] pathArray = new Vector3[3];
+    public List<Vector3> pathsList = [];
+    Vector3 topRest, downRest, closeRest;
+
+    /// <summary>Where a card stands in a row of <paramref name="count"/>, from the middle.</summary>
+    public static Vector3 CardPlace(int index, int count) => new((index - (count - 1) / 2f) * CardGap, 0, 0);
+
+    /// <summary>The ride stays in view between a board at the top (name, stars, gift box) and the row of cards at the foot.</summary>
+    public static CollectDlg Build()
+    {
+        var dialog = new CollectDlg { CollectItem = dragItemUI.Build() };
+        dialog.ColliderBg = TapArea("ColliderBg", dialog.OnBtnListerner);
+        dialog.nameTest = Value("", 40, 380).Outlined(Tone.Violet);
+        dialog.starActiveList = [.. Enumerable.Range(0, MostStars).Select(i => Icon("star-empty", 64).Named($"Slot{i}").At(-250 + i * 76, -40).Node)];
+        dialog.StarList = [.. Enumerable.Range(0, MostStars).Select(i => Icon("star", 64).Named($"Star{i}").At(-250 + i * 76, -40).Hidden().Node)];
+        var box = Icon("gift", 120).Named("Box").Playing(new Clip("boxIdleAnima1", 1.2f, loops: true)
+            .Scale("", (0, 1f, 1f), (0.2f, 1.12f, 0.9f), (0.4f, 0.94f, 1.08f), (0.6f, 1f, 1f), (1.2f, 1f, 1f))
+            .Swing("", t => Vector3.UnitZ * 8 * Maths.Wave(t * 2) * (t < 0.6f ? 1 : 0)));
+        box.Node.Get<ClipPlayer>().Stop();
+        dialog.iconGift = Group("iconGift", box).Sized(120, 120).Add(new Image { Color = Color.Clear });
+        dialog.Btn_Finash = Button("Btn_Finash", "领取", Tone.Green, dialog.OnBtnListerner, 200, 76);
+        var top = Panel(660, 230, Tone.Violet).AsButton("TopPanel", dialog.OnBtnListerner);
+        top.Sinks = false;
+        dialog.topPanel = top;
+        top.With(
+            Picture("kit/ribbon-violet", 440, 96).At(-70, 104).With(dialog.nameTest.At(0, 10)),
+            Group("Slots", dialog.starActiveList), Group("Stars", dialog.StarList),
+            dialog.iconGift.At(GiftRest.X, GiftRest.Y),
+            dialog.Btn_Finash.At(GiftRest.X + 20, -96));
+        dialog.WordImage = Bubble(560, 110).Named("WordImage").At(0, 330).With(Words("把卡片向上拖到建筑上，建筑就会多一样新东西", 26, 520, 80).At(0, 4)).Node.Hidden();
+        dialog.closeBtn = RoundButton("Button_Back", "back", Tone.Blue, dialog.OnBtnListerner, 84);
+        var row = Group("ItemCtrlObj", Group("Placeholder").Hidden());
+        dialog.itemCtrlObj = row;
+        var panel = new CollectItemPanel { dialog = dialog, ItemCtrlContent = row };
+        dialog.collectItemPanel = panel;
+        dialog.downPanel = Group("DownPanel",
+                Panel(700, 330, Tone.Teal),
+                Shade(360, 44).At(0, 130).With(Icon("hand", 36).At(-150, 2), Words("向上拖动卡片", 24, 280).Outlined(Tone.Ink).At(14, 0)),
+                row.At(0, -20))
+            .Having(panel);
+        dialog.DragItemAnimIcon = Icon("park/shop/16", 120).Named("Picture");
+        dialog.DragItem = Group("DragItem", Card(150, 150), dialog.DragItemAnimIcon).Hidden();
+        dialog.effectYanhua = Group("effectYanhua", Motion.Burst(260, 26), Motion.Twinkle(420, 260, 12)).At(0, 120).Hidden();
+        dialog.giftItem_1 = Reward("coin", out _).Named("giftItem_1").At(-90, 0).Node;
+        dialog.giftItem_2 = Reward("diamond", out _).Named("giftItem_2").At(90, 0).Node;
+        dialog.Target = [Group("Target0").At(220, 600), Group("Target1").At(-220, 600)];
+        dialog.giftPanel = Group("GiftPanel",
+                Backdrop().AsButton("GiftPanel", dialog.OnBtnListerner),
+                dialog.giftItem_1, dialog.giftItem_2,
+                Button("Btn_Get", "领取", Tone.Green, dialog.OnBtnListerner, 240).At(0, -180))
+            .With(dialog.Target).Hidden();
+        Group("CollectDlg",
+                dialog.ColliderBg,
+                top.At(0, Canvas.Height / 2 - 180),
+                dialog.WordImage,
+                dialog.closeBtn.At(-Canvas.Width / 2 + 64, Canvas.Height / 2 - 330),
+                dialog.downPanel.At(0, -Canvas.Height / 2 + 190),
+                dialog.DragItem, dialog.effectYanhua, dialog.giftPanel, dialog.CollectItem.Node.Hidden())
+            .Having(dialog).Hidden();
+        (dialog.topRest, dialog.downRest, dialog.closeRest) = (top.Node.LocalPosition, dialog.downPanel.LocalPosition, dialog.closeBtn.Node.LocalPosition);
+        (dialog.item1Pos, dialog.item2Pos) = (dialog.giftItem_1.LocalPosition, dialog.giftItem_2.LocalPosition);
+        // The panels wait off screen until the first opening slides them in.
+        top.Node.LocalPosition += new Vector3(0, UpperSlide, 0);
+        dialog.downPanel.LocalPosition -= new Vector3(0, LowerSlide, 0);
+        dialog.closeBtn.Node.LocalPosition -= new Vector3(CloseSlide, 0, 0);
+        return dialog;
+    }
+}

@@ -1,0 +1,285 @@
+namespace Velmira;
+
+/// <summary>
+/// One collection card. A tap opens its lock or tells what is missing; pulling it up by 270 units and letting go buys it: the
+/// gold is paid, a star and the experience fly, and a copy of the card flies onto the ride, which gains its piece.
+/// </summary>
+#pragma warning disable CS8981 // The collection's own name for its card.
+public sealed partial class dragItemUI : Component, IDragHandler
+#pragma warning restore CS8981
+{
+    /// <summary>How far up a card must be pulled to be bought.</summary>
+    public const float BuyRise = 270;
+
+    const float LockedShade = 145 / 255f, StarKind = 12;
+
+    public float Coin;
+    public bool Lock;
+    public int NeedLevel, Exp;
+    public bool isDrag;
+    public Vector3 StartPos, m_offset;
+    public int indexSelf;
+    [NotCopied] bool started, opening;
+
+    static AppData Save => AppData.Instance;
+
+    static CollectDlg Dialog => UIManager.Instance.GetDlg<CollectDlg>()!;
+
+    int LevelsShort => NeedLevel - Save.showPoint - 1;
+
+    public void InitInfo(CollectItemInfo card)
+    {
+        (Coin, Lock, NeedLevel, Exp) = (card.Coin, card.Lock, card.NeedLevel, card.Exp);
+        Node.SetActive(true);
+        effectLock.SetActive(false);
+        isDrag = Lock;
+        needLevel.Node.SetActive(LevelsShort > 0);
+        if (LevelsShort > 0)
+            needLevel.Text = string.Format(UIManager.Instance.FreshLuange("再闯{0}关") ?? "再闯{0}关", LevelsShort);
+    }
+
+    protected override void OnStart()
+    {
+        SetInfo();
+        JudgeIndex();
+        started = true;
+    }
+
+    public void SetInfo()
+    {
+        if (Coin <= 0)
+        {
+            Log.Error("没有获取数据");
+            return;
+        }
+        CoinText.Text = $"{Coin}";
+        text_Exp.Text = $"{UIManager.Instance.FreshLuange("你将会获得") ?? "你将会获得"}{Exp}";
+        float shade = Lock ? LockedShade : 1;
+        face.Color = new Color(shade, shade, shade);
+        LockObj.SetActive(Lock);
+        UnLockObj.SetActive(!Lock);
+    }
+
+    public void JudgeIndex() => indexSelf = Node.SiblingIndex;
+
+    public bool IsLockLevel() => LevelsShort > 0;
+
+    public void OnBtnListener()
+    {
+        if (IsLockLevel())
+        {
+            SoundManager.Instance.Play(SoundId.CollectSelect);
+            new DragInfo { Coin = Coin, Type = true, NeedLevel = LevelsShort }.Show();
+            return;
+        }
+        if (opening)
+            return;
+        if (LockObj.ActiveSelf)
+        {
+            SoundManager.Instance.Play(SoundId.CollectLock);
+            Log.Info("解锁");
+            UnlockItem();
+            return;
+        }
+        SoundManager.Instance.Play(SoundId.CollectSelect);
+        if (Coin <= Save.goldNum)
+        {
+            Log.Info("显示金币");
+            ActiveSelf();
+        }
+        else if (Node.LocalPosition == StartPos || !started)
+        {
+            Bubble.SetActive(true);
+            lessCoin.Text = $"{Coin - Save.goldNum}";
+        }
+    }
+
+    /// <summary>Opens the card's lock for nothing; the lock's clip plays first. A second tap meanwhile opens nothing more.</summary>
+    public void UnlockItem()
+    {
+        if (opening)
+            return;
+        opening = true;
+        Dialog.effectYanhua.SetActive(false);
+        isDrag = false;
+        button.Interactable = false;
+        if (ParkStory.At(1011))
+        {
+            GuideMaskManager.Instance?.DisMask();
+            ParkStory.HideTalk();
+        }
+        var clips = Node.Get<ClipPlayer>();
+        clips.Restart("collectLock");
+        Run(UIManager.Instance.AnimListener(clips, "collectLock", () =>
+        {
+            LockObj.SetActive(false);
+            UnLockObj.SetActive(true);
+            face.Color = Color.White;
+            effectLock.SetActive(true);
+            button.Interactable = true;
+            opening = false;
+            Dialog.SaveLockInfo();
+            GuideManager.Instance?.InitStep(1021, 1);
+            GuideManager.Instance?.InitStep(1030, 1);
+            if (ParkStory.At(1011) && Dialog.itemList.Count > 0)
+                GuideManager.Instance?.ShowFingerPos(Dialog.itemList[0], Vector3.Zero);
+        }));
+    }
+
+    public void ShowNoMoeny()
+    {
+        new DragInfo { Type = false, Coin = Coin - Save.goldNum }.Show();
+        Node.MoveLocalTo(StartPos, 1).Eased(Ease.OutCubic);
+    }
+
+    /// <summary>Only this card shows its experience badge.</summary>
+    public void ActiveSelf()
+    {
+        foreach (var card in Dialog.itemList)
+            card.TryGet<dragItemUI>()?.Image_Exp.SetActive(false);
+        Image_Exp.SetActive(true);
+    }
+
+    public void EenableButton(bool enable) => button.Enabled = enable;
+
+    void IDragHandler.OnDragStart()
+    {
+        if (isDrag)
+            return;
+        StartPos = Node.LocalPosition;
+        m_offset = Node.Position - Canvas.ScreenToWorld(Pointer.Position).WithZ(Node.Position.Z);
+        EenableButton(false);
+    }
+
+    void IDragHandler.OnDrag()
+    {
+        if (isDrag)
+            return;
+        Node.Position = Canvas.ScreenToWorld(Pointer.Position).WithZ(Node.Position.Z) + m_offset;
+        UnLockObj.SetActive(false);
+    }
+
+    void IDragHandler.OnDragEnd()
+    {
+        if (isDrag)
+            return;
+        SoundManager.Instance.Play(SoundId.CollectSong);
+        UnLockObj.SetActive(true);
+        if (JudgePosMove())
+            TryBuy();
+        else
+        {
+            Node.MoveLocalTo(StartPos, 0.5f).Eased(Ease.OutCubic);
+            SoundManager.Instance.Play(SoundId.CollectBack);
+        }
+        EenableButton(true);
+    }
+
+    /// <summary>Only the rise counts, not the sideways movement.</summary>
+    public bool JudgePosMove() => Node.LocalPosition.Y - StartPos.Y >= BuyRise;
+
+    void TryBuy()
+    {
+        if (Coin > Save.goldNum)
+        {
+            ShowNoMoeny();
+            return;
+        }
+        var row = Node.Parent!;
+        if (indexSelf > 0 && indexSelf - 1 < row.Children.Count && row.Children[indexSelf - 1].ActiveSelf)
+        {
+            FlowUi.Toast("请按照顺序解锁");
+            Node.MoveLocalTo(StartPos, 1).Eased(Ease.OutCubic);
+            return;
+        }
+        Buy();
+    }
+
+    void Buy()
+    {
+        var dialog = Dialog;
+        int type = dialog.buildType;
+        var hub = MainLayer.Instance;
+        hub.refreshUiHandler_Gold?.Invoke(-(int)MathF.Round(Coin, MidpointRounding.ToEven));
+        Save.collectDragInfo[type]++;
+        int bought = Save.collectDragInfo[type];
+        if (dialog.StarList.ElementAtOrDefault(bought - 1) is { } star)
+            UIManager.Instance.CollectCoinParkTriffic1(UIManager.Instance.Node, star, 1, 1, (int)StarKind, () => dialog.RefeshStar(null), true);
+        bool isfull = Exp + MainLevel.Instance.levelExpNow >= MainLevel.Instance.levelExpMax;
+        if (isfull)
+        {
+            hub.MaskUI.Node.SetActive(true);
+            UIManager.Instance.HideDlg<CollectDlg>();
+        }
+        dialog.ExpFlyDrag(Exp, isfull);
+        SoundManager.Instance.Play(SoundId.ReduceCoin);
+        Log.Info("成功放入");
+        Node.SetActive(false);
+        dialog.SetDragAnima(Node, () => Landed(dialog, type, bought));
+    }
+
+    static void Landed(CollectDlg dialog, int type, int bought)
+    {
+        var building = BuildingRootManager.Instance.Placed.FirstOrDefault(placed => placed.buildingsInfo.buildingType == type);
+        building?.ShowCollectItem(() => dialog.effectYanhua.SetActive(true));
+        dialog.DragItem.SetActive(false);
+        var save = AppData.Instance;
+        switch ((BuildingType)type)
+        {
+            case BuildingType.SpinningFying:
+                save._relockSpinningFyings++;
+                MainLayer.Instance.RefreshTask();
+                break;
+            case BuildingType.SupperBumperCar:
+                save._relockSupperBumperCars++;
+                MainLayer.Instance.RefreshTask();
+                break;
+            case BuildingType.GoKard:
+                save._relockGoKardCars++;
+                break;
+        }
+        if (GameInfo.Instance.isTraffic)
+        {
+            SetManagerInfo(bought, type);
+            SetCatBubble(bought, type);
+        }
+        MainLayer.Instance.CheckAchieveTip(9);
+    }
+
+    /// <summary>The pastry cook's wish for this step of the collection is met, and the first row that asks for it.</summary>
+    public static void SetManagerInfo(int starNum, int buildType)
+    {
+        var rows = ConfigManager.Instance.catBuildConfig.list_Masterinfos;
+        var save = AppData.Instance;
+        var controller = BuildingController.Instance;
+        if (controller.masterYieldIndex >= 0 && controller.masterYieldIndex < rows.Count)
+        {
+            var wish = rows[controller.masterYieldIndex];
+            if (wish.isCollect == 1 && wish.buildType == buildType && wish.CollectStep == starNum)
+            {
+                save.masterYieldInfo[controller.masterYieldIndex] = true;
+                controller.InitMasterBuild(buildType);
+            }
+        }
+        int first = rows.FindIndex(wish => wish.buildType == buildType && wish.CollectStep == starNum);
+        if (first >= 0 && first < save.masterYieldInfo.Count)
+            save.masterYieldInfo[first] = true;
+    }
+
+    /// <summary>Every visitor who waited for this step of the collection is satisfied.</summary>
+    public static void SetCatBubble(int starNum, int buildType)
+    {
+        if (!PeopleManager.Instance.Exists())
+            return;
+        foreach (var cat in PeopleManager.Instance.list_Peoples.Select(node => node.TryGet<CatAnimationEvent>()).OfType<CatAnimationEvent>().ToList())
+        {
+            int wish = cat.catBubbleInfoList.FindIndex(info => info.buildType == buildType && info.CollectStep == starNum);
+            if (wish < 0)
+                continue;
+            cat.catBubbleInfoList.RemoveAt(wish);
+            TargetEventManager.instance.catBubbleList.Remove(cat);
+            BuildingController.Instance.InitCatBuild(cat);
+            cat.RefeshBubbleInfo();
+        }
+    }
+}

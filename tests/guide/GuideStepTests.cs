@@ -1,0 +1,114 @@
+namespace Velmira.Tests;
+
+public sealed class GuideStepTests
+{
+    /// <summary>A checkpoint that no step writes: the tutorial is on, but nothing is resumed.</summary>
+    const int Idle = 99;
+
+    static GuideManager Guide => GuideManager.instance;
+
+    static AppData Save => AppData.Instance;
+
+    [Theory]
+    [InlineData(true, 1004, 1005, 1, 1004)]
+    [InlineData(true, 1005, 1005, 1, 1006)]
+    [InlineData(true, 905, 905, 1005, 1005)]
+    [InlineData(false, 1005, 1005, 1, 1005)]
+    public void A_step_moves_on_only_when_it_is_the_one_answered(bool tutorial, int current, int answered, int add, int next)
+    {
+        using var game = Play.InTutorial(Idle);
+        GameInfo.Instance.isGuide = tutorial;
+        Guide.Step = current;
+        Guide.InitStep(answered, add);
+        Assert.Equal(next, Guide.Step);
+    }
+
+    [Fact]
+    public void Clearing_the_pointers_takes_them_all_away_and_leaves_the_screen_free()
+    {
+        using var game = Play.InTutorial(Idle);
+        var shop = MainLayer.Instance.btn_Shop;
+        GuideMaskManager.instance.SetTarget(shop, null, 2, true);
+        (Guide.Step, _) = (1007, 0);
+        Guide.ShowFinger(shop);
+        Guide.ShowAcross(shop, 1, 1);
+        Guide.ShowWordWithBtn(false, 1006, true);
+        UIManager.Instance.allUIMask!.SetActive(true);
+
+        Guide.SetStep(GuideManager.ClearStep);
+
+        Assert.False(Play.Blocked);
+        Assert.All(new[] { Guide.Finger, Guide.Across, Guide.uiShow, GuideMaskManager.instance.GuideMsk }, node => Assert.False(node.ActiveSelf));
+        Assert.Equal(1007, Guide.Step);
+        game.Tap("Btn_Setting").Until("SettingDlg");
+    }
+
+    [Fact]
+    public void A_step_refused_for_its_level_leaves_the_hub_free_and_shows_once_the_level_is_won()
+    {
+        using var game = Play.InTutorial(Idle);
+        Guide.Step = 1013;
+        game.BackAtHub();
+        Assert.Equal((1014, Idle), (Guide.Step, Save.guideType));
+        Assert.False(Play.Blocked);
+
+        Save.eliminateLevel = 1;
+        game.BackAtHub();
+        Assert.Equal(7, Save.guideType);
+        game.Wait(1.5f);
+        Assert.Equal(1014, Guide.Step);
+    }
+
+    [Fact]
+    public void A_forced_purchase_that_cannot_be_paid_frees_the_screen_and_starts_again_at_the_next_hub()
+    {
+        using var game = Play.InTutorial(Idle, levelsWon: 1, gold: 0);
+        (Save.guideType, Guide.Step) = (7, 1016);
+        Guide.SetStep(1016);
+        Assert.False(Play.Blocked);
+        Assert.False(GuideMaskManager.instance.GuideMsk.ActiveSelf);
+
+        game.BackAtHub();
+        Assert.Equal(1014, Guide.Step);
+    }
+
+    [Fact]
+    public void Back_at_the_level_button_checkpoint_the_button_is_pointed_at_and_its_panel_answers()
+    {
+        using var game = Play.InTutorial(6, levelsWon: 0);
+        Assert.Equal(1011, Guide.Step);
+        game.Wait(1);
+        Assert.True(Guide.Across.IsActive);
+        Assert.Same(MainLayer.Instance.btn_Eliminate, GuideMaskManager.instance.target);
+        game.Tap("Btn_Eliminate").Wait(1);
+        Assert.Equal((1012, 6), (Guide.Step, Save.guideType));
+        game.Until("PlayBtn").Wait(1);
+        Assert.True(Guide.Finger.IsActive);
+    }
+
+    [Fact]
+    public void With_no_coffee_shop_to_move_the_lesson_is_left_out_and_the_sign_in_leads_to_the_office()
+    {
+        using var game = Play.InTutorial(15, levelsWon: 5, signedIn: false);
+        Assert.Equal(51, Save.guideType);
+        game.Until("DaySevenDlg").Wait(3).Tap("Button_exit").Wait(1);
+        Assert.Equal(2001, Guide.Step);
+        Assert.False(Play.Blocked);
+    }
+
+    [Theory]
+    [InlineData(16, WorkType.Lock, 2002)]
+    [InlineData(16, WorkType.Choose, 2003)]
+    [InlineData(17, WorkType.Choose, 2003)]
+    [InlineData(18, WorkType.Working, 2005)]
+    [InlineData(18, WorkType.GetReward, 2007)]
+    [InlineData(18, WorkType.Choose, 2008)]
+    [InlineData(22, WorkType.Choose, 2017)]
+    [InlineData(23, WorkType.Choose, 2020)]
+    public void The_office_chapter_resumes_at_the_step_that_fits_how_far_staff_zero_has_got(int checkpoint, WorkType work, int step)
+    {
+        using var game = Play.InTutorial(Idle);
+        Save.peopleWorkTypes[0] = work;
+        Assert.Equal(step, GuideManager.OfficeResume(checkpoint));
+    }
+}
