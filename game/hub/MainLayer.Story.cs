@@ -100,7 +100,7 @@ public sealed partial class MainLayer
                 _AppData._plotIndex = 1004;
                 Ui.HideDlg<TalkDlg>();
                 Talk(74);
-                if (Guide.ReturnBuild((int)BuildingType.CoffeeShop) is { } cafe)
+                if (Guide.ReturnBuild(BuildingType.CoffeeShop) is { } cafe)
                 {
                     TalkDlg._instance?.ShowPressFinger(cafe);
                     Spotlight(cafe);
@@ -115,7 +115,7 @@ public sealed partial class MainLayer
                 {
                     talk.bg.Enabled = false;
                     talk.NextBtn.SetActive(false);
-                    if (Guide.ReturnBuild((int)BuildingType.SpinningFying) is { } ride)
+                    if (Guide.ReturnBuild(BuildingType.SpinningFying) is { } ride)
                     {
                         talk.finger2.SetActive(true);
                         talk.finger2.LocalPosition = TalkDlg.BuildingPoint(ride);
