@@ -31,6 +31,8 @@ public sealed partial class BuildingController : MonoSingleton<BuildingControlle
         base.OnCreate();
         if (list_buildingPre.Count == 0)
             list_buildingPre = [.. Enum.GetValues<BuildingType>().Where(type => type >= 0).Order().Select(BuildingTemplates.Make)];
+        foreach (var template in list_buildingPre.Select(node => node.Get<Buildings>()))
+            (template.mapLayer, template.buildLayer) = (mapLayer, buildingLayer);
         InitListBuildingInfo();
         EventManager.Instance.AddEvent<BuildingType, int>(EventKey.EventIsHaveThisBuilding, GetThisBuildingFromBuildingType);
         if (AppData.Instance._buildsInfos.Count == 0)

@@ -171,8 +171,11 @@ public sealed partial class CameraManager : MonoSingleton<CameraManager>
             Log.Info(hit.Node.Path);
     }
 
+    // While a puzzle or the office fills the screen the park camera is off, and their touches are not the park's.
     void OnGesture(Gesture gesture)
     {
+        if (!CameraRoot.IsActive)
+            return;
         switch (gesture.Kind)
         {
             case GestureKind.Pinch:

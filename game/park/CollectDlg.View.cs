@@ -23,6 +23,10 @@ public sealed partial class CollectDlg
     public List<Vector3> pathsList = [];
     Vector3 topRest, downRest, closeRest;
 
+    /// <summary>The pictures of a ride's cards, each the piece that the card adds.</summary>
+    static List<Sprite> CardPictures(BuildingType type) =>
+        [.. Enumerable.Range(1, BuildingTemplates.CollectionCards[type]).Select(card => Assets.Sprite($"park/card/{(int)type}-{card}"))];
+
     /// <summary>Where a card stands in a row of <paramref name="count"/>, from the middle.</summary>
     public static Vector3 CardPlace(int index, int count) => new((index - (count - 1) / 2f) * CardGap, 0, 0);
 
@@ -52,7 +56,14 @@ public sealed partial class CollectDlg
         dialog.closeBtn = RoundButton("Button_Back", "back", Tone.Blue, dialog.OnBtnListerner, 84);
         var row = Group("ItemCtrlObj", Group("Placeholder").Hidden());
         dialog.itemCtrlObj = row;
-        var panel = new CollectItemPanel { dialog = dialog, ItemCtrlContent = row };
+        var panel = new CollectItemPanel
+        {
+            dialog = dialog,
+            ItemCtrlContent = row,
+            spingFlyList = CardPictures(BuildingType.SpinningFying),
+            bumperCarList = CardPictures(BuildingType.SupperBumperCar),
+            GoCarList = CardPictures(BuildingType.GoKard),
+        };
         dialog.collectItemPanel = panel;
         dialog.downPanel = Group("DownPanel",
                 Panel(700, 330, Tone.Teal),

@@ -19,12 +19,15 @@ public sealed partial class Grid
 /// </summary>
 public sealed partial class Draw : Component
 {
-    const float Lift = 0.05f, HalfShare = 1.88f;
+    const float Lift = 0.05f, HalfShare = 1.88f, Inner = 0.7f;
+
+    // A lighter middle over each square, so that the cells read as tiles of light on the grass.
+    static readonly Color GreenMiddle = ((Color)0x98E86A).WithAlpha(0.55f), RedMiddle = ((Color)0xFF7A70).WithAlpha(0.55f);
 
     /// <summary>The overlay of the park camera.</summary>
     public static Draw Instance { get; private set; } = null!;
 
-    public Color redMat = ((Color)0xEE4B48).WithAlpha(0.62f), greenMat = ((Color)0x56C23F).WithAlpha(0.62f);
+    public Color redMat = ((Color)0xEE4B48).WithAlpha(0.8f), greenMat = ((Color)0x338B2F).WithAlpha(0.7f);
     public Dictionary<string, Grid[,]> gridDic = [];
     public bool isCanBuild;
 
@@ -85,9 +88,13 @@ public sealed partial class Draw : Component
 
     void Square(Grid cell, Color color)
     {
-        float a = Global.gridSize / HalfShare, x = cell.pos.X, z = cell.pos.Z;
-        View?.Overlay.Add((new Vector3(x - a, Lift, z + a), new Vector3(x + a, Lift, z + a), new Vector3(x + a, Lift, z - a), new Vector3(x - a, Lift, z - a), color));
+        float a = Global.gridSize / HalfShare;
+        Quad(cell.pos, a, Lift, color);
+        Quad(cell.pos, a * Inner, Lift + 0.005f, color == redMat ? RedMiddle : GreenMiddle);
     }
+
+    void Quad(Vector3 at, float a, float y, Color color) =>
+        View?.Overlay.Add((new Vector3(at.X - a, y, at.Z + a), new Vector3(at.X + a, y, at.Z + a), new Vector3(at.X + a, y, at.Z - a), new Vector3(at.X - a, y, at.Z - a), color));
 }
 
 /// <summary>The marker that bobs over the building being moved.</summary>
@@ -104,4 +111,28 @@ public sealed partial class RebuildItemMove : Component
 
     protected override void OnStart() =>
         rebuildSequence = Node.MoveLocalYTo(High, Half).Eased(Ease.Linear).Looped(Tween.Forever, backAndForth: true);
+}
+
+/// <summary>Holds the bobbing marker over the building that is being placed or moved, and hides it otherwise.</summary>
+public sealed partial class RebuildMarker : Component
+{
+    const float Above = 0.4f;
+
+    Node? marker;
+
+    public static Node Make() => new Node(nameof(RebuildMarker)).Having(new RebuildMarker());
+
+    protected override void OnCreate() => marker = Node.Append(RebuildItemMove.Make()).Hidden();
+
+    protected override void OnLateTick()
+    {
+        if (marker is null)
+            return;
+        var building = CameraManager.Instance?.tempBuildings;
+        bool placing = building.Exists() && building.buildState == BuildState.Build && building.Node.IsActive;
+        if (placing && building!.Node.TryGet<Collider>() is { } box)
+            Node.Position = new Vector3(box.Bounds.Centre.X, box.Bounds.Max.Y + Above, box.Bounds.Centre.Z);
+        if (marker.ActiveSelf != placing)
+            marker.SetActive(placing);
+    }
 }

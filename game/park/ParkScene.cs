@@ -27,7 +27,8 @@ public sealed partial class ParkScene : ISceneContent
         FillZones(map, zones, bases);
         var buildRoot = new Node(BuildRootName).Having(new BuildingRootManager());
         map.buildRoot = buildRoot;
-        world.With([.. Areas(map), .. Bases(map)]);
+        world.With([.. Areas(map), .. Bases(map), RebuildMarker.Make()]);
+        map.Scene = world;
         Gestures.PickMask = ~(1 << MapLayer);
         Lighting.Fog = true;
         Lighting.FogColor = 0xE3F8FF;
@@ -48,7 +49,7 @@ public sealed partial class ParkScene : ISceneContent
     static Node Rig()
     {
         var zoom = new Node(CameraManager.ZoomCameraName)
-            .Having(new Camera { Background = Sky, ShadowDistance = 45, Order = 0 })
+            .Having(new Camera { Background = Sky, ShadowDistance = 35, Order = 0 })
             .Having(new Draw());
         return new Node(CameraManager.RootName).With(
             zoom,
@@ -106,6 +107,8 @@ public sealed partial class ParkScene : ISceneContent
         map.LockLeftCollider = Lock(CameraManager.LockLeftName, ParkLayout.LockLeft);
         map.LockRightCollider = Lock(CameraManager.LockRightName, ParkLayout.LockRight);
         map.LockCenterCollider = Lock(CameraManager.LockCenterName, ParkLayout.LockCenter);
+        // The tutorial points its finger at the locks.
+        (map.guideUnlockLeft, map.guideUnlockRight, map.guideUnlockCenter) = (map.LockLeftCollider, map.LockRightCollider, map.LockCenterCollider);
         return [.. map.areaList, map.UnlockLeftOldBuild, .. map.UnlockRightOldBuild, map.UnlockCenterOldBuild,
             .. map.lockColliderListLeft, .. map.lockColliderListRight, .. map.lockColliderListCenter,
             map.LockLeftCollider, map.LockRightCollider, map.LockCenterCollider];

@@ -21,7 +21,8 @@ public sealed partial class ProfitShowInfo
             panel.AdBtn = VideoButton("AdBtn", "立即完成", null, 300, 84).At(60, -92),
             panel.DiaBtn = PriceButton("DiaBtn", "diamond", out panel.usePriceText, null, 300, 84, Tone.Violet).At(60, -92),
             CloseButton("Btn_Close", _ => panel.Close()).At(312, 150));
-        return Group("ProfitShow", board.At(0, -440))
+        panel.Board = board.Node;
+        return Group("ProfitShow", board.At(0, OwnY))
             .Playing(new Clip("Show", 0.3f).Scale("ProfitPanel", (0, 0.7f), (0.2f, 1.06f), (0.3f, 1f)).Eased(Ease.OutBack))
             .Having(panel).Hidden();
     }

@@ -85,7 +85,8 @@ public sealed partial class RebuildDlg : BaseDlg
         var c = building.Centre;
         float h = view.Node.LocalPosition.Y - 5;
         Toolbar.LocalScale = new Vector3(1 + h * -0.0625f * 0.5f);
-        var point = Canvas.ScreenToWorld(view.WorldToScreen(c)) + new Vector3(0, c.Y + 0.8f + h * c.Y * -0.0625f * 0.8f, 0);
+        // The lift is taken in the park, so that it keeps its size on screen whatever the canvas's scale.
+        var point = Canvas.ScreenToWorld(view.WorldToScreen(c + new Vector3(0, c.Y + 0.8f + h * c.Y * -0.0625f * 0.8f, 0)));
         Toolbar.Position = point.WithZ(Toolbar.Position.Z);
         float e = Reach(h);
         var local = Toolbar.LocalPosition;

@@ -62,7 +62,7 @@ public sealed partial class ShopDlg
         mark.Node.Add(new ToggleCheckMark());
         var tabFace = Picture($"kit/square-{tone.Name}", 132, 112).Named("TabFace");
         tabFace.Node.With(mark, Icon($"park/shop/{(int)face}", 92).At(0, 10));
-        var word = Words(caption, 28, 140).Outlined(tone).Named("Word").At(0, -44);
+        var word = Words(caption, 28, 140).Outlined(tone).Named("Word").At(0, -44).Hidden();
         (page.fadeColorImage, page.WordImage, page.tab) = (tabFace, word.Node, tabFace.Node);
         var tab = Blocker($"Tab{index}").Sized(150, 130).With(tabFace.At(0, -36), word).Node.Add(new Toggle { Group = tabRow });
         tab.Changed += on =>

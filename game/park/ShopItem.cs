@@ -19,6 +19,7 @@ public sealed partial class ShopItem : Component
     public void InitInfo(ShopItemInfo row)
     {
         int type = row.BuildingType;
+        Node.Name = $"ShopItem{type}";
         priceNum = row.priceList.ElementAtOrDefault(Save.isFirstPay[type] && !GameInfo.Instance.isTraffic ? 1 : 0);
         (expNum, unlockLevel, currencyType, buildingType) = (row.expNum, row.unlockLevel, row.currencyType, type);
         text_Name.Text = UIManager.Instance.FreshLuange(row.name) ?? row.name;
@@ -133,8 +134,8 @@ public sealed partial class ShopItem : Component
             GuideMaskManager.Instance?.DisMask();
             ParkStory.HideTalk();
         }
-        // Only the pointers go: the tutorial's input blocker is its own steps' business.
-        GuideManager.Instance?.CloseAll();
+        // Step -1 only clears the tutorial's pointers; it leaves the screen free.
+        GuideManager.Instance?.SetStep(-1);
         var controller = BuildingController.Instance;
         bool created;
         if (buildingNum < 1)

@@ -33,9 +33,8 @@ public sealed partial class dragItemUI
         Group("CollectItem",
                 card.button.With(
                     card.picture.At(0, 30),
-                    Pill(132, 46).At(0, -70).With(Icon("coin", 40).At(-44, 0), card.CoinText.At(20, 0)),
-                    card.needLevel.At(0, 92)),
-                card.LockObj, card.UnLockObj, card.Bubble, card.Image_Exp, card.effectLock)
+                    Pill(132, 46).At(0, -70).With(Icon("coin", 40).At(-44, 0), card.CoinText.At(20, 0))),
+                card.LockObj, card.needLevel.At(0, 88).Node, card.UnLockObj, card.Bubble, card.Image_Exp, card.effectLock)
             .Sized(Width, Height)
             .Having(new ClipPlayer(new Clip("collectLock", 0.6f)
                 .Swing("LockObj/Lock", t => Vector3.UnitZ * 18 * Maths.Wave(t * 3) * (1 - t))

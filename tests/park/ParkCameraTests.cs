@@ -113,7 +113,7 @@ public sealed class ParkCameraTests
         draw.RemoveGrids(draw.gridDic.Keys.Last());
         game.Frames(1);
         var overlay = Rig.WorldCamera.Overlay;
-        Assert.Equal(4, overlay.Count);
+        Assert.Equal(3, overlay.Count(quad => quad.Color == draw.greenMat));
         Assert.Single(overlay, quad => quad.Color == draw.redMat);
         Assert.False(draw.isCanBuild);
         Assert.Equal(new Vector3(1 - 0.9f / 1.88f, 0.05f, 1 + 0.9f / 1.88f), overlay[0].A);

@@ -170,6 +170,9 @@ sealed class ParkWorld : IModelSet
         for (float x = -10; x <= 34; x += 2.6f)
             for (float z = 20.5f; z <= 30; z += 3.1f)
                 yield return TreeAt(x + (z * 7 % 3) * 0.5f, z);
+        for (float x = -14; x <= 36; x += 3.6f)
+            for (float z = 33; z <= 45; z += 4)
+                yield return TreeAt(x + (z * 5 % 3), z);
         for (float z = -22; z <= 19; z += 2.8f)
             for (float x = 23.5f; x <= 33; x += 3.2f)
                 yield return TreeAt(x + (z * 3 % 2), z);
@@ -179,7 +182,7 @@ sealed class ParkWorld : IModelSet
             yield return TreeAt(-33 - (z * 3 % 2), z);
         for (float z = 8; z <= 20; z += 3)
             yield return TreeAt(-12 + (z % 2), z);
-        (float X, float Z, float R, float H)[] hills = [(-10, 48, 22, 9), (25, 46, 20, 11), (52, 18, 18, 8), (50, -20, 20, 10), (-50, 10, 20, 9), (-45, -45, 22, 8), (12, -55, 24, 9)];
+        (float X, float Z, float R, float H)[] hills = [(-14, 66, 24, 8), (22, 64, 22, 10), (58, 24, 18, 8), (55, -20, 20, 9), (-55, 10, 20, 9), (-48, -48, 22, 8), (12, -60, 24, 8)];
         foreach (var (x, z, r, height) in hills)
             yield return Egg(r, height, r * 0.8f, Tone.Grass.Base, 14).Graded(Tone.Green.Edge, height, 0).At(x, -height * 0.2f, z);
     }

@@ -1,0 +1,98 @@
+namespace Velmira.Tests;
+
+public sealed class CollectionTests
+{
+    static AppData Save => AppData.Instance;
+
+    const int Bumper = (int)BuildingType.SupperBumperCar;
+
+    /// <summary>A bumper car ride put down from stock, so that nothing is paid and no level-up interrupts.</summary>
+    public static Buildings PlaceFromStock(Play game, BuildingType type)
+    {
+        Save.list_ShopItem[(int)type] = 1;
+        var node = BuildingController.Instance.CreateBuilding(BuildState.Build, (int)type, false, null)!;
+        var building = node.Get<Buildings>();
+        game.Frames(2);
+        building.Builded_ForShopItem(false);
+        return building;
+    }
+
+    static CollectDlg Open(Play game)
+    {
+        UIManager.Instance.ShowDlg<CollectDlg>(Bumper);
+        game.Wait(1);
+        return UIManager.Instance.GetDlg<CollectDlg>()!;
+    }
+
+    static dragItemUI Card(CollectDlg dialog, int index) => dialog.itemList[index].Get<dragItemUI>();
+
+    [Fact]
+    public void A_lock_opens_once_however_often_it_is_tapped_and_a_card_pulled_up_far_enough_is_paid_and_added_to_the_ride()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        var ride = PlaceFromStock(game, BuildingType.SupperBumperCar);
+        (Save.goldNum, Save.showPoint) = (5000, 100);
+        var dialog = Open(game);
+        Assert.Equal(4, dialog.itemList.Count);
+        var first = Card(dialog, 0);
+
+        game.Tap(first.button.Node).Frames(3);
+        first.OnBtnListener();
+        first.OnBtnListener();
+        game.Wait(1);
+        Assert.Equal(1, Save.collectUnlockInfo[Bumper]);
+
+        game.Drag(first.button.Node, 40, 200).Wait(1);
+        Assert.Equal(0, Save.collectDragInfo[Bumper]);
+        Assert.Equal(5000, Save.goldNum);
+
+        game.Drag(first.button.Node, 60, 320).Wait(2);
+        Assert.Equal(1, Save.collectDragInfo[Bumper]);
+        Assert.Equal(5000 - 280, Save.goldNum);
+        Assert.True(dialog.StarList[0].ActiveSelf && !dialog.StarList[1].ActiveSelf);
+        Assert.True(ride.collectListItem[0].ActiveSelf && !ride.collectListItem[1].ActiveSelf);
+
+        game.Tap("Button_Back").Wait(1);
+        Assert.Equal(RideMotion.Moving, ride.Node.Children[0].Get<Animator>().StateName);
+    }
+
+    [Fact]
+    public void Cards_are_bought_in_order_and_not_beyond_the_gold_there_is()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        PlaceFromStock(game, BuildingType.SupperBumperCar);
+        (Save.goldNum, Save.showPoint, Save.collectUnlockInfo[Bumper]) = (5000, 100, 2);
+        var dialog = Open(game);
+        var second = Card(dialog, 1);
+        Assert.False(second.Lock);
+
+        game.Drag(second.button.Node, 0, 320).Wait(0.3f);
+        Assert.True(game.Shows("TipDlg"));
+        Assert.Equal(0, Save.collectDragInfo[Bumper]);
+
+        Save.goldNum = 100;
+        game.Wait(1.5f).Drag(Card(dialog, 0).button.Node, 0, 320).Wait(0.5f);
+        Assert.True(game.Shows("SceneTips"));
+        Assert.Equal(0, Save.collectDragInfo[Bumper]);
+    }
+
+    [Theory]
+    [InlineData(false, true, true)]
+    [InlineData(true, false, false)]
+    public void A_full_collection_offers_its_gift_until_the_gift_is_taken(bool taken, bool box, bool finish)
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        PlaceFromStock(game, BuildingType.SupperBumperCar);
+        (Save.collectDragInfo[Bumper], Save.collectFinashInfo[Bumper]) = (4, taken);
+        var dialog = Open(game);
+        Assert.Empty(dialog.itemList);
+        Assert.Equal((box, finish, false), (dialog.iconGift.Node.ActiveSelf, dialog.Btn_Finash.Node.ActiveSelf, dialog.downPanel.ActiveSelf));
+        Assert.All(dialog.StarList, star => Assert.True(star.ActiveSelf));
+        if (!taken)
+        {
+            game.Tap("Btn_Finash").Wait(1.5f);
+            Assert.True(game.Shows("GiftDlg"));
+            Assert.False(game.Shows("CollectDlg"));
+        }
+    }
+}

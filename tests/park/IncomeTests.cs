@@ -1,0 +1,80 @@
+namespace Velmira.Tests;
+
+public sealed class IncomeTests
+{
+    static AppData Save => AppData.Instance;
+
+    [Theory]
+    [InlineData(0, 500, 0)]
+    [InlineData(1, 20, 21)]
+    [InlineData(1, 500, 120)]
+    [InlineData(10, -300, 10)]
+    public void The_income_timer_resumes_from_the_saved_seconds_and_the_time_away_but_never_from_a_clock_set_back(int saved, int away, int start)
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        var shop = CollectionTests.PlaceFromStock(game, BuildingType.CoffeeShop);
+        (shop.buildingsInfo.currentTimes, Save.parkOutlineTime) = (saved, away);
+        shop.InitInfo();
+        Assert.Equal(120, shop._profitLimit);
+        Assert.Equal(start, shop._AllTimes);
+    }
+
+    [Fact]
+    public void A_full_cycle_shows_its_bubble_and_a_tap_on_it_pays_one_cycle_once()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        var shop = CollectionTests.PlaceFromStock(game, BuildingType.CoffeeShop);
+        Assert.Equal(0, shop.GetCoin());
+        shop._AllTimes = shop._currentTimes = shop._profitLimit - 0.5f;
+        game.Wait(1);
+        Assert.True(shop.isFull);
+        var bubble = shop.profitUpdate!;
+        Assert.True(bubble.Node.IsActive);
+
+        int gold = Save.goldNum;
+        bubble.getBtn.Click();
+        game.Wait(3);
+        Assert.Equal(gold + shop._coinProfit, Save.goldNum);
+        Assert.False(shop.isFull);
+        Assert.False(bubble.Node.ActiveSelf);
+        Assert.Equal(1, Save._getProfitTimes);
+        Assert.Equal(0, shop.GetCoin());
+    }
+
+    [Theory]
+    [InlineData(3725, "1时2分5秒")]
+    [InlineData(125, "2分5秒")]
+    [InlineData(59, "59秒")]
+    public void The_time_left_reads_in_hours_minutes_and_seconds(int seconds, string text)
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        Assert.Equal(text, ProfitShowInfo.TimeLeft(seconds));
+    }
+
+    [Fact]
+    public void The_panel_finishes_a_cycle_by_video_and_once_the_videos_are_used_for_diamonds_not_counted_as_spent()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        var shop = CollectionTests.PlaceFromStock(game, BuildingType.CoffeeShop);
+        var panel = BuildingController.Instance.ProfitShow!;
+        panel.buildings = shop;
+        panel.Node.SetActive(true);
+        game.Wait(0.5f);
+        Assert.True(panel.AdBtn.Node.ActiveSelf && !panel.DiaBtn.Node.ActiveSelf);
+        int gold = Save.goldNum;
+        game.Tap("AdBtn").Wait(5);
+        Assert.Equal(gold + shop._coinProfit, Save.goldNum);
+        Assert.Equal(3, Save.ADforOver);
+
+        Save.ADforOver = 0;
+        panel.Node.SetActive(false);
+        panel.Node.SetActive(true);
+        game.Wait(0.5f);
+        Assert.True(panel.DiaBtn.Node.ActiveSelf && !panel.AdBtn.Node.ActiveSelf);
+        (Save.diamondNum, Save.lessDiaNum, gold) = (20, 0, Save.goldNum);
+        game.Tap("DiaBtn").Wait(4);
+        Assert.Equal((20 - panel._price, 0), (Save.diamondNum, Save.lessDiaNum));
+        Assert.Equal(gold + shop._coinProfit, Save.goldNum);
+        Assert.False(panel.Node.ActiveSelf);
+    }
+}

@@ -1,0 +1,91 @@
+using Orvanto;
+
+namespace Velmira.Tests;
+
+public sealed class ParkTapTests
+{
+    static CameraManager Rig => CameraManager.Instance;
+
+    static (Play Game, Buildings Building) ParkWith(BuildingType type, Vector3 at)
+    {
+        var game = Play.NewGame(PuzzleMode.Parking, guide: false).AtHub().Wait(2);
+        var (w, l) = BuildingTemplates.Footprints[(int)type];
+        var info = new BuildingsInfo { buildingType = (int)type, w = w, l = l, isSameSize = w == l, pos = at, ColliderCenter = new Vector3((w - 1) / 2f, 0.5f, (l - 1) / 2f) };
+        MapContral.Instance.planeItemFor!.list_SaveBuildingsInfo.Add(info);
+        var building = BuildingController.Instance.CreateBuilding(BuildState.Normal, info)!;
+        Rig.CameraRoot.Position = at + new Vector3(-6, 0, 18.5f);
+        game.Frames(2);
+        return (game, building);
+    }
+
+    static Vector2 OnScreen(Buildings building) => Rig.WorldCamera.WorldToScreen(building.Node.Get<Collider>().Bounds.Centre);
+
+    [Fact]
+    public void A_long_press_lifts_a_building_after_half_a_second_and_a_drag_from_it_leaves_the_camera_still()
+    {
+        var (game, building) = ParkWith(BuildingType.Swing, new Vector3(-3, 0, -15));
+        using var _ = game;
+        var ring = UIManager.Instance.LongTapObj!;
+        game.Driver.Hold(OnScreen(building), 0.6f);
+        Assert.True(ring.ActiveSelf, "the ring shows once the press counts as long");
+        game.Wait(0.4f);
+        Assert.False(ring.ActiveSelf, "the ring hides once it is full");
+        Assert.Equal(BuildState.Normal, building.buildState);
+        game.Wait(0.5f);
+        game.Driver.Hold(OnScreen(building), 1);
+        game.Wait(0.5f);
+        Assert.Equal(BuildState.Build, building.buildState);
+        Assert.True(Rig.isLongTapRebuild);
+        Assert.Equal(GameState.Build, GameInfo.Instance.gameState);
+        var root = Rig.CameraRoot.Position;
+        var from = OnScreen(building);
+        Pointer.Move(from);
+        Pointer.Press(from);
+        game.Frames(1);
+        for (int i = 1; i <= 20; i++)
+        {
+            Pointer.Move(from + new Vector2(0, -150 * i / 20f));
+            game.Frames(1);
+        }
+        Assert.Equal(CameraStatus.BUILDING, Rig.status);
+        Pointer.Release(from + new Vector2(0, -150));
+        game.Frames(2);
+        Assert.Equal(CameraStatus.NONE, Rig.status);
+        Assert.Equal(root, Rig.CameraRoot.Position);
+    }
+
+    [Fact]
+    public void A_long_press_on_a_special_ride_lifts_nothing()
+    {
+        var (game, building) = ParkWith(BuildingType.WatchTower, new Vector3(0, 0, 15));
+        using var _ = game;
+        game.Driver.Hold(OnScreen(building), 1);
+        game.Wait(0.5f);
+        Assert.Equal(BuildState.Normal, building.buildState);
+        Assert.False(UIManager.Instance.LongTapObj!.ActiveSelf);
+    }
+}
+
+public sealed class ParkTapRoutingTests
+{
+    static CameraManager Rig => CameraManager.Instance;
+
+    [Fact]
+    public void A_tap_on_a_flower_bed_takes_no_income_but_centres_it_squashes_it_and_names_it()
+    {
+        using var game = Play.NewGame(PuzzleMode.Parking, guide: false).AtHub().Wait(2);
+        var info = new BuildingsInfo { buildingType = (int)BuildingType.Flowerbed, w = 1, l = 1, isSameSize = true, pos = new Vector3(-4, 0, -12), ColliderCenter = new Vector3(0, 0.3f, 0) };
+        var building = BuildingController.Instance.CreateBuilding(BuildState.Normal, info)!;
+        Rig.CameraRoot.Position = new Vector3(-9, 0, 5);
+        game.Frames(2);
+        game.Driver.Tap(Rig.WorldCamera.WorldToScreen(building.Node.Get<Collider>().Bounds.Centre));
+        game.Wait(0.15f);
+        Assert.True(building.Node.LocalScale.Y < 0.95f);
+        game.Wait(0.5f);
+        Assert.Equal(1, building.Node.LocalScale.Y, 2);
+        Assert.True(MainLayer.Instance.buildingName.ActiveSelf);
+        Assert.False(BuildingController.Instance.ProfitShow!.Node.ActiveSelf);
+        var centre = Rig.RacastRayForward();
+        Assert.True(Vector2.Distance(centre.XZ(), new Vector2(-4, -12)) <= 1.01f, $"the view centres on {centre}");
+    }
+}
