@@ -9,12 +9,15 @@ sealed class LevelsTool : ITool
 {
     public Command Describe()
     {
-        var puzzle = new Argument<string>("PUZZLE") { Description = "traffic" };
+        var puzzle = new Argument<string>("PUZZLE") { Description = "traffic or parking" };
+        var design = new Option<bool>("--design") { Description = "Parking: lay out every level afresh and write the layouts and the level file" };
         var seeds = new Option<int>("--seeds") { DefaultValueFactory = _ => 20 };
         var only = new Option<int?>("--level") { Description = "Play one level in this process" };
         var record = new Option<string?>("--record") { Description = "Write one win of every level, as the C# table that the tests replay", HelpName = "FILE" };
-        var command = new Command("levels", "Play every level with a bot and a random player; print win rates and the median moves left") { puzzle, seeds, only, record };
-        command.SetAction(given => given.GetValue(record) is { } file
+        var command = new Command("levels", "Play every level with a bot and a random player; print win rates and the median moves left") { puzzle, seeds, only, record, design };
+        command.SetAction(given => given.GetValue(puzzle) == "parking"
+            ? given.GetValue(design) ? ParkingLevelsTool.Design(ParkingLevelsTool.SourceFolder) : ParkingLevelsTool.Print()
+            : given.GetValue(record) is { } file
             ? Record(file, given.GetValue(seeds))
             : given.GetValue(only) is { } level
             ? PrintLevel(level, given.GetValue(seeds))

@@ -26,7 +26,7 @@ public sealed class PlayScript(PlayDriver game, Action<string> write)
         ("set", "set PATH VALUE"),
         ("tree", "tree"),
         ("shot", "shot FILE"),
-        ("win", "win"),
+        ("win", "win [CARS]"),
     ];
 
     /// <summary>Writes a picture of the screen; null where nothing is drawn.</summary>
@@ -135,14 +135,28 @@ public sealed class PlayScript(PlayDriver game, Action<string> write)
                 foreach (string entry in Tappable())
                     write(entry);
                 break;
-            case "win":
+            case "win" when GameInfo.Instance.isTraffic:
                 var (level, moves) = TrafficWin.Play(game);
                 write($"won level {level + 1} in {moves} moves");
                 break;
             case "shot":
                 (Shoot ?? throw new PlayFailure("shot needs --window"))(Split(rest, 1, usage)[0]);
                 break;
+            case "win":
+                Win(rest.Length > 0 ? (int)Number(rest) : null);
+                break;
         }
+    }
+
+    // Plays the level on screen to its pass as a player would, or sends only so many of its cars.
+    void Win(int? cars)
+    {
+        game.Until<ParkingLayer>();
+        int level = PlayerControl.Instance._currentPoint;
+        if (!ParkingBot.Win(game, cars: cars))
+            throw new PlayFailure($"the bot lost level {level + 1}");
+        if (cars is null)
+            write($"won level {level + 1}");
     }
 
     /// <summary>How many taps a follow step may take before it gives up.</summary>

@@ -1,0 +1,172 @@
+using Velmira.Tools;
+
+namespace Velmira.Tests.Parking;
+
+/// <summary>The level screen around the cars: the clock, the ends of a level, the reward and the skill score.</summary>
+public sealed class ParkingScreenTests
+{
+    const string TwoCars = "car 2 10 small h 0\ncar 10 2 small v 90";
+
+    static AppData Save => AppData.Instance;
+
+    static ParkingLayer Screen => ParkingLayer._instance!;
+
+    [Fact]
+    public void Below_the_clocks_level_the_cars_move_and_the_way_back_opens_even_after_the_levels_started_again()
+    {
+        using var game = Play.ParkingGame();
+        Save.isLockTimes = true;
+        game.InParkingLayout(TwoCars, level: 2);
+        game.DragCar(0, CarMoveId.Left).Until(() => Play.Car(0).secondMoveBool, "the car on the road");
+        game.Tap("BackBtn").Until("NoBtn");
+        Assert.True(Screen.ExitUI.IsActive);
+    }
+
+    [Fact]
+    public void A_car_that_runs_into_the_granny_loses_the_level_three_seconds_later_and_nothing_else_ends_it()
+    {
+        using var game = Play.ParkingGame().InParkingLayout("car 2 8 small h 0\nobstacle Granny 0 0 0 0\ngranny 8.5,4.5 8.5,13.5");
+        var granny = ObsPool.instance!.obsItemList.Single(obstacle => obstacle.obsType == ObsType.Granny);
+        float lane = ParkingLot.CentreOf(2, 8, 3, 2).Y;
+        game.Until(() => MathF.Abs(granny.Node.Position.Z - ParkingScene.Origin.Z - lane) < 2.5f, "the granny in the car's lane");
+        game.DragCar(0, CarMoveId.Right).Wait(1);
+        var player = PlayerControl.Instance;
+        Assert.True(player.isOver && player.isMove_Jinche && !player.gameStart);
+        Assert.False(Screen.LoseUI.IsActive);
+        player.BookPass();
+        game.Wait(2.5f);
+        Assert.True(Screen.LoseUI.IsActive);
+        Assert.False(Screen.PassUI.IsActive);
+    }
+
+    [Fact]
+    public void The_skip_is_refused_while_the_level_stands_still_and_counts_as_one_pass()
+    {
+        using var game = Play.ParkingGame().InParkingLayout(TwoCars, level: 11);
+        int level = Save.eliminateLevel, shown = Save.showPoint;
+        PlayerControl.Instance.gameStart = false;
+        game.Tap("GameAdNextBtn").Wait(1);
+        Assert.Equal(level, Save.eliminateLevel);
+        PlayerControl.Instance.gameStart = true;
+        game.Tap("GameAdNextBtn").Until("PassUI").Wait(1);
+        Assert.Equal((0, shown + 1), (Save.eliminateLevel, Save.showPoint));
+        Screen.SkipPass();
+        Assert.Equal(shown + 1, Save.showPoint);
+    }
+
+    [Theory]
+    [InlineData(4, "十倍领取", 10)]
+    [InlineData(5, "双倍领取", 2)]
+    public void The_video_reward_is_tenfold_on_every_fifth_level(int level, string offer, int times)
+    {
+        using var game = Play.ParkingGame().InParkingLayout("car 2 10 small h 0", level);
+        game.DragCar(0, CarMoveId.Left).Until("DoubleBtn").Wait(1);
+        Assert.Equal(offer, Screen.showTimes.Text);
+        int gold = Save.goldNum;
+        game.Tap("DoubleBtn").Until<MainLayer>().Wait(3);
+        Assert.Equal(gold + times * PlayerControl.Instance.coinNum, Save.goldNum);
+    }
+
+    [Fact]
+    public void The_reward_is_paid_once_however_the_panel_is_closed()
+    {
+        using var game = Play.ParkingGame().InParkingLayout("car 2 10 small h 0", level: 3);
+        game.DragCar(0, CarMoveId.Left).Until("GetBtn").Wait(1);
+        int gold = Save.goldNum;
+        game.Tap("GetBtn");
+        Screen.OnBtnListener(Screen.PassUI.Search("CloseBtn"));
+        game.Until<MainLayer>().Wait(3);
+        Assert.Equal(gold + PlayerControl.Instance.coinNum, Save.goldNum);
+    }
+
+    [Fact]
+    public void A_time_out_offers_one_revive_of_ten_seconds_and_the_second_loses()
+    {
+        using var game = Play.ParkingGame().InParkingLayout(TwoCars, level: 12);
+        (Save.isFirsFail, Save.diamondNum) = (true, 30);
+        Screen._times = Screen._maxTimes = 60 * 60;
+        Screen._times = 1;
+        game.Until("DiaBtn").Wait(0.5f).Tap("DiaBtn");
+        Assert.Equal((600, 3600, 12), (Screen._times, Screen._maxTimes, Save.diamondNum));
+        game.Wait(1);
+        Assert.True(PlayerControl.Instance.isRevive);
+        Screen._times = 1;
+        game.Wait(2);
+        Assert.True(Screen.LoseUI.IsActive);
+    }
+
+    [Theory]
+    [InlineData(false, false, 0, 0, 1, 45)]
+    [InlineData(true, false, 0, 0, 1, 30)]
+    [InlineData(false, true, 2, 40, 3, 85)]
+    public void A_pass_from_level_fifteen_on_raises_the_skill_score_once(bool revived, bool prop, int wins, int score, int winsAfter, int scoreAfter)
+    {
+        using var game = Play.ParkingGame();
+        (Save.eliminateLevel, Save._wins, Save._Score) = (15, wins, score);
+        (PlayerControl.Instance.isRevive, PlayerControl.Instance.isProp) = (revived, prop);
+        Screen.PassSet();
+        Assert.Equal((winsAfter, scoreAfter), (Save._wins, Save._Score));
+    }
+
+    [Fact]
+    public void A_loss_after_a_revive_from_level_fifteen_on_lowers_the_score_and_below_it_nothing()
+    {
+        using var game = Play.ParkingGame();
+        (Save.eliminateLevel, Save._fails, Save._Score) = (15, 0, 0);
+        PlayerControl.Instance.isRevive = true;
+        Screen.FailSet();
+        Assert.Equal((1, -75), (Save._fails, Save._Score));
+        Save.eliminateLevel = 14;
+        Screen.FailSet();
+        Assert.Equal((1, -75), (Save._fails, Save._Score));
+    }
+
+    [Fact]
+    public void A_level_built_at_the_second_story_step_starts_the_step_again_and_the_space_key_is_no_wand()
+    {
+        using var game = Play.ParkingGame();
+        Save._plotIndex = 2;
+        game.InParkingLayout(TwoCars);
+        Assert.Equal(1, Save._plotIndex);
+        Save._plotIndex = ParkingRun.StoryDone;
+        game.Press(Key.Space).Wait(1);
+        Assert.All(CarControl.instance!.allCars, car => Assert.False(car.moveIng));
+    }
+}
+
+/// <summary>The wand and the time prop on the level screen.</summary>
+public sealed class ParkingPropTests
+{
+    static AppData Save => AppData.Instance;
+
+    [Fact]
+    public void The_wand_sends_a_car_that_can_leave_and_the_time_prop_adds_ten_seconds()
+    {
+        using var game = Play.ParkingGame();
+        (Save.isTakeSelf, Save.isAdd5, Save._takeSelfNum, Save._add5Num) = (true, true, 1, 1);
+        game.InParkingLayout("car 2 10 small h 0\ncar 6 10 small h 0", level: 12);
+        game.Tap("SelfPropBtn").Wait(2);
+        Assert.Equal((0, true), (Save._takeSelfNum, PlayerControl.Instance.isProp));
+        Assert.Single(CarControl.instance!.allCars);
+        var screen = ParkingLayer._instance!;
+        int before = screen._times;
+        game.Tap("AddTimeBtn").Wait(2.5f);
+        Assert.Equal(0, Save._add5Num);
+        // The clock waits while the prop flies and counts up, then runs on.
+        Assert.InRange(screen._times, before + 600 - 150, before + 600 - 30);
+    }
+
+    [Fact]
+    public void An_empty_prop_opens_its_purchase_and_the_clock_waits_meanwhile()
+    {
+        using var game = Play.ParkingGame();
+        (Save.isTakeSelf, Save._takeSelfNum) = (true, 0);
+        game.InParkingLayout("car 2 10 small h 0", level: 12);
+        game.Tap("SelfPropBtn").Wait(0.5f);
+        var screen = ParkingLayer._instance!;
+        Assert.True(screen.payPropUI.Node.IsActive);
+        int frozen = screen._times;
+        game.Wait(1);
+        Assert.Equal(frozen, screen._times);
+    }
+}
