@@ -8,7 +8,10 @@ public sealed partial class Play
     {
         if (GameInfo.Instance.isTraffic || !MainLayer.Instance.GuideDlg.ActiveSelf)
             return;
-        (AppData.Instance.isFirstIn, AppData.Instance._plotIndex) = (true, StoryRest);
+        var save = AppData.Instance;
+        (save.isFirstIn, save._plotIndex) = (true, StoryRest);
+        // The side scenes of the first café and the first spinning ride are behind it too.
+        (save.isGuideCoffi, save.isGuideFlycar) = (true, true);
         UIManager.Instance.ShowLayer<MainLayer>(1);
         // At rest the story opens the sign-in of a new day, which such a test does not expect either.
         UIManager.Instance.HideDlg<DaySevenDlg>();

@@ -68,7 +68,8 @@ public sealed class StoryTests
         Talk.OnBtnListener();
         game.Until<ParkingLayer>().Wait(1);
         Assert.Equal(energy - 1, Save.enegyNowNum);
-        Assert.False(Talk.Node.ActiveSelf);
+        // The level opens on the lesson of its first car.
+        Assert.Equal((5, 5), (Talk._talkIndex, Talk._targetIndex));
     }
 
     [Fact]
