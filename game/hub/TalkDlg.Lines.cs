@@ -103,6 +103,6 @@ public sealed partial class TalkDlg
         PlaceGuideBox(435);
         NextBtn.SetActive(false);
         if (CarControl.StoryCar(car) is { } target)
-            GuideMaskManager.instance.SetTarget(target, Ui.parkingCamera?.TryGet<Camera>(), CarSpotlightSeconds, CarSpotlightRatio);
+            GuideMaskManager.instance.SetTarget(target, Ui.parkingCamera?.TryGet<Camera>() ?? PlayerControl.Instance.mCamera, CarSpotlightSeconds, CarSpotlightRatio);
     }
 }

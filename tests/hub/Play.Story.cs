@@ -29,14 +29,15 @@ public sealed partial class Play
         return Until("wordText");
     }
 
-    /// <summary>Taps the story's dialogue on until the range has ended.</summary>
+    /// <summary>Taps the story's dialogue on until the range has ended: each line typed out, then the last one closed.</summary>
     public Play TalkThrough(int lastLine)
     {
         for (int taps = 0; taps < 40 && TalkDlg._instance is { Node.ActiveSelf: true } talk && talk._talkIndex <= lastLine; taps++)
         {
-            if (talk._talkIndex == lastLine && !talk.isText && !talk.talkInfo.ActiveSelf && !talk.guideInfo.ActiveSelf)
+            bool ending = talk._talkIndex == lastLine && !talk.isText;
+            Tap(talk.guideInfo.ActiveSelf && talk.NextBtn.ActiveSelf ? talk.NextBtn : talk.bg.Node).Wait(0.6f);
+            if (ending)
                 break;
-            Tap(talk.guideInfo.ActiveSelf && talk.NextBtn.ActiveSelf ? "NextBtn" : "bg").Wait(0.6f);
         }
         return Wait(1);
     }
