@@ -113,11 +113,15 @@ public sealed partial class TalkDlg
                 faces.Play("00");
     }
 
-    /// <summary>Lets a press through the dialog's tap area where a control lifted above the story's dimming lies, so that the
-    /// control, not the dialogue, takes it.</summary>
+    /// <summary>Lets a press through the dialog's tap area where a control lifted above the story's dimming lies, or the
+    /// control that the spotlight picks out, so that the control, not the dialogue, takes it.</summary>
     sealed class PassesToLifted : Component, IHitFilter
     {
-        public bool TakesPress(Vector2 screen) =>
-            MainLayer.Instance is not { PlotMask: { IsActive: true } mask } || !mask.Children.Any(lifted => lifted.IsActive && Canvas.Covers(lifted, screen));
+        public bool TakesPress(Vector2 screen)
+        {
+            if (MainLayer.Instance is { PlotMask: { IsActive: true } mask } && mask.Children.Any(lifted => lifted.IsActive && Canvas.Covers(lifted, screen)))
+                return false;
+            return GuideMaskManager.Instance?.target is not { IsActive: true, Layer: Canvas.Layer } spotlit || !Canvas.Covers(spotlit, screen);
+        }
     }
 }
