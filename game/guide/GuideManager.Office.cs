@@ -6,7 +6,7 @@ public sealed partial class GuideManager
 {
     bool OfficeStep(int step)
     {
-        var office = OfficeLayer.instance;
+        var office = OfficeLayer._instance;
         var staff = office?.peoples.FirstOrDefault();
         var control = OfficeControl.instance;
         switch (step)
@@ -140,7 +140,7 @@ public sealed partial class GuideManager
             case 2013:
                 After(2.5f, () =>
                 {
-                    if (DressLayer.instance?.infos.ElementAtOrDefault(1)?._dress is not { } outfit)
+                    if (DressLayer._instance?.infos.ElementAtOrDefault(1)?._dress is not { } outfit)
                         return;
                     Spot(outfit, 2, true);
                     After(0.5f, () =>
@@ -153,7 +153,7 @@ public sealed partial class GuideManager
                 break;
             case 2014:
                 Save.guideType = 21;
-                if (DressLayer.instance?.officeBtn is not { } back)
+                if (DressLayer._instance?.officeBtn is not { } back)
                     break;
                 SetBtnEnable(back, false);
                 After(2, () =>
@@ -286,7 +286,7 @@ public sealed partial class GuideManager
         },
         19 => 2008,
         20 => 2012,
-        21 => CardDlg.RowClaimed(0, 0) ? 2017 : 2015,
+        21 => FirstCardRowClaimed() ? 2017 : 2015,
         22 => 2017,
         23 => 2020,
         _ => null,

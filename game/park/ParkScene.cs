@@ -9,7 +9,7 @@ namespace Velmira;
 public sealed partial class ParkScene : ISceneContent
 {
     /// <summary>The layer of the buildable tiles, which rays for placing and centring look at and taps pass through.</summary>
-    public const int MapLayer = 8;
+    public const int MapLayer = ParkLayers.Tiles;
 
     public const int BuildingTypes = 30;
     public const string PlaneRootName = "PlaneRoot", TileSurface = "TileSurface", BuildRootName = "BuildRoot";
@@ -36,6 +36,8 @@ public sealed partial class ParkScene : ISceneContent
         if (GameInfo.Instance is { } info)
             (info.Camera_Park, info.No_park, info.A_park) = (rig, world, buildRoot);
         // The building controller comes before the planes, which stand their saved buildings up through it.
+        var camera = new CameraManager { lightDirct = new Node("Sun") };
+        world.Append(camera.lightDirct);
         return new Node("Park").With(
             rig,
             world,
@@ -43,7 +45,7 @@ public sealed partial class ParkScene : ISceneContent
             planeRoot,
             new Node(nameof(MapContral)).Having(map),
             buildRoot,
-            new Node(nameof(CameraManager)).Having(new CameraManager()));
+            new Node(nameof(CameraManager)).Having(camera));
     }
 
     static Node Rig()

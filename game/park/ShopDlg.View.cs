@@ -37,7 +37,7 @@ public sealed partial class ShopDlg
         var tip = new ShopLockTip();
         dialog._shopLockTip = tip;
         var tipNode = Bubble(240, 76).Named("ShopLockTip").With(
-                Row(8, Words("乐园等级", 24, 120).Aligned(Align.End), (tip.text_levelNum = Value("", 30, 50)), Words("解锁", 24, 60).Aligned(Align.Start)).At(0, 4))
+                Row(8, Words("乐园等级", 24, 120).Aligned(Align.End), (tip.text_levelNum = Value("", 30, 50)), Words("后解锁", 24, 60).Aligned(Align.Start)).At(0, 4))
             .At(0, PanelHeight / 2 - 80).Having(tip).Hidden();
         var panel = Panel(PanelWidth, PanelHeight, Tone.Orange).With(
             Ribbon("商店", width: 440).At(0, PanelHeight / 2 - 14),

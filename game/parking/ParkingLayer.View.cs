@@ -45,7 +45,7 @@ public sealed partial class ParkingLayer
         var root = Screen("ParkingLayer",
                 ParkingScene.BuiltCamera is { } camera ? Ui.View("ParkView", camera, Canvas.Width, Canvas.Height).Node : Group("ParkView"),
                 top, props,
-                screen.fig_L = Finger("fig_L", 90), screen.fig_R = Finger("fig_R", -90), screen.fig_U = Finger("fig_U", 180), screen.fig_D = Finger("fig_D", 0),
+                screen.fig_L = Finger("fig_L", 90), screen.fig_R = Finger("fig_R", -90), screen.fig_U = Finger("fig_U", 0), screen.fig_D = Finger("fig_D", 180),
                 screen.faceParent = Group("Faces"),
                 screen.add5Obj = Icon("add-time", 90).Named("add5Obj").Hidden().Node, screen.takeSelfObj = Icon("wand", 90).Named("takeSelfObj").Hidden().Node,
                 screen.Effect = Group("Effect", Picture("kit/glow", 150, 150), Icon("star", 64)).Hidden(),
@@ -90,7 +90,7 @@ public sealed partial class ParkingLayer
     static Node Finger(string name, float turn)
     {
         var hand = Icon("hand", 96).Named("Hand").Turned(z: turn);
-        var nudge = Vector2.Transform(new Vector2(0, -46), Matrix3x2.CreateRotation(turn * Maths.Radians));
+        var nudge = Vector2.Transform(new Vector2(0, 46), Matrix3x2.CreateRotation(turn * Maths.Radians));
         return Group(name, hand).Having(new ClipPlayer(new Clip("Nudge", 0.9f, loops: true).Move("Hand", (0, 0, 0, 0), (0.55f, nudge.X, nudge.Y, 0), (0.9f, 0, 0, 0))) { AutoPlay = true }).Hidden();
     }
 
@@ -131,8 +131,8 @@ public sealed partial class ParkingLayer
 
     static Node Lose(ParkingLayer screen) => Group("LoseUI", Dialog("闯关失败", (600, 760),
             screen.loseLVText = Value("", 32, 300).At(0, 250),
-            screen.NormalLose = Group("NormalLose", FlowArt.Picture("levelflow/heart-broken", 170, 170), Words("体力 -1", 28, 200).At(0, -105)).At(0, 110),
-            screen.FullXin = Group("FullXin", Icon("heart-endless", 150), Words("无限体力中", 28, 240).At(0, -105)).At(0, 110).Hidden(),
+            screen.NormalLose = Group("NormalLose", FlowArt.Picture("levelflow/heart-broken", 150, 150), Words("体力 -1", 28, 200).At(0, -92)).At(0, 135),
+            screen.FullXin = Group("FullXin", Icon("heart-endless", 130), Words("无限体力中", 28, 240).At(0, -92)).At(0, 135).Hidden(),
             screen.LoseAdNextBtn = VideoButton("LoseAdNextBtn", "跳过这一关", screen.OnBtnListener, 340).At(0, -60),
             Button("AgainBtn", "再试一次", Tone.Green, screen.OnBtnListener, 340).At(0, -170),
             Button("ReturnMainBtn", "返回", Tone.Blue, screen.OnBtnListener, 340).At(0, -280)))

@@ -93,6 +93,8 @@ public class ConfigTests
     [Fact]
     public void The_shipped_tables_meet_the_rules_the_game_reads_them_by()
     {
+        // On a stage of its own, whatever game an earlier test left behind.
+        using var stage = Play.EmptyStage();
         Assert.Empty(CheckTool.FindFaults([new TableCheck()]));
     }
 }

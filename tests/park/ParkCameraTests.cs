@@ -76,6 +76,20 @@ public sealed class ParkCameraTests
         Assert.Equal(Rig.BoundaryZ.X, Rig.CameraRoot.Position.Z, 3);
     }
 
+    [Fact]
+    public void Dragging_a_building_into_the_lower_left_corner_scrolls_the_view_down_and_left()
+    {
+        using var game = Park();
+        var start = Rig.CameraRoot.Position = new Vector3(2, 0, 10);
+        Rig.status = CameraStatus.BUILDING;
+        Pointer.Move(new Vector2(50, 50));
+        game.Frames(10);
+        var moved = Rig.CameraRoot.Position - start;
+        var expected = Vector3.Normalize(new Vector3(1, 0, -1) / MathF.Sqrt(2) + new Vector3(-1, 0, -1));
+        Assert.Equal(expected * 0.12f * 10, moved, new Near(0.05f));
+        Rig.status = CameraStatus.NONE;
+    }
+
     static Vector3 Ground(Vector2 screen)
     {
         var ray = Rig.WorldCamera.RayThrough(screen);
@@ -154,4 +168,19 @@ sealed class Near(float distance) : IEqualityComparer<Vector3>
     public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= distance;
 
     public int GetHashCode(Vector3 value) => 0;
+}
+
+public sealed class ParkViewTests
+{
+    [Fact]
+    public void A_level_turns_the_park_camera_and_its_buildings_off_and_the_hub_turns_them_back_on()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        var rig = CameraManager.Instance;
+        Assert.True(rig.CameraRoot.IsActive && MapContral.Instance.buildRoot.IsActive);
+        game.IntoLevel();
+        Assert.False(rig.CameraRoot.IsActive || MapContral.Instance.buildRoot.IsActive);
+        GameInfo.Instance.ShowPark();
+        Assert.True(rig.CameraRoot.IsActive && MapContral.Instance.buildRoot.IsActive);
+    }
 }

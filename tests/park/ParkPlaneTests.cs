@@ -59,6 +59,8 @@ public sealed class ParkPlaneTests
         {
             Assert.True(File.Exists(Path.Combine(data, "PlaneItem_0.bad")));
             Assert.Equal(MapContral.Instance.listMapItem_Left.Count, Plane.list_EnableMapItems.Count);
+            // The shipped plane is read on the side and written back once it has come.
+            game.Driver.Until(() => File.Exists(PlaneFile), "the plane file written again");
             var record = Json.Read<PlaneItemForJson>(File.ReadAllText(PlaneFile));
             record.list_SaveBuildingsInfo = [new BuildingsInfo { buildingType = 99, w = 1, l = 1 }, new BuildingsInfo { buildingType = -1, w = 2, l = 2 }];
             File.WriteAllText(PlaneFile, Json.Write(record));
@@ -66,5 +68,39 @@ public sealed class ParkPlaneTests
             Assert.Empty(Plane.list_SaveBuildingsInfo);
         }
         Directory.Delete(data, recursive: true);
+    }
+}
+
+public sealed class ParkRestartTests
+{
+    [Fact]
+    public void A_park_comes_back_after_a_restart_with_its_buildings_and_their_tiles_even_one_lifted_at_the_time()
+    {
+        using var game = Play.NewGame(PuzzleMode.Parking, guide: false).AtHub();
+        var plane = MapContral.Instance.planeItemFor!;
+        BuildingsInfo Place(BuildingType type, Vector3 at)
+        {
+            var (w, l) = BuildingTemplates.Footprints[(int)type];
+            var info = new BuildingsInfo { buildingType = (int)type, w = w, l = l, isSameSize = w == l, pos = at };
+            var building = BuildingController.Instance.CreateBuilding(BuildState.Normal, info)!;
+            Grid[,] cells = new Grid[w, l];
+            for (int i = 0; i < w; i++)
+                for (int j = 0; j < l; j++)
+                    cells[i, j] = new Grid(at.X + i, 0, at.Z + j, true);
+            PlaneRootManager.Instance.RemoveOrSaveBuildingsInfoToPlaneItem(plane, building.buildingsInfo, cells, false);
+            return building.buildingsInfo;
+        }
+        Place(BuildingType.HotDogDian, new Vector3(-6, 0, -20));
+        var lifted = Place(BuildingType.Seesaw, new Vector3(2, 0, -10));
+        Grid[,] seesaw = { { new(2, 0, -10, true) }, { new(3, 0, -10, true) } };
+        PlaneRootManager.Instance.RemoveOrSaveBuildingsInfoToPlaneItem(plane, lifted, seesaw, true);
+
+        game.Restart().AtHub();
+        var types = MapContral.Instance.buildRoot.Children.Select(child => child.TryGet<Buildings>()?.buildingsInfo).OfType<BuildingsInfo>()
+            .Select(info => ((BuildingType)info.buildingType, info.pos)).OrderBy(entry => entry.Item1).ToList();
+        Assert.Equal([(BuildingType.HotDogDian, new Vector3(-6, 0, -20)), (BuildingType.Seesaw, new Vector3(2, 0, -10))], types);
+        plane = MapContral.Instance.planeItemFor!;
+        foreach (var pos in new[] { new Vector3(-6, 0, -20), new Vector3(-5, 0, -19), new Vector3(3, 0, -10) })
+            Assert.False(PlaneRootManager.Match(plane.list_TatalMapItems, pos)!.isCanSet, $"{pos} stays taken");
     }
 }

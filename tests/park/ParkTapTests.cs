@@ -89,3 +89,20 @@ public sealed class ParkTapRoutingTests
         Assert.True(Vector2.Distance(centre.XZ(), new Vector2(-4, -12)) <= 1.01f, $"the view centres on {centre}");
     }
 }
+
+public sealed class ParkSpecialTapTests
+{
+    [Fact]
+    public void A_tap_on_an_empty_special_base_opens_the_shop_on_its_landmark_page()
+    {
+        using var game = Play.NewGame(PuzzleMode.Parking, guide: false).AtHub().Wait(2);
+        var rig = CameraManager.Instance;
+        var plinth = MapContral.Instance.skyWheeldizuo;
+        rig.CameraRoot.Position = plinth.Position + new Vector3(-6, 0, 18.5f);
+        game.Frames(2);
+        Assert.False(UIManager.Instance.GetDlg<ShopDlg>()!.Node.ActiveSelf);
+        game.Driver.Tap(rig.WorldCamera.WorldToScreen(plinth.Position + new Vector3(0, 0.6f, 0)));
+        game.Wait(1);
+        Assert.True(UIManager.Instance.GetDlg<ShopDlg>()!.Node.ActiveSelf);
+    }
+}

@@ -26,13 +26,18 @@ open_game() {
     sleep 0.5
   done
   [ -n "$window" ] || { cat "$log" >&2; fail "the window did not open."; }
-  sleep 4
-  # The window shows a picture, not an empty frame.
+  # The window shows a picture, not an empty frame, within some seconds of opening.
   if command -v import >/dev/null; then
-    import -window "$window" "$data/shot.png"
-    spread=$(convert "$data/shot.png" -colorspace Gray -format '%[fx:standard_deviation]' info:)
+    spread=0
+    for _ in $(seq 1 20); do
+      sleep 1
+      import -window "$window" "$data/shot.png"
+      spread=$(convert "$data/shot.png" -colorspace Gray -format '%[fx:standard_deviation]' info:)
+      awk -v spread="$spread" 'BEGIN { exit !(spread > 0.05) }' && break
+    done
     awk -v spread="$spread" 'BEGIN { exit !(spread > 0.05) }' || { cat "$log" >&2; fail "the window shows nothing (spread $spread)."; }
   fi
+  sleep 2
 }
 
 # Closes the game as the desktop would; fails if it ended by itself, threw or exited badly.

@@ -85,7 +85,8 @@ public sealed record ParkingRun(bool Won, int Cars, int Chain, float Needed, int
     public static void Enter(PlayDriver game, int level)
     {
         var save = AppData.Instance;
-        (save.eliminateLevel, save.enegyNowNum) = (level, 5);
+        // A plain player: the skill score neither takes time off nor gives time back.
+        (save.eliminateLevel, save.enegyNowNum, save._Score) = (level, 5, 0);
         // The clock's and the props' first lessons wait for a player who reads them; the bot has had them.
         (save.isLockTimes, save.isTakeSelf, save.isAdd5) = (save.isLockTimes || level >= TimerLesson, save.isTakeSelf || level > TimerLesson, save.isAdd5 || level > TimerLesson + 1);
         PlayerControl.Instance.Init();
@@ -96,7 +97,7 @@ public sealed record ParkingRun(bool Won, int Cars, int Chain, float Needed, int
         // A story line over the level, such as the granny's, is read and closed.
         for (int lines = 0; lines < 3 && TalkDlg._instance is { Node.IsActive: true, NextBtn.IsActive: true }; lines++)
         {
-            game.Tap("NextBtn");
+            game.Tap(TalkDlg._instance.NextBtn);
             game.Wait(0.5f);
         }
     }

@@ -238,10 +238,11 @@ sealed class ParkWorld : IModelSet
         for (float x = min.X + 1.5f; x < max.X - 1; x += 4.5f)
         {
             parts.Add(Props.Bush(area == 1 ? Tone.Grass : Tone.Green).At(x, 0, min.Y - 0.15f));
-            parts.Add(Props.Bench(Tone.Brights[(int)(x * 3 + area) & 7]).At(x + 2.2f, 0.03f, max.Y + 0.35f).Turn(y: 0));
+            parts.Add(Props.Bench(Tone.Brights[(int)(x * 3 + area) & 7]).At(x + 2.2f, 0.03f, max.Y + 0.35f));
         }
-        foreach (var corner in new[] { min, max, new Vector2(min.X, max.Y), new Vector2(max.X, min.Y) })
-            parts.Add(ParkParts.Flowers(0.42f, petals, 8).At(corner.X, 0, corner.Y));
+        // Planters at the corners, just off the tiles so that no building stands in one.
+        foreach (var (corner, outwards) in new[] { (min, new Vector2(-1, -1)), (max, new Vector2(1, 1)), (new Vector2(min.X, max.Y), new Vector2(-1, 1)), (new Vector2(max.X, min.Y), new Vector2(1, -1)) })
+            parts.Add(ParkParts.Flowers(0.42f, petals, 8).At(corner.X + outwards.X * 0.5f, 0, corner.Y + outwards.Y * 0.5f));
         return Still(parts, flat: false);
     }
 

@@ -120,7 +120,7 @@ sealed class ParkingModels : IModelSet
             Face = Group(Ring(0.07f, 0.012f, Tone.Ink.Base, 10, 3).At(0.1f, 0.04f, 0.31f), Ring(0.07f, 0.012f, Tone.Ink.Base, 10, 3).At(-0.1f, 0.04f, 0.31f)),
             RightPaw = Group(Rod(V(0, 0, 0), V(0, -0.42f, 0.05f), 0.025f, Tone.Wood, 5), Tube([V(0, 0, 0), V(0, 0.05f, 0.06f), V(0, 0, 0.11f)], 0.025f, Tone.Wood, 5)),
         };
-        return Group(Shade(1.6f, 1.6f), granny.Build().Scale(3.4f));
+        return Group(Shade(1.6f, 1.6f), granny.Build().Scale(4.2f));
     }
 
     // The ground under and around the lot: grass, the lot's asphalt with its bays, the waiting band, kerbs and lamps at the corners.

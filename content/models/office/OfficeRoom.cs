@@ -1,0 +1,140 @@
+namespace Velmira.Bake;
+
+/// <summary>
+/// The office room and its furniture, in office units (a staff cat stands about 4 tall). The floor runs from x -11 to 11 and
+/// from z -13 to 17; the camera looks in from -z. Staff stand in two columns at x ±7, in rows at z 8, 1 and -6, each before
+/// a desk; the administrator's desk stands at the back on the right, the drink machine at the back on the left.
+/// </summary>
+static class OfficeRoom
+{
+    public static readonly (float X, float Z)[] StaffSpots = [(-7, 8), (7, 8), (7, 1), (-7, 1), (-7, -6), (7, -6)];
+
+    static readonly Color Plank = 0xF2C98F, PlankDark = 0xE2B377, Wall = 0xFFF4DC, WallLow = 0xB8E3D6;
+
+    public static Form Room() => Group(
+        Floor(),
+        Walls(),
+        Rug(),
+        Group(StaffSpots.Select((spot, id) => Group(Desk(Tone.Brights[id]), Nameplate(Tone.Brights[id])).At(spot.X, 0, spot.Z + 2.6f))),
+        ChiefDesk().At(4.2f, 0, 14),
+        Shelf().At(-2.5f, 0, 16.2f),
+        Plant(Tone.Green).At(-9.8f, 0, 15.6f), Plant(Tone.Teal).At(9.8f, 0, -11.5f), Plant(Tone.Green).At(-9.8f, 0, -11.5f), Plant(Tone.Green).At(9.8f, 0, 16),
+        Sofa(Tone.Blue).Turn(y: 90).At(-10, 0, -1.5f),
+        Cooler().At(9.9f, 0, 4.6f),
+        Clock().At(2.5f, 6.6f, 16.9f),
+        Board().At(-10.9f, 3.6f, 4.5f),
+        Poster(Tone.Pink).Turn(y: -90).At(10.9f, 4.2f, -2.5f));
+
+    static Form Floor() => Group(
+        Group(Enumerable.Range(0, 11).Select(i => Box(2, 0.2f, 32, i % 2 == 0 ? Plank : PlankDark, 0.02f).At(-10 + i * 2, -0.2f, 2))),
+        Box(26, 0.5f, 34, 0xC99A62, 0).At(0, -0.75f, 2)).Ground();
+
+    static Form Walls() => Group(
+        // The back wall with two sunny windows, and the side walls; a mint wainscot runs along the bottom of each.
+        Box(23, 10, 0.6f, Wall, 0.05f).At(0, 0, 17.3f),
+        Box(23, 2.2f, 0.7f, WallLow, 0.05f).At(0, 0, 17.2f),
+        Window().At(-6.5f, 4, 16.95f), Window().At(7, 4, 16.95f),
+        Box(0.6f, 10, 31, Wall, 0.05f).At(-11.3f, 0, 1.5f), Box(0.7f, 2.2f, 31, WallLow, 0.05f).At(-11.2f, 0, 1.5f),
+        Box(0.6f, 10, 31, Wall, 0.05f).At(11.3f, 0, 1.5f), Box(0.7f, 2.2f, 31, WallLow, 0.05f).At(11.2f, 0, 1.5f),
+        Window().Turn(y: 90).At(-10.95f, 4, -5), Window().Turn(y: -90).At(10.95f, 4, 10));
+
+    static Form Window() => Group(
+        Box(4.2f, 3.4f, 0.2f, Color.White, 0.08f),
+        Box(3.6f, 2.8f, 0.1f, Tone.Sky.Light, 0.02f).Graded(Tone.Sky, 0.3f, 2.8f).At(0, 0.3f, -0.08f).Glowing(),
+        Box(0.12f, 2.8f, 0.14f, Color.White, 0).At(0, 0.3f, -0.12f),
+        Box(3.6f, 0.12f, 0.14f, Color.White, 0).At(0, 1.6f, -0.12f),
+        Box(4.6f, 0.2f, 0.5f, Color.White, 0.05f).At(0, -0.1f, -0.25f),
+        Group(Egg(0.3f, 0.24f, 0.3f, Tone.Pink, 6).At(-1.2f, 0.15f, -0.35f), Egg(0.3f, 0.24f, 0.3f, Tone.Yellow, 6).At(1.1f, 0.15f, -0.35f)),
+        Box(1.1f, 3.5f, 0.15f, Tone.Pink.Light, 0.05f).At(-2.4f, 0.1f, -0.2f).Mirrored()).Up(0.4f);
+
+    static Form Rug() => Group(
+        Slab(RoundRect(7.5f, 22, 1.2f), 0.05f, Tone.Teal.Light, side: Tone.Teal),
+        Slab(RoundRect(6.4f, 20.8f, 0.9f), 0.06f, Tone.Cream.Light, side: Tone.Cream)).At(0, 0, -1).Ground();
+
+    /// <summary>A staff desk with a monitor, a mug and a drawer block, 4 wide, its front facing -z.</summary>
+    public static Form Desk(Color accent) => Group(
+        Box(4.2f, 0.25f, 2, Tone.Wood.Light, 0.08f).Up(1.45f),
+        Box(1.3f, 1.45f, 1.8f, Tone.Wood, 0.06f).At(1.3f, 0, 0),
+        Group(Box(1.1f, 0.35f, 0.05f, Tone.Wood.Light, 0.03f).At(1.3f, 0.95f, -0.92f), Box(1.1f, 0.35f, 0.05f, Tone.Wood.Light, 0.03f).At(1.3f, 0.45f, -0.92f)),
+        Box(0.18f, 1.45f, 1.6f, Tone.Wood, 0.05f).At(-1.95f, 0, 0),
+        Group(
+            Box(1.9f, 1.2f, 0.14f, Tone.Night.Light, 0.1f).At(0, 0.45f, 0),
+            Box(1.65f, 0.95f, 0.05f, Tone.Sky, 0.03f).Graded(Tone.Sky.Light, 0.5f, 1.4f).At(0, 0.58f, -0.08f).Glowing(),
+            Cylinder(0.08f, 0.45f, Tone.Night.Light, sides: 6),
+            Cylinder(0.4f, 0.05f, Tone.Night.Light, sides: 10)).At(-0.3f, 1.7f, 0.35f),
+        Box(1.2f, 0.06f, 0.4f, Tone.Grey.Light, 0.02f).At(-0.3f, 1.72f, -0.45f),
+        Group(Cylinder(0.16f, 0.3f, accent, sides: 8), Ring(0.1f, 0.03f, accent, 8, 3).Turn(z: 90).At(0.18f, 0.15f, 0)).At(1.4f, 1.7f, -0.3f)).Glossy();
+
+    static Form Nameplate(Color color) => Group(Box(1, 0.3f, 0.08f, color, 0.04f).Turn(x: 15).At(1.4f, 1.86f, -0.75f));
+
+    static Form ChiefDesk() => Group(
+        Box(4.6f, 0.3f, 2.4f, Tone.Wood, 0.1f).Up(1.5f),
+        Box(4.4f, 1.5f, 0.2f, Tone.Wood.Edge, 0.06f).At(0, 0, -1.05f),
+        Box(0.3f, 1.5f, 2.2f, Tone.Wood.Edge, 0.05f).At(-2.1f, 0, 0).Mirrored(),
+        Group(Box(1.7f, 1.1f, 0.12f, Tone.Night.Light, 0.1f).At(0, 0.45f, 0), Box(1.45f, 0.85f, 0.05f, Tone.Green.Light, 0.03f).At(0, 0.57f, 0.08f).Glowing(),
+            Cylinder(0.4f, 0.05f, Tone.Night.Light, sides: 10)).Turn(y: 90).At(-0.7f, 1.8f, 0),
+        Group(Enumerable.Range(0, 3).Select(i => Box(0.8f, 0.12f, 1.1f, i % 2 == 0 ? Color.White : Tone.Cream, 0.02f).Up(1.8f + i * 0.12f))).At(0.6f, 0, -0.4f),
+        Props.Flower(Tone.Pink).Scale(3).At(1.2f, 1.8f, 0.6f),
+        Box(1.4f, 0.4f, 0.1f, Tone.Yellow, 0.05f).Turn(y: 90, z: 0).At(-2.32f, 2.1f, 0)).Glossy();
+
+    /// <summary>The administrator's chair, tucked in or turned out for when he is away.</summary>
+    public static Form Chair(Tone color, bool turned) => Group(
+        Cylinder(0.9f, 0.12f, Tone.Night.Light, sides: 5).Up(0.1f),
+        Cylinder(0.12f, 0.9f, Tone.Grey, sides: 6).Up(0.2f),
+        Cylinder(0.95f, 0.35f, color, round: 0.12f, sides: 14).Up(1.05f),
+        Box(1.7f, 1.8f, 0.35f, color, 0.3f).Turn(x: -8).At(0, 1.35f, -0.8f)).Turn(y: turned ? 50 : 0).Glossy();
+
+    /// <summary>A drink machine 6 tall whose front, the child "Door", swings open.</summary>
+    public static Form DrinkMachine() => Group(
+        Box(3, 6, 2, Tone.Red, 0.2f),
+        Box(2.6f, 0.8f, 0.1f, Color.White, 0.1f).At(0, 5, -1.02f),
+        Group(Enumerable.Range(0, 6).Select(i => Cylinder(0.18f, 0.6f, Tone.Brights[i], sides: 8).At(-0.8f + i % 3 * 0.8f, 2.6f + i / 3 * 1.1f, -0.7f))),
+        Joint("Door", Group(
+            Box(2.4f, 3, 0.1f, Tone.Sky.Light, 0.05f).At(1.2f, 0, 0).Glowing(),
+            Box(0.14f, 0.8f, 0.14f, Tone.Grey.Light, 0.05f).At(2.2f, 1.2f, -0.08f))).At(-1.2f, 2.1f, -1.05f),
+        Box(2.2f, 0.7f, 0.1f, Tone.Night.Light, 0.06f).At(0, 0.6f, -1.02f)).Glossy();
+
+    static Form Shelf() => Group(
+        Box(5, 5.5f, 1.2f, Tone.Wood, 0.08f),
+        Group(Enumerable.Range(0, 3).Select(row => Group(
+            Box(4.6f, 0.15f, 1.1f, Tone.Wood.Light, 0.03f).At(0, 1 + row * 1.6f, -0.1f),
+            Group(Enumerable.Range(0, 7).Select(i => Box(0.45f, 1.1f + (i * 7 + row) % 3 * 0.12f, 0.8f, Tone.Brights[(i + row * 3) % 8], 0.05f).At(-1.9f + i * 0.6f, 1.15f + row * 1.6f, -0.3f)))))));
+
+    static Form Plant(Tone leaves) => Group(
+        Cylinder(0.75f, 1.3f, Tone.Orange, top: 0.6f, round: 0.1f, sides: 10),
+        Group(Around(6, i => Egg(0.45f, 1.1f, 0.25f, leaves, 6).Turn(x: 25 + i % 2 * 10).At(0, 1.9f, 0.45f)), Egg(0.5f, 1.2f, 0.5f, leaves, 7).Up(2.3f)).Graded(leaves.Light, 1.5f, 3.4f));
+
+    static Form Sofa(Tone color) => Group(
+        Box(5.6f, 1.1f, 2.2f, color, 0.35f).Up(0.3f),
+        Box(5.6f, 2, 0.6f, color, 0.3f).At(0, 0.6f, 0.9f),
+        Box(0.6f, 1.6f, 2.2f, color.Edge, 0.25f).At(2.8f, 0.3f, 0).Mirrored(),
+        Box(1.4f, 0.9f, 0.4f, Tone.Yellow.Light, 0.2f).Turn(x: -15).At(-1.4f, 1.5f, 0.5f),
+        Box(1.4f, 0.9f, 0.4f, Tone.Pink.Light, 0.2f).Turn(x: -15).At(1.4f, 1.5f, 0.5f)).Glossy();
+
+    static Form Cooler() => Group(
+        Box(1.4f, 2.6f, 1.4f, Color.White, 0.2f),
+        Cylinder(0.55f, 1.6f, Tone.Sky.Light, round: 0.3f, sides: 10).At(0, 2.6f, 0),
+        Box(0.3f, 0.2f, 0.2f, Tone.Blue, 0.05f).At(-0.3f, 1.7f, -0.75f).Mirrored());
+
+    static Form Clock() => Group(Cylinder(0.9f, 0.15f, Color.White, sides: 16).Turn(x: 90), Ring(0.9f, 0.1f, Tone.Orange, 16, 4).Turn(x: 90),
+        Rod(V(0, 0, -0.12f), V(0, 0.6f, -0.12f), 0.06f, Tone.Ink, 3), Rod(V(0, 0, -0.12f), V(0.4f, 0, -0.12f), 0.06f, Tone.Ink, 3));
+
+    static Form Board() => Group(
+        Box(0.15f, 3, 5, Tone.Wood, 0.05f),
+        Box(0.1f, 2.6f, 4.6f, Tone.Cream.Light, 0).At(0.06f, 0.2f, 0),
+        Group(Enumerable.Range(0, 5).Select(i => Box(0.05f, 0.7f, 0.8f, Tone.Brights[i + 2], 0).Turn(x: (i - 2) * 6).At(0.12f, 0.9f + i % 2 * 1.1f, -1.8f + i * 0.9f))));
+
+    static Form Poster(Tone tone) => Group(
+        Box(3, 3.6f, 0.1f, tone.Light, 0.05f),
+        Slab(Heart(0.8f), 0.05f, tone).Turn(x: -90).At(0, 2.2f, -0.06f),
+        Ball(0.5f, Tone.Yellow, 8).Scale(1, 1, 0.2f).At(-0.7f, 1, -0.06f));
+
+    /// <summary>The dressing stage: a round turntable on a spotlit floor before a curtain.</summary>
+    public static Form Stage() => Group(
+        Patch(Circle(30, 24), Tone.Violet.Light.Mix(Color.White, 0.5f)).Up(-0.35f).Ground(),
+        Cylinder(6.6f, 0.3f, Tone.Pink, round: 0.1f, sides: 36).Up(-0.3f).Glossy(),
+        Cylinder(6.2f, 0.1f, Tone.Cream.Light, sides: 36),
+        Around(12, i => Ball(0.18f, i % 2 == 0 ? Tone.Yellow.Light : Color.White, 6).At(0, -0.1f, 6.45f)).Glowing(),
+        Group(Enumerable.Range(0, 15).Select(i => Cylinder(1.2f, 16, i % 2 == 0 ? Tone.Red : Tone.Red.Edge, sides: 8).Scale(1, 1, 0.45f).At(-17.5f + i * 2.5f, -0.4f, 11))),
+        Box(40, 2, 1, Tone.Yellow, 0.2f).At(0, 13.5f, 10.5f).Glossy());
+}

@@ -1,0 +1,91 @@
+namespace Velmira;
+
+/// <summary>One tab of the card dialog.</summary>
+public sealed partial class CardInfo : Component
+{
+    public Image _kuang = null!, touxiang = null!;
+    public Label _name = null!;
+    public Button ClickBtn = null!;
+}
+
+/// <summary>One building reward row of a staff card.</summary>
+public sealed partial class WorkInfo : Component
+{
+    public Image showInfo = null!;
+    public Node _no = null!, _yes = null!, _get = null!;
+    public Button TakeBtn = null!;
+}
+
+public sealed partial class CardDlg
+{
+    public const int Rows = 6, Tabs = 7;
+
+    public Image headShow = null!;
+    public Sprite guanliyuan = null!;
+    public Label _name = null!, _word = null!;
+    public List<CardInfo> cardInfos = [];
+    public List<Sprite> kuangList = [], touxiangList = [];
+    public List<WorkInfo> allInfos = [];
+    public ClipPlayer anima = null!;
+
+    public static CardDlg Build()
+    {
+        var dialog = new CardDlg
+        {
+            guanliyuan = Assets.Sprite("office/portrait-chief"),
+            kuangList = [Assets.Sprite("kit/square-yellow"), Assets.Sprite("kit/square-cream"), Assets.Sprite("kit/square-grey")],
+            touxiangList = [Assets.Sprite("office/portrait-chief"), .. Enumerable.Range(0, 6).Select(id => Assets.Sprite($"office/dress-{id}-0"))],
+        };
+        var name = Value("", 32, 380).Aligned(Align.Start);
+        name.RichText = false;
+        dialog._name = name;
+        var rows = Group("Rows", Enumerable.Range(0, Rows).Select(i => RewardRow(dialog, i).At(-180 + i % 3 * 180, 10 - i / 3 * 200)));
+        var tabs = Group("Tabs", Enumerable.Range(0, Tabs).Select(k => Tab(dialog, k).At(-270 + k * 90, 0)));
+        var card = Panel(660, 1000, Tone.Violet).With(
+            Ribbon("员工名片", Tone.Violet).At(0, 486),
+            CloseButton("CloseBtn", dialog.OnBtnListerner).At(312, 474),
+            Well(200, 200).At(-200, 310).With((dialog.headShow = Picture("office/portrait-chief", 190, 190)).Node),
+            name.At(110, 360),
+            (dialog._word = Value("", 26, 380, 130).Aligned(Align.Start, Align.Start)).At(110, 260).Node,
+            Words("专属建筑奖励", 30, 400).At(0, 150),
+            rows.At(0, -70),
+            tabs.At(0, -400));
+        Group("CardDlg", Backdrop(), card)
+            .Having(dialog)
+            .Having(dialog.anima = new ClipPlayer(
+                new Clip("QuitDressDlg", 0.3f).Eased(Ease.OutBack).Scale("Panel", (0, 0.7f), (0.3f, 1)).Fade("Panel", (0, 0), (0.15f, 1)),
+                new Clip("BackDressDlg", 0.2f).Scale("Panel", (0, 1), (0.2f, 0.8f)).Fade("Panel", (0, 1), (0.2f, 0))))
+            .Hidden();
+        return dialog;
+    }
+
+    static Node RewardRow(CardDlg dialog, int index)
+    {
+        var row = new WorkInfo();
+        var node = Card(170, 190).Named($"Work{index}").Having(row).Node;
+        row.showInfo = Picture("park/shop/0", 120, 120);
+        row.TakeBtn = row.showInfo.AsButton("TakeBtn", null);
+        node.With(
+            row.showInfo.At(0, 22),
+            row._no = Group("_no", Icon("lock", 44).At(50, 60), Words("未解锁", 22, 150).Tinted(Tone.Grey.Edge).At(0, -66)),
+            row._yes = Shade(140, 44).Named("_yes").At(0, -66).With(Icon("gift", 34).At(-46, 0), Words("领取", 22, 80).Outlined().At(14, 0)).Node,
+            row._get = Group("_get", Icon("done", 60).At(44, 56), Words("已领取", 22, 150).Tinted(Tone.Green.Edge).At(0, -66)));
+        dialog.allInfos.Add(row);
+        return node;
+    }
+
+    static Node Tab(CardDlg dialog, int index)
+    {
+        var tab = new CardInfo();
+        tab._kuang = Picture("kit/square-cream", 84, 84);
+        tab.ClickBtn = tab._kuang.AsButton($"Tab{index}", null);
+        var label = Value("", 20, 90).Outlined();
+        label.RichText = false;
+        tab._name = label;
+        tab._kuang.Node.With(
+            (tab.touxiang = Picture(index == 0 ? "office/portrait-chief" : $"office/dress-{index - 1}-0", 74, 74)).Node,
+            label.At(0, -58).Node);
+        dialog.cardInfos.Add(tab);
+        return tab._kuang.Node.Having(tab);
+    }
+}

@@ -1,0 +1,162 @@
+namespace Velmira;
+
+/// <summary>The work bubble over a staff cat in the park: the job's timer and speed-up while it runs, a collect button when it is done.</summary>
+public sealed partial class InitOfficeInfo : Component
+{
+    public Node workT = null!, rewardT = null!;
+    public Label workTime = null!;
+    public Image workingSlider = null!;
+    public int workingTime, allTimes;
+    public bool isWorking;
+    public int id = -1;
+
+    /// <summary>The park cat it floats over.</summary>
+    public Node? cat;
+
+    const float OverHead = 1.5f;
+
+    static AppData Save => AppData.Instance;
+
+    public void initInfo(int index)
+    {
+        id = index;
+        switch (Save.peopleWorkTypes[id])
+        {
+            case WorkType.GetReward:
+                isWorking = false;
+                workT.SetActive(false);
+                rewardT.SetActive(true);
+                break;
+            case WorkType.Working:
+                CatchUp();
+                allTimes = workingTime;
+                workT.SetActive(true);
+                rewardT.SetActive(false);
+                break;
+        }
+    }
+
+    /// <summary>The time away from the office and the park comes off the job, on binding and on every return.</summary>
+    void CatchUp()
+    {
+        OfficeClock.Return();
+        workingTime = OfficeClock.CatchUp(id);
+        isWorking = true;
+    }
+
+    protected override void OnActivate()
+    {
+        Save.SaveGameDataHandler.Add(KeepTime);
+        if (id < 0)
+            return;
+        if (Save.peopleWorkTypes[id] == WorkType.Working)
+            CatchUp();
+        else
+            workingTime = Save.peopleWorkingTimes[id];
+    }
+
+    protected override void OnDeactivate()
+    {
+        Save.SaveGameDataHandler.Remove(KeepTime);
+        KeepTime();
+    }
+
+    /// <summary>Writes the remaining time and stamps the leaving, also before a save on quitting or losing focus.</summary>
+    void KeepTime()
+    {
+        if (id < 0)
+            return;
+        if (Save.peopleWorkTypes[id] == WorkType.Working)
+            Save.peopleWorkingTimes[id] = Math.Max(workingTime, 1);
+        OfficeClock.Leave();
+    }
+
+    // Time spent with the game in the background comes off the job when it is back.
+    protected override void OnFocusChanged(bool hasFocus)
+    {
+        if (hasFocus && id >= 0 && Save.peopleWorkTypes[id] == WorkType.Working)
+            CatchUp();
+    }
+
+    public void SetAllTime() => allTimes = OfficeClock.JobLength(id);
+
+    protected override void OnTick()
+    {
+        Follow();
+        if (id < 0 || !isWorking)
+            return;
+        workTime.Text = OfficeClock.Text(workingTime);
+        workingTime--;
+        workingSlider.FillAmount = Math.Clamp((float)workingTime / Math.Max(allTimes, 1), 0, 1);
+        if (workingTime > 0)
+            return;
+        string done = OfficeClock.Word("工作完成，点击领奖");
+        workTime.Text = done;
+        isWorking = false;
+        Save.peopleWorkTypes[id] = WorkType.GetReward;
+        Save.peopleWorkingTimes[id] = 0;
+        Log.Info(done);
+        workT.SetActive(false);
+        rewardT.SetActive(true);
+    }
+
+    void Follow()
+    {
+        if (cat is not { IsActive: true } || !CameraManager.Instance.Exists())
+            return;
+        var screen = CameraManager.Instance.WorldCamera.WorldToScreen(cat.Position + Vector3.UnitY * OverHead);
+        Node.Position = Canvas.ScreenToWorld(screen) with { Z = Node.Position.Z };
+    }
+
+    /// <summary>Collects in the park: the job must be done, and it pays once.</summary>
+    public void GetReward()
+    {
+        if (id < 0 || Save.peopleWorkTypes[id] != WorkType.GetReward)
+            return;
+        Save._getPatrolRewards++;
+        Save.peopleWorkTypes[id] = WorkType.Locked;
+        Log.Info("领奖,...");
+        isWorking = false;
+        SoundManager.Instance.Play(SoundId.Work_check);
+        MapContral.Instance.ShowOfficePeople();
+        var office = OfficePeople.instance!;
+        int staff = id;
+        office.RemoveEmjoy(staff);
+        MainLayer.Instance.ShowOfficeBubble();
+        (office.currentId, office.currentLevel) = (staff, Save.peopleLv[staff]);
+        UIManager.Instance.ShowDlg<GetRewardDlg>(office.officerList[staff]);
+    }
+
+    public void AddSpeed()
+    {
+        SoundManager.Instance.Play(SoundId.UIBtn);
+        if (UIManager.Instance.adSpeedUI is not { } panel)
+            return;
+        panel.SetActive(true);
+        panel.Get<AddSpeedOffice>().init(workTime.Text ?? "", this);
+    }
+
+    /// <summary>Speeds the job up to its last frame; the timer ends it on the next step.</summary>
+    public void Finish()
+    {
+        workingTime = 1;
+        Save.peopleWorkingTimes[id] = 1;
+        Save.peopleWorkTypes[id] = WorkType.GetReward;
+    }
+
+    public static Node Template()
+    {
+        var bubble = new InitOfficeInfo();
+        var slider = Ui.Bar(150, 18, Tone.Green);
+        var root = Ui.Group("OfficeBubble").Having(bubble);
+        bubble.workT = Ui.Bubble(210, 96).Named("workT").With(
+            Ui.Icon("clock", 32).At(-76, 18),
+            (bubble.workTime = Ui.Value("", 22, 130)).At(10, 18).Node,
+            slider.At(-16, -16),
+            Ui.RoundButton("AddSpeed", "add-time", Tone.Blue, _ => bubble.AddSpeed(), 52).At(80, -14)).Node;
+        bubble.workingSlider = slider.FillImage;
+        bubble.rewardT = Ui.Bubble(150, 96).Named("rewardT").With(
+            Ui.Icon("gift", 60).Named("GetReward").Playing(Motion.Sway(8, 1.2f)).AsButton("GetReward", _ => bubble.GetReward()).Node).Node.Hidden();
+        return root.With(bubble.workT, bubble.rewardT).Hidden();
+    }
+}
