@@ -19,6 +19,9 @@ public sealed partial class GuideManager
 
     const float Near = 1e-3f;
 
+    /// <summary>The shop makes its entries one a frame; by then a page has them all.</summary>
+    const float ShopFillSeconds = 0.5f;
+
     bool ParkStep(int step)
     {
         switch (step)
@@ -480,6 +483,8 @@ public sealed partial class GuideManager
     {
         if (ReturnBuild(kind) is not { } building)
             return;
+        // Until the finger shows, nothing else may be opened over the building: a panel opened then would hide it under the spotlight.
+        Screens.allUIMask?.SetActive(true);
         Log.Info($"{Depth}");
         MoveCamera(view, moveSeconds, () => CameraDrag(false));
         After(spotDelay, () =>
@@ -501,10 +506,18 @@ public sealed partial class GuideManager
     /// <summary>Points at a building's shop entry once the shop has made it; the shop makes its entries one a frame.</summary>
     void WhenShopEntry(BuildingType kind, Action<ShopItem> point) => Run(WaitFor(() => ShopEntry(kind)?.Node, TargetPatience, entry =>
     {
-        if (entry?.TryGet<ShopItem>() is { } item)
-            point(item);
-        else
+        if (entry?.TryGet<ShopItem>() is not { } item)
+        {
             DropAll();
+            return;
+        }
+        // The entry may lie further down its page: once the page has all its entries, it scrolls the entry into view, and
+        // only then does the spotlight measure it.
+        After(ShopFillSeconds, () =>
+        {
+            item.Node.GetAbove<ScrollView>()?.Reveal(item.Node);
+            point(item);
+        });
     }));
 
     static ShopItem? ShopEntry(BuildingType kind) =>

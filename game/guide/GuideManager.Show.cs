@@ -13,11 +13,15 @@ public sealed partial class GuideManager
     const float FingerRight = 0.2f, BoxFingerRight = 1.3f;
     static readonly Vector3 BoxArrowShift = new(1, 1, 0), BoxPressShift = new(0.6f, 0.5f, 0);
 
+    /// <summary>What the last finger or arrow was put on; the steps' common reset forgets it.</summary>
+    public Node? PointedAt { get; private set; }
+
     public void SetWordPos(Vector3 pos) => wordTarget.LocalPosition = pos;
 
     public void ShowFinger(Node Target)
     {
         DropBlocker();
+        PointedAt = Target;
         var at = GuideMaskManager.IsUi(Target) ? Target.Position + new Vector3(FingerRight, 0, 0) : Project(Target);
         if (!GuideMaskManager.IsUi(Target) && Target.Layer == GuideMaskManager.BoxLayer)
             at.X += BoxFingerRight;
@@ -27,6 +31,7 @@ public sealed partial class GuideManager
     public void ShowAcross(Node Target, int Type, float Distance)
     {
         DropBlocker();
+        PointedAt = Target;
         Vector3 at;
         if (GuideMaskManager.IsUi(Target))
         {
@@ -53,6 +58,7 @@ public sealed partial class GuideManager
     public void ShowPressFinger(Node Target)
     {
         DropBlocker();
+        PointedAt = Target;
         var at = Project(Target) + (Target.Layer == GuideMaskManager.BoxLayer ? BoxPressShift : Vector3.Zero);
         Place(at, pressFinger);
     }
@@ -207,7 +213,7 @@ public sealed partial class GuideManager
     static void DropBlocker() => Screens.allUIMask?.SetActive(false);
 
     /// <summary>A world object's place on the interface, as the park's camera sees it.</summary>
-    static Vector3 Project(Node target) => Project(target.Position);
+    static Vector3 Project(Node target) => Project(EventPenetrate.Aim(target));
 
     static Vector3 Project(Vector3 world) => (Park?.WorldCamera ?? Camera.Main) is { } eye ? Canvas.ScreenToWorld(eye.WorldToScreen(world)) : world;
 

@@ -89,7 +89,7 @@ public sealed partial class GuideManager
     }
 
     static Node TalkBox(GuideManager guide, Tone frame, out Label text, out Node next) => Ui.Panel(680, 250, frame).Named("Box").At(0, TalkY).With(
-        Ui.Ribbon("奶糖", frame, 250).Scaled(0.7f).At(-150, 122),
+        Ui.Ribbon("奶糖", frame, 340).Scaled(0.55f).At(-170, 124),
         text = Ui.Value("", 32, 600, 150).Aligned(Align.Start, Align.Start).At(0, 6),
         next = Ui.RoundButton("rawNextBtn", "play", Tone.Green, _ => guide.OnBtnListener(), 72).At(280, -92).Node).Node;
 
@@ -136,11 +136,11 @@ public sealed partial class GuideManager
     /// <summary>The guide cat of the opening scene in the park, with its two walk marks.</summary>
     static (Node Cat, List<Node> Marks) WorldCat()
     {
-        var model = Assets.Model("kit/cat").Named("Model");
-        var cat = new Node("catMaster").At(-5.5f, 0, -1).Turned(y: 160).With(model);
+        var model = Assets.Model("guide/cat").Named("Model");
+        var cat = new Node("catMaster").At(5.6f, 0, -12.4f).Turned(y: 200).Scaled(1.6f).With(model);
         cat.Add(new Animator(CatClips.Stand("stand", "Model"), CatClips.Walk("walk", "Model"))
             .Flag("walk").When("stand", "walk", "walk").When("walk", "stand", "walk", false));
-        var marks = new List<Node> { new Node("posObj0").At(-3.2f, 0, 0.6f), new Node("posObj1").At(-4.4f, 0, 2.4f) };
+        var marks = new List<Node> { new Node("posObj0").At(8.2f, 0, -15.6f), new Node("posObj1").At(3.6f, 0, -14.2f) };
         Stage.Add(new Node("GuideWorld").With([cat, .. marks]));
         return (cat, marks);
     }

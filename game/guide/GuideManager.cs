@@ -265,7 +265,7 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
         foreach (var pointer in new[] { pressFinger, FingerAnima, Across, Finger, hallowFinger, hallowAcross })
             pointer.SetActive(false);
         nextBtn.SetActive(true);
-        FingerTarget = null;
+        (FingerTarget, PointedAt) = (null, null);
         foreach (var shown in new[] { talkDi, uiShow, hallowUiShow })
             shown.SetActive(false);
         wordTarget.LocalPosition = startPos;

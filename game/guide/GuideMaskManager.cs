@@ -9,7 +9,7 @@ public sealed partial class GuideMaskManager : MonoSingleton<GuideMaskManager>
     /// <summary>The usual time in which the hole closes onto its target.</summary>
     public const float ShrinkSeconds = 0.15f;
 
-    /// <summary>Objects on this layer are measured at the centre of their collision box.</summary>
+    /// <summary>Objects on this layer are world objects whose pointers stand a little aside.</summary>
     public const int BoxLayer = 10;
 
     public static GuideMaskManager instance => Instance;
@@ -88,7 +88,7 @@ public sealed partial class GuideMaskManager : MonoSingleton<GuideMaskManager>
     }
 
     /// <summary>The side of the square that stands for a world target, in canvas units.</summary>
-    const float ProxySize = 150;
+    const float ProxySize = 300;
 
     /// <summary>How dark the overlay is.</summary>
     const float Dim = 0.62f;
@@ -140,13 +140,7 @@ public sealed partial class CircleShaderController : Component
     }
 
     /// <summary>Puts the proxy rectangle over a world target as the camera sees it; layer-10 objects at their box's centre on the ground.</summary>
-    public Node WorldToUI(Node target, Camera? camera)
-    {
-        var point = target.Position;
-        if (target.Layer == GuideMaskManager.BoxLayer && target.TryGet<Collider>() is { } box)
-            point = new Vector3(box.Centre.X + point.X, 0, box.Centre.Z + point.Z);
-        return EventPenetrate.PlaceProxy(rectPos, point, camera);
-    }
+    public Node WorldToUI(Node target, Camera? camera) => EventPenetrate.PlaceProxy(rectPos, EventPenetrate.Aim(target), camera);
 
     /// <summary>A screen point in the overlay's own units.</summary>
     public Vector2 WorldToCanvasPos(Vector2 screen) => Canvas.ScreenToLocal(Node, screen);
@@ -195,8 +189,12 @@ public sealed partial class EventPenetrate : Component, IHitFilter
 
     bool IHitFilter.TakesPress(Vector2 screen) => IsRaycastLocationValid(screen);
 
-    /// <summary>Puts the proxy rectangle on the world target's origin.</summary>
-    public Node WorldToUI(Node target, Camera? camera) => PlaceProxy(rectPos, target.Position, camera);
+    /// <summary>Puts the proxy rectangle where the hole shows the world target, so that a tap where the player sees it passes.</summary>
+    public Node WorldToUI(Node target, Camera? camera) => PlaceProxy(rectPos, Aim(target), camera);
+
+    /// <summary>Where a world target is measured: the middle of its collision box where it has one, else its origin.</summary>
+    /// <remarks>A building's origin is a corner of its footprint; its box is what the player sees.</remarks>
+    internal static Vector3 Aim(Node target) => target.TryGet<Collider>() is { } box ? box.Bounds.Centre : target.Position;
 
     internal static Node PlaceProxy(Node proxy, Vector3 world, Camera? camera)
     {

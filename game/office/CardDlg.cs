@@ -114,8 +114,12 @@ public sealed partial class CardDlg : BaseDlg
         UIManager.Instance.ShowDlg<GetRewardDlg>(building);
     }
 
-    void LevelTip(int targetPoint) =>
-        UIManager.Instance.ShowDlg<TipDlg>(new[] { "还差{0}关解锁", $"{targetPoint - Save.showPoint}" });
+    /// <summary>The scene tip with the levels still to pass, opened as the cards' own.</summary>
+    static void LevelTip(int targetPoint)
+    {
+        UIManager.Instance.ShowDlg<SceneTips>(true);
+        SceneTips.instance?.Init(new DragInfo { Coin = 0, Type = true, NeedLevel = targetPoint - Save.showPoint });
+    }
 
     public void InitCardInfo()
     {

@@ -76,7 +76,7 @@ public sealed partial class DressLayer
             row._lock = Group("_lock", Icon("lock", 44).At(55, 130), (row._lockCondition = Value("", 22, 180).Tinted(Tone.Grey.Edge)).At(0, -42)),
             row.curDress = Shade(150, 52).Named("curDress").At(0, -130).With(Icon("check", 34).At(-50, 0), Words("穿着中", 24, 100).Outlined().At(16, 0)).Node,
             (row.btn = Button("btn", "穿上", Tone.Green, null, 160, 70)).At(0, -130).Node,
-            (row.AdDressBtn = VideoButton("AdDressBtn", "解锁", null, 170, 58)).At(0, -90).Node,
+            (row.AdDressBtn = VideoButton("AdDressBtn", "视频解锁", null, 170, 58)).At(0, -90).Node,
             row.uptoDressBtn = Button("uptoDress", "去升级", Tone.Orange, layer.OnBtnListener, 170, 58).At(0, -152).Node);
         // The try-on and wear buttons both lie over the outfit's picture, so that one tap there tries it on.
         return node;

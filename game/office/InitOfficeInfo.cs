@@ -36,13 +36,22 @@ public sealed partial class InitOfficeInfo : Component
         }
     }
 
-    /// <summary>The time away from the office and the park comes off the job, on binding and on every return.</summary>
+    /// <summary>The time away from the office and the park comes off the job, on binding and on every return, once for each leaving.</summary>
     void CatchUp()
     {
+        isWorking = true;
+        // A bubble bound while hidden is shown later: the same time away must not come off twice.
+        if (Save.officeOutTime != 0 && Save.officeOutTime == caughtUpSince)
+        {
+            workingTime = Save.peopleWorkingTimes[id];
+            return;
+        }
+        caughtUpSince = Save.officeOutTime;
         OfficeClock.Return();
         workingTime = OfficeClock.CatchUp(id);
-        isWorking = true;
     }
+
+    uint caughtUpSince;
 
     protected override void OnActivate()
     {
@@ -69,12 +78,13 @@ public sealed partial class InitOfficeInfo : Component
         if (Save.peopleWorkTypes[id] == WorkType.Working)
             Save.peopleWorkingTimes[id] = Math.Max(workingTime, 1);
         OfficeClock.Leave();
+        caughtUpSince = 0;
     }
 
-    // Time spent with the game in the background comes off the job when it is back.
+    // Time spent with the game in the background comes off the job when it is back. A hidden bubble catches up when it shows.
     protected override void OnFocusChanged(bool hasFocus)
     {
-        if (hasFocus && id >= 0 && Save.peopleWorkTypes[id] == WorkType.Working)
+        if (hasFocus && IsRunning && id >= 0 && Save.peopleWorkTypes[id] == WorkType.Working)
             CatchUp();
     }
 

@@ -3,7 +3,7 @@ namespace Velmira;
 public sealed partial class OfficeLayer
 {
     /// <summary>How high over a staff member's feet its row stands, in office units.</summary>
-    const float RowHeight = 5.2f, RowMargin = 200;
+    const float RowHeight = 5.6f, RowMargin = 200, PanelsAbove = 82;
 
     public Node JumpUI = null!;
     public List<Sprite> touxiangList = [];
@@ -79,9 +79,13 @@ public sealed partial class OfficeLayer
                 Icon("gift", 60).At(-90, 16).Playing(Motion.Sway(8, 1.2f))),
             row.lockTip = Bubble(260, 70).Named("lockTip").At(0, 80).With(Words("提升乐园等级就能招募", 22, 240)).Node.Hidden());
         row.workingSlider = row._Work.Find("workingSlider").Get<Slider>().FillImage;
-        // The portrait sits in a round frame at the row's left, so that it reads as the row's badge beside the figure.
+        // The portrait sits just over the figure's head, inside its collider, so that a tap on it reaches the staff member,
+        // shown or away; the panels stand above it.
         row.touxiang = Picture("office/dress-0-0", 70, 70).Named("touxiang");
-        root.Append(Picture("kit/round-cream", 84, 84).Named("Frame").At(-150, 0).With(row.touxiang.At(0, 2)));
+        root.Append(Picture("kit/round-cream", 84, 84).Named("Frame").At(0, -6).With(row.touxiang.At(0, 2)));
+        foreach (var panel in row.Panels)
+            panel.LocalPosition += new Vector3(0, PanelsAbove, 0);
+        row.lockTip.LocalPosition += new Vector3(0, PanelsAbove, 0);
         root.Hidden();
         return row;
     }

@@ -64,7 +64,7 @@ public sealed partial class OfficeLayer : BaseLayer
     // The save on losing focus stamped the leaving; the time in the background comes off the running jobs on return.
     protected override void OnFocusChanged(bool hasFocus)
     {
-        if (!hasFocus)
+        if (!hasFocus || !IsRunning)
             return;
         OfficeClock.Return();
         foreach (var row in peoples.Where(row => row.isWorking))
@@ -141,13 +141,15 @@ public sealed partial class OfficeLayer : BaseLayer
         row.Node.SetActive(true);
         foreach (var panel in row.Panels)
             panel.SetActive(false);
-        // Over the figure, but kept inside the screen's sides.
+        // The portrait over the figure's head; the panels above it, kept inside the screen's sides.
         var over = control.officeCamera.WorldToScreen(officer.Node.Position + Vector3.UnitY * RowHeight);
-        over.X = Math.Clamp(over.X, RowMargin, Canvas.Width - RowMargin);
         row.Node.Position = Canvas.ScreenToWorld(over) with { Z = row.Node.Position.Z };
+        float inside = Math.Clamp(over.X, RowMargin, Canvas.Width - RowMargin) - over.X;
+        foreach (var panel in row.Panels.Append(row.lockTip))
+            panel.LocalPosition = panel.LocalPosition with { X = inside };
         officer._info = row;
         (row._id, row.officer) = (officer._id, officer);
-        row.touxiang.Sprite = touxiangList[officer._id];
+        row.touxiang.Sprite = Assets.Sprite($"office/dress-{officer._id}-{Save.peopleDressIndex[officer._id]}");
         // A job collected elsewhere must not keep the timer running here.
         row.isWorking = officer.workType == WorkType.Working;
         switch (officer.workType)

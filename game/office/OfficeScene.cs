@@ -18,7 +18,7 @@ public sealed class OfficeScene : ISceneContent
     {
         var control = new OfficeControl();
         var room = new Node("Room").With(Assets.Model("office/room"));
-        control.officeCamera = Eye("OfficeCamera", room, new Vector3(0, 30, -19.5f), new Vector3(0, 0, 2.6f), 46);
+        control.officeCamera = Eye("OfficeCamera", room, new Vector3(0, 40, -25.5f), new Vector3(0, 0, 4), 37);
         control.officers = [.. Enumerable.Range(0, OfficeControl.StaffCount).Select(id => Staff(room, id))];
         control.targetObj1 = [.. control.officers.Select(officer => officer.people)];
         control.changeOfficerList = [.. control.targetObj1.Select(people => people.Find(OfficeClips.Rig))];
@@ -73,7 +73,7 @@ public sealed class OfficeScene : ISceneContent
         var (x, z) = StaffSpots[id];
         var node = room.Append(new Node($"officer{id}").At(x, 0, z).Turned(y: StaffYaw[id]));
         node.Layer = OfficeControl.PickLayer;
-        node.Add(new Collider(new Vector3(3, 4.6f, 3), new Vector3(0, 2.3f, 0)));
+        node.Add(new Collider(new Vector3(3.2f, 7, 3.2f), new Vector3(0, 3.5f, 0)));
         var people = node.Append(Figure("people", id, OfficeClips.Staff()).Scaled(StaffScale));
         var sparkle = node.Append(Assets.Model("office/sparkle").Named("_LockEffect").Hidden());
         sparkle.Add(new ClipPlayer(new Clip("burst", 0.9f).Scale("", (0, 0.3f), (0.5f, 1.2f), (0.9f, 1.5f)).Show("", (0, true), (0.89f, false))) { AutoPlay = true });
@@ -81,7 +81,7 @@ public sealed class OfficeScene : ISceneContent
     }
 
     /// <summary>Where the staff stand, by staff id, in the room's units: two columns, three rows.</summary>
-    public static readonly (float X, float Z)[] StaffSpots = [(-7, 8), (7, 8), (7, 1), (-7, 1), (-7, -6), (7, -6)];
+    public static readonly (float X, float Z)[] StaffSpots = [(-6, 8), (6, 8), (6, 1.5f), (-6, 1.5f), (-6, -5), (6, -5)];
 
     static Node Chief(OfficeControl control, out OfficerMove chief)
     {
@@ -92,8 +92,8 @@ public sealed class OfficeScene : ISceneContent
         chief.movePeople.Layer = OfficeControl.PickLayer;
         chief.movePeople.Add(new Collider(new Vector3(1, 1.55f, 1), new Vector3(0, 0.77f, 0)));
         control.kolo = model.Search("ArmR").Append(Assets.Model("office/can").Named("kolo").At(0.15f, -0.2f, 0.06f));
-        chief.path1 = Waypoints(node, "Path1", (6, 14), (4, 11.5f), (-2.5f, 11.5f), (-2.5f, 8), (-2.5f, 1), (-2.5f, -6), (-2.5f, -10), (2.5f, -10), (2.5f, -6), (2.5f, 1), (2.5f, 8), (4, 11));
-        chief.path2 = Waypoints(node, "Path2", (6, 14), (2, 12.2f), (-3.5f, 12.5f), (-7.5f, 12.6f), (-3.5f, 12), (2, 12.5f), (5, 13.5f));
+        chief.path1 = Waypoints(node, "Path1", (6, 14), (5.2f, 11.6f), (-2.5f, 11.5f), (-2.5f, 8), (-2.5f, 1.5f), (-2.5f, -5), (-2.5f, -9.5f), (2.5f, -9.5f), (2.5f, -5), (2.5f, 1.5f), (2.5f, 8), (4, 11));
+        chief.path2 = Waypoints(node, "Path2", (6, 14), (5.6f, 11.9f), (-3.5f, 12.2f), (-7.5f, 12.9f), (-3.5f, 12.1f), (5.6f, 11.9f), (6.2f, 13.6f));
         chief.dengzi1 = node.Append(Assets.Model("office/seat").Named("dengzi1").At(6.5f, 0, 14).Turned(y: -90).Scaled(0.6f));
         chief.dengzi2 = node.Append(Assets.Model("office/seat-out").Named("dengzi2").At(7.4f, 0, 14.8f).Turned(y: -90).Scaled(0.6f).Hidden());
         return node;

@@ -4,7 +4,7 @@ namespace Velmira;
 public sealed partial class TalkingInfo : Component
 {
     public const int Administrator = 0, Bubbles = 7;
-    const float HeadHeight = 5.4f, BubbleMargin = 140;
+    const float HeadHeight = 5.4f, BubbleMargin = 160;
 
     public TalkTyp talkTyp;
     public bool isTalk;
@@ -100,9 +100,8 @@ public sealed partial class TalkingInfo : Component
         var root = Ui.Group("TalkingInfo").Having(set).Hidden();
         for (int i = 0; i < Bubbles; i++)
         {
-            var text = Ui.Value("", 22, 250, 84).Named("Text");
-            text.MinFontSize = 16;
-            var bubble = Ui.Bubble(270, 96).Named($"Bubble{i}").With(text.At(0, 4)).Node.Hidden();
+            var text = Ui.Value("", 22, 280, 100).Named("Text");
+            var bubble = Ui.Bubble(310, 116).Named($"Bubble{i}").With(text.At(0, 4)).Node.Hidden();
             root.Append(bubble);
         }
         return root;

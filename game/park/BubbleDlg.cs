@@ -107,7 +107,7 @@ public sealed partial class BubbleDlg : BaseDlg
         dialog.Image_Icon = Icon("park/shop/5", 200).Named("Image_Icon");
         dialog.btnShow = Button("Button_Show", "去建造", Tone.Green, dialog.OnBtnListerner, 280, 92);
         var panel = Panel(560, 600, Tone.Pink).With(
-            Icon("paw", 110).Named("Cat").At(-190, 250),
+            Picture("kit/round-cream", 120, 120).Named("Cat").At(-200, 250).With(Icon("paw", 76).Tinted(Tone.Pink.Edge).At(0, 4)),
             Bubble(470, 130, -140).At(30, 180).With(dialog.Text_Word.At(0, 4)),
             Card(250, 250).At(0, -20).With(dialog.Image_Icon),
             dialog.Text_Build.At(0, -170),

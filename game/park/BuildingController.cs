@@ -17,6 +17,9 @@ public sealed partial class BuildingController : MonoSingleton<BuildingControlle
     public List<Node> list_buildingPre = [];
     public List<Orvanto.BuildingsInfo> list_buildingInfo = [];
     public Node? Fireword;
+
+    /// <summary>The mood bubble of the waiting seat (child 1) and the capsule machine (child 0), where the interface brings none.</summary>
+    public Node? moodBubble;
     public int masterYieldIndex = -1;
     public Node? go_tempBuilding;
     public Vector3 tempSetPos, tempV3;

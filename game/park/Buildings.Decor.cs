@@ -24,9 +24,10 @@ public sealed partial class Buildings
     /// <summary>The waiting seat and the capsule machine show how their visitors feel.</summary>
     public void GetBuildEmjoy(BuildingType type)
     {
-        if (type is not (BuildingType.WaitingSeat or BuildingType.Machine) || buildEmjoy.Exists() || UIManager.Instance.buildEmjoy is not { } template)
+        var controller = BuildingController.Instance;
+        if (type is not (BuildingType.WaitingSeat or BuildingType.Machine) || buildEmjoy.Exists() || (UIManager.Instance.buildEmjoy ?? controller.moodBubble) is not { } template)
             return;
-        buildEmjoy = template.Copy(UIManager.Instance.buildEmjoyParent ?? UIManager.Instance.Node);
+        buildEmjoy = template.Copy(UIManager.Instance.buildEmjoyParent ?? controller.firParent);
         buildEmjoy.SetActive(true);
         if (buildEmjoy.Children.Count > 1)
             buildEmjoy.Children[type == BuildingType.WaitingSeat ? 1 : 0].SetActive(true);

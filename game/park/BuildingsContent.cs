@@ -30,13 +30,17 @@ public sealed class BuildingsUiContent : ISceneContent
             ProfitUpdate.Build().Hidden(),
             label.Node.Hidden(),
             ProfitShowInfo.Build(),
-            Group("Fireword", Motion.Burst(220, 24), Motion.Twinkle(260, 200, 10)).Having(new WorldPin()).Hidden());
+            Group("Fireword", Motion.Burst(220, 24), Motion.Twinkle(260, 200, 10)).Having(new WorldPin()).Hidden(),
+            Group("buildEmjoy",
+                Bubble(84, 76).Named("Machine").With(Icon("heart", 52).At(0, 4)).Node.Hidden(),
+                Bubble(84, 76).Named("Seat").With(Icon("clock", 52).At(0, 4)).Node.Hidden()).Playing(Motion.Bob(6, 1.6f)).Hidden());
         if (BuildingController.Instance.Exists())
         {
             var controller = BuildingController.Instance;
             (controller.firParent, controller.profit, controller.profitNum) = (bubbles, bubbles.Find("profit"), label.Node);
             controller.ProfitShow = bubbles.Find("ProfitShow").Get<ProfitShowInfo>();
             controller.Fireword = bubbles.Find("Fireword");
+            controller.moodBubble = bubbles.Find("buildEmjoy");
         }
         return bubbles;
     }

@@ -160,4 +160,19 @@ public sealed class OfficeJobTests
         OfficeControl._instance.OnSimpleTap(new Gesture(GestureKind.Tap, default, default, null, null, 0));
         Assert.Equal(WorkType.Locked, Save.peopleWorkTypes[2]);
     }
+
+    [Fact]
+    public void In_the_parking_mode_the_wardrobe_and_cards_wait_for_the_story_and_the_story_points_at_staff_zero()
+    {
+        using var game = Play.NewGame(mode: PuzzleMode.Parking, guide: false).AtHub();
+        Save._plotIndex = 28;
+        game.InOffice().Wait(1);
+        var layer = OfficeLayer._instance!;
+        Assert.False(layer._dressTrans.ActiveSelf || layer._cardTrans.ActiveSelf);
+        Assert.Equal(47, UIManager.Instance.GetDlg<TalkDlg>()!._talkIndex);
+        // The spotlight is on staff 0's portrait, and a tap there reaches staff 0.
+        var portrait = Canvas.WorldToScreen(layer.peoples[0].touxiang.Node.Position) - Canvas.Size / 2;
+        game.Tap(portrait.X, portrait.Y).Wait(2.5f);
+        Assert.Equal((29, 48), (Save._plotIndex, UIManager.Instance.GetDlg<TalkDlg>()!._talkIndex));
+    }
 }

@@ -223,6 +223,20 @@ public sealed class BuildingPlacementTests
         Assert.True(Save.specialBuild[0]);
     }
 
+    [Fact]
+    public void In_the_parking_mode_the_first_swing_waits_on_its_story_spot_and_later_ones_are_found_a_free_spot()
+    {
+        using var game = Park(PuzzleMode.Parking);
+        Save.goldNum = 5000;
+        Buy(game, BuildingType.Swing);
+        Assert.Equal(new Vector3(2, 0, -17), Placing.Node.Position);
+        TapTile(game, FreeSpotFor(2, 2));
+        game.Tap("Btn_Ok_2").Wait(2);
+        Buy(game, BuildingType.Swing);
+        Assert.True(Placing.isCanBuild);
+        Assert.NotEqual(new Vector3(2, 0, -17), Placing.Node.Position);
+    }
+
     [Theory]
     [InlineData(0, 215)]
     [InlineData(3, 231)]

@@ -77,4 +77,22 @@ public sealed class IncomeTests
         Assert.Equal(gold + shop._coinProfit, Save.goldNum);
         Assert.False(panel.Node.ActiveSelf);
     }
+
+    [Fact]
+    public void The_waiting_seat_shows_a_mood_bubble_that_dialogs_hide_and_that_goes_with_the_seat()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        var seat = CollectionTests.PlaceFromStock(game, BuildingType.WaitingSeat);
+        var mood = seat.buildEmjoy!;
+        Assert.Contains(mood, UIManager.Instance.buildEmjoyList);
+        Assert.True(mood.IsActive && mood.Children[1].ActiveSelf);
+        UIManager.Instance.ShowDlg<ShopDlg>();
+        Assert.False(mood.ActiveSelf);
+        UIManager.Instance.HideDlg<ShopDlg>();
+        Assert.True(mood.ActiveSelf);
+        seat.recelyEmjoy(BuildingType.WaitingSeat);
+        game.Frames(2);
+        Assert.DoesNotContain(mood, UIManager.Instance.buildEmjoyList);
+        Assert.False(mood.Exists());
+    }
 }

@@ -49,8 +49,38 @@ public static class TrafficBots
         int across = Count(board, row, column, 0, 1, colour) + Count(board, row, column, 0, -1, colour);
         int down = Count(board, row, column, 1, 0, colour) + Count(board, row, column, -1, 0, colour);
         int best = Math.Max(across, down);
-        return best >= 2 ? 10 + best : best == 1 ? 3 : 0;
+        if (best < 2)
+            return best == 1 ? 3 : 0;
+        var (dr, dc) = across >= down ? (0, 1) : (1, 0);
+        List<(int Row, int Column)> line = [(row, column)];
+        for (int sign = -1; sign <= 1; sign += 2)
+            for (int k = 1; k <= Count(board, row, column, sign * dr, sign * dc, colour); k++)
+                line.Add((row + sign * k * dr, column + sign * k * dc));
+        return 10 + best + TaskWorth * Hits(board, line);
     }
+
+    /// <summary>What a line does for the task and against the obstacles, as a player sees it on the board.</summary>
+    const int TaskWorth = 2;
+
+    /// <summary>The snow, grass and helicopter squares under a line, and the obstacles beside it that its clearing hits.</summary>
+    static int Hits(PlaneCreate board, List<(int Row, int Column)> line)
+    {
+        int hits = 0;
+        HashSet<CarInfoItem> beside = [];
+        foreach (var (r, c) in line)
+        {
+            if (board.Cell(r, c) is { } cell)
+                hits += (cell._snow is null ? 0 : 1) + (cell._grass is null ? 0 : 1) + (cell._fly is null ? 0 : 1);
+            foreach (var (nr, nc) in new[] { (r - 1, c), (r + 1, c), (r, c - 1), (r, c + 1) })
+                if (!line.Contains((nr, nc)) && board.Cell(nr, nc)?._son is { } tile && IsHit(tile))
+                    beside.Add(tile);
+        }
+        return hits + beside.Count;
+    }
+
+    static bool IsHit(CarInfoItem tile) =>
+        tile.trafficType is TrafficType.Smog or TrafficType.Repair or TrafficType.Handrail or TrafficType.Triangle1 or TrafficType.Triangle2 or TrafficType.Triangle3
+        || tile.isBox || tile.isLock || tile.isSleep;
 
     static int Count(PlaneCreate board, int row, int column, int dr, int dc, TrafficType colour)
     {

@@ -341,7 +341,7 @@ public sealed class PlayDriver : IDisposable
         }
     }
 
-    internal static Vector2 CentreOf(Node node) => node.GetAbove<Canvas>() is null && Camera.Main is { } camera
+    public static Vector2 CentreOf(Node node) => node.GetAbove<Canvas>() is null && Camera.Main is { } camera
         ? camera.WorldToScreen(node.TryGet<Collider>() is { } box ? box.Bounds.Centre : node.Position)
         : Canvas.ScreenRect(node).Centre;
 

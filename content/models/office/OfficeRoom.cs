@@ -2,12 +2,12 @@ namespace Velmira.Bake;
 
 /// <summary>
 /// The office room and its furniture, in office units (a staff cat stands about 4 tall). The floor runs from x -11 to 11 and
-/// from z -13 to 17; the camera looks in from -z. Staff stand in two columns at x ±7, in rows at z 8, 1 and -6, each before
+/// from z -13 to 17; the camera looks in from -z. Staff stand in two columns at x ±6, in rows at z 8, 1.5 and -5, each before
 /// a desk; the administrator's desk stands at the back on the right, the drink machine at the back on the left.
 /// </summary>
 static class OfficeRoom
 {
-    public static readonly (float X, float Z)[] StaffSpots = [(-7, 8), (7, 8), (7, 1), (-7, 1), (-7, -6), (7, -6)];
+    public static readonly (float X, float Z)[] StaffSpots = [(-6, 8), (6, 8), (6, 1.5f), (-6, 1.5f), (-6, -5), (6, -5)];
 
     static readonly Color Plank = 0xF2C98F, PlankDark = 0xE2B377, Wall = 0xFFF4DC, WallLow = 0xB8E3D6;
 
@@ -15,8 +15,9 @@ static class OfficeRoom
         Floor(),
         Walls(),
         Rug(),
+        MeetingTable().At(0, 0, -9.5f),
         Group(StaffSpots.Select((spot, id) => Group(Desk(Tone.Brights[id]), Nameplate(Tone.Brights[id])).At(spot.X, 0, spot.Z + 2.6f))),
-        ChiefDesk().At(4.2f, 0, 14),
+        ChiefDesk().At(2.6f, 0, 14),
         Shelf().At(-2.5f, 0, 16.2f),
         Plant(Tone.Green).At(-9.8f, 0, 15.6f), Plant(Tone.Teal).At(9.8f, 0, -11.5f), Plant(Tone.Green).At(-9.8f, 0, -11.5f), Plant(Tone.Green).At(9.8f, 0, 16),
         Sofa(Tone.Blue).Turn(y: 90).At(-10, 0, -1.5f),
@@ -49,7 +50,21 @@ static class OfficeRoom
 
     static Form Rug() => Group(
         Slab(RoundRect(7.5f, 22, 1.2f), 0.05f, Tone.Teal.Light, side: Tone.Teal),
-        Slab(RoundRect(6.4f, 20.8f, 0.9f), 0.06f, Tone.Cream.Light, side: Tone.Cream)).At(0, 0, -1).Ground();
+        Slab(RoundRect(6.4f, 20.8f, 0.9f), 0.09f, Tone.Cream.Light, side: Tone.Cream),
+        Group(Enumerable.Range(0, 7).Select(i => Paw(i % 2 == 0 ? Tone.Teal.Light : Tone.Pink.Light).Turn(y: i % 2 == 0 ? 12 : -12).At(i % 2 == 0 ? -1.4f : 1.4f, 0.11f, -8.5f + i * 2.9f)))).At(0, 0, -1).Ground();
+
+    static Form Paw(Color color) => Group(
+        Patch(Circle(0.5f, 12), color),
+        Patch(Circle(0.2f, 8), color).At(-0.45f, 0, 0.55f), Patch(Circle(0.2f, 8), color).At(-0.15f, 0, 0.75f),
+        Patch(Circle(0.2f, 8), color).At(0.15f, 0, 0.75f), Patch(Circle(0.2f, 8), color).At(0.45f, 0, 0.55f));
+
+    /// <summary>A round table in the aisle with cups and a cake, for the staff's breaks.</summary>
+    static Form MeetingTable() => Group(
+        Cylinder(1.5f, 0.2f, Tone.Wood.Light, round: 0.06f, sides: 20).Up(1.3f),
+        Cylinder(0.18f, 1.3f, Tone.Wood, sides: 8),
+        Cylinder(0.8f, 0.1f, Tone.Wood, sides: 12),
+        Around(4, i => Group(Cylinder(0.18f, 0.28f, Tone.Brights[i * 2], sides: 8), Ring(0.1f, 0.03f, Tone.Brights[i * 2], 8, 3).Turn(z: 90).At(0.2f, 0.14f, 0)).At(0, 1.5f, 1)),
+        Group(Cylinder(0.5f, 0.35f, Tone.Pink.Light, sides: 14), Cylinder(0.52f, 0.08f, Tone.Pink, sides: 14).Up(0.35f), Ball(0.1f, Tone.Red, 6).Up(0.5f)).Up(1.5f)).Glossy();
 
     /// <summary>A staff desk with a monitor, a mug and a drawer block, 4 wide, its front facing -z.</summary>
     public static Form Desk(Color accent) => Group(

@@ -1,0 +1,52 @@
+namespace Velmira.Tests;
+
+public sealed class TipTests
+{
+    [Fact]
+    public void The_gold_tip_shows_the_shortfall_its_background_closes_it_and_its_button_leads_to_the_level_panel()
+    {
+        using var game = Play.NewGame().AtHub();
+        new DragInfo { Type = false, Coin = 37.5f }.Show();
+        game.Wait(0.5f);
+        Assert.Equal("38", SceneTips.instance.coin_Text.Text);
+        Assert.True(SceneTips.instance.typeUnlockObj.IsActive);
+        Assert.False(SceneTips.instance.typelockObj.IsActive);
+        game.Tap(20, 600).Wait(0.5f);
+        Assert.False(game.Shows("SceneTips"));
+
+        new DragInfo { Type = true, NeedLevel = 2 }.Show();
+        game.Wait(0.5f);
+        Assert.Equal("2", SceneTips.instance.level_Text.Text);
+        game.Tap("Button_Show").Wait(0.5f);
+        Assert.False(game.Shows("SceneTips"));
+        Assert.True(MainLayer.Instance.CheckUI.IsActive);
+    }
+
+    [Theory]
+    [InlineData(false, 0, true)]
+    [InlineData(true, 1035, false)]
+    [InlineData(true, 1036, true)]
+    public void The_cat_icon_shows_for_waiting_cats_but_not_early_in_the_tutorial(bool tutorial, int step, bool shown)
+    {
+        using var game = Play.NewGame().AtHub();
+        var cat = new Node("cat_test").Having(new CatAnimationEvent());
+        Stage.Add(cat);
+        (GameInfo.Instance.isGuide, GuideManager.instance.Step) = (tutorial, step);
+        TargetEventManager.instance.catBubbleList.Add(cat.Get<CatAnimationEvent>());
+        game.Frames(2);
+        Assert.Equal(shown, TargetEventManager.instance.catImage.IsActive);
+    }
+
+    [Fact]
+    public void The_area_tip_names_the_area_in_the_player_s_language_and_goes_away_by_itself()
+    {
+        using var game = Play.NewGame(locale: "en-GB").AtHub();
+        AppData.Instance.language = SystemLanguage.English;
+        UnlockTipManager.PlayAnimaTip("游乐园第二区域", "3");
+        game.Wait(0.5f);
+        Assert.Equal(("The Park's Second Area", "3"), (UnlockTipManager.instance.wordArea.Text, UnlockTipManager.instance.unLevel.Text));
+        Assert.True(game.Shows("UnlockTipManager"));
+        game.Wait(3);
+        Assert.False(game.Shows("UnlockTipManager"));
+    }
+}
