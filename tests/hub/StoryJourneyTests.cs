@@ -72,4 +72,19 @@ public sealed class StoryJourneyTests
         Again();
         Assert.Equal((1001, 2), (Save._plotIndex, Save.eliminateLevel));
     }
+
+    [Fact]
+    public void At_level_seven_the_story_opens_the_office_and_leads_the_player_in_to_hire_the_first_staff_member()
+    {
+        using var game = Play.NewGame(mode: PuzzleMode.Parking, guide: false).AtHub();
+        (Save._plotIndex, Save.eliminateLevel, Save.isDailyGift) = (Play.StoryRest, 6, false);
+        UIManager.Instance.ShowLayer<MainLayer>(1);
+        game.Wait(1).Until(() => Says(46), "the office opened");
+        Assert.Equal(28, Save._plotIndex);
+        game.Tap("Btn_Office").Until(() => Says(47), "the office's first pointer").Wait(2);
+        // The spotlight picks out his portrait; the tap goes through it to the cat in the office.
+        game.Driver.Tap(Canvas.WorldToScreen(OfficeLayer._instance!.peoples[0].touxiang.Node.Position));
+        game.Until(() => Save._plotIndex == 29, "the first staff member hired");
+        game.Until(() => Says(48), "the pointer at his portrait");
+    }
 }
