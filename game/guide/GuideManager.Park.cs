@@ -59,6 +59,7 @@ public sealed partial class GuideManager
             case 1018:
                 Save.guideType = 8;
                 var level = MainLayer.Instance.btn_Eliminate;
+                CloseDialogs();
                 Spot(level, 2, false);
                 After(1.5f, () =>
                 {
