@@ -414,6 +414,7 @@ public sealed partial class GuideManager
     void LevelAfterTalk()
     {
         var hub = MainLayer.Instance;
+        CloseDialogs();
         hub.MaskUI.Node.SetActive(true);
         Spot(hub.btn_Eliminate, 2, false);
         hub.CleanScreen(false, 1, false, () =>

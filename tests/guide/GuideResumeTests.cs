@@ -31,14 +31,16 @@ public sealed class GuideResumeTests
         Assert.Equal(1003, guide.Step);
     }
 
-    [Fact]
-    public void A_dialog_opened_while_a_step_waited_makes_way_for_the_level_button()
+    [Theory]
+    [InlineData(1011)]
+    [InlineData(10241)]
+    public void A_dialog_opened_while_a_step_waited_makes_way_for_the_level_button(int step)
     {
-        using var game = Play.InTutorial(99);
+        using var game = Play.InTutorial(99, levelsWon: 3);
         UIManager.Instance.ShowDlg<StoreDlg>();
         game.Wait(1);
-        GuideManager.instance.Step = 1011;
-        GuideManager.instance.SetStep(1011);
+        GuideManager.instance.Step = step;
+        GuideManager.instance.SetStep(step);
 
         game.Wait(1).Tap("Btn_Eliminate").Until("PlayBtn");
         Assert.False(UIManager.Instance.IsShowDlg());
