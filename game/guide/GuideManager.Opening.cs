@@ -98,7 +98,7 @@ public sealed partial class GuideManager
                 break;
             case 1001 or 1002 or 1003 or 1004:
                 Step++;
-                ShowTalkDlg(step, 1);
+                ShowOpeningTalk(step);
                 break;
             case 1005:
                 CameraDrag(false);
@@ -162,8 +162,18 @@ public sealed partial class GuideManager
     {
         catAnimator.Play(pose);
         Step++;
-        ShowTalkDlg(step, 1);
+        ShowOpeningTalk(step);
     }
+
+    /// <summary>The guide cat's introduction: only its next button takes taps, so that no screen opens under the talk.</summary>
+    void ShowOpeningTalk(int step)
+    {
+        ShowTalkDlg(step, 1);
+        TalkCover.Enabled = true;
+    }
+
+    /// <summary>A clear cover behind the talk panel's own buttons; the other talks leave the screen under them free.</summary>
+    Image TalkCover => talkDlg.TryGet<Image>() ?? talkDlg.Add(new Image { Color = Color.Clear, BlocksPointer = true, Enabled = false });
 
     /// <summary>The guide cat walks to a mark; the talk panel's next button waits until it is there.</summary>
     void WalkCat(Node mark, float seconds)
@@ -243,6 +253,7 @@ public sealed partial class GuideManager
     void PointAtLevelButton(int step, float delay, Vector3 words)
     {
         var button = MainLayer.Instance.btn_Eliminate;
+        CloseDialogs();
         Spot(button, 2, true);
         After(delay, () =>
         {
@@ -250,6 +261,13 @@ public sealed partial class GuideManager
             SetWordPos(words);
             ShowWordWithBtn(false, step, true);
         });
+    }
+
+    /// <summary>A dialog the player opened while a step waited would cover the hub button that the next step points at.</summary>
+    static void CloseDialogs()
+    {
+        while (Screens.IsShowDlg())
+            Screens.HideDlg();
     }
 
     /// <summary>A spotlight with the park's camera for world targets.</summary>

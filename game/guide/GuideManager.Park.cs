@@ -59,6 +59,7 @@ public sealed partial class GuideManager
             case 1018:
                 Save.guideType = 8;
                 var level = MainLayer.Instance.btn_Eliminate;
+                CloseDialogs();
                 Spot(level, 2, false);
                 After(1.5f, () =>
                 {
@@ -413,6 +414,7 @@ public sealed partial class GuideManager
     void LevelAfterTalk()
     {
         var hub = MainLayer.Instance;
+        CloseDialogs();
         hub.MaskUI.Node.SetActive(true);
         Spot(hub.btn_Eliminate, 2, false);
         hub.CleanScreen(false, 1, false, () =>

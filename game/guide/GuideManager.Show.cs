@@ -113,6 +113,7 @@ public sealed partial class GuideManager
     public void ShowTalkDlg(int guideStep, int type)
     {
         DropBlocker();
+        TalkCover.Enabled = false;
         rawText.Text = "";
         rawText2.Text = "";
         talkDlg.SetActive(true);

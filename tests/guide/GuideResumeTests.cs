@@ -15,4 +15,34 @@ public sealed class GuideResumeTests
         Assert.Equal(1018, GuideManager.instance.Step);
         game.Tap("Btn_Eliminate").Until("PlayBtn").Wait(1).Tap("PlayBtn").Until<GameLayer>();
     }
+
+    [Fact]
+    public void While_the_guide_cat_introduces_itself_only_its_next_button_takes_a_tap()
+    {
+        using var game = Play.InTutorial(99);
+        var guide = GuideManager.instance;
+        guide.Step = 1001;
+        guide.SetStep(1001);
+        game.Wait(0.5f);
+
+        // The park behind the talk takes no tap.
+        Assert.Equal("talkDlg", Canvas.HitTest(Canvas.Size / 2)?.Name);
+        game.Tap("rawNextBtn");
+        Assert.Equal(1003, guide.Step);
+    }
+
+    [Theory]
+    [InlineData(1011)]
+    [InlineData(10241)]
+    public void A_dialog_opened_while_a_step_waited_makes_way_for_the_level_button(int step)
+    {
+        using var game = Play.InTutorial(99, levelsWon: 3);
+        UIManager.Instance.ShowDlg<StoreDlg>();
+        game.Wait(1);
+        GuideManager.instance.Step = step;
+        GuideManager.instance.SetStep(step);
+
+        game.Wait(1).Tap("Btn_Eliminate").Until("PlayBtn");
+        Assert.False(UIManager.Instance.IsShowDlg());
+    }
 }
