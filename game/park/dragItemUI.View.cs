@@ -18,7 +18,7 @@ public sealed partial class dragItemUI
         card.button.GreysOut = false;
         card.picture = Icon("park/shop/16", 124).Named("Picture");
         card.CoinText = Value("0", 28, 90).Outlined(Tone.Yellow).Aligned(Align.Start);
-        card.needLevel = Value("", 22, 140).Outlined(Tone.Red);
+        card.needLevel = Value("", 22, 152).Outlined(Tone.Red);
         card.LockObj = Group("LockObj",
             Picture("kit/shade", Width - 12, Height - 12),
             Icon("lock", 84).Named("Lock").At(0, 34),

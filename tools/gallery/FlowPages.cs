@@ -26,14 +26,13 @@ public sealed class FlowPages : IGalleryPages
     {
         var data = AppData.Instance;
         (data.goldNum, data.diamondNum, data.enegyNowNum, data.enegyRecoverTime) = (1240, 36, 3, 2400);
-        data.specialBuild = [false, false, false];
+        (data.specialBuild, data.isDailyGift) = ([false, false, false], false);
         Stage.Add(GameScene.Build(new SceneSettings(PuzzleMode.Traffic) { IsGuide = false }));
         if (!TextsLoaded)
             LoadTexts();
         for (int i = 0; i < 4; i++)
             Stage.Tick();
         var ui = UIManager.Instance;
-        Stage.Add(Canvas.Make("Park", order: -1).With(FlowArtParkStandIn()));
         Shoot(gallery, "hub", 90);
         MainLayer.Instance.Restart();
         Shoot(gallery, "pre-level-panel", 60);
@@ -76,9 +75,6 @@ public sealed class FlowPages : IGalleryPages
         ui.ShowLayer<ResultLayer>();
         Shoot(gallery, "result", 50);
     });
-
-    // The park is drawn by the park's own screens; the gallery shows the hub over a meadow in its place.
-    static Node FlowArtParkStandIn() => Screen("Meadow").Add(new Image(FlowArt.Sprite("hub/park-view"))).Node;
 
     static void ShowDialog<T>(Gallery gallery, string name, object? param) where T : BaseDlg
     {
