@@ -187,7 +187,13 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
         // The tutorial is a setting of the scene: what it was when the scene started holds.
         bool guided = IsGuide;
         Park?.CameraScaleStart();
+        // The checkpoint's step expects the hub as it started: a screen opened before it shows would cover its target.
+        bool holding = guided && GameInfo.Instance.isTraffic;
+        if (holding)
+            Screens.allUIMask?.SetActive(true);
         yield return Wait.Seconds(ResumeDelay);
+        if (holding)
+            DropBlocker();
         if (!GameInfo.Instance.isTraffic)
             yield break;
         if (!guided)

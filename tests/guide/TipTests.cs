@@ -29,10 +29,10 @@ public sealed class TipTests
     public void The_cat_icon_shows_for_waiting_cats_but_not_early_in_the_tutorial(bool tutorial, int step, bool shown)
     {
         using var game = Play.NewGame().AtHub();
-        var cat = new Node("cat_test").Having(new CatAnimationEvent());
-        Stage.Add(cat);
+        // One of the park's own cats waits with a request.
+        var cat = Stage.Root.Tree().Select(node => node.TryGet<CatAnimationEvent>()).First(found => found is not null)!;
         (GameInfo.Instance.isGuide, GuideManager.instance.Step) = (tutorial, step);
-        TargetEventManager.instance.catBubbleList.Add(cat.Get<CatAnimationEvent>());
+        TargetEventManager.instance.catBubbleList.Add(cat);
         game.Frames(2);
         Assert.Equal(shown, TargetEventManager.instance.catImage.IsActive);
     }

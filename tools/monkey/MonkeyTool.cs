@@ -64,9 +64,11 @@ sealed class MonkeyTool : ITool
     {
         List<string> script = [];
         int frames = 0;
+        // A new player has the tutorial where the real game gives it, and only there.
+        bool guide = start == MonkeyStart.New && new SceneSettings(mode).IsGuide;
         try
         {
-            using var game = new PlayDriver(new PlayOptions { Mode = mode, Seed = seed, Guide = start == MonkeyStart.New });
+            using var game = new PlayDriver(new PlayOptions { Mode = mode, Seed = seed, Guide = guide });
             var player = new PlayScript(game, _ => { });
             foreach (string line in Monkey.Preparation(start))
             {
@@ -81,7 +83,7 @@ sealed class MonkeyTool : ITool
         {
             Directory.CreateDirectory(folder);
             string file = Path.Combine(folder, $"monkey-{mode}-{start}-{seed}.play".ToLowerInvariant());
-            string replay = $"./tool play {file} --mode {mode.ToString().ToLowerInvariant()} --seed {seed}{(start == MonkeyStart.New ? "" : " --no-guide")}";
+            string replay = $"./tool play {file} --mode {mode.ToString().ToLowerInvariant()} --seed {seed}{(guide ? "" : " --no-guide")}";
             File.WriteAllLines(file, [$"# {replay}", $"# {Flatten(problem.Message)}", .. script]);
             Console.WriteLine($"{start,-5} {seed,4}  FAILED after {script.Count} steps: {Flatten(problem is PlayFailure ? problem.Message : problem.ToString())}");
             Console.WriteLine($"           replay: {replay}");

@@ -1,4 +1,0 @@
-namespace Velmira;
-
-// TODO(parklife): only its type, so that the hub can ask for it; the dialog itself comes with its own screens.
-public sealed partial class TouristDlg : BaseDlg;
