@@ -197,7 +197,8 @@ public sealed partial class MainLayer
         }
     }
 
-    void SpendArmedBooster()
+    /// <summary>Takes the booster armed on the board from its stock as the level starts.</summary>
+    public void SpendArmedBooster()
     {
         var board = PlaneCreate.Instance;
         if (board.isRainbow)
@@ -221,22 +222,19 @@ public sealed partial class MainLayer
         PlotMask.SetActive(true);
         taskBtn.SetParent(parent1);
         var lifted = goStep ? taskJumpBtn : taskGetBtn;
+        if (jumpParent.TryGet<GridLayout>() is { } grid)
+            grid.Enabled = false;
         lifted.SetParent(PlotMask);
         Run(IEwaitShow1(lifted));
         Ui.ShowDlg<TalkDlg>();
-        if (Ui.GetDlg<TalkDlg>() is not { } talk)
+        if (TalkDlg._instance is not { } talk)
             return;
         if (goStep)
         {
             (talk._talkIndex, talk._targetIndex) = (21, 21);
             talk.ShowTalk();
         }
-        if (talk.finger2 is { } finger && lifted.Children.FirstOrDefault() is { } task)
-        {
-            finger.SetActive(true);
-            finger.Position = task.Position;
-            Log.Info($"finger {finger.Position}");
-        }
+        PointFinger(talk.finger2, lifted.Search(goStep ? "TaskGoBtn" : "GetBtn"));
     }
 
     /// <summary>Reopens the pre-level panel.</summary>

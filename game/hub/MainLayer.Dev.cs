@@ -139,6 +139,16 @@ public sealed partial class MainLayer
         ClearBoard();
         CleanScreen(true, 1, true, null);
         CheckUI.SetActive(true);
+        if (IsTraffic || _AppData._plotIndex != 9)
+            return;
+        // The story's first task: from its go button straight to the level panel's start button.
+        taskJumpBtn.SetParent(jumpParent);
+        taskJumpBtn.SiblingIndex = 0;
+        if (jumpParent.TryGet<GridLayout>() is { } grid)
+            grid.Enabled = true;
+        Lift(checkObj);
+        Ui.ShowDlg<TalkDlg>();
+        PointFinger(TalkDlg._instance?.finger2, startBtn2);
     }
 
     public void OfficeTaskCallback() => CloseCurtainThen(office: true);

@@ -1,24 +1,298 @@
 namespace Velmira;
 
-// TODO(hub): the story's steps come with the story; the hub already calls them where they belong.
+// The parking mode's story: a checkpoint in the save record, and the hub's step that runs whatever belongs to it. The story
+// dims the hub and lifts the one control it points at above the dimming.
 public sealed partial class MainLayer
 {
-    public void CheckPlot() { }
+    const float PassWait = 10, CardWait = 2, ArrowAbove = 110;
+    const float SpotlightShrink = 0.15f;
+    const int SpotlightRatio = 10;
 
-    /// <summary>Puts every control that the story lifted above its dimming layer back.</summary>
-    public void InitPlotInfo() => PlotMask.SetActive(false);
-}
+    public Node startBtn1 = null!, shopBtn = null!, dressBtn = null!, startBtn2 = null!, proParent = null!;
+    public Node? housePlayer_head, housePlayer_body, houseAdmister_head, houseAdmister_body;
 
-// TODO(hub): the opening cut-scene's events come with the story.
-public sealed partial class MainLayer
-{
-    public void SetCamera1() { }
+    Node? firstTask;
 
-    public void ShowQipao1() { }
+    /// <summary>The first slot of the task list, whose go and claim buttons the story points at.</summary>
+    public Node taskJumpBtn => firstTask ??= TaskTip.Search("Task0");
 
-    public void ShowQipao2() { }
+    public Node taskGetBtn => taskJumpBtn;
 
-    public void ShowQipao3() { }
+    /// <summary>The task list's slots, the slot's normal parent.</summary>
+    public Node jumpParent => slots ??= TaskTip.Search("Slots");
 
-    public void HideQipao() { }
+    Node? slots;
+
+    static readonly float[] LeftCoverAlphas = [1, 100 / 255f, 100 / 255f], OtherCoverAlphas = [100 / 255f, 157 / 255f, 1];
+
+    IEnumerable<Node> HouseParts => new[] { housePlayer_head, housePlayer_body, houseAdmister_head, houseAdmister_body }.OfType<Node>();
+
+    /// <summary>Runs the story's step of the current checkpoint, then the two fallbacks that open the office and the wardrobe.</summary>
+    public void CheckPlot()
+    {
+        isShowDaily = false;
+        if (!_AppData.isFirstIn)
+        {
+            PlayOpening();
+        }
+        else
+        {
+            Lighting.Fog = false;
+            GuideDlg.SetActive(false);
+            if (!RunStep() && _AppData.isDailyGift)
+                isShowDaily = true;
+        }
+        Fallbacks();
+        btn_Office.SetActive(_AppData.isShowOffice);
+        btn_Dress.SetActive(_AppData.isShowDress);
+    }
+
+    /// <summary>The step of the checkpoint; false for a resting value.</summary>
+    bool RunStep()
+    {
+        // A quit during the task's level leaves its claim step with the task undone: go back to the step that sends the player.
+        if (_AppData._plotIndex == 10 && !FirstTaskDone())
+            _AppData._plotIndex = 9;
+        switch (_AppData._plotIndex)
+        {
+            case 0:
+                PeopleManager.Instance?.ShowPeople(false);
+                Talk(0, 4);
+                _AppData._plotIndex = 1;
+                return true;
+            case 3:
+                PeopleManager.Instance?.ShowPeople(false);
+                CameraManager.Instance?.isBoundary = true;
+                SetHidden(false);
+                Run(IEpass());
+                return true;
+            case 4:
+                PeopleManager.Instance?.ShowPeople(false);
+                _AppData._plotIndex = 5;
+                CornerScene();
+                return true;
+            case 5:
+                _AppData._plotIndex = 6;
+                Ui.HideDlg<TalkDlg>();
+                LockPartBack();
+                return true;
+            case 6:
+                _AppData._plotIndex = 7;
+                PlotMask.SetActive(true);
+                Talk(16, 17);
+                return true;
+            case 7:
+                Ui.HideDlg<TalkDlg>();
+                Lift(shopBtn);
+                Ui.ShowDlg<TalkDlg>();
+                PointArrow(TalkDlg._instance?.jiantou, shopBtn);
+                return true;
+            case 9 or 10:
+                Lift(taskBtn);
+                Talk(_AppData._plotIndex == 9 ? 20 : 24);
+                PointFinger(TalkDlg._instance?.finger2, taskBtn);
+                return true;
+            case 48:
+                _AppData._plotIndex = 49;
+                Talk(67, 68);
+                return true;
+            case 1003:
+                _AppData._plotIndex = 1004;
+                Ui.HideDlg<TalkDlg>();
+                Talk(74);
+                if (Guide.ReturnBuild(BuildingType.CoffeeShop) is { } cafe)
+                {
+                    TalkDlg._instance?.ShowPressFinger(cafe);
+                    Spotlight(cafe);
+                }
+                return true;
+            case 1010:
+                _AppData._plotIndex = 1011;
+                Ui.HideDlg<TalkDlg>();
+                Ui.Mask?.SetActive(true);
+                Ui.ShowDlg<TalkDlg>();
+                if (TalkDlg._instance is { } talk)
+                {
+                    talk.bg.Enabled = false;
+                    talk.NextBtn.SetActive(false);
+                    if (Guide.ReturnBuild(BuildingType.SpinningFying) is { } ride)
+                    {
+                        talk.finger2.SetActive(true);
+                        talk.finger2.LocalPosition = TalkDlg.BuildingPoint(ride);
+                        Spotlight(ride);
+                    }
+                }
+                Ui.Mask?.SetActive(false);
+                return true;
+            case 1011:
+                CameraManager.Instance?.isSlider = true;
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    static bool FirstTaskDone()
+    {
+        var rows = ConfigManager.Instance.taskInfoConfig.list_infos;
+        return rows.Count == 0 || AppData.Instance.eliminateLevel - 1 >= rows[0]._taskNum;
+    }
+
+    /// <summary>At level index 6 the office opens, at 8 the wardrobe; either replaces the checkpoint and the sign-in waits.</summary>
+    void Fallbacks()
+    {
+        if (_AppData.eliminateLevel >= 6 && !_AppData.isShowOffice)
+            OpenByStory(28, ref _AppData.isShowOffice, btn_Office, officeBtn, 46);
+        else if (_AppData.eliminateLevel >= 8 && _AppData.isShowOffice && !_AppData.isShowDress)
+            OpenByStory(42, ref _AppData.isShowDress, btn_Dress, dressBtn, 60);
+        else if (isShowDaily)
+        {
+            Ui.ShowDlg<DaySevenDlg>();
+        }
+    }
+
+    void OpenByStory(int checkpoint, ref bool shown, Node button, Node lifted, int line)
+    {
+        isShowDaily = false;
+        _AppData._plotIndex = checkpoint;
+        shown = true;
+        button.SetActive(true);
+        Lift(lifted);
+        Talk(line);
+        PointArrow(TalkDlg._instance?.jiantou, lifted);
+    }
+
+    /// <summary>Puts every control that the story lifted above its dimming layer back, and the park's story scenery as it was.</summary>
+    public void InitPlotInfo()
+    {
+        PlotMask.SetActive(false);
+        foreach (var control in new[] { startBtn1, taskBtn })
+            control.SetParent(parent1);
+        if (firstTask is not null || TaskTip.Children.Count > 0)
+        {
+            foreach (var entry in new[] { taskJumpBtn, taskGetBtn })
+            {
+                entry.SetParent(jumpParent);
+                entry.SiblingIndex = 0;
+                entry.SetActive(true);
+            }
+            if (jumpParent.TryGet<GridLayout>() is { } grid)
+                grid.Enabled = true;
+        }
+        checkObj.SetParent(parent2);
+        checkObj.SiblingIndex = 0;
+        foreach (var control in new[] { shopBtn, officeBtn, dressBtn })
+            control.SetParent(parent1);
+        SetHidden(true);
+        admister?.SetActive(false);
+        player?.SetActive(false);
+        foreach (var part in HouseParts)
+            part.SetActive(false);
+        HideQipao();
+        SetCovers(hideMats, LeftCoverAlphas);
+        SetCovers(hideMatsRight, OtherCoverAlphas);
+        SetCovers(hideMatsCenter, OtherCoverAlphas);
+    }
+
+    static void SetCovers(List<Node> covers, float[] alphas)
+    {
+        for (int i = 0; i < covers.Count && i < alphas.Length; i++)
+            covers[i].Opacity = alphas[i];
+    }
+
+    void SetHidden(bool shown)
+    {
+        foreach (var scenery in hideObjs)
+            scenery.SetActive(shown);
+    }
+
+    /// <summary>After the first level: ten seconds of visitors driving in, then Nougat's talk about Grandma's box.</summary>
+    public IEnumerator IEpass()
+    {
+        yield return Wait.Seconds(PassWait);
+        // The hub may have been left meanwhile, or the talk already begun by a restart.
+        if (_AppData._plotIndex != 3 || !Node.IsActive || IsTraffic)
+            yield break;
+        PlotMask.SetActive(true);
+        Talk(8, 12);
+    }
+
+    /// <summary>The collection dialog reports a dragged card; the ride's side scene ends two seconds later.</summary>
+    public void WaitShow() => Run(IEwait());
+
+    public IEnumerator IEwait()
+    {
+        yield return Wait.Seconds(CardWait);
+        if (_AppData._plotIndex != 1011 || IsTraffic)
+            yield break;
+        _AppData._plotIndex = 1012;
+        GuideMaskManager.instance.DisMask();
+        Ui.HideDlg<TalkDlg>();
+        CameraManager.Instance?.isSlider = true;
+        SetHidden(true);
+    }
+
+    /// <summary>Checkpoint 4: the camera flies to Grandma's old cottage, where the two cats stand and talk.</summary>
+    void CornerScene()
+    {
+        if (CameraManager.Instance is not { } camera)
+        {
+            Talk(13, 15);
+            return;
+        }
+        var root = camera.CameraRoot;
+        root.MoveLocalZTo(35, 4).OnDone(() =>
+        {
+            foreach (var part in HouseParts)
+                part.SetActive(false);
+            Stand(admister, new Vector3(-4.85f, -0.026f, 9));
+            Stand(player, new Vector3(-4.85f, -0.026f, 8.55f));
+            root.MoveLocalTo(new Vector3(-7.5f, 0, 10), 4).OnDone(() =>
+                camera.WorldCameraObj.MoveLocalTo(new Vector3(13, 7.5f, -27), 1).OnDone(() =>
+                {
+                    PlotMask.SetActive(true);
+                    Talk(13, 15);
+                }));
+        });
+
+        static void Stand(Node? actor, Vector3 at)
+        {
+            if (actor is null)
+                return;
+            actor.SetActive(true);
+            actor.LocalPosition = at;
+        }
+    }
+
+    /// <summary>Opens the story dialogue on a range of lines.</summary>
+    TalkDlg? Talk(int from, int? to = null)
+    {
+        Ui.ShowDlg<TalkDlg>();
+        if (TalkDlg._instance is not { } talk)
+            return null;
+        (talk._talkIndex, talk._targetIndex) = (from, to ?? from);
+        talk.ShowTalk();
+        return talk;
+    }
+
+    void Lift(Node control)
+    {
+        PlotMask.SetActive(true);
+        control.SetParent(PlotMask);
+    }
+
+    static void Spotlight(Node target) =>
+        GuideMaskManager.instance.SetTarget(target, CameraManager.Instance?.WorldCamera, SpotlightShrink, SpotlightRatio);
+
+    static void PointFinger(Node? finger, Node control) => PointAt(finger, control, 0);
+
+    static void PointArrow(Node? arrow, Node control) => PointAt(arrow, control, ArrowAbove);
+
+    static void PointAt(Node? pointer, Node control, float above)
+    {
+        if (pointer is null || TalkDlg._instance is not { } talk)
+            return;
+        pointer.SetActive(true);
+        pointer.LocalPosition = talk.ControlPoint(control) + new Vector3(0, above, 0);
+    }
 }

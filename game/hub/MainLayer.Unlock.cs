@@ -111,24 +111,25 @@ public sealed partial class MainLayer
         callback?.Invoke();
     }
 
-    public IEnumerator IEdesHide() => Sweep(ToHideList, hideEffectList, hideMats, null, () => Jump(Area.Left, story: true));
+    public IEnumerator IEdesHide() => Sweep(Area.Left, ToHideList, hideEffectList, hideMats, null, () => Jump(Area.Left, story: true));
 
-    public IEnumerator IEdesHidePack() => Sweep(ToHideList, hideEffectList, hideMats, () => starEffect.SetActive(true), () => Jump(Area.Left, story: false));
+    public IEnumerator IEdesHidePack() => Sweep(Area.Left, ToHideList, hideEffectList, hideMats, () => starEffect.SetActive(true), () => Jump(Area.Left, story: false));
 
-    public IEnumerator IEdesHidePackRight() => Sweep(ToHideListRight, hideEffectListRight, hideMatsRight, () =>
+    public IEnumerator IEdesHidePackRight() => Sweep(Area.Right, ToHideListRight, hideEffectListRight, hideMatsRight, () =>
     {
         starEffectRight.SetActive(true);
         SquirreManager.instance.rightArea.SetActive(false);
     }, () => Jump(Area.Right, story: false));
 
-    public IEnumerator IEdesHidePackCenter() => Sweep(ToHideListCenter, hideEffectListCenter, hideMatsCenter, () =>
+    public IEnumerator IEdesHidePackCenter() => Sweep(Area.Centre, ToHideListCenter, hideEffectListCenter, hideMatsCenter, () =>
     {
         starEffectCenter.SetActive(true);
         SquirreManager.instance.CenterArea.SetActive(false);
     }, () => Jump(Area.Centre, story: false));
 
-    IEnumerator Sweep(List<Node> things, List<Node> puffs, List<Node> covers, Action? fading, Action black)
+    IEnumerator Sweep(Area area, List<Node> things, List<Node> puffs, List<Node> covers, Action? fading, Action black)
     {
+        DressSweep(things, puffs, covers, AreaMiddle(area));
         for (int i = 0; i < puffs.Count; i++)
         {
             puffs[i].SetActive(true);
@@ -144,6 +145,37 @@ public sealed partial class MainLayer
         MaskUI.Node.SetActive(true);
         MaskUI.Color = Color.Black.WithAlpha(0);
         MaskUI.FadeTo(1, BlackFade).OnDone(black);
+    }
+
+    const float PuffSize = 300, PuffSpread = 2.5f;
+
+    /// <summary>Where the scene sets no things of its own, the pieces of the area's cover vanish, each in a puff of dust
+    /// over it.</summary>
+    static Vector3 AreaMiddle(Area area) => area switch
+    {
+        Area.Left => ParkLayout.LockLeft,
+        Area.Right => ParkLayout.LockRight,
+        _ => ParkLayout.LockCenter,
+    };
+
+    void DressSweep(List<Node> things, List<Node> puffs, List<Node> covers, Vector3 middle)
+    {
+        if (things.Count == 0)
+            things.AddRange(covers.SelectMany(cover => cover.Children));
+        for (int i = puffs.Count; i < things.Count; i++)
+        {
+            var puff = FlowArt.Picture("kit/puff", PuffSize, PuffSize).Named($"Puff{i}")
+                .Having(new ClipPlayer(new Clip("Puff", 0.8f).Eased(Ease.OutCubic).Scale("", (0, 0.3f), (0.8f, 1.5f)).Fade("", (0, 1), (0.2f, 1), (0.8f, 0))) { AutoPlay = true })
+                .Hidden().Node;
+            Node.Append(puff);
+            puffs.Add(puff);
+        }
+        for (int i = 0; i < puffs.Count && i < things.Count; i++)
+        {
+            var at = middle + new Vector3((i % 2 * 2 - 1) * PuffSpread * (i / 2 + 1), 0, 0);
+            if (CameraManager.Instance is { } camera)
+                puffs[i].LocalPosition = new Vector3(camera.WorldToUI(at.X, at.Y, at.Z), 0);
+        }
     }
 
     void Jump(Area area, bool story)

@@ -6,7 +6,7 @@ public sealed partial class MainLayer
     public Node btn_AllCoin = null!, btn_prefer = null!, btn_achievement = null!, image_Glod = null!, btn_Office = null!, btn_Dress = null!;
     public Node btn_Task = null!, btn_Pool = null!, Btn_First = null!, Btn_FreeDia = null!, Btn_Slyer = null!, BtnTourist = null!;
     public Node Button_Map = null!, CloudParent = null!, GuideDlg = null!, PlotMask = null!, checkObj = null!, parent1 = null!, parent2 = null!;
-    public Node taskBtn = null!, taskJumpBtn = null!, taskGetBtn = null!, jumpParent = null!;
+    public Node taskBtn = null!;
     public Node officeBtn = null!, CheckUI = null!, TaskTip = null!, _overTask = null!, aroundBuild = null!, buildingName = null!, Image_Word = null!;
     public Image MaskUI = null!;
     public Button TaskBtn = null!, TaskGoBtn = null!;
@@ -56,6 +56,9 @@ public sealed partial class MainLayer
                 Slid(hub, "btn_Eliminate", out hub.btn_Eliminate, PlayButton(hub), -540),
                 hub.Button_Map = IconButton("Button_Map", "gear", Tone.Grey, hub.OnBtnListener, 72).At(0, -420).Hidden().Node);
         hub.btn_AllCoin.SetActive(false);
+        (hub.parent1, hub.startBtn1, hub.taskBtn, hub.shopBtn, hub.officeBtn, hub.dressBtn) = (display, hub.btn_Eliminate, hub.btn_Task, hub.btn_Shop, hub.btn_Office, hub.btn_Dress);
+        (hub.checkObj, hub.startBtn2) = (hub.checkUI.playBtn, hub.checkUI.playBtn);
+        hub.parent2 = hub.checkObj.Parent!;
         foreach (var (name, node) in hub.slideItems)
             node.LocalPosition = node.LocalPosition.WithX(SlideTable[name].AlongY ? 0 : SlideTable[name].In);
         hub.image_Level.LocalPosition = new Vector3(6, SlideTable["image_Level"].In, 0);
@@ -68,13 +71,15 @@ public sealed partial class MainLayer
                 hub.TaskTip = Group("TaskTip").Having(new TaskTip()).Having(new ClipPlayer(FlowArt.Closing(new Clip("BackScaleAnima", 0.2f), "", null))).Hidden(),
                 Group("TaskCard", hub.TaskBtn = BlankButton("TaskCardBtn", Tone.Teal, null, 10, 10), hub.TaskGoBtn = BlankButton("TaskGoBtn", Tone.Green, null, 10, 10)).Hidden(),
                 hub._overTask = Group("_overTask").Hidden(),
-                hub.GuideDlg = Group("GuideDlg").Hidden(),
-                hub.PlotMask = Backdrop("PlotMask").Hidden().Node,
-                hub.jumpParent = Group("jumpParent", hub.taskJumpBtn = Group("taskJumpBtn"), hub.taskGetBtn = Group("taskGetBtn")),
-                hub.taskBtn = Group("taskBtn"),
-                hub.parent1 = Group("parent1"), hub.parent2 = Group("parent2", hub.checkObj = Group("checkObj")), hub.officeBtn = Group("officeBtn"),
+                hub.qipao1 = FlowArt.Picture("story/bubble-jam", 220, 200).Named("qipao1").At(-170, 260).Playing(Motion.Bob(8, 1.4f)).Hidden().Node,
+                hub.qipao2 = FlowArt.Picture("story/bubble-birds", 220, 200).Named("qipao2").At(180, 380).Playing(Motion.Bob(8, 1.6f)).Hidden().Node,
+                hub.qipao3 = FlowArt.Picture("story/bubble-think", 220, 200).Named("qipao3").At(40, -40).Playing(Motion.Bob(8, 1.2f)).Hidden().Node,
+                hub.proParent = Group("proParent"),
                 hub.CheckUI,
                 lifePanel,
+                // Above everything of the hub: the story's dimming, over which it lifts the control it points at.
+                hub.PlotMask = Backdrop("PlotMask").Hidden().Node,
+                hub.GuideDlg = IntroPages(hub),
                 hub.Besom = Broom("Besom"), hub.BesomRight = Broom("BesomRight"), hub.BesomCenter = Broom("BesomCenter"),
                 hub.starEffect = Motion.Twinkle(600, 500).Node.Hidden(), hub.starEffectRight = Motion.Twinkle(600, 500).Node.Hidden(),
                 hub.starEffectCenter = Motion.Twinkle(600, 500).Node.Hidden(),
@@ -86,6 +91,35 @@ public sealed partial class MainLayer
 
         static Node Broom(string name) => FlowArt.Picture("hub/broom", 200, 200).Named(name).Playing(Motion.Sway(18, 0.6f)).At(0, -100).Hidden().Node;
     }
+
+    /// <summary>The opening's five illustrated pages with their captions, shown one at a time by "GuideDlg_1" to "GuideDlg_5".</summary>
+    static Node IntroPages(MainLayer hub)
+    {
+        var pages = Enumerable.Range(1, PageCount).Select(page => Group($"Page{page}",
+                Picture("kit/card", 600, 720).At(0, 90).With(FlowArt.Picture($"story/intro-{page}", 560, 668)),
+                Shade(640, 150).At(0, -375).With(Words(IntroCaptions[page - 1], 30, 600, 130).Outlined()))
+            .Hidden()).ToArray();
+        var dots = Row(18, [.. Enumerable.Range(1, PageCount).Select(page => Picture("kit/round-yellow", 24, 24).Named($"Dot{page}"))]).Named("Dots").At(0, -470);
+        var go = Button("GoBtn", "继续", Tone.Green, null, 280, 96).At(0, -560);
+        hub.GoBtn = go;
+        var clips = Enumerable.Range(1, PageCount).Select(shown => Enumerable.Range(1, PageCount).Aggregate(
+                new Clip($"GuideDlg_{shown}", 0.45f).Eased(Ease.OutCubic)
+                    .Fade($"Page{shown}", (0, 0), (0.35f, 1)).Shift($"Page{shown}", (0, 80, 0), (0.45f, 0, 0)).Scale($"Dots/Dot{shown}", (0, 1), (0.45f, 1.5f)),
+                (clip, page) => clip.Show($"Page{page}", (0, page == shown))))
+            .ToArray();
+        var intro = Screen("GuideDlg", [Cover("Back", Tone.Cream.Light), .. pages, dots, go]).Hidden();
+        intro.Add(hub.Anima = new ClipPlayer(clips));
+        return intro;
+    }
+
+    static readonly string[] IntroCaptions =
+    [
+        "外婆寄来一封信：“亲爱的小皮，乐园就交给你啦！”",
+        "小皮收拾好行李，开着小车去了外婆的乐园。",
+        "可乐园早已冷冷清清，设施旧了，杂草丛生。",
+        "更糟的是，门口的停车场堵成了一锅粥！",
+        "管理员奶糖正站在大门口，等着新主人到来。",
+    ];
 
     static Node Slid(MainLayer hub, string name, out Node field, Node item, float y)
     {

@@ -28,6 +28,7 @@ public sealed partial class MainLayer : BaseLayer
     protected override void OnCreate()
     {
         Instance = this;
+        FindActors();
         refreshUiHandler_Dia = _mainDiaond.RefreshUINum;
         refreshUiHandler_Gold = _mainGold.RefreshUINum;
         EventManager.Instance.AddEvent<int, float>(EventKey.EventNone, OnEventTest);

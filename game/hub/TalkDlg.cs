@@ -1,10 +1,381 @@
 namespace Velmira;
 
-// TODO(hub): the story dialogue comes with the story; the hub opens it on a line and places its finger.
+/// <summary>The story's dialogue: a range of numbered lines, typed out between the two cats or shown as a short instruction,
+/// each of which can point at a control; the last line of the range decides what follows.</summary>
 public sealed partial class TalkDlg : BaseDlg
 {
-    public int _talkIndex, _targetIndex;
-    public Node? finger2;
+    // Only its view makes it: a bare copy would be a screen without its objects.
+    TalkDlg() { }
 
-    public void ShowTalk() => Log.Info($"talk {_talkIndex}..{_targetIndex}");
+    const float TypeEvery = 0.05f, HighlightSeconds = 0.2f, HighlightScale = 1.2f;
+    const int TagLength = 24, GiftIcons = 10, GiftGold = 500;
+    const int GiftLine = 10, CoinLine = 11;
+
+    /// <summary>Lines whose end hands the hub its story step and keeps the dialog up.</summary>
+    static readonly int[] HubStepKeepsDialog = [17, 19, 33, 60, 75];
+
+    public static TalkDlg? _instance;
+
+    public int _talkIndex, _targetIndex;
+    public string _talkStr = "";
+    public bool isText, isOut, isCollect;
+
+    /// <summary>Set by callers that open a two-speaker talk; nothing here reads it.</summary>
+    public bool isTwo;
+
+    public List<TalkWordsInfo> wordsInfos = [];
+    Routine? enumerator;
+
+    // The dialog is leaving, or the gift's coins are in the air: a tap now would run an end twice or overrun the range.
+    bool isLeaving, isFlying;
+
+    static AppData Save => AppData.Instance;
+
+    static UIManager Ui => UIManager.Instance;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _instance = this;
+    }
+
+    public override void OnShow(object? param)
+    {
+        outMask.SetActive(false);
+        (isOut, isCollect, isLeaving, isFlying) = (false, false, false, false);
+        mainGold.Node.SetActive(false);
+        ResetFaces();
+        Box.SetActive(false);
+        NextBtn.SetActive(false);
+        JumpBtn.SetActive(false);
+        PlaceGuideBox(0);
+        plotMask.Enabled = false;
+        foreach (var pointer in Pointers)
+            pointer.SetActive(false);
+        bg.Enabled = true;
+        base.OnShow(param);
+        wordsInfos = [.. ConfigManager.Instance.talkWordsConfig.list_infos];
+        admis.LocalScale = player.LocalScale = Vector3.One;
+        (wordText.Text, guideText.Text) = ("", "");
+        talkInfo.SetActive(false);
+        guideInfo.SetActive(false);
+        StopTyping();
+        clips.Restart("TalkDlgQuit");
+    }
+
+    public override void OnHide(Action? callback = null)
+    {
+        GuideMaskManager.instance.DisMask();
+        StopTyping();
+        base.OnHide(callback);
+    }
+
+    /// <summary>Shows line <see cref="_talkIndex"/>, letting the panel that does not fit it leave first.</summary>
+    public void ShowTalk()
+    {
+        if (Line(_talkIndex) is not { } line)
+            return;
+        if (talkInfo.ActiveSelf && line._isGuide != 0)
+            PlayThen(clips, "TalkDlgBack", SetSome);
+        else if (guideInfo.ActiveSelf && line._isGuide != 1)
+            PlayThen(GuideAnima, "GuideBack", SetSome);
+        else
+            SetSome();
+    }
+
+    TalkWordsInfo? Line(int index)
+    {
+        if (index >= 0 && index < wordsInfos.Count)
+            return wordsInfos[index];
+        Log.Error($"没有第{index}句对话");
+        return null;
+    }
+
+    /// <summary>Stages the current line: its panel, its text, its speaker and its pointers.</summary>
+    public void SetSome()
+    {
+        if (Line(_talkIndex) is not { } line)
+            return;
+        PlaceGuideBox(0);
+        NextBtn.SetActive(line._isGuide == 1);
+        GuideMaskManager.instance.DisMask();
+        outMask.SetActive(false);
+        bg.Enabled = true;
+        mainGold.Node.SetActive(false);
+        foreach (var pointer in Pointers)
+            pointer.SetActive(false);
+        talkInfo.SetActive(false);
+        guideInfo.SetActive(false);
+        ResetFaces();
+        StageLine(_talkIndex);
+        string words = Ui.FreshLuange(line._words) ?? line._words;
+        if (line._isGuide != 0)
+        {
+            if (line._isGuide == 1)
+            {
+                talkInfo.SetActive(false);
+                guideInfo.SetActive(true);
+                GuideAnima.Restart("GuideQuit");
+            }
+            guideText.Text = words;
+            // Skipping sits beside the next button: lines that wait for the player's own move offer neither.
+            JumpBtn.SetActive(line._isGuide == 1 && NextBtn.ActiveSelf);
+            return;
+        }
+        talkInfo.SetActive(true);
+        talkInfo.Opacity = 1;
+        guideInfo.SetActive(false);
+        JumpBtn.SetActive(true);
+        _talkStr = words;
+        StopTyping();
+        enumerator = Run(IEnName());
+        Highlight(line._name == "N");
+    }
+
+    /// <summary>Types the line out, a colour tag at a time where one starts.</summary>
+    public IEnumerator IEnName()
+    {
+        isText = true;
+        wordText.Text = "";
+        for (int i = 0; i < _talkStr.Length;)
+        {
+            if (_talkStr[i] == '<')
+            {
+                int length = Math.Min(TagLength, _talkStr.Length - i);
+                wordText.Text += _talkStr.Substring(i, length);
+                i += length;
+            }
+            else
+            {
+                wordText.Text += _talkStr[i];
+                i++;
+            }
+            yield return Wait.Seconds(TypeEvery);
+        }
+        FinishTyping();
+    }
+
+    void FinishTyping()
+    {
+        if (_talkIndex == GiftLine)
+            Box.SetActive(true);
+        isText = false;
+    }
+
+    void StopTyping()
+    {
+        enumerator?.Stop();
+        enumerator = null;
+        isText = false;
+    }
+
+    void Highlight(bool admin)
+    {
+        N.SetActive(admin);
+        P.SetActive(!admin);
+        admisImage.Color = playerImage.Color = Color.White;
+        var (speaking, listening) = admin ? (admis, player) : (player, admis);
+        var (speakingImage, listeningImage) = admin ? (admisImage, playerImage) : (playerImage, admisImage);
+        speaking.ScaleTo(HighlightScale, HighlightSeconds);
+        listening.ScaleTo(1, HighlightSeconds);
+        speakingImage.TintTo(Color.White, HighlightSeconds);
+        listeningImage.TintTo(new Color(0.5f, 0.5f, 0.5f, 1), HighlightSeconds);
+    }
+
+    /// <summary>A tap on the dialog: finishes the typing, moves to the next line, or ends the range.</summary>
+    public void OnBtnListener(Node? btn = null)
+    {
+        SoundManager.Instance.Play(SoundId.UIBtn);
+        if (isLeaving || isFlying)
+            return;
+        if (guideInfo.ActiveSelf)
+        {
+            if (_talkIndex < _targetIndex)
+            {
+                guideText.Text = "";
+                _talkIndex++;
+                ShowTalk();
+                return;
+            }
+            _talkIndex = _targetIndex;
+            isLeaving = true;
+            PlayThen(GuideAnima, "GuideBack", () => GuideLineEnded(_targetIndex));
+            return;
+        }
+        if (isText)
+        {
+            StopTyping();
+            wordText.Text = _talkStr;
+            FinishTyping();
+            return;
+        }
+        if (_talkIndex < _targetIndex)
+        {
+            if (_talkIndex == CoinLine && !isCollect)
+            {
+                FlyGift(() =>
+                {
+                    wordText.Text = "";
+                    _talkIndex++;
+                    ShowTalk();
+                });
+                return;
+            }
+            wordText.Text = "";
+            _talkIndex++;
+            ShowTalk();
+            return;
+        }
+        _talkIndex = _targetIndex;
+        EndRange(_targetIndex);
+    }
+
+    /// <summary>The skip button: straight to the end of the range.</summary>
+    public void OnJumpBtn(Node? btn = null)
+    {
+        SoundManager.Instance.Play(SoundId.UIBtn);
+        if (isLeaving || isFlying)
+            return;
+        _talkIndex = _targetIndex;
+        StopTyping();
+        if (_targetIndex == 12 && !isCollect)
+        {
+            FlyGift(() => EndRange(12));
+            return;
+        }
+        if (guideInfo.ActiveSelf)
+        {
+            isLeaving = true;
+            PlayThen(GuideAnima, "GuideBack", () => GuideLineEnded(_targetIndex));
+            return;
+        }
+        EndRange(_targetIndex);
+    }
+
+    /// <summary>What follows the last line of a talk: a level, the hub's story step, or nothing but closing.</summary>
+    void EndRange(int last)
+    {
+        if (last == 4)
+        {
+            if (isOut)
+                return;
+            isOut = true;
+        }
+        if (last == 12)
+            Save._plotIndex = 4;
+        if (last == 45)
+            CameraManager.Instance?.isSlider = true;
+        isLeaving = true;
+        PlayThen(clips, "TalkDlgBack", () =>
+        {
+            switch (last)
+            {
+                case 4:
+                    StartFirstLevel();
+                    break;
+                case 12 or 15:
+                    MainLayer.Instance.CheckPlot();
+                    OnHide();
+                    break;
+                case var keep when HubStepKeepsDialog.Contains(keep):
+                    isLeaving = false;
+                    MainLayer.Instance.CheckPlot();
+                    break;
+                default:
+                    OnHide();
+                    break;
+            }
+        });
+    }
+
+    /// <summary>The end of an instruction: the timer lesson starts the clock, the first failure is reported, the café's line
+    /// goes on with the hub's step.</summary>
+    void GuideLineEnded(int last)
+    {
+        switch (last)
+        {
+            case 70:
+                ParkingLayer._instance?.isTimes = true;
+                break;
+            case 73:
+                ParkingLayer._instance?.FailCallback();
+                break;
+            case 75:
+                isLeaving = false;
+                MainLayer.Instance.CheckPlot();
+                return;
+        }
+        OnHide();
+    }
+
+    /// <summary>Grandma's box opens: its coins fly to the gold counter, and the story moves on with the credit, so that a
+    /// restart cannot pay again.</summary>
+    void FlyGift(Action then)
+    {
+        Box.SetActive(false);
+        (isCollect, isFlying) = (true, true);
+        mainGold.Node.SetActive(true);
+        Ui.CollectCoin(Box, FlowUi.Target(Ui.coinEnd_Park ?? mainGold.Node), GiftIcons, GiftGold, 0, () =>
+        {
+            mainGold.RefreshUINum(GiftGold);
+            if (Save._plotIndex == 3 && !GameInfo.Instance.isTraffic)
+                Save._plotIndex = 4;
+            isFlying = false;
+            then();
+        }, isPlay: true);
+    }
+
+    /// <summary>The end of the first talk: one energy point, and the curtain closes over the hub into the first level.</summary>
+    void StartFirstLevel()
+    {
+        Save.enegyNowNum--;
+        bg.Enabled = false;
+        if (!GameInfo.Instance.isTraffic)
+            PlayerControl.Instance.Init();
+        var curtain = MainLayer.Instance.JumpUI;
+        curtain.Node.SetActive(true);
+        curtain.Restart("QuitJumpUI");
+        SoundManager.Instance.Play(SoundId.Close_curtain);
+        Run(Ui.AnimListener(curtain, "QuitJumpUI", () =>
+        {
+            curtain.Node.SetActive(false);
+            GameInfo.Instance.ShowTraffic();
+            MainLayer.Instance.SpendArmedBooster();
+            if (GameInfo.Instance.isTraffic)
+                Ui.ShowLayer<GameLayer>();
+            else
+                Ui.ShowLayer<ParkingLayer>();
+            OnHide();
+        }));
+    }
+
+    /// <summary>The pressing finger over a park building, where its box says it stands.</summary>
+    public void ShowPressFinger(Node target)
+    {
+        pressFinger.SetActive(true);
+        pressFinger.LocalPosition = BuildingPoint(target);
+    }
+
+    /// <summary>A building's middle, as a position on this dialog's canvas.</summary>
+    public static Vector3 BuildingPoint(Node target)
+    {
+        var centre = target.TryGet<Collider>()?.Bounds.Centre ?? target.Position;
+        return CameraManager.Instance is { } camera ? new Vector3(camera.WorldToUI(centre.X, centre.Y, centre.Z), 0) : Vector3.Zero;
+    }
+
+    /// <summary>A control's position on this dialog's canvas.</summary>
+    public Vector3 ControlPoint(Node control)
+    {
+        var point = Node.ToLocalPoint(control.Position);
+        Log.Info($"pointer at {point}");
+        return point.WithZ(0);
+    }
+
+    void PlaceGuideBox(float y) => guideInfo.LocalPosition = new Vector3(GuideBoxX, y, 0);
+
+    void PlayThen(ClipPlayer player, string clip, Action then)
+    {
+        player.Restart(clip);
+        Run(Ui.AnimListener(player, clip, then));
+    }
 }

@@ -94,10 +94,7 @@ public sealed partial class GameLayer
                 hud.addPos = Group("addPos").At(-150, 540),
                 hud.reviveCrane = Group("reviveCrane").Hidden(),
                 hud.ExitTip = Group("ExitTip").Hidden(),
-                hud._SetUI = Group("_SetUI", Dialog("暂停", (520, 560),
-                    Button("ResumeBtn", "继续", Tone.Green, _ => hud.Resume(), 300).At(0, 90),
-                    Button("RestartBtn", "重新开始", Tone.Blue, _ => hud.Quit(again: true), 300).At(0, -30),
-                    Button("ExitBtn", "退出", Tone.Red, _ => hud.Quit(again: false), 300).At(0, -150))).Hidden())
+                hud._SetUI = SetUI.Build().Node)
             .Having(hud).Hidden();
         hud.watchTvBtn = root.Search("WatchBtn");
         return hud;
@@ -119,27 +116,5 @@ public sealed partial class GameLayer
             (gauge.Fill, gauge.FillOrigin, gauge.FillAmount) = (Fill.Clockwise, GaugeOrigin, 0.55f);
             return gauge;
         }
-    }
-
-    // The pause menu: it runs with game time stopped.
-    void Resume()
-    {
-        Clock.Scale = 1;
-        _SetUI.SetActive(false);
-    }
-
-    // Leaving ends the level; trying again goes back through the pre-level panel, which takes a new point.
-    void Quit(bool again)
-    {
-        Clock.Scale = 1;
-        _SetUI.SetActive(false);
-        LeaveLevel();
-        CheckTimes();
-        LevelExit.CloseCurtain(() =>
-        {
-            UIManager.Instance.ShowLayer<MainLayer>(true);
-            if (again)
-                MainLayer.Instance.Restart();
-        });
     }
 }

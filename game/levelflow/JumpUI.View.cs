@@ -18,9 +18,10 @@ public sealed partial class JumpUI
         return Screen("JumpUI", Blocker("Block"), card)
             .Having(curtain)
             .Having(new ClipPlayer(
-                // A closing curtain takes the taps; an opening one lets them through to the screen it uncovers.
+                // The curtain takes every tap for as long as it is shown, opening as well as closing: a tap on the screen it
+                // uncovers would act on a screen that is not ready yet.
                 new Clip("QuitJumpUI", 0.5f).Eased(Ease.OutCubic).Move("Card", (0, 0, Canvas.Height, 0), (0.5f, 0, 0, 0)).Show("Block", (0, true)),
-                new Clip("BackJumpUI", 0.5f).Eased(Ease.InCubic).Move("Card", (0, 0, 0, 0), (0.5f, 0, Canvas.Height, 0)).Show("Block", (0, false))))
+                new Clip("BackJumpUI", 0.5f).Eased(Ease.InCubic).Move("Card", (0, 0, 0, 0), (0.5f, 0, Canvas.Height, 0)).Show("Block", (0, true))))
             .Hidden();
     }
 }

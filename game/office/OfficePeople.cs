@@ -60,7 +60,8 @@ public sealed partial class OfficePeople : Component
             bool away = Save.peopleWorkTypes[id] is WorkType.Working or WorkType.GetReward;
             if (catList[id].ActiveSelf != away)
                 catList[id].SetActive(away);
-            if (!away || emjos.ContainsKey(id))
+            // A cat of the park's crowd gets its bubble from the crowd itself.
+            if (!away || emjos.ContainsKey(id) || catList[id].TryGet<CatAnimationEvent>() is not null)
                 continue;
             var bubble = template.Copy(MainLayer.Instance.CloudParent).Get<InitOfficeInfo>();
             bubble.Node.Name = "Emjo";
@@ -80,13 +81,24 @@ public sealed partial class OfficePeople : Component
         RemoveEmjoy(id);
     }
 
+    /// <summary>Takes the staff member's bubble away, whether this list or the park's crowd gave it.</summary>
     public void RemoveEmjoy(int id)
     {
-        if (!emjos.Remove(id, out var bubble))
-            return;
-        removeList.Remove(id);
-        UIManager.Instance.cloudList.Remove(bubble.Node);
-        bubble.Node.Destroy();
+        List<Node> bubbles = [];
+        if (emjos.Remove(id, out var own))
+            bubbles.Add(own.Node);
+        if (catList.ElementAtOrDefault(id)?.TryGet<CatAnimationEvent>() is { } cat && cat.Emjo.Exists())
+        {
+            bubbles.Add(cat.Emjo);
+            (cat.Emjo, cat.Click) = (null, true);
+        }
+        if (bubbles.Count > 0)
+            removeList.Remove(id);
+        foreach (var bubble in bubbles)
+        {
+            UIManager.Instance.cloudList.Remove(bubble);
+            bubble.Destroy();
+        }
     }
 }
 

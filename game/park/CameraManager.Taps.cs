@@ -229,7 +229,7 @@ public sealed partial class CameraManager
         if (UIManager.Instance.GetDlg<RebuildDlg>() is { } toolbar)
             toolbar.isDisplayRecycleBtn = !building.buildingsInfo.isSetCollect;
         if (IsStoryMode && AppData.Instance._plotIndex == StoryLocked && !ToolbarShown)
-            TalkDlg.guideInfo?.SetActive(false);
+            TalkDlg._instance?.guideInfo.SetActive(false);
     }
 
     static bool ToolbarShown => UIManager.Instance.GetDlg<RebuildDlg>()?.Node.IsActive == true;
@@ -265,7 +265,7 @@ public sealed partial class CameraManager
         if (GuideStep == LiftStep)
             GuideManager.Instance?.pressFinger?.SetActive(true);
         if (IsStoryMode && AppData.Instance._plotIndex == StoryLocked && !ToolbarShown)
-            TalkDlg.guideInfo?.SetActive(true);
+            TalkDlg._instance?.guideInfo.SetActive(true);
     }
 }
 

@@ -93,6 +93,8 @@ public sealed partial class ShopDlg : BaseDlg
             MainLayer.Instance.PlotMask.SetActive(false);
         }
         UIManager.Instance.ShowDlg<TalkDlg>();
+        // The dialogue only points: the tap goes through it to the entry.
+        TalkDlg._instance?.bg.Enabled = false;
         Run(IEwaitDo(() => { }, entry));
     }
 

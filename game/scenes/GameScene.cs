@@ -34,6 +34,8 @@ public static class GameScene
         yield return new Node(nameof(EventManager)).Having(new EventManager());
         var tables = new ConfigManager();
         tables.shopPanelConfig.list_ShopPanelLockLevel = [.. ShopTabUnlockLevels];
+        // The shop's pictures of the buildings, each named after its building type's number.
+        tables.shopPanelConfig.shopIconList = [.. Enum.GetValues<BuildingType>().Select(type => Assets.Sprite($"park/shop/{(int)type}"))];
         yield return new Node(nameof(ConfigManager)).Having(tables);
         yield return new Node(nameof(ResourceManager)).Having(new ResourceManager());
         yield return new Node(nameof(SoundManager)).Having(new SoundManager());
@@ -75,6 +77,7 @@ public static class GameScene
 
     /// <summary>The opening cut-scene's events; the hub plays the clip.</summary>
     static Clip KaiChangClip() => new Clip(KaiChangScript.ClipName, 9)
+        .Drive("", (_, t) => MainLayer.OpeningFlight(t))
         .Call<KaiChangScript>(0.2f, script => script.SetCamera1())
         .Call<KaiChangScript>(1.2f, script => script.ShowQipao1())
         .Call<KaiChangScript>(3.4f, script => script.ShowQipao2())

@@ -7,9 +7,9 @@ public sealed partial class Play
     public static Play WithCore(PuzzleMode mode = PuzzleMode.Traffic)
     {
         var game = NewGame(mode).Until<UIManager>().Frames(4);
-        // The hub takes the loading card away when it first shows.
+        // The hub takes the loading card away when it first shows, and its curtain takes every tap until it has opened.
         UIManager.Instance.JumpUI?.SetActive(false);
-        return game;
+        return game.Until(() => PlaneCreate.Instance.JumpUI is not { Node.ActiveSelf: true }, "the hub's curtain open");
     }
 
     /// <summary>Runs frames, with real time between them, until what is read or fetched on the side has arrived.</summary>

@@ -56,6 +56,35 @@ public sealed class HubTests
     }
 
     [Fact]
+    public void An_area_cut_scene_sweeps_the_pieces_of_its_cover_away_each_in_a_puff()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        var hub = MainLayer.Instance;
+        hub.LockPartBackPackRight();
+        game.Wait(3.1f);
+        Assert.NotEmpty(hub.ToHideListRight);
+        Assert.Equal(hub.ToHideListRight.Count, hub.hideEffectListRight.Count);
+        Assert.True(hub.hideEffectListRight[0].ActiveSelf);
+        game.Wait(8);
+        Assert.All(hub.ToHideListRight, piece => Assert.False(piece.ActiveSelf));
+        Assert.True(MapContral.Instance.areaList[1].ActiveSelf);
+    }
+
+    [Fact]
+    public void The_curtain_takes_every_tap_for_as_long_as_it_opens_over_the_hub()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        UIManager.Instance.ShowLayer<MainLayer>();
+        var button = Canvas.WorldToScreen(MainLayer.Instance.btn_Eliminate.Position);
+        foreach (float seconds in new[] { 0.05f, 0.2f, 0.2f })
+        {
+            game.Wait(seconds);
+            Assert.Equal("Block", Canvas.HitTest(button)?.Name);
+        }
+        game.Wait(0.5f).Tap("Btn_Eliminate");
+    }
+
+    [Fact]
     public void The_developer_step_cannot_pass_the_last_level()
     {
         using var game = Play.NewGame(guide: false).AtHub();

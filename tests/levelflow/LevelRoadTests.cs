@@ -109,9 +109,9 @@ public sealed class PauseTests
         (AppData.Instance.eliminateLevel, AppData.Instance.showPoint) = (1, 1);
         game.IntoLevel().Until(() => GameInfo.Instance.isStart && PlaneCreate.Instance.isCreate, "the first move").Tap("SetBtn");
         Assert.Equal(0, Clock.Scale);
-        game.Tap("ResumeBtn");
+        game.Wait(0.5f).Tap("CloseBtn").Wait(0.5f);
         Assert.Equal(1, Clock.Scale);
-        game.Tap("SetBtn").Tap("RestartBtn").Until("PlayBtn");
+        game.Tap("SetBtn").Wait(0.5f).Tap("ReStartBtn").Until("PlayBtn");
         Assert.False(GameInfo.Instance.isStart);
         Assert.Equal(4, AppData.Instance.enegyNowNum);
     }

@@ -6,6 +6,7 @@ public sealed partial class Play
     public Play AtHub()
     {
         Until<MainLayer>();
+        StoryAtRest();
         if (!FlowPages.TextsLoaded)
             FlowPages.LoadTexts();
         // The tests read the texts in the language they are written in.

@@ -103,4 +103,19 @@ public sealed class WardrobeTests
         Assert.Equal(0, Save.peopleDressIndex[0]);
         Assert.True(list.dressInfos[2]._lock.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(false, 0, 43)]
+    [InlineData(true, 1, 43)]
+    [InlineData(true, 0, 42)]
+    public void The_story_s_wardrobe_lesson_moves_on_when_its_wear_button_is_not_there(bool hired, int worn, int checkpoint)
+    {
+        using var game = Play.NewGame(mode: PuzzleMode.Parking, guide: false).AtHub();
+        (Save._plotIndex, Save.isShowDress, Save.peopleLock[0], Save.peopleDressIndex[0], Save.dressLock[0]) = (42, true, hired, worn, 2);
+        if (hired)
+            Save.peopleWorkTypes[0] = WorkType.Locked;
+        game.InOffice().Tap("DressBtn").Until(() => Wardrobe is { IsRunning: true } && !Wardrobe.JumpUI.ActiveSelf, "the wardrobe").Wait(1);
+        Assert.Equal(checkpoint, Save._plotIndex);
+        Assert.Equal(checkpoint == 43 ? 62 : 61, UIManager.Instance.GetDlg<TalkDlg>()!._talkIndex);
+    }
 }

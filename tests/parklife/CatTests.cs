@@ -43,8 +43,9 @@ public sealed class CatTests
         using var game = Play.NewGame(guide: false).AtHub();
         var manager = Cat(CatAnimationEvent.Patissier);
         var rows = ConfigManager.Instance.catBuildConfig.list_Masterinfos;
-        Save.showPoint = 10;
-        Save.parkLevelExpInfo.level = 10;
+        // Far enough on for the second row.
+        Save.showPoint = rows[1].UnlockLevel;
+        Save.parkLevelExpInfo.level = rows[1].NeedLevel;
         Save.masterYieldInfo[0] = true;
         game.Wait(1.1f);
         Assert.True(manager.isClouding);

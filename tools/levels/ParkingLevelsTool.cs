@@ -87,12 +87,22 @@ public sealed record ParkingRun(bool Won, int Cars, int Chain, float Needed, int
         var save = AppData.Instance;
         // A plain player: the skill score neither takes time off nor gives time back.
         (save.eliminateLevel, save.enegyNowNum, save._Score) = (level, 5, 0);
+        // The clock's and the props' first lessons wait for a player who reads them; the bot has had them.
+        (save.isLockTimes, save.isTakeSelf, save.isAdd5) = (save.isLockTimes || level >= TimerLesson, save.isTakeSelf || level > TimerLesson, save.isAdd5 || level > TimerLesson + 1);
         PlayerControl.Instance.Init();
         GameInfo.Instance.ShowTraffic();
         UIManager.Instance.ShowLayer<ParkingLayer>();
         var player = PlayerControl.Instance;
         game.Until(() => player.gameStart && ParkingLayer.CarsMayMove(player), "the level to start");
+        // A story line over the level, such as the granny's, is read and closed.
+        for (int lines = 0; lines < 3 && TalkDlg._instance is { Node.IsActive: true, NextBtn.IsActive: true }; lines++)
+        {
+            game.Tap(TalkDlg._instance.NextBtn);
+            game.Wait(0.5f);
+        }
     }
+
+    const int TimerLesson = 8;
 
     /// <summary>The story's last checkpoint, after which levels are played without it.</summary>
     public const int StoryDone = 1012;

@@ -125,6 +125,10 @@ public sealed class PlayDriver : IDisposable
     /// <summary>Taps one particular object, for those that share a name, such as copies.</summary>
     public void Tap(Node node) => Tap(AimAt(node));
 
+    /// <summary>The curtain takes every tap while it opens over a screen, so a player waits for it to go, as a script does here.</summary>
+    void WhileCurtainOpens() =>
+        Until(() => !PlaneCreate.Instance.Exists() || PlaneCreate.Instance.JumpUI is not { Node.IsActive: true } curtain || curtain.IsPlaying("QuitJumpUI"), "the curtain open");
+
     public void Tap(Vector2 screen)
     {
         if (options.Click is { } click)
@@ -255,6 +259,7 @@ public sealed class PlayDriver : IDisposable
     /// <summary>The screen point at which a press reaches the object. Fails if no press can reach it there.</summary>
     public Vector2 AimAt(string name)
     {
+        WhileCurtainOpens();
         var candidates = Stage.Root.Tree().Where(node => node.IsActive && Matches(node, name)).ToList();
         if (candidates.Count == 0)
             _ = Find(name);
@@ -316,6 +321,7 @@ public sealed class PlayDriver : IDisposable
     /// <summary>The screen point at which a press reaches this object. Fails if it is not showing or no press can reach it.</summary>
     public Vector2 AimAt(Node node)
     {
+        WhileCurtainOpens();
         if (!node.IsActive)
             throw Fail($"\"{node.Path}\" is {(node.Exists() ? "hidden" : "destroyed")}");
         var (point, problem) = Aim(node);

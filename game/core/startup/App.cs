@@ -121,7 +121,7 @@ public sealed partial class KaiChangScript : Component
 
     public void SetCamera1() => MainLayer.Instance.SetCamera1();
 
-    public void SetCamera() { }
+    public void SetCamera() => MainLayer.Instance.SetCameraAndMove();
 
     public void ShowQipao1()
     {

@@ -1,0 +1,202 @@
+namespace Velmira.Tests;
+
+public sealed class StoryTests
+{
+    static AppData Save => AppData.Instance;
+
+    static TalkDlg Talk => TalkDlg._instance!;
+
+    static Play NewParking() => Play.NewGame(mode: PuzzleMode.Parking, guide: false);
+
+    /// <summary>The hub shown again at a checkpoint, as after a level or a restart.</summary>
+    static Play AtCheckpoint(int checkpoint, int level = 1)
+    {
+        var game = NewParking().AtHub();
+        (Save._plotIndex, Save.eliminateLevel, Save.isDailyGift) = (checkpoint, level, false);
+        UIManager.Instance.ShowLayer<MainLayer>(1);
+        return game.Wait(1);
+    }
+
+    [Fact]
+    public void A_new_save_opens_on_five_pages_then_the_flight_over_the_park_then_the_first_talk()
+    {
+        using var game = NewParking().Until("GoBtn");
+        Assert.True(Save.isFirstIn);
+        Assert.True(game.Shows("Page1"));
+        for (int page = 2; page <= MainLayer.PageCount; page++)
+        {
+            game.Wait(0.5f).Tap("GoBtn").Wait(0.1f);
+            Assert.True(game.Shows($"Page{page}"));
+        }
+        Assert.True(Lighting.Fog);
+        game.Wait(0.5f).Tap("GoBtn").Wait(1.1f);
+        Assert.False(game.Shows("GuideDlg"));
+        Assert.True(GameInfo.Instance.startAnima!.IsPlaying(MainLayer.OpeningClip));
+        game.Until("qipao1").Until("qipao2").Until("qipao3");
+        game.Until("wordText");
+        Assert.False(Lighting.Fog);
+        Assert.True(MainLayer.Instance.player!.ActiveSelf);
+        Assert.Equal((1, 0, 4), (Save._plotIndex, Talk._talkIndex, Talk._targetIndex));
+    }
+
+    [Fact]
+    public void Quitting_during_the_opening_goes_straight_to_the_first_talk_on_the_next_start()
+    {
+        using var game = NewParking().Until("GoBtn").Wait(0.5f).Tap("GoBtn").Restart().Until("wordText");
+        Assert.False(game.Shows("GuideDlg"));
+        Assert.Equal((1, 0), (Save._plotIndex, Talk._talkIndex));
+    }
+
+    [Fact]
+    public void A_tap_while_a_line_types_finishes_it_and_the_next_tap_moves_on()
+    {
+        using var game = NewParking().ThroughOpening();
+        game.Tap("bg");
+        Assert.Equal((0, false), (Talk._talkIndex, Talk.isText));
+        Assert.Equal(Talk._talkStr, Talk.wordText.Text);
+        game.Tap("bg").Wait(0.1f);
+        Assert.Equal((1, true), (Talk._talkIndex, Talk.isText));
+    }
+
+    [Fact]
+    public void Ending_the_first_talk_twice_starts_the_level_once()
+    {
+        using var game = NewParking().ThroughOpening();
+        int energy = Save.enegyNowNum;
+        game.Tap("JumpBtn").Wait(0.05f);
+        Talk.OnJumpBtn();
+        Talk.OnBtnListener();
+        game.Until<ParkingLayer>().Wait(1);
+        Assert.Equal(energy - 1, Save.enegyNowNum);
+        // The level opens on the lesson of its first car.
+        Assert.Equal((5, 5), (Talk._talkIndex, Talk._targetIndex));
+    }
+
+    [Fact]
+    public void Grandmas_box_pays_its_gold_once_and_the_story_remembers_it_with_the_gold()
+    {
+        using var game = AtCheckpoint(3).Wait(10.5f).Until("wordText");
+        Assert.Equal((8, 12), (Talk._talkIndex, Talk._targetIndex));
+        int gold = Save.goldNum;
+        game.TalkThrough(10);
+        Assert.True(game.Shows("Box"));
+        game.Tap("bg").Wait(1.5f).Tap("bg");
+        // Taps while the coins fly must not run past the next line.
+        Talk.OnBtnListener();
+        Talk.OnBtnListener();
+        game.Until(() => Save.goldNum == gold + 500, "the box's gold").Wait(0.2f);
+        Assert.Equal((4, 12), (Save._plotIndex, Talk._talkIndex));
+        game.Restart().Wait(3);
+        Assert.Equal(gold + 500, Save.goldNum);
+        Assert.Equal(5, Save._plotIndex);
+    }
+
+    [Fact]
+    public void Skipping_the_box_talk_still_pays_the_gold_once_before_the_camera_flies()
+    {
+        using var game = AtCheckpoint(3).Wait(10.5f).Until("wordText");
+        int gold = Save.goldNum;
+        game.Tap("JumpBtn");
+        Talk.OnJumpBtn();
+        game.Wait(3);
+        Assert.Equal(gold + 500, Save.goldNum);
+        Assert.Equal(5, Save._plotIndex);
+    }
+
+    [Theory]
+    [InlineData(1001, 5, false, false, 1001, null)]
+    [InlineData(1001, 6, false, false, 28, "Btn_Office")]
+    [InlineData(1002, 9, true, false, 42, "Btn_Dress")]
+    [InlineData(33, 9, true, false, 42, "Btn_Dress")]
+    [InlineData(49, 12, true, true, 49, null)]
+    public void The_office_and_the_wardrobe_open_by_level_whatever_the_checkpoint(int checkpoint, int level, bool office, bool dress, int after, string? lifted)
+    {
+        using var game = NewParking().AtHub();
+        (Save._plotIndex, Save.eliminateLevel, Save.isShowOffice, Save.isShowDress, Save.isDailyGift) = (checkpoint, level, office, dress, false);
+        UIManager.Instance.ShowLayer<MainLayer>(1);
+        game.Wait(1);
+        Assert.Equal(after, Save._plotIndex);
+        var hub = MainLayer.Instance;
+        Assert.Equal(lifted is not null, hub.PlotMask.ActiveSelf);
+        if (lifted is not null)
+        {
+            Assert.Same(hub.PlotMask, game.Find(lifted).Parent);
+            Assert.True(Talk.jiantou.ActiveSelf);
+        }
+        Assert.Equal((Save.isShowOffice, Save.isShowDress), (hub.btn_Office.ActiveSelf, hub.btn_Dress.ActiveSelf));
+    }
+
+    [Fact]
+    public void At_rest_the_story_opens_the_sign_in_of_a_new_day_but_not_over_a_fallback()
+    {
+        using var game = AtCheckpoint(1001);
+        Save.isDailyGift = true;
+        UIManager.Instance.ShowLayer<MainLayer>(1);
+        game.Wait(1);
+        Assert.True(game.Shows("DaySevenDlg"));
+        UIManager.Instance.HideDlg<DaySevenDlg>();
+        Save.eliminateLevel = 6;
+        UIManager.Instance.ShowLayer<MainLayer>(1);
+        game.Wait(1);
+        Assert.False(game.Shows("DaySevenDlg"));
+    }
+
+    [Fact]
+    public void The_first_task_leads_through_its_go_button_to_the_level_and_back_to_its_claim()
+    {
+        using var game = AtCheckpoint(9);
+        Assert.Equal((20, 20), (Talk._talkIndex, Talk._targetIndex));
+        // The lifted task button takes the tap through the dialogue.
+        game.Tap("TaskBtn").Wait(0.6f);
+        Assert.Equal(21, Talk._talkIndex);
+        game.Tap("TaskGoBtn").Wait(0.6f);
+        Assert.True(game.Shows("CheckUI"));
+        Assert.Same(MainLayer.Instance.PlotMask, MainLayer.Instance.checkObj.Parent);
+        Assert.True(Talk.finger2.ActiveSelf);
+        game.Tap("PlayBtn").Until<ParkingLayer>();
+        Assert.Equal(10, Save._plotIndex);
+
+        // Back on the hub with the level not passed, the story sends the player again.
+        UIManager.Instance.ShowLayer<MainLayer>(1);
+        game.Wait(1);
+        Assert.Equal((9, 20), (Save._plotIndex, Talk._talkIndex));
+
+        Save.eliminateLevel = 2;
+        Save._plotIndex = 10;
+        UIManager.Instance.ShowLayer<MainLayer>(1);
+        game.Wait(1);
+        Assert.Equal(24, Talk._talkIndex);
+        int gold = Save.goldNum;
+        game.Tap("TaskBtn").Wait(0.6f).Tap("GetBtn").Until(() => Save._plotIndex == 1001, "the claim").Wait(0.5f);
+        Assert.Equal(gold + ConfigManager.Instance.taskInfoConfig.list_infos[0]._rewardInfo[0], Save.goldNum);
+        Assert.Equal((44, 45), (Talk._talkIndex, Talk._targetIndex));
+    }
+
+    [Fact]
+    public void The_shop_button_lifted_at_checkpoint_seven_takes_its_tap_through_the_dialogue()
+    {
+        using var game = AtCheckpoint(6).Until("wordText").TalkThrough(17);
+        Assert.Equal(7, Save._plotIndex);
+        Assert.True(Talk.jiantou.ActiveSelf);
+        Assert.Same(MainLayer.Instance.PlotMask, MainLayer.Instance.shopBtn.Parent);
+        // The tap fails if anything, the dialogue's tap area included, covers the button.
+        game.Tap("Btn_Shop");
+        Assert.Equal(7, Save._plotIndex);
+    }
+
+    [Theory]
+    [InlineData(70, true)]
+    [InlineData(71, false)]
+    [InlineData(72, false)]
+    [InlineData(73, true)]
+    public void The_parking_lessons_offer_a_skip_only_where_they_offer_a_next_button(int line, bool skip)
+    {
+        using var game = NewParking().AtHub();
+        UIManager.Instance.ShowDlg<TalkDlg>();
+        (Talk._talkIndex, Talk._targetIndex) = (line, line);
+        Talk.ShowTalk();
+        game.Wait(1);
+        Assert.Equal((skip, skip), (Talk.JumpBtn.ActiveSelf, Talk.NextBtn.ActiveSelf));
+        Assert.True(Talk.guideInfo.ActiveSelf);
+    }
+}

@@ -1,0 +1,53 @@
+namespace Velmira.Tools;
+
+/// <summary>The parking mode's story as a player meets it: the intro pages, the two cats' talk, an instruction, and the
+/// pause menu of a traffic level with its give-up question.</summary>
+public sealed class StoryPages : IGalleryPages
+{
+    public void Draw(Gallery gallery) => gallery.Studio("story", () =>
+    {
+        Stage.Add(GameScene.Build(new SceneSettings(PuzzleMode.Parking) { IsGuide = false }));
+        for (int i = 0; i < 4; i++)
+            Stage.Tick();
+        var hub = MainLayer.Instance;
+        for (int page = 1; page <= MainLayer.PageCount; page++)
+        {
+            Shoot(gallery, $"intro-{page}", 40);
+            if (page < MainLayer.PageCount)
+                hub.GoBtn.Click();
+        }
+        hub.GuideDlg.SetActive(false);
+        Talk(0, 0);
+        Shoot(gallery, "talk", 120);
+        Talk(11, 11);
+        Shoot(gallery, "talk-gift", 120);
+        Talk(24, 24);
+        Shoot(gallery, "instruction", 40);
+        Talk(70, 70);
+        Shoot(gallery, "lesson", 40);
+        UIManager.Instance.HideDlg<TalkDlg>();
+
+        GameInfo.Instance.isTraffic = true;
+        UIManager.Instance.ShowLayer<GameLayer>();
+        var pause = GameLayer._instance._SetUI;
+        pause.SetActive(true);
+        Shoot(gallery, "pause", 40);
+        pause.Search("ExitTip").SetActive(true);
+        Shoot(gallery, "give-up", 20);
+    });
+
+    static void Talk(int first, int last)
+    {
+        UIManager.Instance.ShowDlg<TalkDlg>();
+        var talk = TalkDlg._instance!;
+        (talk._talkIndex, talk._targetIndex) = (first, last);
+        talk.ShowTalk();
+    }
+
+    static void Shoot(Gallery gallery, string name, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+            Stage.Tick();
+        gallery.Shot(name);
+    }
+}
