@@ -8,6 +8,9 @@ public sealed partial class SlyderDlg
     public ClipPlayer eggAnima = null!;
     public Node[] btnList = [];
 
+    /// <summary>The roll button, which the tutorial points at.</summary>
+    public Node Roll => btnList[0];
+
     // The egg shakes, swells and bursts open; the burst is when the prize is drawn.
     const float OpensAt = 1.1f;
 

@@ -239,9 +239,10 @@ public sealed partial class MapContral : Component
 
     public void RefeshSpecial()
     {
-        skyWheeldizuo.SetActive(!Save.specialBuild[0]);
-        balldizuo.SetActive(!Save.specialBuild[1]);
-        liaowangtaidizuo.SetActive(!Save.specialBuild[2]);
+        // A record read before the tables were loaded has no entries here yet: no special building stands.
+        skyWheeldizuo.SetActive(!Save.specialBuild.ElementAtOrDefault(0));
+        balldizuo.SetActive(!Save.specialBuild.ElementAtOrDefault(1));
+        liaowangtaidizuo.SetActive(!Save.specialBuild.ElementAtOrDefault(2));
     }
 
     public void RefeshMeshMap()

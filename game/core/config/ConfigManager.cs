@@ -40,6 +40,8 @@ public sealed partial class ConfigManager : MonoSingleton<ConfigManager>
             Import(table, ShippedGrid(table.GetType().Name));
         languageConfig.InitDic();
         shopPanelConfig.SelectAllShopPanelFromId();
+        // A record read before the tables (by a tool or a test) still gets the lists that they size.
+        AppData.Loaded?.SizeByTables();
     }
 
     /// <summary>The grid that the build checked and shipped for a table.</summary>

@@ -204,6 +204,12 @@ public sealed partial class AppData
     /// <summary>Which of the left, right and centre areas the area count has counted, so that each counts once.</summary>
     public List<bool> lockAreaCounted = [false, false, false];
 
+    /// <summary>
+    /// Which park areas (left, right, centre) have counted as opened, so that an area that opens by level at start-up, after
+    /// the player left before its lock's cut-scene ended, counts once and only once.
+    /// </summary>
+    public List<bool> areaOpened = [false, false, false];
+
     /// <summary>An in-level prop's count while it is still locked.</summary>
     public const int LockedProp = -1;
 
