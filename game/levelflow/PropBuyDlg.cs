@@ -34,7 +34,7 @@ public sealed partial class PropBuyDlg : BaseDlg
     }
 
     /// <summary>A price in cents, written as the store writes it.</summary>
-    public static string PriceText(int cents) => cents % 100 == 0 ? $"¥{cents / 100}" : $"¥{cents / 100}.{cents % 100:00}";
+    public static string PriceText(int cents) => $"${cents / 100m:0.##}";
 
     public void OnBtnListerner(Node btn)
     {

@@ -48,7 +48,7 @@ public sealed partial class DressDlg : BaseDlg
             bool locked = staff._lv < _dressLockLV.ElementAtOrDefault(i);
             item._lock.SetActive(locked);
             item.toggle.Interactable = !locked;
-            item._lockCondition.Text = locked ? $"{_dressLockLV[i]}{UIManager.Instance.FreshLuange("级解锁") ?? "级解锁"}" : "";
+            item._lockCondition.Text = locked ? (UIManager.Instance.FreshLuange("角色{0}级解锁") ?? "角色{0}级解锁").Replace("{0}", $"{_dressLockLV[i]}") : "";
             item.Choose = null;
             if (!locked)
             {

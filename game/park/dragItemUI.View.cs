@@ -18,11 +18,11 @@ public sealed partial class dragItemUI
         card.button.GreysOut = false;
         card.picture = Icon("park/shop/16", 124).Named("Picture");
         card.CoinText = Value("0", 28, 90).Outlined(Tone.Yellow).Aligned(Align.Start);
-        card.needLevel = Value("", 22, 140).Outlined(Tone.Red);
+        card.needLevel = Value("", 22, 152).Outlined(Tone.Red);
         card.LockObj = Group("LockObj",
             Picture("kit/shade", Width - 12, Height - 12),
-            Icon("lock", 84).Named("Lock").At(0, 20),
-            Words("点击解锁", 24, 130).Outlined(Tone.Ink).At(0, -50));
+            Icon("lock", 84).Named("Lock").At(0, 34),
+            Words("点击解锁", 24, 130).Outlined(Tone.Ink).At(0, -22));
         card.UnLockObj = Group("UnLockObj", Icon("right", 44).Turned(z: 90).At(0, Height / 2 + 26)).Playing(Motion.Bob(8, 1.2f));
         card.lessCoin = Value("0", 26, 90).Aligned(Align.Start);
         card.Bubble = Bubble(180, 70).Named("Bubble").At(0, Height / 2 + 52)

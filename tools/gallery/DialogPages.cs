@@ -3,49 +3,44 @@ namespace Velmira.Tools;
 /// <summary>The store, reward and system dialogs over the hub, each as a player first sees it.</summary>
 public sealed class DialogPages : IGalleryPages
 {
-    public void Draw(Gallery gallery) => gallery.Studio("dialogs", () =>
+    public void Draw(Gallery gallery) => gallery.Play("dialogs", game =>
     {
         var data = AppData.Instance;
         (data.goldNum, data.diamondNum, data.enegyNowNum) = (1240, 36, 3);
-        Stage.Add(GameScene.Build(new SceneSettings(PuzzleMode.Traffic) { IsGuide = false }));
-        if (!FlowPages.TextsLoaded)
-            FlowPages.LoadTexts();
-        for (int i = 0; i < 90; i++)
-            Stage.Tick();
-        Show<SettingDlg>(gallery, "settings", null);
-        Show<GmDlg>(gallery, "developer-tool", null);
-        Show<TipDlg>(gallery, "toast", "购买成功");
-        Show<ExitDlg>(gallery, "picture-dialog", null);
+        Show<SettingDlg>(gallery, game, "settings", null);
+        Show<GmDlg>(gallery, game, "developer-tool", null);
+        Show<TipDlg>(gallery, game, "toast", "购买成功");
+        // The developer buttons open this dialog with its picture shown.
+        UIManager.Instance.ShowDlg<ExitDlg>();
+        UIManager.Instance.GetDlg<ExitDlg>()!.ShowImg();
+        gallery.Shoot(game, "picture-dialog");
+        UIManager.Instance.HideDlg<ExitDlg>();
         (data.Daily, data.isDailyGift, data.isDailyGiftAgain) = (7, true, true);
-        Show<DaySevenDlg>(gallery, "sign-in", null);
+        Show<DaySevenDlg>(gallery, game, "sign-in", null);
         data.firstBuy = false;
-        Show<StoreDlg>(gallery, "store", null);
+        Show<StoreDlg>(gallery, game, "store", null);
         data.eliminateLevel = 3;
         MainLayer.Instance.TaskTip.SetActive(true);
-        for (int i = 0; i < 40; i++)
-            Stage.Tick();
-        gallery.Shot("task-list");
-        data.goldNum = 12000;
-        Show<AchievementDlg>(gallery, "achievements", null);
-        Show<MapRewardDlg>(gallery, "reward-box", null);
-        data.isFreeSly = true;
-        Show<SlyderDlg>(gallery, "lucky-egg", null);
-        Show<GiftDlg>(gallery, "gift-box", BuildingType.SupperBumperCar);
-        Show<FirstBuyDlg>(gallery, "first-purchase", null);
-        data.giftPoolPrice = ConfigManager.Instance.trafficLevelConfig.list_infos[0].max;
-        Show<GiftPoolDlg>(gallery, "gift-pool", null);
-        data.eliminateLevel = 30;
-        Show<PreferDlg>(gallery, "offers", null);
+        gallery.Shoot(game, "task-list", 0.7f);
         MainLayer.Instance.TaskTip.SetActive(false);
+        data.goldNum = 12000;
+        Show<AchievementDlg>(gallery, game, "achievements", null);
+        Show<MapRewardDlg>(gallery, game, "reward-box", null);
+        data.isFreeSly = true;
+        Show<SlyderDlg>(gallery, game, "lucky-egg", null);
+        Show<GiftDlg>(gallery, game, "gift-box", BuildingType.SupperBumperCar);
+        Show<FirstBuyDlg>(gallery, game, "first-purchase", null);
+        data.giftPoolPrice = ConfigManager.Instance.trafficLevelConfig.list_infos[0].max;
+        Show<GiftPoolDlg>(gallery, game, "gift-pool", null);
+        data.eliminateLevel = 30;
+        Show<PreferDlg>(gallery, game, "offers", null);
     });
 
-    static void Show<T>(Gallery gallery, string name, object? param) where T : BaseDlg
+    static void Show<T>(Gallery gallery, PlayDriver game, string name, object? param) where T : BaseDlg
     {
         UIManager.Instance.ShowDlg<T>(param);
-        for (int i = 0; i < (typeof(T) == typeof(TipDlg) ? 10 : 60); i++)
-            Stage.Tick();
-        gallery.Shot(name);
+        gallery.Shoot(game, name, typeof(T) == typeof(TipDlg) ? 0.2f : 1);
         UIManager.Instance.HideDlg<T>();
-        Stage.Tick();
+        game.Wait(0.1f);
     }
 }

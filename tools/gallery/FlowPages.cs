@@ -5,19 +5,20 @@ namespace Velmira.Tools;
 /// <summary>The hub and the screens around a level, each in the state a player sees it.</summary>
 public sealed class FlowPages : IGalleryPages
 {
-    const string TextTable = "content/tables/LanguageConfig/levelflow.csv";
+    const string TextTables = "content/tables/LanguageConfig";
 
     public static bool TextsLoaded => ConfigManager.Instance.languageConfig.GetString("开始", SystemLanguage.ChineseSimplified) is not null;
 
-    /// <summary>The level screens' own language table, read from its source, in Simplified Chinese.</summary>
+    /// <summary>The whole language table, read from the sources of every area.</summary>
     public static void LoadTexts()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, TextTable)))
+        while (folder is not null && !Directory.Exists(Path.Combine(folder.FullName, TextTables)))
             folder = folder.Parent;
-        var lines = File.ReadAllLines(Path.Combine(folder?.FullName ?? throw new FileNotFoundException(TextTable), TextTable));
+        var files = Directory.GetFiles(Path.Combine(folder?.FullName ?? throw new DirectoryNotFoundException(TextTables), TextTables), "*.csv").Order();
+        var lines = files.SelectMany(file => File.ReadAllLines(file).Skip(1)).Where(line => line != "");
         var table = ConfigManager.Instance.languageConfig;
-        table.ReSet([.. lines[0].Split(',')], [.. lines.Skip(1).Where(line => line != "").Select(line => line.Split(',').ToList())]);
+        table.ReSet(["Key", "ChineseSimplified", "ChineseTraditional", "English"], [.. lines.Select(line => line.Split(',').ToList())]);
         table.InitDic();
     }
 
@@ -25,13 +26,13 @@ public sealed class FlowPages : IGalleryPages
     {
         var data = AppData.Instance;
         (data.goldNum, data.diamondNum, data.enegyNowNum, data.enegyRecoverTime) = (1240, 36, 3, 2400);
+        (data.specialBuild, data.isDailyGift) = ([false, false, false], false);
         Stage.Add(GameScene.Build(new SceneSettings(PuzzleMode.Traffic) { IsGuide = false }));
         if (!TextsLoaded)
             LoadTexts();
         for (int i = 0; i < 4; i++)
             Stage.Tick();
         var ui = UIManager.Instance;
-        Stage.Add(Canvas.Make("Park", order: -1).With(FlowArtParkStandIn()));
         Shoot(gallery, "hub", 90);
         MainLayer.Instance.Restart();
         Shoot(gallery, "pre-level-panel", 60);
@@ -74,9 +75,6 @@ public sealed class FlowPages : IGalleryPages
         ui.ShowLayer<ResultLayer>();
         Shoot(gallery, "result", 50);
     });
-
-    // The park is drawn by the park's own screens; the gallery shows the hub over a meadow in its place.
-    static Node FlowArtParkStandIn() => Screen("Meadow").Add(new Image(FlowArt.Sprite("hub/park-view"))).Node;
 
     static void ShowDialog<T>(Gallery gallery, string name, object? param) where T : BaseDlg
     {

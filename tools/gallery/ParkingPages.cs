@@ -23,6 +23,13 @@ public sealed class ParkingPages : IGalleryPages
         if (ParkingBot.NextMove() is { } move)
             move.Car.MoveInit(move.Way);
         Shoot(gallery, "leaving", 20);
+        foreach (bool wand in new[] { true, false })
+        {
+            screen.payPropUI.Node.SetActive(true);
+            screen.payPropUI.OnShow(wand);
+            Shoot(gallery, wand ? "buy-wand" : "buy-time", 40);
+            screen.payPropUI.Node.SetActive(false);
+        }
         screen.OnBtnListener(screen.ReturnBtn.Node);
         Shoot(gallery, "exit", 40);
         screen.ExitUI.SetActive(false);

@@ -1,0 +1,43 @@
+namespace Velmira.Tools;
+
+/// <summary>The office and its staff: the room, a staff card, the outfits, the wardrobe, the cards and the work reward.</summary>
+sealed class OfficePages : IGalleryPages
+{
+    static AppData Save => AppData.Instance;
+
+    public void Draw(Gallery gallery) => gallery.Play("office", game =>
+    {
+        (Save.goldNum, Save.diamondNum, Save.isShowOffice, Save.isShowDress) = (5000, 60, true, true);
+        (Save.peopleLock[0], Save.peopleWorkTypes[0], Save.peopleLv[0]) = (true, WorkType.Locked, 3);
+        MainLayer.Instance.btn_Office.SetActive(true);
+        game.Tap("Btn_Office");
+        game.Until(() => OfficeLayer._instance is { IsRunning: true } && !OfficeLayer._instance.JumpUI.ActiveSelf, "the office");
+        gallery.Shoot(game, "office", 1.5f);
+        game.Tap("officer1");
+        gallery.Shoot(game, "hire-choice", 0.6f);
+        game.Wait(2.5f);
+        game.Tap("officer0");
+        game.Wait(0.3f);
+        game.Tap("upBtn");
+        gallery.Shoot(game, "staff-card");
+        game.Tap("ChangeBtn");
+        gallery.Shoot(game, "staff-rename", 0.4f);
+        game.Tap("ReturnBtn");
+        game.Wait(0.4f);
+        game.Tap("DressBtn");
+        gallery.Shoot(game, "outfit-list");
+        UIManager.Instance.HideDlg<DressDlg>();
+        UIManager.Instance.HideDlg<UpPeopleDlg>();
+        game.Wait(0.5f);
+        gallery.Dialog<GetRewardDlg>(game, "work-reward", OfficeLayer._instance!.control.officers[0]);
+        game.Tap("CardBtn");
+        gallery.Shoot(game, "staff-cards");
+        UIManager.Instance.HideDlg<CardDlg>();
+        game.Wait(0.5f);
+        game.Tap("DressBtn");
+        game.Until(() => DressLayer._instance is { IsRunning: true } wardrobe && !wardrobe.JumpUI.ActiveSelf, "the wardrobe");
+        gallery.Shoot(game, "wardrobe", 1.5f);
+        game.Tap("NextBtn");
+        gallery.Shoot(game, "wardrobe-next");
+    });
+}

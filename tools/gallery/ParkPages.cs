@@ -1,0 +1,47 @@
+namespace Velmira.Tools;
+
+/// <summary>The park's dialogs over the real park: the shop, placing, the collection, the income panel and the area tips.</summary>
+sealed class ParkPages : IGalleryPages
+{
+    static AppData Save => AppData.Instance;
+
+    public void Draw(Gallery gallery) => gallery.Play("park/dialogs", game =>
+    {
+        (Save.goldNum, Save.diamondNum) = (12000, 60);
+        game.Tap("Btn_Shop");
+        gallery.Shoot(game, "shop");
+        game.Tap("Tab1");
+        gallery.Shoot(game, "shop-rides");
+        game.Tap("Tab2");
+        gallery.Shoot(game, "shop-shops");
+        UIManager.Instance.HideDlg<ShopDlg>();
+        game.Wait(0.5f);
+
+        Save.list_ShopItem[(int)BuildingType.CoffeeShop] = 1;
+        var node = BuildingController.Instance.CreateBuilding(BuildState.Build, (int)BuildingType.CoffeeShop, false, null)!;
+        gallery.Shoot(game, "placing");
+        var shop = node.Get<Buildings>();
+        shop.Builded_ForShopItem(false);
+        game.Wait(1);
+        var panel = BuildingController.Instance.ProfitShow!;
+        panel.buildings = shop;
+        panel.Node.SetActive(true);
+        gallery.Shoot(game, "income-finish");
+        panel.Node.SetActive(false);
+
+        gallery.Dialog<CollectDlg>(game, "collection", (int)BuildingType.SupperBumperCar);
+        // A visitor's wish opens with the wish it was tapped for.
+        UIManager.Instance.ShowDlg<BubbleDlg>();
+        UIManager.Instance.GetDlg<BubbleDlg>()!.Init(ConfigManager.Instance.catBuildConfig.list_infos[0]);
+        gallery.Shoot(game, "visitor-wish");
+        UIManager.Instance.HideDlg<BubbleDlg>();
+        game.Wait(0.5f);
+        new DragInfo { Type = false, Coin = 37.5f }.Show();
+        gallery.Shoot(game, "tip-gold", 0.6f);
+        UIManager.Instance.HideDlg<SceneTips>();
+        game.Wait(0.5f);
+        new DragInfo { Type = true, NeedLevel = 2 }.Show();
+        gallery.Shoot(game, "tip-level", 0.6f);
+        UIManager.Instance.HideDlg<SceneTips>();
+    });
+}

@@ -1,0 +1,17 @@
+namespace Velmira.Tools;
+
+/// <summary>The parking mode as a new player starts it: the hub and its story, and the panel before a level.</summary>
+sealed class ParkingHubPages : IGalleryPages
+{
+    public void Draw(Gallery gallery) => gallery.Play("parking-hub", game =>
+    {
+        gallery.Shoot(game, "start", 1.5f);
+        for (int shot = 1; shot <= 3; shot++)
+        {
+            if (new[] { "rawNextBtn", "NextBtn", "Btn_Eliminate" }.Select(PlayDriver.Showing).FirstOrDefault(node => node is not null && PlayDriver.Aim(node).Problem is null) is not { } next)
+                break;
+            game.Tap(next);
+            gallery.Shoot(game, $"step-{shot}", 1.5f);
+        }
+    }, mode: PuzzleMode.Parking);
+}
