@@ -67,9 +67,9 @@ grep -q '"AppData"' "$data/save/preferences.json" 2>/dev/null || { cat "$log" >&
 echo "window: opened, clicked and closed cleanly, and kept the save."
 
 # A first level played with the real mouse, then the game opened again on that save.
-"$root/tool" play "$root/tools/ci/first-level.play" --window --real-mouse --no-guide --data "$data/first" >"$data/play.log" 2>&1 \
+"$root/tool" play "$root/tools/ci/first-level.play" --window --real-mouse --data "$data/first" >"$data/play.log" 2>&1 \
   || { tail -n 30 "$data/play.log" >&2; fail "the first level could not be played through the window."; }
 open_game "$data/first"
 close_game
 [ "$(saved "$data/first" eliminateLevel)" = 1 ] || { cat "$log" >&2; fail "the passed level was not there after reopening."; }
-echo "window: a first level passed with the mouse, and still passed after closing and reopening."
+echo "window: a new player led by the tutorial to the first level and through it with the mouse, and still there after closing and reopening."

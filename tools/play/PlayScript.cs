@@ -162,12 +162,16 @@ public sealed class PlayScript(PlayDriver game, Action<string> write)
     /// <summary>How many taps a follow step may take before it gives up.</summary>
     const int FollowTaps = 200;
 
+    /// <summary>How many half seconds a follow step waits for the tutorial to point where several things could be tapped.</summary>
+    const int FollowPatience = 12;
+
     /// <summary>
     /// Taps what the screen offers until an object of that name can be tapped: what the tutorial's finger points at, or else
     /// the one thing that takes a tap, or the tutorial's one button among several; fails where the screen offers several and points at none.
     /// </summary>
     void Follow(string name)
     {
+        int undecided = 0;
         for (int taps = 0; taps < FollowTaps; taps++)
         {
             if (PlayDriver.Showing(name) is { } wanted && PlayDriver.Aim(wanted).Problem is null)
@@ -191,7 +195,8 @@ public sealed class PlayScript(PlayDriver game, Action<string> write)
                 game.Wait(0.5f);
                 continue;
             }
-            if (offered.Count > 1)
+            // The tutorial may take a moment to point after a screen changes.
+            if (offered.Count > 1 && ++undecided > FollowPatience)
                 throw new PlayFailure($"the screen offers {offered.Count} things and points at none:\n  {string.Join("\n  ", offered.Take(8))}");
             game.Wait(0.5f);
         }
