@@ -59,8 +59,7 @@ public sealed partial class DressLayer : BaseLayer
         }));
         var level = Save.parkLevelExpInfo;
         text_level.Text = $"{level.level + 1}";
-        var rows = ConfigManager.Instance.levelExpConfig.list_infos;
-        image_progress.Value = rows.Count > level.level ? Math.Clamp((float)level.exp / Math.Max(rows[level.level].exp, 1), 0, 1) : 1;
+        image_progress.Value = ConfigManager.Instance.levelExpConfig.Progress(level);
         mainGold.RefreshUINum(0);
         mainDiamond.RefreshUINum(0);
         Collapse();

@@ -143,9 +143,7 @@ public sealed partial class ParkingLayer : BaseLayer
         mainDiamond.RefreshUINum(0);
         var park = AppData.Instance.parkLevelExpInfo;
         c_level.Text = $"{park.level + 1}";
-        var rows = ConfigManager.Instance.levelExpConfig.list_infos;
-        float needed = park.level >= 0 && park.level < rows.Count ? rows[park.level].exp : 0;
-        image_progress.Value = needed > 0 ? Math.Clamp(park.exp / needed, 0, 1) : 1;
+        image_progress.Value = ConfigManager.Instance.levelExpConfig.Progress(park);
     }
 
     public void RefreshPropNum()

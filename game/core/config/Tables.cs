@@ -74,6 +74,13 @@ public sealed partial class LevelExpConfig : BaseConfig
 
     public override void ReSet(List<string> headContents, List<List<string>> data) =>
         list_infos = Fill(list_infos, data, row => new LevelExpInfo { level = row.Int(0), exp = row.Int(1), coin = row.Int(2) });
+
+    /// <summary>How full a park level's bar stands, 0 to 1; full past the table's rows.</summary>
+    public float Progress(LevelExpInfo park)
+    {
+        float needed = park.level >= 0 && park.level < list_infos.Count ? list_infos[park.level].exp : 0;
+        return needed > 0 ? Math.Clamp(park.exp / needed, 0, 1) : 1;
+    }
 }
 
 /// <summary>The traffic levels; row i belongs to level index i.</summary>
