@@ -30,7 +30,7 @@ sealed class BoardEffectPages : IGalleryPages
     {
         Restart(seed: 3);
         PlaneCreate.Instance.isRainbow = true;
-        var board = TrafficStand.Open(Untaught(Board), 1);
+        var board = Open(Untaught(Board), 1);
         Tick(50);
         gallery.Shot("intro-cars");
         Tick(5 * 60);
@@ -71,7 +71,7 @@ sealed class BoardEffectPages : IGalleryPages
     static void Pass(Gallery gallery)
     {
         Restart(seed: 5);
-        var board = TrafficStand.Open(Untaught(LastLine), 1);
+        var board = Open(Untaught(LastLine), 1);
         Tick(10 * 60);
         board.NewCar(board.planes[0, 1]._dirObj!, TrafficType.CarRed, Dir.D);
         foreach (var (frames, name) in new[] { (150, "cleared"), (100, "refill"), (90, "bonus-sparks"), (50, "bonus-blasts"), (40, "bonus-end") })
@@ -95,7 +95,7 @@ sealed class BoardEffectPages : IGalleryPages
     {
         Restart(seed: 7);
         string tasks = Untaught(TaskLevels);
-        var board = TrafficStand.Open(tasks, 1);
+        var board = Open(tasks, 1);
         Tick(10 * 60);
         gallery.Shot("train-waiting");
         board.NewCar(board.planes[1, 0]._dirObj!, TrafficType.CarRed, Dir.R);
@@ -104,7 +104,7 @@ sealed class BoardEffectPages : IGalleryPages
         Tick(40);
         gallery.Shot("train-leaving");
 
-        board = TrafficStand.Open(tasks, 3);
+        board = Open(tasks, 3);
         Tick(10 * 60);
         gallery.Shot("square-waiting");
         board.NewCar(board.planes[0, 1]._dirObj!, TrafficType.CarBlue, Dir.D);
@@ -114,6 +114,14 @@ sealed class BoardEffectPages : IGalleryPages
         gallery.Shot("helicopter-flying");
         Tick(45);
         gallery.Shot("helicopter-landed");
+    }
+
+    /// <summary>Builds a board, then shows the level screen over it, in the order of the hub's level entry, so that its counters read the new board.</summary>
+    public static PlaneCreate Open(string levels, int level)
+    {
+        var board = TrafficStand.Open(levels, level);
+        UIManager.Instance.ShowLayer<GameLayer>();
+        return board;
     }
 
     /// <summary>

@@ -77,7 +77,7 @@ sealed class TrafficPages : IGalleryPages
         var host = Stage.Host;
         Stage.End();
         TrafficStand.Start(host with { Seed = level + 1 });
-        TrafficStand.Open(levels, level);
+        BoardEffectPages.Open(levels, level);
     }
 
     static void Shoot(Gallery gallery, string name)

@@ -50,8 +50,6 @@ public static class TrafficStand
         // As the level entry does, the level screen shows once the board is built.
         if (!GameLayer._instance.Node.IsActive && UIManager.Instance is { } screens && screens.layers.ContainsKey(typeof(GameLayer)))
             screens.ShowLayer<GameLayer>();
-        else
-            GameLayer._instance.ChangeMoves(PlaneCreate.Instance._moveNum); // shown before the build, it would count no moves
         return PlaneCreate.Instance;
     }
 
