@@ -266,8 +266,12 @@ public sealed partial class BirdMusicManager : Component
         float a = (ParkView.CameraHeight - ParkView.BaseHeight) * 0.0625f * 0.5f;
         foreach (var (bird, note) in Pairs)
         {
+            // With the park's camera off (a level, the office) the bird has no place on the screen: its note hides too.
             if (ParkView.ToCanvas(bird.Position) is not { } point)
+            {
+                note.LocalScale = Vector3.Zero;
                 continue;
+            }
             note.LocalScale = new Vector3(parkInView ? 1 - a : 0);
             note.Position = new Vector3(point.X, point.Y + 0.4f - a, point.Z);
         }
