@@ -46,6 +46,9 @@ sealed class ParkBuildings : IModelSet
         [BuildingType.WatchTower] = WatchTower,
     };
 
+    // Low rides on a big floor: their shop icons look down more steeply, so that what runs on the floor can be seen.
+    static readonly HashSet<BuildingType> FlatRides = [BuildingType.SupperBumperCar, BuildingType.SupperRabbitGarden, BuildingType.Racing, BuildingType.GoKard];
+
     public void Describe(ModelShelf shelf)
     {
         foreach (var type in Enum.GetValues<BuildingType>().Where(type => (int)type >= 0 && !All.ContainsKey(type)))
@@ -54,7 +57,7 @@ sealed class ParkBuildings : IModelSet
         {
             var building = Group(make().Turn(y: 180));
             shelf.Add($"park/{type}", building);
-            shelf.AddIcon($"park/shop/{(int)type}", building, yaw: -38, pitch: 34);
+            shelf.AddIcon($"park/shop/{(int)type}", building, yaw: -38, pitch: FlatRides.Contains(type) ? 52 : 34);
         }
     }
 
