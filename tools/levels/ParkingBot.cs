@@ -122,6 +122,13 @@ public static class ParkingBot
         game.Drag(from, from + Stroke(way));
     }
 
+    /// <summary>Where a finger presses on the car and where it lets go to send it that way, on the screen.</summary>
+    public static (Vector2 From, Vector2 To) DragPath(CarItem car, CarMoveId way)
+    {
+        var from = PressPoint(car);
+        return (from, from + Stroke(way));
+    }
+
     /// <summary>Where a finger presses on a car to drag it, on the screen.</summary>
     public static Vector2 PressPoint(CarItem car) => PlayerControl.Instance.mCamera!.WorldToScreen(car.Node.Position + Vector3.UnitY * 2);
 
