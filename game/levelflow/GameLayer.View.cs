@@ -57,7 +57,9 @@ public sealed partial class GameLayer
             hud.yuan2 = Picture("kit/glow", 180, 180).Named("yuan2").Hidden().Node,
             hud.SliderEffect = Picture("kit/glow", 170, 170).Named("SliderEffect").Faded(0.5f).Node,
             hud.getPos = Picture("kit/sparkle", 28, 28).Named("getPos").Node,
-            hud.energyLockAnima = Icon("lock", 70).Named("energyLockAnima").Node.Add(new ClipPlayer(new Clip("PropLock", 0.9f).Scale("", (0, 1), (0.3f, 1.25f), (0.9f, 0))))).At(260, 440);
+            hud.energyLockAnima = Icon("lock", 70).Named("energyLockAnima").Node.Add(new ClipPlayer(new Clip("PropLock", 0.9f).Scale("", (0, 1), (0.3f, 1.25f), (0.9f, 0)))))
+            // The gauge's own size, which the energy lesson's spotlight opens around.
+            .Sized(150, 150).At(260, 440);
         hud.energyObj = energy;
         hud.EnergyProp = hud.EnergyPropImage.Node;
 
