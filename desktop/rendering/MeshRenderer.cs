@@ -11,10 +11,12 @@ sealed unsafe class MeshRenderer
     readonly bool isSoftware;
     readonly int shadowSide;
     readonly uint shadowMap, shadowBuffer;
+    readonly StillShadows still;
     readonly ShaderProgram shadowProgram;
     readonly Dictionary<(bool Water, bool Shadow, bool Soft), ShaderProgram> programs = [];
     readonly Dictionary<Mesh, uint> arrays = [];
-    readonly List<Item> all = [], seen = [];
+    readonly List<Item> all = [], seen = [], casters = [];
+    readonly HashSet<MeshView> moving = [];
     Matrix4x4 toShadow;
     float shadowTexel;
     bool hasShadows;
@@ -31,6 +33,7 @@ sealed unsafe class MeshRenderer
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, TextureTarget.Texture2D, shadowMap, 0);
         gl.DrawBuffer(DrawBufferMode.None);
         gl.ReadBuffer(ReadBufferMode.None);
+        still = new StillShadows(gl, shadowSide);
     }
 
     /// <summary>The nodes of the camera's world that carry flat graphics, in tree order.</summary>
@@ -132,25 +135,47 @@ sealed unsafe class MeshRenderer
             Gather(node.Children[i], camera, eye, opacity);
     }
 
+    // What stands still is drawn into a map of its own only when it or the map's place changes; each frame starts from a
+    // copy of that and adds what moves. The depths are the same as drawing everything each frame.
     void DrawShadowMap(Camera camera)
     {
         FitShadowMap(camera);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, shadowBuffer);
-        gl.Viewport(0, 0, (uint)shadowSide, (uint)shadowSide);
-        gl.Disable(EnableCap.ScissorTest);
-        gl.Clear(ClearBufferMask.DepthBufferBit);
         // The outermost texels stay clear, so that all beyond the map is in the sun.
-        gl.Viewport(1, 1, (uint)shadowSide - 2, (uint)shadowSide - 2);
         var inner = toShadow * Matrix4x4.CreateScale(shadowSide / (shadowSide - 2f), shadowSide / (shadowSide - 2f), 1);
-        shadowProgram.Use();
+        casters.Clear();
         foreach (var item in all)
+            if (item.View.Material.CastsShadow && item.Alpha >= 0.6f && IsInside(item.Bounds, toShadow))
+                casters.Add(item);
+        gl.Disable(EnableCap.ScissorTest);
+        shadowProgram.Use();
+        if (still.Sort(casters, toShadow, moving))
         {
-            if (!item.View.Material.CastsShadow || item.Alpha < 0.6f || !IsInside(item.Bounds, toShadow))
-                continue;
-            shadowProgram.Set("toClip", item.View.Node.ToWorld * inner);
-            Submit(item, 0, item.View.Mesh.OpaqueCount);
+            StartShadowPass(still.Buffer);
+            foreach (var item in casters)
+                if (!moving.Contains(item.View))
+                    DrawShadow(item, inner);
         }
+        still.CopyInto(shadowBuffer);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, shadowBuffer);
+        gl.Viewport(1, 1, (uint)shadowSide - 2, (uint)shadowSide - 2);
+        foreach (var item in casters)
+            if (moving.Contains(item.View))
+                DrawShadow(item, inner);
         gl.Enable(EnableCap.ScissorTest);
+    }
+
+    void StartShadowPass(uint framebuffer)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.Viewport(0, 0, (uint)shadowSide, (uint)shadowSide);
+        gl.Clear(ClearBufferMask.DepthBufferBit);
+        gl.Viewport(1, 1, (uint)shadowSide - 2, (uint)shadowSide - 2);
+    }
+
+    void DrawShadow(in Item item, in Matrix4x4 inner)
+    {
+        shadowProgram.Set("toClip", item.View.Node.ToWorld * inner);
+        Submit(item, 0, item.View.Mesh.OpaqueCount);
     }
 
     // The map covers the ground that the camera sees. Its size goes in steps and its place in whole texels, so edges do not crawl.
@@ -224,5 +249,5 @@ sealed unsafe class MeshRenderer
         return array;
     }
 
-    readonly record struct Item(MeshView View, Bounds Bounds, float Alpha, float Distance);
+    internal readonly record struct Item(MeshView View, Bounds Bounds, float Alpha, float Distance);
 }

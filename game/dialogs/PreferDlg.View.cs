@@ -58,20 +58,21 @@ public sealed partial class PreferItem
         var item = new PreferItem();
         Node Gift(string name, string icon, out Label amount, out Image picture, float x)
         {
-            var card = Card(120, 120).Named(name).With(picture = Ui.Icon(icon, 70).At(0, 14), amount = Value("", 22, 116).At(0, -40)).At(x, -22);
+            // Room for two lines under the picture: an energy reward reads as a word and its minutes.
+            var card = Card(124, 140).Named(name).With(picture = Ui.Icon(icon, 64).At(0, 26), amount = Value("", 22, 116, 54).At(0, -36)).At(x, -22);
             return card.Node;
         }
-        var buy = PriceButton("BuyBtn", "gift", out item.curRMB, btn => btn.GetAbove<PreferItem>()?.OnBtnListerner(), 190, 76);
+        var buy = PriceButton("BuyBtn", "gift", out item.curRMB, btn => btn.GetAbove<PreferItem>()?.OnBtnListerner(), 170, 76);
         return Card(width, height).Named("preItem").With(
                 Group("Progress", item.textInfo = Value("", 24, 200).Aligned(Align.Start).At(-90, 0),
                     Row(2, item.curText = Value("", 24, 60).Tinted(Tone.Red).Aligned(Align.End), Value("/", 24, 12), item.allText = Value("", 24, 60).Aligned(Align.Start)).At(80, 0)).At(-90, 76),
-                item.diaStartPos = Gift("Dia", "diamond", out item.diaNum, out _, -220),
-                item.coinStartPos = Gift("Coin", "coin", out item.coinNum, out _, -90),
-                item.propStartPos = Gift("Prop", "rainbow", out item.propNum, out item.Icon, 40),
-                item.yiedRMB = Value("", 22, 180).Tinted(Tone.Ink.Light).At(190, 50),
-                item.canBuy = Group("canBuy", buy).At(190, -10),
-                item.noBuy = Group("noBuy", Picture("kit/button-grey", 190, 76), Icon("lock", 44)).At(190, -10),
-                item.isDown = Group("isDown", item.textInfo1 = Value("", 20, 190).Tinted(Tone.Green.Edge)).At(190, -70))
+                item.diaStartPos = Gift("Dia", "diamond", out item.diaNum, out _, -218),
+                item.coinStartPos = Gift("Coin", "coin", out item.coinNum, out _, -86),
+                item.propStartPos = Gift("Prop", "rainbow", out item.propNum, out item.Icon, 46),
+                item.yiedRMB = Value("", 22, 180).Tinted(Tone.Ink.Light).At(195, 50),
+                item.canBuy = Group("canBuy", buy).At(195, -10),
+                item.noBuy = Group("noBuy", Picture("kit/button-grey", 170, 76), Icon("lock", 44)).At(195, -10),
+                item.isDown = Group("isDown", item.textInfo1 = Value("", 22, 192).Tinted(Tone.Green.Edge)).At(195, -70))
             .Having(item).Node;
     }
 }

@@ -29,7 +29,8 @@ public sealed partial class PreferItem : Component
         if (code == EnergyCode)
         {
             Icon.Sprite = ui.newIconList[8];
-            propNum.Text = $"{FlowUi.Text("无限体力")}:{Prop / 60 % 60}{FlowUi.Text("分")}";
+            // The word above its minutes, so that both stay readable in the small card.
+            propNum.Text = $"{FlowUi.Text("无限体力")}:\n{Prop / 60 % 60}{FlowUi.Text("分")}";
         }
         else
         {

@@ -74,6 +74,8 @@ public sealed partial class MainLayer
                 Run(Ui.WaitSecond(0.4f, () => Image_Word.SetActive(false)));
                 break;
             case "BtnAchieve":
+                // The tutorial's spotlight on this button stands on without its dark picture over the dialog.
+                GuideMaskManager.instance.shaderController.isMask = false;
                 Ui.ShowDlg<AchievementDlg>();
                 break;
             case "BtnPool":

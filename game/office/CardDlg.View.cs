@@ -33,23 +33,23 @@ public sealed partial class CardDlg
         var dialog = new CardDlg
         {
             guanliyuan = Assets.Sprite("office/portrait-chief"),
-            kuangList = [Assets.Sprite("kit/square-yellow"), Assets.Sprite("kit/square-cream"), Assets.Sprite("kit/square-grey")],
+            kuangList = [Assets.Sprite("kit/square-yellow"), Assets.Sprite("kit/square-cream"), Assets.Sprite("office/tab-locked")],
             touxiangList = [Assets.Sprite("office/portrait-chief"), .. Enumerable.Range(0, 6).Select(id => Assets.Sprite($"office/dress-{id}-0"))],
         };
         var name = Value("", 32, 380).Aligned(Align.Start);
         name.RichText = false;
         dialog._name = name;
         var rows = Group("Rows", Enumerable.Range(0, Rows).Select(i => RewardRow(dialog, i).At(-180 + i % 3 * 180, 10 - i / 3 * 200)));
-        var tabs = Group("Tabs", Enumerable.Range(0, Tabs).Select(k => Tab(dialog, k).At(-270 + k * 90, 0)));
+        var tabs = Group("Tabs", Enumerable.Range(0, Tabs).Select(k => Tab(dialog, k).At(-258 + k * 86, 0)));
         var card = Panel(660, 1000, Tone.Violet).With(
             Ribbon("员工名片", Tone.Violet).At(0, 486),
             CloseButton("CloseBtn", dialog.OnBtnListerner).At(312, 474),
             Well(200, 200).At(-200, 310).With((dialog.headShow = Picture("office/portrait-chief", 190, 190)).Node),
             name.At(110, 360),
             (dialog._word = Value("", 26, 380, 130).Aligned(Align.Start, Align.Start)).At(110, 260).Node,
-            Words("专属建筑奖励", 30, 400).At(0, 150),
-            rows.At(0, -70),
-            tabs.At(0, -400));
+            Words("专属建筑奖励", 30, 400).At(0, 140),
+            rows.At(0, -40),
+            tabs.At(0, -392));
         Group("CardDlg", Backdrop(), card)
             .Having(dialog)
             .Having(dialog.anima = new ClipPlayer(
@@ -77,14 +77,15 @@ public sealed partial class CardDlg
     static Node Tab(CardDlg dialog, int index)
     {
         var tab = new CardInfo();
-        tab._kuang = Picture("kit/square-cream", 84, 84);
+        tab._kuang = Picture("kit/square-cream", 80, 80);
         tab.ClickBtn = tab._kuang.AsButton($"Tab{index}", null);
-        var label = Value("", 20, 90).Outlined();
+        // Two short lines under the tab, so that longer names keep a readable size.
+        var label = Value("", 22, 86, 50).Outlined();
         label.RichText = false;
         tab._name = label;
         tab._kuang.Node.With(
-            (tab.touxiang = Picture(index == 0 ? "office/portrait-chief" : $"office/dress-{index - 1}-0", 74, 74)).Node,
-            label.At(0, -58).Node);
+            (tab.touxiang = Picture(index == 0 ? "office/portrait-chief" : $"office/dress-{index - 1}-0", 70, 70)).Node,
+            label.At(0, -62).Node);
         dialog.cardInfos.Add(tab);
         return tab._kuang.Node.Having(tab);
     }

@@ -46,17 +46,12 @@ public sealed partial class DressLayer : BaseLayer
         peopleInfoConfig = ConfigManager.Instance.peopleInfoConfig;
         foreach (var (item, x) in Slides)
             item.LocalPosition = item.LocalPosition.WithX(x.Off);
-        JumpUI.SetActive(true);
-        var curtain = JumpUI.Get<ClipPlayer>();
-        curtain.Restart("BackJumpUI");
-        SoundManager.Instance.Play(SoundId.Start_curtain);
-        Run(UIManager.Instance.AnimListener(curtain, "BackJumpUI", () =>
+        OfficeCurtain.Open(this, JumpUI, () =>
         {
-            JumpUI.SetActive(false);
             ShowScene();
             if (!GameInfo.Instance.isTraffic)
                 Guide();
-        }));
+        });
         var level = Save.parkLevelExpInfo;
         text_level.Text = $"{level.level + 1}";
         image_progress.Value = ConfigManager.Instance.levelExpConfig.Progress(level);
@@ -255,17 +250,12 @@ public sealed partial class DressLayer : BaseLayer
                 HideScene(() =>
                 {
                     GuideManager.instance.InitStep(2014, 1);
-                    JumpUI.SetActive(true);
-                    var curtain = JumpUI.Get<ClipPlayer>();
-                    curtain.Restart("QuitJumpUI");
-                    SoundManager.Instance.Play(SoundId.Close_curtain);
-                    Run(UIManager.Instance.AnimListener(curtain, "QuitJumpUI", () =>
+                    OfficeCurtain.Close(this, JumpUI, () =>
                     {
-                        JumpUI.SetActive(false);
                         Office.dressCamera.Enabled = false;
                         Office.officeCamera.Enabled = true;
                         UIManager.Instance.ShowLayer<OfficeLayer>();
-                    }));
+                    });
                 });
                 break;
             case "LastBtn":

@@ -39,16 +39,8 @@ public sealed partial class OfficeLayer : BaseLayer
         base.OnShow(param);
         foreach (var (item, x) in Slides)
             item.LocalPosition = item.LocalPosition.WithX(x.Off);
-        JumpUI.SetActive(true);
         JumpUI.Get<JumpUI>().Show("None");
-        var curtain = JumpUI.Get<ClipPlayer>();
-        curtain.Restart("BackJumpUI");
-        SoundManager.Instance.Play(SoundId.Start_curtain);
-        Run(UIManager.Instance.AnimListener(curtain, "BackJumpUI", () =>
-        {
-            JumpUI.SetActive(false);
-            ShowScene();
-        }));
+        OfficeCurtain.Open(this, JumpUI, ShowScene);
         var level = Save.parkLevelExpInfo;
         text_level.Text = $"{level.level + 1}";
         image_progress.Value = ConfigManager.Instance.levelExpConfig.Progress(level);
@@ -286,18 +278,7 @@ public sealed partial class OfficeLayer : BaseLayer
         }
     }
 
-    void CloseCurtain(Action then)
-    {
-        JumpUI.SetActive(true);
-        var curtain = JumpUI.Get<ClipPlayer>();
-        curtain.Restart("QuitJumpUI");
-        SoundManager.Instance.Play(SoundId.Close_curtain);
-        Run(UIManager.Instance.AnimListener(curtain, "QuitJumpUI", () =>
-        {
-            JumpUI.SetActive(false);
-            then();
-        }));
-    }
+    void CloseCurtain(Action then) => OfficeCurtain.Close(this, JumpUI, then);
 
     /// <summary>The panel acts only for a staff member still at work; a job that ended meanwhile just closes it.</summary>
     bool StillWorking(Officer? officer) => officer is { workType: WorkType.Working, _info: not null };

@@ -13,7 +13,7 @@ public sealed partial class UpPeopleDlg
     public static UpPeopleDlg Build()
     {
         var dialog = new UpPeopleDlg();
-        var name = Value("", 34, 260).Aligned(Align.Start);
+        var name = Value("", 34, 150).Aligned(Align.Start);
         name.RichText = false;
         var field = Field("InputField", "输入新名字", 420);
         field.MaxLength = 16;
@@ -31,12 +31,13 @@ public sealed partial class UpPeopleDlg
                 Well(240, 260).At(-170, 200).With((dialog.portrait = Picture("office/dress-0-0", 220, 220)).Node),
                 (dialog.lv = Value("Lv1", 40, 120).Outlined(Tone.Violet)).At(-170, 96).Node,
                 Button("DressBtn", "服装", Tone.Pink, dialog.OnBtnListener, 170, 60).At(-170, 30),
+                // Labels end in one column and their values start in the next; the pencil sits at the end of the name.
                 Group("Info",
-                    Words("名字：", 28, 110).Aligned(Align.End).At(-20, 290), name.At(190, 290),
-                    RoundButton("ChangeBtn", "office/pencil", Tone.Yellow, dialog.OnBtnListener, 60).At(240, 240),
-                    Words("职位：", 28, 110).Aligned(Align.End).At(-20, 230), (dialog._position = Value("", 28, 220).Aligned(Align.Start)).At(140, 230),
-                    Words("工作时长：", 26, 150).Aligned(Align.End).At(0, 170), (dialog.efficiency = Value("", 28, 160).Aligned(Align.Start)).At(150, 170),
-                    (dialog.change = Value("", 26, 120).Tinted(Tone.Green.Edge).Aligned(Align.Start)).At(200, 130)).At(60, -10),
+                    Words("名字：", 28, 130).Aligned(Align.End).At(15, 280), name.At(170, 280),
+                    RoundButton("ChangeBtn", "office/pencil", Tone.Yellow, dialog.OnBtnListener, 56).At(276, 280),
+                    Words("职位：", 28, 130).Aligned(Align.End).At(15, 220), (dialog._position = Value("", 28, 190).Aligned(Align.Start)).At(190, 220),
+                    Words("工作时长：", 26, 130).Aligned(Align.End).At(15, 160), (dialog.efficiency = Value("", 28, 190).Aligned(Align.Start)).At(190, 160),
+                    (dialog.change = Value("", 26, 200).Tinted(Tone.Green.Edge).Aligned(Align.Start)).At(195, 118)),
                 Card(560, 180).At(0, -120).With((dialog._selfEvaluation = Value("", 28, 520, 150)).Node),
                 dialog.upBtn, dialog.AdUpBtn,
                 dialog.upEffect = Motion.Burst(220).At(-170, 200).Node,

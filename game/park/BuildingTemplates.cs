@@ -61,7 +61,10 @@ public static class BuildingTemplates
             .Having(building)
             .Having(new Collider(new Vector3(w - 0.1f, height, l - 0.1f), info.ColliderCenter));
         if (CollectionCards.TryGetValue(type, out int cards))
+        {
             building.collectListItem = [.. Enumerable.Range(1, cards).Select(card => model.Search($"Card{card}"))];
+            building.collectListPeople = [.. Enumerable.Range(1, cards).Select(card => model.Search($"Card{card}Cat"))];
+        }
         if (type is BuildingType.WaitingSeat or BuildingType.Machine)
             building.buildEmjoyTarget = root.Append(new Node("EmjoyTarget") { LocalPosition = middle.WithY(height + 0.3f) });
         RideMotion.Fit(type, look, collection: cards > 0);

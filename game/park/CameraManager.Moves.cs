@@ -10,7 +10,10 @@ public sealed partial class CameraManager
     public static readonly Vector3 PlayPose = new(10.7f, 9.5f, -24.58f), CinemaStart = new(18, 13, -35), CinemaEnd = new(10.7f, 6, -24.58f);
 
     // From a framed point to the root: the view's centre lies this far from the root in the play pose and at the original pose.
-    static readonly Vector3 CentreOffset = new(-6, 0, 18.5f), TargetOffset = new(-10, 0, 23), CollectOffset = new(-13, -6, 26.5f), Reback = new(3, 0, -3);
+    // The collection's closer view lowers the root by CollectLift: enough to see a ride's cards arrive, not so much that a
+    // 4 x 4 ride no longer fits the gap between the collection's panels.
+    const float CollectLift = -2.5f;
+    static readonly Vector3 CentreOffset = new(-6, 0, 18.5f), TargetOffset = new(-10, 0, 23), CollectOffset = new(-13, CollectLift, 26.5f), Reback = new(3, 0, -3);
 
     /// <summary>The park zones by the root's position, tested in order; the first that holds wins.</summary>
     static readonly (int View, float MinX, float MaxX, bool MaxXOpen, float MinZ, float MaxZ, bool MaxZOpen)[] Views =
@@ -28,8 +31,31 @@ public sealed partial class CameraManager
 
     public Tween MoveCameraToPos(Vector3 target, float time, Action? callback, float delay = 0) => MoveCameraToPos(target.X, target.Y, target.Z, time, callback, delay);
 
-    public void MoveCameraToTarget(float x, float y, float z, bool isCollect) =>
-        MoveRoot(new Vector3(x, 0, z) + (isCollect ? CollectOffset : TargetOffset), FrameSeconds);
+    public void MoveCameraToTarget(float x, float y, float z, bool isCollect)
+    {
+        // A ride near the park's edge is framed beyond the pan bounds; they hold again once the view has come back.
+        framingRide |= isCollect;
+        MoveRoot(isCollect ? CollectFrame(new Vector3(x, y, z)) : new Vector3(x, 0, z) + TargetOffset, FrameSeconds);
+    }
+
+    /// <summary>
+    /// Where the root must stand for the collection's closer view (the root lowered, the zoom camera at its original pose) to
+    /// show a ride's centre in the gap between the collection's name board and its row of cards. Worked out through the camera
+    /// itself, so that the ride stays in that gap whatever the camera's pose and the window's shape.
+    /// </summary>
+    Vector3 CollectFrame(Vector3 centre)
+    {
+        var ray = CurCamera.RayThrough(Canvas.Size / 2 + new Vector2(0, CollectDlg.RideGapY));
+        if (ray.Direction.Y > -1e-4f)
+            return new Vector3(centre.X, 0, centre.Z) + CollectOffset;
+        // The ray is worked out from the root where it stands; the root then moves level by the difference and drops by
+        // the closer view's height, which shifts the ray's start by as much.
+        var lift = CollectOffset.Y - CameraRoot.Position.Y;
+        var origin = ray.Origin + new Vector3(0, lift, 0);
+        var seen = origin + ray.Direction * ((centre.Y - origin.Y) / ray.Direction.Y);
+        var root = CameraRoot.Position + (centre - seen);
+        return new Vector3(root.X, CollectOffset.Y, root.Z);
+    }
 
     public void MoveCameraToTarget(Vector3 centre, bool isCollect) => MoveCameraToTarget(centre.X, centre.Y, centre.Z, isCollect);
 
@@ -50,8 +76,12 @@ public sealed partial class CameraManager
 
     public void MoveCameraToTargetByBuild(float x, float y, float z, bool isCollect) => MoveRoot(new Vector3(x, 0, z) + CentreOffset, FrameSeconds);
 
-    public void MoveCameraToPositionReback(float x, float y, float z) =>
-        CameraRoot.MoveTo(new Vector3(x, 0, z) + Reback, RebackSeconds);
+    public void MoveCameraToPositionReback(float x, float y, float z)
+    {
+        // Back inside the bounds, so that they take hold again without a jump.
+        var back = new Vector3(x, 0, z) + Reback;
+        CameraRoot.MoveTo(isBoundary ? back : WithinBounds(back), RebackSeconds).OnDone(() => framingRide = false);
+    }
 
     public void MoveCameraToPositionReback(Vector3 point) => MoveCameraToPositionReback(point.X, point.Y, point.Z);
 

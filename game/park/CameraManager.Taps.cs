@@ -135,7 +135,7 @@ public sealed partial class CameraManager
         SoundManager.Instance.Play(SoundId.UIBtn);
         WorldCameraObj.LocalPosition = OriPos;
         var centre = TapCentre(building);
-        MoveCameraToTarget(centre.X, 0, centre.Z, true);
+        MoveCameraToTarget(centre, true);
         Hub?.CleanScreen(true, 3, false, null);
         GuideMaskManager.Instance?.DisMask();
         UIManager.Instance.HideDlg<TalkDlg>();

@@ -67,6 +67,9 @@ public sealed partial class CameraManager : MonoSingleton<CameraManager>
     public float MinDistance = 5, MaxDistance = 17;
     public Vector2 BoundaryX = new(-15.275f, 14), BoundaryZ = new(-11.375f, 44);
     public bool isBoundary, isSlider = true;
+
+    // The collection's closer view of a ride is under way; the pan bounds wait until the view has come back.
+    bool framingRide;
     public float MoveSpeed = 10;
     public bool isDragBuilding;
     public Vector2[] touch2D = new Vector2[2];
@@ -143,11 +146,14 @@ public sealed partial class CameraManager : MonoSingleton<CameraManager>
     public void RepositionCamera()
     {
         var at = CameraRoot.Position;
-        rePosition = new Vector3(Math.Clamp(at.X, BoundaryX.X, MathF.Max(BoundaryX.X, BoundaryX.Y)), at.Y,
-            Math.Clamp(at.Z, BoundaryZ.X, MathF.Max(BoundaryZ.X, BoundaryZ.Y)));
+        rePosition = WithinBounds(at);
         if (rePosition != at)
             CameraRoot.Position = rePosition;
     }
+
+    /// <summary>A root position held inside the pan bounds; its height is kept.</summary>
+    Vector3 WithinBounds(Vector3 at) => new(Math.Clamp(at.X, BoundaryX.X, MathF.Max(BoundaryX.X, BoundaryX.Y)), at.Y,
+        Math.Clamp(at.Z, BoundaryZ.X, MathF.Max(BoundaryZ.X, BoundaryZ.Y)));
 
     public void WolrdCameraPosByDistance()
     {
@@ -331,7 +337,7 @@ public sealed partial class CameraManager : MonoSingleton<CameraManager>
                 CarryBuilding();
                 break;
         }
-        if (!isBoundary)
+        if (!isBoundary && !framingRide)
             RepositionCamera();
     }
 

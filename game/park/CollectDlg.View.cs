@@ -4,6 +4,10 @@ public sealed partial class CollectDlg
 {
     const int MostStars = 4;
     const float CardGap = 172;
+    const float TopHeight = 230, TopY = Canvas.Height / 2 - 180, DownHeight = 330, DownY = -Canvas.Height / 2 + 190;
+
+    /// <summary>Height above the canvas centre of the middle of the gap between the name board and the cards, where the ride is framed.</summary>
+    public const float RideGapY = (TopY - TopHeight / 2 + DownY + DownHeight / 2) / 2;
 
     public Label nameTest = null!;
     public List<Node> StarList = [], starActiveList = [];
@@ -44,7 +48,7 @@ public sealed partial class CollectDlg
         box.Node.Get<ClipPlayer>().Stop();
         dialog.iconGift = Group("iconGift", box).Sized(120, 120).Add(new Image { Color = Color.Clear });
         dialog.Btn_Finash = Button("Btn_Finash", "领取", Tone.Green, dialog.OnBtnListerner, 200, 76);
-        var top = Panel(660, 230, Tone.Violet).AsButton("TopPanel", dialog.OnBtnListerner);
+        var top = Panel(660, TopHeight, Tone.Violet).AsButton("TopPanel", dialog.OnBtnListerner);
         top.Sinks = false;
         dialog.topPanel = top;
         top.With(
@@ -66,9 +70,9 @@ public sealed partial class CollectDlg
         };
         dialog.collectItemPanel = panel;
         dialog.downPanel = Group("DownPanel",
-                Panel(700, 330, Tone.Teal),
-                Shade(360, 44).At(0, 130).With(Icon("hand", 36).At(-150, 2), Words("向上拖动卡片", 24, 280).Outlined(Tone.Ink).At(14, 0)),
-                row.At(0, -20))
+                Panel(700, DownHeight, Tone.Teal),
+                Shade(360, 44).At(0, 140).With(Icon("hand", 36).At(-150, 2), Words("向上拖动卡片", 24, 280).Outlined(Tone.Ink).At(14, 0)),
+                row.At(0, -34))
             .Having(panel);
         dialog.DragItemAnimIcon = Icon("park/shop/16", 120).Named("Picture");
         dialog.DragItem = Group("DragItem", Card(150, 150), dialog.DragItemAnimIcon).Hidden();
@@ -83,10 +87,10 @@ public sealed partial class CollectDlg
             .With(dialog.Target).Hidden();
         Group("CollectDlg",
                 dialog.ColliderBg,
-                top.At(0, Canvas.Height / 2 - 180),
+                top.At(0, TopY),
                 dialog.WordImage,
                 dialog.closeBtn.At(-Canvas.Width / 2 + 64, Canvas.Height / 2 - 330),
-                dialog.downPanel.At(0, -Canvas.Height / 2 + 190),
+                dialog.downPanel.At(0, DownY),
                 dialog.DragItem, dialog.effectYanhua, dialog.giftPanel, dialog.CollectItem.Node.Hidden())
             .Having(dialog).Hidden();
         (dialog.topRest, dialog.downRest, dialog.closeRest) = (top.Node.LocalPosition, dialog.downPanel.LocalPosition, dialog.closeBtn.Node.LocalPosition);

@@ -352,7 +352,7 @@ public sealed partial class MapContral : Component
             return;
         }
         callback?.Invoke();
-        Save._relockNewparks++;
+        CountOpened(level == CenterLevel ? 2 : 1);
     }
 
     public void RefeshMesh() => Hub?.RefeshMesh();

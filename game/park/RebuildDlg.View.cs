@@ -26,7 +26,7 @@ public sealed partial class RebuildDlg
         dialog.Btn_Ok = Round("Btn_Ok", "check", Tone.Green);
         dialog.Btn_rotate = Round("Btn_Rot", "again", Tone.Blue);
         dialog.go_cancleBtn = Round("Btn_Cancle", "close", Tone.Red);
-        dialog.go_RecycleBtn = Round("Btn_Recycle", "park/standin/recycle", Tone.Yellow);
+        dialog.go_RecycleBtn = Round("Btn_Recycle", "park/recycle", Tone.Yellow);
         dialog.btnsBuild = Group("btnsBuild",
             Shade(3 * Gap + 20, ButtonSize + 20),
             dialog.Btn_Cancel_2.At(-Gap, 0), dialog.Btn_rotate2.At(0, 0), dialog.Btn_Ok_2.At(Gap, 0));

@@ -23,7 +23,7 @@ public sealed partial class dragItemUI
             Picture("kit/shade", Width - 12, Height - 12),
             Icon("lock", 84).Named("Lock").At(0, 34),
             Words("点击解锁", 24, 130).Outlined(Tone.Ink).At(0, -22));
-        card.UnLockObj = Group("UnLockObj", Icon("right", 44).Turned(z: 90).At(0, Height / 2 + 26)).Playing(Motion.Bob(8, 1.2f));
+        card.UnLockObj = Group("UnLockObj", Icon("right", 40).Turned(z: 90).At(0, Height / 2 + 16)).Playing(Motion.Bob(8, 1.2f));
         card.lessCoin = Value("0", 26, 90).Aligned(Align.Start);
         card.Bubble = Bubble(180, 70).Named("Bubble").At(0, Height / 2 + 52)
             .With(Words("还差", 22, 60).Aligned(Align.End).At(-52, 4), Icon("coin", 36).At(-4, 4), card.lessCoin.At(62, 4)).Node.Hidden();

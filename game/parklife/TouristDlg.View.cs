@@ -12,7 +12,7 @@ public sealed partial class TouristDlg
         dialog.timeText = Value("", 28, 420).Named("timeText");
         time.Node.Append(dialog.timeText);
         var start = Group("StartDlg",
-            Icon("parklife/tourist-bus", 300).At(0, 150),
+            Icon("parklife/tourist-bus", 300).At(40, 150),
             Words("一车游客想来乐园玩！", 30, 520).At(0, -10),
             Row(10, Words("每位游客带来", 28, 300), Icon("coin", 48), dialog.touristPrice = Value("", 34, 90)).At(0, -80),
             dialog.Btns = Group("Btns", dialog.touristGoBtn, VideoButton("AdBtn", "双倍游客", click, 250, 96).At(135, 0)).At(0, -250),
@@ -24,7 +24,8 @@ public sealed partial class TouristDlg
             dialog.getPriceBtn, VideoButton("Btndouble", "双倍领取", click, 250, 96).At(135, -250)).Hidden();
         dialog.StartDlg = start;
         dialog.FinallyDlg = takings;
-        dialog.catBubble = Icon("cats/portrait/cat_patissier", 170).Named("catBubble").At(-300, 400).Node.Hidden();
+        // The host cat stands beside the picture and greets the guests.
+        dialog.catBubble = Icon("cats/portrait/cat_patissier", 150).Named("catBubble").At(-200, 100).Node.Hidden();
         var close = CloseButton("CloseBtn", click);
         dialog.closeBtn = close;
         Group("TouristDlg", [.. Dialog("游客来啦", (620, 760), close, start, takings), dialog.catBubble]).Having(dialog).Hidden();

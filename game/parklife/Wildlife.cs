@@ -262,13 +262,18 @@ public sealed partial class BirdMusicManager : Component
     protected override void OnTick()
     {
         // The notes belong to the park as the hub shows it: not over a dialog, a level or the office.
-        bool parkInView = MainLayer.Instance is { } hub && hub.Exists() && hub.Node.IsActive && !UIManager.Instance.IsShowDlg();
+        bool parkInView = MainLayer.Instance is { } hub && hub.Exists() && hub.Node.IsActive && !hub.CoversPark && !UIManager.Instance.IsShowDlg()
+            && TaskTip.instance is not { Node.IsActive: true };
         float a = (ParkView.CameraHeight - ParkView.BaseHeight) * 0.0625f * 0.5f;
         foreach (var (bird, note) in Pairs)
         {
-            if (ParkView.ToCanvas(bird.Position) is not { } point)
+            // A bird out of the camera's sight takes its note along, so none is left standing where it was last seen.
+            if (!parkInView || ParkView.ToCanvas(bird.Position) is not { } point)
+            {
+                note.LocalScale = Vector3.Zero;
                 continue;
-            note.LocalScale = new Vector3(parkInView ? 1 - a : 0);
+            }
+            note.LocalScale = new Vector3(1 - a);
             note.Position = new Vector3(point.X, point.Y + 0.4f - a, point.Z);
         }
     }

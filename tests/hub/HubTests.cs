@@ -18,6 +18,19 @@ public sealed class HubTests
     }
 
     [Fact]
+    public void The_birds_notes_hang_over_the_park_but_not_over_the_pre_level_panel()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        var notes = BirdMusicManager.instance!;
+        game.Wait(1);
+        Assert.NotEqual(0, notes.redMusic.LocalScale.X);
+        game.Tap("Btn_Eliminate").Wait(1);
+        Assert.Equal(0, notes.redMusic.LocalScale.X);
+        game.Tap("CloseBtn").Wait(1);
+        Assert.NotEqual(0, notes.redMusic.LocalScale.X);
+    }
+
+    [Fact]
     public void The_energy_counter_opens_its_panel_only_while_energy_is_missing()
     {
         using var game = Play.NewGame(guide: false).AtHub();

@@ -95,4 +95,30 @@ public sealed class CollectionTests
             Assert.False(game.Shows("CollectDlg"));
         }
     }
+
+    [Fact]
+    public void A_ride_opened_for_its_collection_stands_between_the_name_board_and_the_cards_and_the_view_comes_back_inside_the_bounds()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        // The first free spot lies at the left of the park, where the closer view needs the root beyond the pan bounds.
+        var ride = PlaceFromStock(game, BuildingType.SupperBumperCar);
+        game.Wait(1);
+        var wish = new Orvanto.CatBuildInfo { buildType = Bumper, isCollect = 1, CollectStep = 1 };
+        UIManager.Instance.ShowDlg<BubbleDlg>();
+        UIManager.Instance.GetDlg<BubbleDlg>()!.Init(wish);
+        UIManager.Instance.GetDlg<BubbleDlg>()!.ShowPanelSelect(wish);
+        game.Wait(1.5f);
+        Assert.True(game.Shows("CollectDlg"));
+
+        var camera = CameraManager.Instance;
+        var seen = camera.WorldCamera.WorldToScreen(ride.Centre) - Canvas.Size / 2;
+        Assert.InRange(seen.X, -40, 40);
+        Assert.InRange(seen.Y - CollectDlg.RideGapY, -40, 40);
+
+        game.Tap("Button_Back").Wait(1.5f);
+        var root = camera.CameraRoot.Position;
+        Assert.InRange(root.X, camera.BoundaryX.X, camera.BoundaryX.Y);
+        Assert.InRange(root.Z, camera.BoundaryZ.X, camera.BoundaryZ.Y);
+        Assert.Equal(0, root.Y, 3);
+    }
 }

@@ -24,8 +24,10 @@ public sealed class ParkCameraTests
         Rig.isBoundary = true;
         Rig.MoveCameraToTarget(4, 0, 10, true);
         game.Wait(0.5f);
-        Assert.Equal(new Vector3(-9, -6, 36.5f), Rig.CameraRoot.Position);
-        Assert.Equal(new Vector3(4, 0, 10), Centre(), new Near(0.5f));
+        // The collection's closer view: lower, with the point in the gap between the collection's panels.
+        Assert.True(Rig.CameraRoot.Position.Y < 0);
+        var seen = Rig.WorldCamera.WorldToScreen(new Vector3(4, 0, 10)) - Canvas.Size / 2;
+        Assert.True(Vector2.Distance(new Vector2(0, CollectDlg.RideGapY), seen) < 2, $"seen at {seen}");
     }
 
     // Where the view's centre line meets the ground.

@@ -154,6 +154,22 @@ public sealed class CatTests
         Assert.Equal(180, Maths.Wrap(red.Angles.Y, 360), 1);
     }
 
+    [Fact]
+    public void The_birds_notes_show_over_the_open_park_only()
+    {
+        using var game = Play.NewGame(guide: false, mode: PuzzleMode.Parking).AtHub();
+        var music = BirdMusicManager.instance!;
+        Node[] notes = [music.redMusic, music.yellowMusic, music.blueMusic];
+        game.Frames(2);
+        Assert.Contains(notes, note => note.LocalScale.X > 0);
+        TaskTip.instance.Node.SetActive(true);
+        game.Frames(2);
+        Assert.All(notes, note => Assert.Equal(0, note.LocalScale.X));
+        TaskTip.instance.Node.SetActive(false);
+        game.InOffice().Frames(2);
+        Assert.All(notes, note => Assert.Equal(0, note.LocalScale.X));
+    }
+
     [Theory]
     [InlineData(false, 0.39f, true, -180)]
     [InlineData(true, 0.39f, true, 90)]

@@ -27,6 +27,33 @@ public sealed class MonkeyTests
         Assert.Equal(digest, replay.SavesDigest());
     }
 
+    [Theory]
+    [InlineData(PuzzleMode.Traffic, MonkeyStart.New, 5)]
+    [InlineData(PuzzleMode.Parking, MonkeyStart.New, 7)]
+    public void A_long_round_replays_step_by_step_to_the_same_screens_also_with_a_windows_services(PuzzleMode mode, MonkeyStart start, int seed)
+    {
+        var options = new PlayOptions { Mode = mode, Seed = seed, Guide = start == MonkeyStart.New && mode == PuzzleMode.Traffic };
+        List<string> script = [.. Monkey.Preparation(start)], seen = [];
+        int prepared = script.Count;
+        using (var game = new PlayDriver(options))
+        {
+            new PlayScript(game, _ => { }).Run(script);
+            new Monkey(game, seed, start, script.Add) { Traced = seen.Add }.Run(6 * 60);
+        }
+        Assert.True(script.Count > 1200 && script.Contains("restart"), $"{script.Count} steps were played");
+
+        // A window names its device, which a new save would take for its id.
+        using var replay = new PlayDriver(options with { Equip = host => PlayDriver.WithServices(host, host with { DeviceId = "a-desktop" }) });
+        var player = new PlayScript(replay, _ => { });
+        player.Run(script[..prepared]);
+        for (int i = prepared; i < script.Count; i++)
+        {
+            player.Run([script[i]]);
+            string now = Monkey.Fingerprint();
+            Assert.True(now == seen[i - prepared], $"step {i + 1} ({script[i]}) ran to\n  {seen[i - prepared]}\nbut replays to\n  {now}");
+        }
+    }
+
     [Fact]
     public void A_screen_that_takes_no_input_for_a_minute_fails_the_round()
     {

@@ -8,7 +8,7 @@ namespace Velmira.Tools;
 /// The "bench" command: frame, tick and allocation figures of the busiest screens in a real window, beside an empty frame
 /// from the same run, and the start-up time, the memory over many levels and the processor use while unfocused.
 /// </summary>
-sealed class BenchTool : ITool
+sealed partial class BenchTool : ITool
 {
     const double FrameSeconds = 1.0 / 60;
 
@@ -24,84 +24,99 @@ sealed class BenchTool : ITool
         return command;
     }
 
-    /// <summary>A screen to measure: how to reach it, and what to do on each measured frame.</summary>
-    sealed record Scene(string Name, Func<PlayDriver, Action?> Reach);
-
-    static readonly Scene[] Scenes =
-    [
-        new("empty frame", _ => null),
-        new("hub", game =>
-        {
-            game.Until<MainLayer>();
-            game.Wait(2);
-            return null;
-        }),
-        new("9x9 board, sending cars", game =>
-        {
-            var board = TrafficStand.EnterLevel(game, BusyBoard, 1);
-            // A car goes in whenever the board waits, so that matches, bursts and combos run through the frames.
-            Vector2? pressed = null;
-            return () =>
-            {
-                if (pressed is { } held)
-                {
-                    Pointer.Release(held);
-                    pressed = null;
-                }
-                else if (TrafficStand.IsWaiting(board) && !board.isEnd && TrafficBots.Greedy(board) is { } gate)
-                {
-                    pressed = TrafficStand.ScreenOf(gate);
-                    Pointer.Move(pressed.Value);
-                    Pointer.Press(pressed.Value);
-                }
-            };
-        }),
-    ];
-
-    /// <summary>A nine-by-nine level with several colours.</summary>
-    const int BusyBoard = 10;
-
     static int Run(int frames, int levels)
     {
-        using var window = new GameWindow((540, 960));
-        Console.WriteLine($"renderer: {(window.Renderer.IsSoftware ? "software" : "hardware")} OpenGL, 540x960");
-        Console.WriteLine("screen                        frame p95   frame mean   tick mean   alloc/frame");
-        foreach (var scene in Scenes)
+        Console.Error.WriteLine("bench: playing a late save to measure on...");
+        string late = Environment.GetEnvironmentVariable("BENCH_LATE") ?? BenchSaves.LatePark();
+        if (!Directory.Exists(late))
+            Directory.Move(BenchSaves.LatePark(), late);
+        try
         {
-            using var game = Start(window, scene.Name == "empty frame");
-            var act = scene.Reach(game);
-            var (draws, ticks, allocated) = Measure(window, game, frames, act);
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{scene.Name,-28} {Percentile(draws, 0.95),8:0.00} ms {draws.Average(),9:0.00} ms {ticks.Average(),8:0.000} ms {allocated / frames / 1024.0,9:0.0} KB"));
+            using var window = new GameWindow((540, 960));
+            Console.WriteLine($"renderer: {(window.Renderer.IsSoftware ? "software" : "hardware")} OpenGL, 540x960; load average {LoadAverage()}");
+            Console.WriteLine("screen                          frame p95   (empty)   frame mean   tick mean   alloc/frame   memory");
+            double empty = 0;
+            foreach (var scene in Scenes.Where(scene => Environment.GetEnvironmentVariable("BENCH_ONLY") is not { } only || only.Split(',').Any(scene.Name.StartsWith)))
+            {
+                var folder = scene.LateSave ? CopyOf(late) : null;
+                try
+                {
+                    using var game = Start(window, scene.Name == EmptyScene, scene.Mode, folder);
+                    var measure = scene.Reach(game);
+                    var (draws, ticks, allocated) = Measure(window, game, frames, measure);
+                    double p95 = Percentile(draws, 0.95);
+                    if (scene.Name == EmptyScene)
+                        empty = p95;
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                        $"{scene.Name,-30} {p95,8:0.00} ms {p95 / empty,6:0.0}x {draws.Average(),9:0.00} ms {ticks.Average(),8:0.000} ms {allocated / draws.Count / 1024.0,9:0.0} KB {Resident(),6:0} MB{scene.Note?.Invoke()}"));
+                }
+                finally
+                {
+                    if (folder is not null)
+                        Directory.Delete(folder, recursive: true);
+                }
+            }
+            if (Environment.GetEnvironmentVariable("BENCH_ONLY") is not null)
+                return 0;
+            StartToHub(window, late);
+            MemoryOverLevels(window, late, levels);
+            Unfocused(window, late);
         }
-        StartToHub(window);
-        MemoryOverLevels(window, levels);
-        Unfocused(window);
+        finally
+        {
+            if (Environment.GetEnvironmentVariable("BENCH_LATE") is null)
+                Directory.Delete(late, recursive: true);
+        }
         return 0;
     }
 
-    static PlayDriver Start(GameWindow window, bool empty) => new(new PlayOptions
+    static string LoadAverage() => File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
+
+    static string CopyOf(string folder)
+    {
+        string copy = Directory.CreateTempSubdirectory("velmira-bench-").FullName;
+        foreach (string file in Directory.GetFiles(folder, "*", SearchOption.AllDirectories))
+        {
+            string target = Path.Combine(copy, Path.GetRelativePath(folder, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        return copy;
+    }
+
+    static PlayDriver Start(GameWindow window, bool empty, PuzzleMode mode = PuzzleMode.Traffic, string? folder = null) => new(new PlayOptions
     {
         Empty = empty,
+        Mode = mode,
+        DataFolder = folder,
         Guide = false,
         Equip = host => window.Equip(host) with { Locale = "zh-CN" },
     });
 
-    /// <summary>The whole frame (tick, drawing and waiting for the drawing to finish) and the tick alone, in milliseconds.</summary>
-    static (List<double> Frames, List<double> Ticks, long Allocated) Measure(GameWindow window, PlayDriver game, int frames, Action? act)
+    /// <summary>The whole frame (tick, drawing and waiting for the drawing to finish) and the tick alone, in milliseconds, of the frames that count.</summary>
+    static (List<double> Frames, List<double> Ticks, long Allocated) Measure(GameWindow window, PlayDriver game, int frames, Measured measure)
     {
         List<double> whole = [], ticks = [];
+        long allocated = 0;
         for (int i = 0; i < 30; i++)
-            Frame(window, game, act);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < frames; i++)
+            Frame(window, game, measure.Act);
+        for (int i = 0; whole.Count < frames; i++)
         {
-            var (frame, tick) = Frame(window, game, act);
+            if (i > frames * Patience)
+                throw new PlayFailure($"only {whole.Count} of {frames} frames came in {i} frames");
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var (frame, tick) = Frame(window, game, measure.Act);
+            if (measure.Counts?.Invoke() == false)
+                continue;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             whole.Add(frame);
             ticks.Add(tick);
         }
-        return (whole, ticks, GC.GetAllocatedBytesForCurrentThread() - before);
+        return (whole, ticks, allocated);
     }
+
+    /// <summary>How many frames a scene may run for each frame it counts.</summary>
+    const int Patience = 40;
 
     static (double Frame, double Tick) Frame(GameWindow window, PlayDriver game, Action? act)
     {
@@ -123,47 +138,62 @@ sealed class BenchTool : ITool
     }
 
     // What a player waits: loading the game, then every frame at the pace of the window, or longer where a frame is slow.
-    static void StartToHub(GameWindow window)
+    static void StartToHub(GameWindow window, string late)
     {
-        long start = Stopwatch.GetTimestamp();
-        using var game = Start(window, empty: false);
-        double waited = Stopwatch.GetElapsedTime(start).TotalSeconds;
-        int frames = 0;
-        while (PlayDriver.Running<MainLayer>() is null && frames++ < PlayDriver.UntilLimit)
-            waited += Math.Max(FrameSeconds, Frame(window, game, null).Frame / 1000);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"start to hub (built, assets loaded in this run): {waited:0.00} s, {frames} frames"));
+        string folder = CopyOf(late);
+        try
+        {
+            long start = Stopwatch.GetTimestamp();
+            using var game = Start(window, empty: false, folder: folder);
+            double waited = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            int frames = 0;
+            while (PlayDriver.Running<MainLayer>() is null && frames++ < PlayDriver.UntilLimit)
+                waited += Math.Max(FrameSeconds, Frame(window, game, null).Frame / 1000);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"start to hub with the full park (built, assets loaded in this run): {waited:0.00} s, {frames} frames"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     // Each level is entered from the hub and played to its end by the bot; the memory after the first is the base.
-    static void MemoryOverLevels(GameWindow window, int levels)
+    static void MemoryOverLevels(GameWindow window, string late, int levels)
     {
-        using var game = Start(window, empty: false);
-        int shown = 0;
-        double first = 0, tenth = 0;
-        for (int level = 1; level <= levels; level++)
+        string folder = CopyOf(late);
+        try
         {
-            var board = TrafficStand.EnterLevel(game, level, 1);
-            for (int sends = 0; sends < 300 && !board.isEnd && TrafficBots.Greedy(board) is { } gate; sends++)
-                TrafficStand.Send(game, board, gate);
-            BackToHub(game);
-            if (++shown % 10 == 0 || level == 1)
+            using var game = Start(window, empty: false, folder: folder);
+            double first = 0, tenth = 0;
+            for (int level = 1; level <= levels; level++)
             {
-                window.Present();
-                window.Drain();
+                var board = TrafficStand.EnterLevel(game, level, 1);
+                for (int sends = 0; sends < 300 && !board.isEnd && TrafficBots.Greedy(board) is { } gate; sends++)
+                    TrafficStand.Send(game, board, gate);
+                BackToHub(game);
+                if (level % 10 == 0 || level == 1)
+                {
+                    window.Present();
+                    window.Drain();
+                }
+                if (level == 1)
+                    first = Resident();
+                if (level == 10)
+                    tenth = Resident();
             }
-            if (level == 1)
-                first = Resident();
-            if (level == 10)
-                tenth = Resident();
+            double last = Resident();
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"resident memory with the full park: {first:0} MB after the first level, {tenth:0} MB after the tenth, {last:0} MB after {levels} ({(last - tenth) / tenth * 100:+0.0;-0.0}% from the tenth)"));
         }
-        double last = Resident();
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"resident memory: {first:0} MB after the first level, {tenth:0} MB after the tenth, {last:0} MB after {levels} ({(last - tenth) / tenth * 100:+0.0;-0.0}% from the tenth)"));
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     // The way back from a finished level, as a player takes it: past the result or the lose panel, then any dialog the
     // hub opens on its return.
-    static readonly string[] WayBack = ["BackMainBtn", "ReturnBtn", "Button_Close", "Button_exit", "Btn_Exit", "CloseBtn", "ExitBtn", "Button_Cancel"];
+    internal static readonly string[] WayBack = ["BackMainBtn", "ReturnBtn", "Button_Close", "Button_exit", "Btn_Exit", "CloseBtn", "ExitBtn", "Button_Cancel"];
 
     static void BackToHub(PlayDriver game)
     {
@@ -190,31 +220,39 @@ sealed class BenchTool : ITool
 
     // The window's own loop with the game unfocused, measured from one second in (when the save on leaving and the sound
     // device's start are over) for five seconds of wall time.
-    static void Unfocused(GameWindow window)
+    static void Unfocused(GameWindow window, string late)
     {
-        using var game = Start(window, empty: false);
-        game.Until<MainLayer>();
-        window.Drain();
-        Stage.SetFocus(false);
-        using var process = Process.GetCurrentProcess();
-        TimeSpan from = default, to = default;
-        var clock = Stopwatch.StartNew();
-        double began = 0, ended = 0;
-        using var start = new Timer(_ => (from, began) = (Processor(), clock.Elapsed.TotalSeconds), null, 1000, Timeout.Infinite);
-        using var stop = new Timer(_ =>
+        string folder = CopyOf(late);
+        try
         {
-            (to, ended) = (Processor(), clock.Elapsed.TotalSeconds);
-            Stage.QuitRequested = true;
-        }, null, 6000, Timeout.Infinite);
-        Velmira.Desktop.MainLoop.Run(window);
-        double share = (to - from).TotalSeconds / (ended - began) * 100;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"processor while unfocused: {share:0.0}% of a core{(Stage.HasFocus ? " (the window took the focus back while measuring)" : "")}"));
+            using var game = Start(window, empty: false, folder: folder);
+            game.Until<MainLayer>();
+            window.Drain();
+            Stage.SetFocus(false);
+            using var process = Process.GetCurrentProcess();
+            TimeSpan from = default, to = default;
+            var clock = Stopwatch.StartNew();
+            double began = 0, ended = 0;
+            using var start = new Timer(_ => (from, began) = (Processor(), clock.Elapsed.TotalSeconds), null, 1000, Timeout.Infinite);
+            using var stop = new Timer(_ =>
+            {
+                (to, ended) = (Processor(), clock.Elapsed.TotalSeconds);
+                Stage.QuitRequested = true;
+            }, null, 6000, Timeout.Infinite);
+            Velmira.Desktop.MainLoop.Run(window);
+            double share = (to - from).TotalSeconds / (ended - began) * 100;
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"processor while unfocused, on the full park: {share:0.0}% of a core{(Stage.HasFocus ? " (the window took the focus back while measuring)" : "")}"));
 
-        TimeSpan Processor()
+            TimeSpan Processor()
+            {
+                process.Refresh();
+                return process.TotalProcessorTime;
+            }
+        }
+        finally
         {
-            process.Refresh();
-            return process.TotalProcessorTime;
+            Directory.Delete(folder, recursive: true);
         }
     }
 }

@@ -16,7 +16,7 @@ sealed class BoardEffectPages : IGalleryPages
     // A line on snow beside cones, smog and a boxed car; then a blast and a cross on the same board.
     const string Board = """
         [{"id":1,"size":7,"moves":9,"difficulty":"Easy","taskType":"Snow","colorData":"1,1,1,1,0,0","stars":"100,200,300,400",
-          "taskData":{"snowCells":["3,3","3,2"]},"smogData":["4,3"],"boxData":["2,3"],
+          "taskData":{"snowCells":["3,3","3,2","1,1","5,4"]},"smogData":["4,3"],"boxData":["2,3"],
           "data":[[-1,5,5,5,5,5,-1],
                   [8,0,0,0,0,0,6],
                   [8,0,12,0,0,0,6],
@@ -30,7 +30,7 @@ sealed class BoardEffectPages : IGalleryPages
     {
         Restart(seed: 3);
         PlaneCreate.Instance.isRainbow = true;
-        var board = TrafficStand.Open(Board, 0);
+        var board = Open(Untaught(Board), 1);
         Tick(50);
         gallery.Shot("intro-cars");
         Tick(5 * 60);
@@ -71,7 +71,7 @@ sealed class BoardEffectPages : IGalleryPages
     static void Pass(Gallery gallery)
     {
         Restart(seed: 5);
-        var board = TrafficStand.Open(LastLine, 0);
+        var board = Open(Untaught(LastLine), 1);
         Tick(10 * 60);
         board.NewCar(board.planes[0, 1]._dirObj!, TrafficType.CarRed, Dir.D);
         foreach (var (frames, name) in new[] { (150, "cleared"), (100, "refill"), (90, "bonus-sparks"), (50, "bonus-blasts"), (40, "bonus-end") })
@@ -94,7 +94,8 @@ sealed class BoardEffectPages : IGalleryPages
     static void Tasks(Gallery gallery)
     {
         Restart(seed: 7);
-        var board = TrafficStand.Open(TaskLevels, 0);
+        string tasks = Untaught(TaskLevels);
+        var board = Open(tasks, 1);
         Tick(10 * 60);
         gallery.Shot("train-waiting");
         board.NewCar(board.planes[1, 0]._dirObj!, TrafficType.CarRed, Dir.R);
@@ -103,7 +104,7 @@ sealed class BoardEffectPages : IGalleryPages
         Tick(40);
         gallery.Shot("train-leaving");
 
-        board = TrafficStand.Open(TaskLevels, 1);
+        board = Open(tasks, 3);
         Tick(10 * 60);
         gallery.Shot("square-waiting");
         board.NewCar(board.planes[0, 1]._dirObj!, TrafficType.CarBlue, Dir.D);
@@ -113,6 +114,26 @@ sealed class BoardEffectPages : IGalleryPages
         gallery.Shot("helicopter-flying");
         Tick(45);
         gallery.Shot("helicopter-landed");
+    }
+
+    /// <summary>Switches to the puzzle's view, builds a board, then shows the level screen over it, in the order of the hub's level entry.</summary>
+    public static PlaneCreate Open(string levels, int level)
+    {
+        GameInfo.Instance.ShowTraffic();
+        var board = TrafficStand.Open(levels, level);
+        UIManager.Instance.ShowLayer<GameLayer>();
+        return board;
+    }
+
+    /// <summary>
+    /// The levels again with each one doubled, so that level k stands at index 2k + 1: the first level teaches the game with
+    /// a fixed first car, and these pages show the board as a player meets it later.
+    /// </summary>
+    public static string Untaught(string levels)
+    {
+        using var document = System.Text.Json.JsonDocument.Parse(levels);
+        var each = document.RootElement.EnumerateArray().Select(level => level.GetRawText()).ToList();
+        return "[" + string.Join(",", each.SelectMany(level => new[] { level, level })) + "]";
     }
 
     /// <summary>The real game, started afresh, with its main scene standing.</summary>

@@ -10,10 +10,12 @@ sealed class CorePages : IGalleryPages
         DesktopJavaBridge.EnsureAttached();
         using var game = new PlayDriver(new PlayOptions { Locale = gallery.Locale, Guide = false });
         game.Until<UIManager>();
+        // The card covers the start-up for a few frames only; shown again over the hub, it is caught whole.
+        game.Frames(60);
+        var ui = UIManager.Instance;
+        ui.JumpUI!.SetActive(true);
         game.Frames(30);
         gallery.Shot("loading-card");
-
-        var ui = UIManager.Instance;
         ui.JumpUI!.SetActive(false);
         LoadingAciton.instance.Run(LoadingAciton.instance.SetLoad(null));
         game.Frames(40);
@@ -31,12 +33,11 @@ sealed class CorePages : IGalleryPages
         game.Tap("CancelBtn");
         game.Wait(0.5f);
 
-        var target = ui.Node.Append(Ui.Counter("coin", out var gold, 220).Named("Gold").At(-180, 560));
-        gold.Text = "1,240";
-        ui.coinEnd_Park = target.Node;
-        var source = ui.Node.Append(Ui.Button("Collect", "Collect", Tone.Green, null, 320).At(0, -300));
-        ui.CollectCoin(source.Node, target.Node, 10, 0, 0, null);
-        ui.CollectCoinParkTriffic1(source.Node, target.Node, 3, 0, 5, null);
+        // Coins fly from a reward box to the hub's own gold counter, and a few crane props ride along.
+        var target = ui.coinEnd_Park ?? ui.Node;
+        var source = ui.Node.Append(Ui.Button("Collect", "收取", Tone.Green, null, 320).At(0, -300));
+        ui.CollectCoin(source.Node, target, 10, 0, 0, null);
+        ui.CollectCoinParkTriffic1(source.Node, target, 3, 0, 5, null);
         game.Wait(0.6f);
         gallery.Shot("reward-flight");
     });

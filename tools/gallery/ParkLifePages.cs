@@ -7,6 +7,8 @@ public sealed class ParkLifePages : IGalleryPages
     {
         var data = AppData.Instance;
         (data.goldNum, data.diamondNum, data.showPoint, data.eliminateLevel) = (1240, 36, 1, 6);
+        // Today's gifts taken already, so that the sign-in does not stand in front of the park.
+        data.isDailyGift = false;
         while (data.specialBuild.Count < 3)
             data.specialBuild.Add(false);
         Stage.Add(GameScene.Build(new SceneSettings(PuzzleMode.Traffic) { IsGuide = false }));

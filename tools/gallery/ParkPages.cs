@@ -28,8 +28,31 @@ sealed class ParkPages : IGalleryPages
         panel.Node.SetActive(true);
         gallery.Shoot(game, "income-finish");
         panel.Node.SetActive(false);
+        // A long press lifts the placed shop: the toolbar then offers to take it back into stock as well.
+        game.Hold(shop.Node.Name, 1.5f);
+        gallery.Shoot(game, "moving");
+        UIManager.Instance.GetDlg<RebuildDlg>()!.OnBtnListener(UIManager.Instance.GetDlg<RebuildDlg>()!.Node.Search("Btn_Ok"));
+        game.Wait(1);
 
-        gallery.Dialog<CollectDlg>(game, "collection", (int)BuildingType.SupperBumperCar);
+        // A bumper car ride with one card bought and the next two opened, reached as a visitor's wish reaches it.
+        const int Bumper = (int)BuildingType.SupperBumperCar;
+        Save.list_ShopItem[Bumper] = 1;
+        var ride = BuildingController.Instance.CreateBuilding(BuildState.Build, Bumper, false, null)!.Get<Buildings>();
+        game.Frames(2);
+        ride.Builded_ForShopItem(false);
+        (Save.collectDragInfo[Bumper], Save.collectUnlockInfo[Bumper], Save.showPoint) = (1, 3, 20);
+        ride.ShowCollectItem(null);
+        game.Wait(1);
+        UIManager.Instance.ShowDlg<BubbleDlg>();
+        var wisher = UIManager.Instance.GetDlg<BubbleDlg>()!;
+        var wish = new Orvanto.CatBuildInfo { buildType = Bumper, isCollect = 1, CollectStep = 2 };
+        wisher.Init(wish);
+        UIManager.Instance.HideDlg<BubbleDlg>();
+        wisher.ShowPanelSelect(wish);
+        gallery.Shoot(game, "collection", 1.5f);
+        UIManager.Instance.HideDlg<CollectDlg>();
+        game.Wait(1);
+        gallery.Shoot(game, "collection-ride");
         // A visitor's wish opens with the wish it was tapped for.
         UIManager.Instance.ShowDlg<BubbleDlg>();
         UIManager.Instance.GetDlg<BubbleDlg>()!.Init(ConfigManager.Instance.catBuildConfig.list_infos[0]);

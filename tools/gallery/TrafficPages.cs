@@ -11,7 +11,7 @@ sealed class TrafficPages : IGalleryPages
     {
         gallery.Studio("traffic/sample", () =>
         {
-            Open(SampleLevels, 0);
+            Open(BoardEffectPages.Untaught(SampleLevels), 1);
             Shoot(gallery, "opening");
             var board = PlaneCreate.Instance;
             for (int frame = 0; frame < 60 * 20 && !GameInfo.Instance.isStart; frame++)
@@ -77,7 +77,7 @@ sealed class TrafficPages : IGalleryPages
         var host = Stage.Host;
         Stage.End();
         TrafficStand.Start(host with { Seed = level + 1 });
-        TrafficStand.Open(levels, level);
+        BoardEffectPages.Open(levels, level);
     }
 
     static void Shoot(Gallery gallery, string name)

@@ -123,17 +123,28 @@ public static class ParkingBot
     /// <summary>Presses on the car and drags that way, as a finger would.</summary>
     public static void Drag(PlayDriver game, CarItem car, CarMoveId way)
     {
-        var camera = PlayerControl.Instance.mCamera!;
-        var from = camera.WorldToScreen(car.Node.Position + Vector3.UnitY * 2);
-        var to = from + way switch
-        {
-            CarMoveId.Left => new Vector2(-DragLength, 0),
-            CarMoveId.Right => new Vector2(DragLength, 0),
-            CarMoveId.Down => new Vector2(0, -DragLength),
-            _ => new Vector2(0, DragLength),
-        };
-        game.Drag(from, to);
+        var from = PressPoint(car);
+        game.Drag(from, from + Stroke(way));
     }
+
+    /// <summary>Where a finger presses on the car and where it lets go to send it that way, on the screen.</summary>
+    public static (Vector2 From, Vector2 To) DragPath(CarItem car, CarMoveId way)
+    {
+        var from = PressPoint(car);
+        return (from, from + Stroke(way));
+    }
+
+    /// <summary>Where a finger presses on a car to drag it, on the screen.</summary>
+    public static Vector2 PressPoint(CarItem car) => PlayerControl.Instance.mCamera!.WorldToScreen(car.Node.Position + Vector3.UnitY * 2);
+
+    /// <summary>A finger's stroke on the screen that sends a car that way.</summary>
+    public static Vector2 Stroke(CarMoveId way) => way switch
+    {
+        CarMoveId.Left => new Vector2(-DragLength, 0),
+        CarMoveId.Right => new Vector2(DragLength, 0),
+        CarMoveId.Down => new Vector2(0, -DragLength),
+        _ => new Vector2(0, DragLength),
+    };
 
     static ParkingSolver.Box BoxOf(CarItem car)
     {

@@ -11,6 +11,9 @@ public static class TrafficStand
         Startup.Begin(host, new SceneSettings(PuzzleMode.Traffic) { IsGuide = false });
         for (int frame = 0; frame < SceneFrames && !(IsReady() && PlayDriver.Running<MainLayer>() is not null); frame++)
             Stage.Tick();
+        // The hub opens the day's sign-in a moment after it shows; let it come, so that entering a level closes it.
+        for (int frame = 0; frame < (GuideManager.ResumeDelay + 0.2f) * 60; frame++)
+            Stage.Tick();
     }
 
     /// <summary>Runs a driven game until its main scene stands, has read the level file and shows the hub.</summary>
@@ -34,6 +37,9 @@ public static class TrafficStand
     /// <summary>Builds one of the levels the game has read, as the level entry does.</summary>
     public static PlaneCreate Build(int level, Action<AppData>? save = null)
     {
+        // A player enters a level from a hub with no dialog open (the day's sign-in pops up on a fresh save).
+        for (var open = UIManager.Instance; open.IsShowDlg();)
+            open.HideDlg();
         // The level screen holds the board; it shows as the level entry would show it.
         UIManager.Instance.ShowLayer<GameLayer>();
         // The hub takes the loading card away when it first shows.

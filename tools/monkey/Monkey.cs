@@ -35,6 +35,9 @@ public sealed class Monkey(PlayDriver game, int seed, MonkeyStart start, Action<
 
     /// <summary>Whether the monkey closes and starts the game again now and then.</summary>
     public bool Restarts { get; init; } = true;
+
+    /// <summary>Told after each step what the screen and the save are then.</summary>
+    public Action<string>? Traced { get; init; }
     double sinceTappable;
 
     /// <summary>The play script steps that make the save to start from, on a freshly started game.</summary>
@@ -48,23 +51,40 @@ public sealed class Monkey(PlayDriver game, int seed, MonkeyStart start, Action<
     /// <summary>Plays until that much game time has passed.</summary>
     public void Run(double seconds)
     {
-        double end = Clock.RealTime + seconds;
-        while (Clock.RealTime < end)
+        for (double played = 0; played < seconds;)
         {
-            double before = Clock.RealTime;
+            int before = Clock.Frame;
             Act();
-            Check(Clock.RealTime - before);
+            // A restart begins the frames again from 0.
+            double elapsed = (double)(Clock.Frame >= before ? Clock.Frame - before : Clock.Frame) / Clock.FramesPerSecond;
+            played += elapsed;
+            Check(elapsed);
         }
+    }
+
+    /// <summary>What the screen and the save are now, to tell where a replay parts from the run it replays.</summary>
+    public static string Fingerprint()
+    {
+        var open = Stage.Root.Tree().Where(node => node.IsActive && node.Parent is { Name: "LayerRoot" or "DlgRoot" or "TipsRoot" }).Select(node => node.Name);
+        var save = AppData.Loaded;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"frame {Clock.Frame}, {Stage.Root.Tree().Count(node => node.IsActive)} nodes, {PlayScript.Tappable().Count()} tappable, {Cars().Count()} cars;"
+            + $" gold {save?.goldNum}, diamonds {save?.diamondNum}, level {save?.eliminateLevel}; {string.Join(" ", open)}");
     }
 
     void Act()
     {
         var tappable = PlayScript.Tappable().Select(entry => entry[(entry.LastIndexOf(" at ", StringComparison.Ordinal) + 4)..]).ToList();
+        var cars = Cars().ToList();
         int roll = random.Next(1000);
         switch (roll)
         {
-            case < 560 when tappable.Count > 0:
-                Step($"tap {tappable[random.Next(tappable.Count)]}");
+            case < 560 when tappable.Count + cars.Count > 0:
+                int pick = random.Next(tappable.Count + cars.Count);
+                if (pick < tappable.Count)
+                    Step($"tap {tappable[pick]}");
+                else
+                    DragCar(cars[pick - tappable.Count]);
                 break;
             case < 700:
                 Step($"tap {AnyPoint()}");
@@ -99,6 +119,32 @@ public sealed class Monkey(PlayDriver game, int seed, MonkeyStart start, Action<
         }
     }
 
+    /// <summary>The cars of a parking level that a finger pressing on them would pick now, with the point to press.</summary>
+    /// <remarks>The level picks a car by its own ray through its own camera, so no tap list can find them.</remarks>
+    static IEnumerable<(CarItem Car, Vector2 At)> Cars()
+    {
+        if (CarControl.instance is not { } cars || PlayerControl.Instance is not { gameStart: true, mCamera: { IsRunning: true } camera } player
+            || !ParkingLayer.CarsMayMove(player))
+            yield break;
+        foreach (var car in cars.allCars)
+        {
+            var at = ParkingBot.PressPoint(car);
+            if (car.moveIng || !new Rect(Vector2.Zero, Canvas.Size).Contains(at) || Canvas.HitTest(at) is not null)
+                continue;
+            if (Contacts.Cast(camera.RayThrough(at), layerMask: ParkingScene.LayerMask) is { } hit && hit.Node.TryGet<Trigger>()?.carItem == car)
+                yield return (car, at);
+        }
+    }
+
+    // Mostly along the car's length, either way, as a player would; now and then across it.
+    void DragCar((CarItem Car, Vector2 At) car)
+    {
+        var ways = random.Next(5) == 0 ? Enum.GetValues<CarMoveId>() : ParkingSolver.Ways(car.Car.carMoveDirection);
+        var from = car.At - Canvas.Size / 2;
+        var to = from + ParkingBot.Stroke(ways[random.Next(ways.Length)]);
+        Step(string.Create(CultureInfo.InvariantCulture, $"drag {from.X:0},{from.Y:0} {to.X:0},{to.Y:0}"));
+    }
+
     string AnyPoint()
     {
         var size = Canvas.Size;
@@ -110,6 +156,7 @@ public sealed class Monkey(PlayDriver game, int seed, MonkeyStart start, Action<
     {
         write(line);
         new PlayScript(game, _ => { }).Run([line]);
+        Traced?.Invoke(Fingerprint());
     }
 
     /// <summary>What covers the middle of the screen and which screens and dialogs are open, to read a stuck screen by.</summary>
@@ -128,7 +175,7 @@ public sealed class Monkey(PlayDriver game, int seed, MonkeyStart start, Action<
         foreach (var (name, value) in new[] { ("gold", data.goldNum), ("diamonds", data.diamondNum), ("energy", data.enegyNowNum) })
             if (value < 0)
                 throw new PlayFailure($"At frame {Clock.Frame}: the {name} balance is {value}");
-        sinceTappable = PlayScript.Tappable().Any() ? 0 : sinceTappable + elapsed;
+        sinceTappable = PlayScript.Tappable().Any() || Cars().Any() ? 0 : sinceTappable + elapsed;
         if (sinceTappable > StuckSeconds)
             throw new PlayFailure($"At frame {Clock.Frame}: nothing could be tapped for {sinceTappable:0} s; {Showing()}");
     }

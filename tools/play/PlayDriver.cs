@@ -341,6 +341,11 @@ public sealed class PlayDriver : IDisposable
         }
     }
 
+    /// <summary>A window's services on a driven game's host, which keeps what sets the course of play: the language and the device.</summary>
+    /// <remarks>A new save takes its id from the device, or else from the seeded random source; a window that named its device
+    /// would leave that draw out, and so send a replay another way than the run it replays.</remarks>
+    public static Host WithServices(Host driven, Host equipped) => equipped with { Locale = driven.Locale, DeviceId = driven.DeviceId };
+
     public static Vector2 CentreOf(Node node) => node.GetAbove<Canvas>() is null && Camera.Main is { } camera
         ? camera.WorldToScreen(node.TryGet<Collider>() is { } box ? box.Bounds.Centre : node.Position)
         : Canvas.ScreenRect(node).Centre;

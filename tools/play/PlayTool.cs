@@ -75,7 +75,7 @@ sealed class PlayTool : ITool
         {
             options = options with
             {
-                Equip = host => window.Equip(host) with { Locale = options.Locale },
+                Equip = host => PlayDriver.WithServices(host, window.Equip(host)),
                 AfterFrame = () =>
                 {
                     if (realMouse)

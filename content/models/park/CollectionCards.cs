@@ -8,6 +8,9 @@ sealed class CollectionCards : IModelSet
 {
     static readonly Dictionary<BuildingType, int> Cards = new() { [BuildingType.SupperBumperCar] = 4, [BuildingType.SpinningFying] = 3, [BuildingType.GoKard] = 4 };
 
+    // Turned so that the piece's cat looks out of the card: the cars face along z, the rocket seats along x.
+    static readonly Dictionary<BuildingType, float> FacingYaw = new() { [BuildingType.SupperBumperCar] = 150, [BuildingType.SpinningFying] = 30, [BuildingType.GoKard] = 150 };
+
     public void Describe(ModelShelf shelf)
     {
         foreach (var (type, count) in Cards)
@@ -16,7 +19,7 @@ sealed class CollectionCards : IModelSet
             for (int card = 1; card <= count; card++)
             {
                 var piece = Find(ride, $"Card{card}") ?? throw new ContentException("content/models/park", $"{type} has no joint Card{card}");
-                shelf.AddIcon($"park/card/{(int)type}-{card}", piece with { Active = true, Pose = Matrix4x4.Identity }, yaw: -30, pitch: 30);
+                shelf.AddIcon($"park/card/{(int)type}-{card}", piece with { Active = true, Pose = Matrix4x4.Identity }, yaw: FacingYaw[type], pitch: 25);
             }
         }
     }

@@ -46,6 +46,9 @@ sealed class ParkBuildings : IModelSet
         [BuildingType.WatchTower] = WatchTower,
     };
 
+    // Low rides on a big floor: their shop icons look down more steeply, so that what runs on the floor can be seen.
+    static readonly HashSet<BuildingType> FlatRides = [BuildingType.SupperBumperCar, BuildingType.SupperRabbitGarden, BuildingType.Racing, BuildingType.GoKard];
+
     public void Describe(ModelShelf shelf)
     {
         foreach (var type in Enum.GetValues<BuildingType>().Where(type => (int)type >= 0 && !All.ContainsKey(type)))
@@ -54,7 +57,7 @@ sealed class ParkBuildings : IModelSet
         {
             var building = Group(make().Turn(y: 180));
             shelf.Add($"park/{type}", building);
-            shelf.AddIcon($"park/shop/{(int)type}", building, yaw: -38, pitch: 34);
+            shelf.AddIcon($"park/shop/{(int)type}", building, yaw: -38, pitch: FlatRides.Contains(type) ? 52 : 34);
         }
     }
 
@@ -187,11 +190,16 @@ sealed class ParkBuildings : IModelSet
         Joint("Car2", BumperCar(Tone.Yellow.Base)).At(0.6f, 0.18f, 0.9f).Turn(y: 200),
         CardJoints(4, i => BumperCar(Tone.Brights[3 + i].Base), (-0.9f, -0.9f), (0.1f, 0.1f), (-1.1f, 1.2f), (1.2f, 0.1f)));
 
+    // The cat that comes with card N, "CardNCat", sitting in its car; the ride hides it while the collection is open.
+    static Form CardCat(int card, float seat) =>
+        Joint($"Card{card}Cat", Rider(Cat.Coats[(card + 1) % Cat.Coats.Count].Coat).Scale(0.9f).At(0, seat, -0.06f));
+
     static Form Pyramid(float side, float height, Tone tone) =>
         Lathe([(side * 0.7071f, 0), (side * 0.7071f, 0.06f), (0.04f, height)], [tone.Base, Tone.Cream.Light], 4).Turn(y: 45);
 
+    // Card N's car and its cat, on joint "CardN".
     static Form CardJoints(int count, Func<int, Form> make, params (float X, float Z)[] spots) => Group(
-        Enumerable.Range(0, count).Select(i => Joint($"Card{i + 1}", make(i).Turn(y: 70 * i + 30)).At(spots[i].X, 0.18f, spots[i].Z).Hidden()));
+        Enumerable.Range(0, count).Select(i => Joint($"Card{i + 1}", make(i), CardCat(i + 1, 0.12f)).Turn(y: 70 * i + 30).At(spots[i].X, 0.18f, spots[i].Z).Hidden()));
 
     // 2 x 2: a cart under a bunch of balloons.
     static Form BalloonStore() => Group(
@@ -306,16 +314,21 @@ sealed class ParkBuildings : IModelSet
             Ball(0.16f, Tone.Yellow.Base, 8).Up(0.62f),
             Props.Flag(Tone.Red).Up(0.7f),
             Around(5, i => Flyer(Tone.Brights[i]).At(0, 0, 1.25f)),
-            Group(Enumerable.Range(0, 3).Select(i => Joint($"Card{i + 1}", Flyer(Tone.Brights[5 + i])).Turn(y: 36 + 72 * i).Hidden())))).Up(2.55f));
+            Group(Enumerable.Range(0, 3).Select(i => Joint($"Card{i + 1}", Flyer(Tone.Brights[5 + i], i + 1)).Turn(y: 36 + 72 * i).Hidden())))).Up(2.55f));
 
-    // A rocket seat that hangs from the crown's rim on two rods; its origin is the top of the rods.
-    static Form Flyer(Tone paint) => Group(
-        Rod(Vector3.Zero, V(0, -1.1f, 0.45f), 0.015f, Tone.Grey.Edge, 3),
-        Group(
-            Egg(0.18f, 0.18f, 0.36f, paint.Base, 8).Turn(y: 90),
-            Cone(0.1f, 0.18f, paint.Light, 6).Turn(z: -90).At(0.34f, 0, 0),
-            Plate(Outline((-0.05f, 0), (0.12f, 0), (0.02f, 0.2f)), 0.04f, paint.Edge).Turn(y: 90).At(-0.3f, 0.05f, 0),
-            Rider(Cat.Coats[(int)(paint.Light.Packed % 5)].Coat).Scale(0.7f).Turn(y: 90).At(0, 0.05f, 0)).At(0, -1.2f, 0.5f));
+    // A rocket seat that hangs from the crown's rim on two rods; its origin is the top of the rods. A card's seat carries its cat
+    // on a joint of its own.
+    static Form Flyer(Tone paint, int card = 0)
+    {
+        var rider = Rider(Cat.Coats[(int)(paint.Light.Packed % 5)].Coat).Scale(0.7f).Turn(y: 90).At(0, 0.05f, 0);
+        return Group(
+            Rod(Vector3.Zero, V(0, -1.1f, 0.45f), 0.015f, Tone.Grey.Edge, 3),
+            Group(
+                Egg(0.18f, 0.18f, 0.36f, paint.Base, 8).Turn(y: 90),
+                Cone(0.1f, 0.18f, paint.Light, 6).Turn(z: -90).At(0.34f, 0, 0),
+                Plate(Outline((-0.05f, 0), (0.12f, 0), (0.02f, 0.2f)), 0.04f, paint.Edge).Turn(y: 90).At(-0.3f, 0.05f, 0),
+                card > 0 ? Joint($"Card{card}Cat", rider) : rider).At(0, -1.2f, 0.5f));
+    }
 
     // 4 x 4: a race track: an oval of asphalt round a grandstand, a chequered start gantry and racers on joints "Car0".."Car2".
     static Form Racing() => Group(

@@ -11,8 +11,8 @@ sealed class ParkLifeModels : IModelSet
     public void Describe(ModelShelf shelf)
     {
         shelf.Add("parklife/bus", Bus(Tone.Yellow, Tone.Red));
-        shelf.Add("parklife/tourist-bus", Bus(Tone.Teal, Tone.Orange));
-        shelf.AddIcon("parklife/tourist-bus", Bus(Tone.Teal, Tone.Orange), yaw: -55, pitch: 18);
+        shelf.Add("parklife/tourist-bus", TouristBus());
+        shelf.AddIcon("parklife/tourist-bus", TouristBus(), yaw: -55, pitch: 18);
         shelf.Add("parklife/boat", Boat());
         shelf.Add("parklife/boat-driver", Group(ParkCatsPose.Seated(Cat.Coats[3] with { Shirt = Tone.Blue, Hat = Group(Cylinder(0.3f, 0.03f, White, sides: 12), Cylinder(0.19f, 0.1f, White, sides: 12)) })));
         foreach (var (name, tone) in new[] { ("red", Tone.Red), ("blue", Tone.Blue), ("yellow", Tone.Yellow) })
@@ -43,6 +43,26 @@ sealed class ParkLifeModels : IModelSet
         Ball(0.12f, Tone.Yellow.Light, 7).At(0.5f, 0.5f, 1.6f).Mirrored(),
         Slab(RoundRect(1.2f, 2.6f, 0.3f, 2), 0.1f, White).Up(1.45f),
         Group(Props.Wheel().Scale(1.3f).At(0.7f, 0.25f, 1).MirroredZ()).Mirrored());
+
+    // The park bus with an open top deck: a rail, luggage at the back and three tourists in sun hats looking ahead.
+    static Form TouristBus() => Group(
+        Bus(Tone.Teal, Tone.Orange).Scale(1, 0.92f, 1),
+        Box(1.42f, 0.08f, 3.0f, Tone.Cream.Light, 0.04f).Up(1.36f),
+        Group(Rod(V(0.68f, 1.62f, -1.45f), V(0.68f, 1.62f, 1.3f), 0.035f, Tone.Orange.Base, 5),
+            Along(V(0.68f, 1.38f, -1.45f), V(0.68f, 1.38f, 1.3f), 5, _ => Rod(Vector3.Zero, V(0, 0.24f, 0), 0.03f, Tone.Orange.Edge, 4))).Mirrored(),
+        Rod(V(-0.68f, 1.62f, 1.3f), V(0.68f, 1.62f, 1.3f), 0.035f, Tone.Orange.Base, 5),
+        Box(0.5f, 0.32f, 0.34f, Tone.Violet.Base, 0.08f).Graded(Tone.Violet.Light, 0.1f, 0.3f).At(-0.3f, 1.56f, -1.2f),
+        Box(0.42f, 0.26f, 0.3f, Tone.Yellow.Base, 0.07f).Graded(Tone.Yellow.Light, 0.1f, 0.26f).At(0.28f, 1.53f, -1.22f).Turn(y: 12),
+        Joint("Flag", Props.Flag(Tone.Pink.Base).At(0.55f, 1.62f, -1.45f)),
+        Tourist(Cat.Coats[2], Tone.Pink, V(-0.35f, 1.4f, 0.75f)),
+        Tourist(Cat.Coats[6], Tone.Yellow, V(0.35f, 1.4f, 0.2f)),
+        Tourist(Cat.Coats[5], Tone.Blue, V(-0.35f, 1.4f, -0.4f)));
+
+    static Form Tourist(Cat coat, Tone hat, Vector3 at) => ParkCatsPose.Seated(coat with
+    {
+        Shirt = hat.Light,
+        Hat = Group(Cylinder(0.4f, 0.03f, hat.Base, sides: 16), Cylinder(0.22f, 0.13f, hat.Base, sides: 12), Cylinder(0.225f, 0.04f, Color.White, sides: 12).Up(0.03f)),
+    }).Scale(0.62f).Turn(y: 180).At(at);
 
     // About 2.6 long, nose to +z: a round-nosed rowing boat with a striped rim and a seat.
     static Form Boat() => Group(

@@ -54,8 +54,7 @@ public partial class ResourceManager
     IEnumerator DownloadSprite(string url, Action<Sprite?> callback)
     {
         var task = Fetch(url);
-        while (!task.IsCompleted)
-            yield return null;
+        yield return Arrival(url, task);
         if (!task.IsCompletedSuccessfully || Decode(url, task.Result, typeof(Sprite)) is not Sprite sprite)
         {
             Log.Error(task.Exception?.GetBaseException().Message ?? $"{url} is not a picture");
@@ -70,8 +69,7 @@ public partial class ResourceManager
     IEnumerator GetRequestData<T>(string url, Action<T>? callback, Action? ended)
     {
         var request = Fetch(url);
-        while (!request.IsCompleted)
-            yield return null;
+        yield return Arrival(url, request);
         if (request.IsCompletedSuccessfully && callback is not null && Decode(url, request.Result, typeof(T)) is T result)
             callback(result);
         ended?.Invoke();
@@ -79,9 +77,25 @@ public partial class ResourceManager
 
     // A shipped file is read on the side like a download, so that it arrives in a later frame either way.
     static Task<byte[]> Fetch(string url) =>
-        url.StartsWith("http://", StringComparison.OrdinalIgnoreCase) || url.StartsWith("https://", StringComparison.OrdinalIgnoreCase)
+        IsWeb(url)
             ? Web.GetByteArrayAsync(url)
             : Task.Run(() => System.IO.File.ReadAllBytes(url.StartsWith("file://", StringComparison.Ordinal) ? url["file://".Length..] : url));
+
+    static bool IsWeb(string url) => url.StartsWith("http://", StringComparison.OrdinalIgnoreCase) || url.StartsWith("https://", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>A routine that ends when the fetch has: a download whenever it answers, a shipped file always in the next frame.</summary>
+    /// <remarks>How long a read takes on the side varies from run to run; were the frame it lands in to vary with it, the same
+    /// play with the same seed would not always go the same way.</remarks>
+    static IEnumerator Arrival(string url, Task fetch)
+    {
+        if (!IsWeb(url))
+        {
+            yield return null;
+            ((IAsyncResult)fetch).AsyncWaitHandle.WaitOne();
+        }
+        while (!fetch.IsCompleted)
+            yield return null;
+    }
 
     static object? Decode(string url, byte[] bytes, Type type) =>
         type == typeof(string) ? Encoding.UTF8.GetString(bytes)

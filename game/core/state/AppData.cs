@@ -201,12 +201,16 @@ public sealed partial class AppData
     public bool isLockTimes;
     public bool isFirsFail;
 
-    /// <summary>Which of the left, right and centre areas the area count has counted, so that each counts once.</summary>
+    /// <summary>
+    /// Which of the left, right and centre areas have had their clearing cut-scene counted in <see cref="LockAreaNum"/>, so that
+    /// a scene started again after a restart counts once. The tutorial's left scene counts here; the left area never counts as
+    /// opened below.
+    /// </summary>
     public List<bool> lockAreaCounted = [false, false, false];
 
     /// <summary>
-    /// Which park areas (left, right, centre) have counted as opened, so that an area that opens by level at start-up, after
-    /// the player left before its lock's cut-scene ended, counts once and only once.
+    /// Which park areas (left, right, centre) have counted as opened in <see cref="_relockNewparks"/>, so that an area that opens
+    /// by level at start-up, after the player left before its lock's cut-scene ended, counts once and only once.
     /// </summary>
     public List<bool> areaOpened = [false, false, false];
 
