@@ -63,7 +63,7 @@ public sealed partial class UI_EffectPool
     static Node Blast() => Timed(Effect("Fx_Blast",
             Soft("kit/glow", 320, Tone.Yellow.Light, "Flash"),
             Art("fx-blast", 210, "Fire"),
-            Soft("kit/ring", 240, Tone.Orange, "Ring"),
+            Soft("traffic/fx-shock", 250, Tone.Orange.Light, "Ring"),
             Spray("Smoke", ["kit/puff"], 9, 0.9f, (110, 240), (50, 90), [Tone.Cream.Light, Tone.Grey.Light, Tone.Cream], drag: 3.5f, endScale: 1.4f),
             Spray("Sparks", ["kit/sparkle", "kit/star"], 18, 0.7f, (260, 620), (20, 40), [Color.White, Tone.Yellow, Tone.Orange], drag: 4.5f)),
         Pop("blast", 0.5f, ("Flash", 0.2f, 1.15f, 0.6f), ("Fire", 0.3f, 1.25f, 0.55f), ("Ring", 0.3f, 1.45f, 1)));
@@ -96,7 +96,7 @@ public sealed partial class UI_EffectPool
     static Node CrossBurst() => Timed(Effect("Fx_CrossBurst",
             Soft("kit/glow", 260, Tone.Red.Light, "Glow"),
             Picture(BoardArt.CrossFlash, 220, 220).Named("Flash"),
-            Soft("kit/ring", 200, Tone.Yellow.Light, "Ring"),
+            Soft("traffic/fx-shock", 210, Tone.Yellow.Light, "Ring"),
             Spray("Sparks", ["kit/sparkle", "kit/star"], 16, 0.7f, (240, 560), (18, 36), [Color.White, Tone.Yellow, Tone.Red.Light], drag: 4.5f)),
         Pop("crossBurst", 0.55f, ("Glow", 0.3f, 1.1f, 0.7f), ("Flash", 0.2f, 1.2f, 0.8f), ("Ring", 0.3f, 1.6f, 1))
             .Roll("Flash", (0, -20), (0.55f, 25)));
