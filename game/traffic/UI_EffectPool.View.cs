@@ -86,11 +86,17 @@ public sealed partial class UI_EffectPool
             Spray("Flakes", [BoardArt.Snowflake], 9, 0.9f, (70, 190), (14, 26), [Color.White, 0xDDF3FF], drag: 3, endScale: 0.6f)),
         Pop("snowIn", 0.7f, ("Glow", 0.3f, 1, 0.9f), ("Ring", 0.4f, 1.5f, 1)));
 
-    // 4: sparkles around a car that flies in from the preview.
-    static Node CarIn() => Effect("Fx_CarIn",
-        Soft("kit/glow", 110, Tone.Yellow.Light.WithAlpha(0.55f), "Glow").Playing(Motion.Breathe(0.12f, 0.4f)),
-        Art("fx-entry", 70, "Lines").Playing(Motion.Bob(5, 0.3f)),
-        Spray("Sparkles", ["kit/sparkle"], 10, 0.45f, (20, 70), (10, 20), [Color.White, Tone.Yellow.Light], loops: true, area: new Vector3(60, 60, 0)));
+    // 4: sparkles around a car that flies in from the preview, with a streak behind it once it is on its way.
+    static Node CarIn()
+    {
+        var effect = Effect("Fx_CarIn",
+            Soft("kit/glow", 110, Tone.Yellow.Light.WithAlpha(0.55f), "Glow").Playing(Motion.Breathe(0.12f, 0.4f)),
+            Art("fx-entry", 70, "Lines").Playing(Motion.Bob(5, 0.3f)),
+            Spray("Sparkles", ["kit/sparkle"], 10, 0.45f, (20, 70), (10, 20), [Color.White, Tone.Yellow.Light], loops: true, area: new Vector3(60, 60, 0)));
+        var trail = effect.Add(new Trail { Life = 0.3f, Width = 30, Color = Tone.Yellow.Light.WithAlpha(0.7f), Enabled = false });
+        effect.Get<UI_EffectItem>().trailRenderers = [trail];
+        return effect;
+    }
 
     // 5: a cross car or the cross prop going off.
     static Node CrossBurst() => Timed(Effect("Fx_CrossBurst",
