@@ -72,7 +72,7 @@ public sealed partial class PreferItem
                 item.yiedRMB = Value("", 22, 180).Tinted(Tone.Ink.Light).At(195, 50),
                 item.canBuy = Group("canBuy", buy).At(195, -10),
                 item.noBuy = Group("noBuy", Picture("kit/button-grey", 170, 76), Icon("lock", 44)).At(195, -10),
-                item.isDown = Group("isDown", item.textInfo1 = Value("", 22, 190, 50).Tinted(Tone.Green.Edge)).At(195, -72))
+                item.isDown = Group("isDown", item.textInfo1 = Value("", 22, 192).Tinted(Tone.Green.Edge)).At(195, -70))
             .Having(item).Node;
     }
 }

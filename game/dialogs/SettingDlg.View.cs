@@ -17,7 +17,7 @@ public sealed partial class SettingDlg
         var languages = LanguageNames.Select((name, i) =>
             BlankButton($"Language{i}", Tone.Cream, dialog.OnBtnListener, 156, 80).With(
                 Value(name, 28, 130).At(0, 4),
-                marks[i] = Icon("done", 40).Named("Mark").At(62, 28).Node));
+                marks[i] = Icon("done", 38).Named("Mark").At(74, 40).Node));
         Group("SettingDlg", Dialog("设置", (600, 820),
                 CloseButton("Button_exit", dialog.OnBtnListener),
                 Well(520, 200).At(0, 220).With(

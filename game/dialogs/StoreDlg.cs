@@ -24,6 +24,12 @@ public sealed partial class StoreDlg : BaseDlg
         Ui.HideDlg<StoreDlg>(false);
         busy = false;
         firstBuyBtn.Interactable = !AppData.firstBuy;
+        // A pack that counts as bought says so, rather than offering a button that does nothing.
+        if (firstBuyBtn.Node.GetBelow<LanguageText>().FirstOrDefault() is { } caption)
+        {
+            caption.text.Text = AppData.firstBuy ? "已购买" : "购买";
+            caption.ResetKeyAndFreshLanguage();
+        }
         var parts = new[] { Title, OneGift, FullGift, scrollView };
         for (int i = 0; i < parts.Length; i++)
         {
