@@ -57,6 +57,7 @@ public sealed class FlowPages : IGalleryPages
         ShowDialog<GetAllCoinDlg>(gallery, "collect-all", null);
         ShowDialog<PropBuyDlg>(gallery, "pack-offer", null);
         ShowDialog<UpgradeDlg>(gallery, "park-level-up", 4);
+        ShowDialog<NoMoneyDlg>(gallery, "no-money", null);
 
         data.eliminateLevel = data.showPoint = 1;
         PlaneCreate.Instance.CraetePlane(1);
@@ -102,6 +103,9 @@ public sealed class FlowPages : IGalleryPages
         (PlaneCreate.Instance.isPass, PlaneCreate.Instance.getCoin) = (true, 116);
         ui.ShowLayer<ResultLayer>();
         Shoot(gallery, "result", 50);
+        PlaneCreate.Instance.isPass = false;
+        ui.ShowLayer<ResultLayer>();
+        Shoot(gallery, "result-lost", 50);
     });
 
     static void ShowDialog<T>(Gallery gallery, string name, object? param) where T : BaseDlg
