@@ -57,6 +57,8 @@ public sealed class FlowPages : IGalleryPages
         ShowDialog<GetAllCoinDlg>(gallery, "collect-all", null);
         ShowDialog<PropBuyDlg>(gallery, "pack-offer", null);
         ShowDialog<UpgradeDlg>(gallery, "park-level-up", 4);
+        for (int i = 0; i < 90; i++)
+            Stage.Tick();
         ShowDialog<NoMoneyDlg>(gallery, "no-money", null);
 
         data.eliminateLevel = data.showPoint = 1;
