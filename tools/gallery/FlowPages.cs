@@ -101,6 +101,8 @@ public sealed class FlowPages : IGalleryPages
         GameLayer._instance.coinNumT.Text = "116";
         GameLayer._instance.passAnima.Restart("QuitPassUIAnima");
         Shoot(gallery, "pass", 60);
+        GameLayer._instance.passAnima.Restart("BackPassUIAnima");
+        Shoot(gallery, "pass-bonus", 30);
         GameLayer._instance.PassUI.SetActive(false);
         (PlaneCreate.Instance.isPass, PlaneCreate.Instance.getCoin) = (true, 116);
         ui.ShowLayer<ResultLayer>();
