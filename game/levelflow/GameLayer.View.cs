@@ -58,7 +58,9 @@ public sealed partial class GameLayer
             hud.boomXian = Picture("kit/sparkle", 36, 36).Named("boomXian").Hidden().Node,
             hud.yuan1 = Picture("kit/ring", 160, 160).Named("yuan1").Tinted(Tone.Yellow).Hidden().Node,
             hud.getPos = Picture("kit/sparkle", 28, 28).Named("getPos").Node,
-            hud.energyLockAnima = Icon("lock", 70).Named("energyLockAnima").Node.Add(new ClipPlayer(new Clip("PropLock", 0.9f).Scale("", (0, 1), (0.3f, 1.25f), (0.9f, 0))))).At(260, 440);
+            hud.energyLockAnima = Icon("lock", 70).Named("energyLockAnima").Node.Add(new ClipPlayer(new Clip("PropLock", 0.9f).Scale("", (0, 1), (0.3f, 1.25f), (0.9f, 0)))))
+            // The gauge's own size, which the energy lesson's spotlight opens around.
+            .Sized(150, 150).At(260, 440);
         hud.energyObj = energy;
         hud.EnergyProp = hud.EnergyPropImage.Node;
 
