@@ -30,9 +30,30 @@ sealed partial class BenchTool : ITool
         string late = BenchSaves.LatePark();
         try
         {
-            MeasureScenes(frames, late);
-            // A window of its own, whose pictures are those of one puzzle only, as a player's game has.
             using var window = new GameWindow((540, 960));
+            Console.WriteLine($"renderer: {(window.Renderer.IsSoftware ? "software" : "hardware")} OpenGL, 540x960; load average {LoadAverage()}");
+            Console.WriteLine("screen                          frame p95   (empty)   frame mean   tick mean   alloc/frame   memory");
+            double empty = 0;
+            foreach (var scene in Scenes)
+            {
+                var folder = scene.LateSave ? CopyOf(late) : null;
+                try
+                {
+                    using var game = Start(window, scene.Name == EmptyScene, scene.Mode, folder);
+                    var measure = scene.Reach(game);
+                    var (draws, ticks, allocated) = Measure(window, game, frames, measure);
+                    double p95 = Percentile(draws, 0.95);
+                    if (scene.Name == EmptyScene)
+                        empty = p95;
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                        $"{scene.Name,-30} {p95,8:0.00} ms {p95 / empty,6:0.0}x {draws.Average(),9:0.00} ms {ticks.Average(),8:0.000} ms {allocated / draws.Count / 1024.0,9:0.0} KB {Resident(),6:0} MB{scene.Note?.Invoke()}"));
+                }
+                finally
+                {
+                    if (folder is not null)
+                        Directory.Delete(folder, recursive: true);
+                }
+            }
             StartToHub(window, late);
             MemoryOverLevels(window, late, levels);
             Unfocused(window, late);
@@ -42,34 +63,6 @@ sealed partial class BenchTool : ITool
             Directory.Delete(late, recursive: true);
         }
         return 0;
-    }
-
-    static void MeasureScenes(int frames, string late)
-    {
-        using var window = new GameWindow((540, 960));
-        Console.WriteLine($"renderer: {(window.Renderer.IsSoftware ? "software" : "hardware")} OpenGL, 540x960; load average {LoadAverage()}");
-        Console.WriteLine("screen                          frame p95   (empty)   frame mean   tick mean   alloc/frame   memory");
-        double empty = 0;
-        foreach (var scene in Scenes)
-        {
-            var folder = scene.LateSave ? CopyOf(late) : null;
-            try
-            {
-                using var game = Start(window, scene.Name == EmptyScene, scene.Mode, folder);
-                var measure = scene.Reach(game);
-                var (draws, ticks, allocated) = Measure(window, game, frames, measure);
-                double p95 = Percentile(draws, 0.95);
-                if (scene.Name == EmptyScene)
-                    empty = p95;
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"{scene.Name,-30} {p95,8:0.00} ms {p95 / empty,6:0.0}x {draws.Average(),9:0.00} ms {ticks.Average(),8:0.000} ms {allocated / draws.Count / 1024.0,9:0.0} KB {Resident(),6:0} MB{scene.Note?.Invoke()}"));
-            }
-            finally
-            {
-                if (folder is not null)
-                    Directory.Delete(folder, recursive: true);
-            }
-        }
     }
 
     static string LoadAverage() => File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
