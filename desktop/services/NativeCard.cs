@@ -10,6 +10,9 @@ public sealed class NativeCard : Component
 
     const int CanvasOrder = 100;
 
+    /// <summary>The purchase card names the item that the game asked for by its payment number.</summary>
+    const string ItemNumber = "商品编号：{0}";
+
     [NotCopied] Slider? countdown;
     [NotCopied] bool isAnswered;
 
@@ -38,7 +41,7 @@ public sealed class NativeCard : Component
         Open(card, "购买", Tone.Green, (560, 600),
             Picture("kit/card", 200, 150).At(0, 120).With(Icon("gift", 110).Playing(Motion.Bob(5, 1.6f))),
             Words("这里不会扣款", 32, 460).At(0, 0),
-            Value("#" + payId, 24, 300).Tinted(Tone.Ink.Light).At(0, -50),
+            Value(string.Format(System.Globalization.CultureInfo.InvariantCulture, UIManager.Instance?.FreshLuange(ItemNumber) ?? ItemNumber, payId), 24, 300).Tinted(Tone.Ink.Light).At(0, -50),
             Row(30,
                 Ui.Button("CancelBtn", "取消", Tone.Red, _ => card.Answer(false), 200, 88),
                 Ui.Button("PayBtn", "确认", Tone.Green, _ => card.Answer(true), 200, 88)).At(0, -180));

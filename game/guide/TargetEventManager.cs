@@ -77,7 +77,7 @@ public sealed partial class TargetEventManager : Component
         manager.catImage = Ui.Picture("kit/round-yellow", 108, 108).AsButton("catIcon", manager.OnBtnListerner).With(
             Ui.Picture("guide/cat-face", 84, 84).Named("Face").At(0, 2),
             manager.tanHao = Ui.Picture("kit/badge-red", 40, 40).Named("tanHao").At(38, 38).With(Ui.Value("!", 28, 30).Tinted(Color.White)).Node.Hidden(),
-            manager.TargetBubble).Node.At(-273, -180).Hidden();
+            manager.TargetBubble).Node.At(-273, -320).Hidden();
         manager.hubPart = Ui.Screen("HubIcon", manager.catImage);
         return Ui.Screen(nameof(TargetEventManager), manager.hubPart).Having(manager);
     }

@@ -50,14 +50,17 @@ public sealed partial class GameLayer
             // Only the lower half of the rings shows: the gauge fills along its lower arc, from the right at 0.55 to the left at 0.95.
             Group("LowerArc", hud.energySlider = Gauge("energySlider", Tone.Orange), hud.lightSlider = Gauge("lightSlider", Tone.Yellow))
                 .Sized(160, 80).At(0, -40).Having(new ClipArea()),
+            // The glows lie under the prop, so that a full gauge lights the prop up without washing it out.
+            hud.SliderEffect = Picture("kit/glow", 170, 170).Named("SliderEffect").Faded(0.5f).Node,
+            hud.yuan2 = Picture("kit/glow", 180, 180).Named("yuan2").Hidden().Node,
             hud.EnergyGot = Group("EnergyGot").At(0, 0),
             hud.EnergyPropImage = Picture("icons/cross", 72, 72).Named("EnergyProp").Having(new ClipPlayer(FlowArt.Pulsing(new Clip("MoveNumAnima", 0.6f, loops: true), 0.1f), FlowArt.Pulsing(new Clip("MoveNumAnima_1", 0.4f, loops: true), 0.2f))),
             hud.boomXian = Picture("kit/sparkle", 36, 36).Named("boomXian").Hidden().Node,
             hud.yuan1 = Picture("kit/ring", 160, 160).Named("yuan1").Tinted(Tone.Yellow).Hidden().Node,
-            hud.yuan2 = Picture("kit/glow", 180, 180).Named("yuan2").Hidden().Node,
-            hud.SliderEffect = Picture("kit/glow", 170, 170).Named("SliderEffect").Faded(0.5f).Node,
             hud.getPos = Picture("kit/sparkle", 28, 28).Named("getPos").Node,
-            hud.energyLockAnima = Icon("lock", 70).Named("energyLockAnima").Node.Add(new ClipPlayer(new Clip("PropLock", 0.9f).Scale("", (0, 1), (0.3f, 1.25f), (0.9f, 0))))).At(260, 440);
+            hud.energyLockAnima = Icon("lock", 70).Named("energyLockAnima").Node.Add(new ClipPlayer(new Clip("PropLock", 0.9f).Scale("", (0, 1), (0.3f, 1.25f), (0.9f, 0)))))
+            // The gauge's own size, which the energy lesson's spotlight opens around.
+            .Sized(150, 150).At(260, 440);
         hud.energyObj = energy;
         hud.EnergyProp = hud.EnergyPropImage.Node;
 

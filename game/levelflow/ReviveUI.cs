@@ -16,6 +16,8 @@ public sealed partial class ReviveUI : Component
         GameLayer._instance.moveNumObj.SetParent(move, keepWorld: false);
         diaText.Text = $"{GameLayer.ReviveDiamonds}";
         diaNum.Text = $"{AppData.Instance.diamondNum}";
+        // What the level still needs, where it has a task; a level that only asks to be cleared has nothing to count.
+        needed.SetActive(GameLayer._instance.Notask.ActiveSelf);
         bool craneLocked = AppData.Instance.CraneProp == -1;
         noProp.SetActive(craneLocked);
         yesProp.SetActive(!craneLocked);

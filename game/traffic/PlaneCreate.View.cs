@@ -272,6 +272,10 @@ public sealed partial class PlaneCreate
             TrafficArt.Fill(_gameInfo);
         if (TaskCarScene.Built is var (camera, car))
             (tipCamera, tipAnima) = (camera, car);
+        // The traffic puzzle has no world of its own: its view is the interface background behind the board, which the
+        // view switch shows for a level and hides again for the park and the office.
+        if (_gameInfo.isTraffic && _gameInfo.Camera_car1 is null && UIManager.Instance?.bg is { } backdrop)
+            _gameInfo.Camera_car1 = backdrop.Node;
         if (boardView is null || UIManager.Instance is not { layerRoot: { } screens })
             return;
         boardView.SetParent(screens, keepWorld: false);

@@ -61,6 +61,20 @@ public sealed class LevelRoadTests
         Assert.Equal(3, Save.trifficNum);
         Assert.Equal(1, PlaneCreate.Instance._reviveTime);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_revive_offer_counts_what_the_level_still_needs_only_on_a_level_with_a_task(bool task)
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        int level = Enumerable.Range(0, 120).First(i => (FlowLevels.TaskType(i) != "None") == task);
+        Save.eliminateLevel = Save.showPoint = level;
+        game.IntoLevel();
+        GameLayer._instance.LoseSet();
+        game.Wait(1);
+        Assert.Equal(task, game.Shows("Needed"));
+    }
 }
 
 public sealed class LevelPanelTests

@@ -116,9 +116,10 @@ sealed class BoardEffectPages : IGalleryPages
         gallery.Shot("helicopter-landed");
     }
 
-    /// <summary>Builds a board, then shows the level screen over it, in the order of the hub's level entry, so that its counters read the new board.</summary>
+    /// <summary>Switches to the puzzle's view, builds a board, then shows the level screen over it, in the order of the hub's level entry.</summary>
     public static PlaneCreate Open(string levels, int level)
     {
+        GameInfo.Instance.ShowTraffic();
         var board = TrafficStand.Open(levels, level);
         UIManager.Instance.ShowLayer<GameLayer>();
         return board;

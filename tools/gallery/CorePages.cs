@@ -10,10 +10,12 @@ sealed class CorePages : IGalleryPages
         DesktopJavaBridge.EnsureAttached();
         using var game = new PlayDriver(new PlayOptions { Locale = gallery.Locale, Guide = false });
         game.Until<UIManager>();
+        // The card covers the start-up for a few frames only; shown again over the hub, it is caught whole.
+        game.Frames(60);
+        var ui = UIManager.Instance;
+        ui.JumpUI!.SetActive(true);
         game.Frames(30);
         gallery.Shot("loading-card");
-
-        var ui = UIManager.Instance;
         ui.JumpUI!.SetActive(false);
         LoadingAciton.instance.Run(LoadingAciton.instance.SetLoad(null));
         game.Frames(40);

@@ -34,8 +34,13 @@ public sealed class FlowPages : IGalleryPages
             Stage.Tick();
         var ui = UIManager.Instance;
         Shoot(gallery, "hub", 90);
+        MainLevel.Instance.ShowImageWord();
+        Shoot(gallery, "park-level-info", 30);
+        MainLevel.Instance.ShowImageWord();
         MainLayer.Instance.Restart();
         Shoot(gallery, "pre-level-panel", 60);
+        MainLayer.Instance.checkUI.OnBtnListener(MainLayer.Instance.CheckUI.Search("BlastingBtn"));
+        Shoot(gallery, "booster-lock-tip", 10);
         MainEnegy.Instance.ShowLiftPanel(1);
         Shoot(gallery, "energy-panel", 40);
         MainEnegy.Instance.lifePanel.SetActive(false);
@@ -60,7 +65,24 @@ public sealed class FlowPages : IGalleryPages
         GameLayer._instance.InitForward();
         GameLayer._instance.Init();
         GameLayer._instance.CheckScore(1500);
+        // The board's intro (cars driving in, the task card) runs its course first, as the player sees it.
+        for (int i = 0; i < 20 * Clock.FramesPerSecond && !GameInfo.Instance.isStart; i++)
+            Stage.Tick();
         Shoot(gallery, "level", 30);
+        // An unlocked crane with none left offers three for diamonds; a prop's first use brings its teaching card.
+        (data.isCrane, data.CraneProp, GameInfo.Instance.isStart) = (true, 0, true);
+        PropBtnControl._instance.SetValueCrane();
+        PropBtnControl._instance.CraneBtn.Get<Button>().Click();
+        Shoot(gallery, "prop-purchase", 30);
+        PropBtnControl._instance.ExitShop();
+        PropBtnControl._instance.ExchangeBtn.Get<Button>().Click();
+        Shoot(gallery, "prop-lock-tip", 10);
+        PropBtnControl._instance.LockTip.SetActive(false);
+        (PlaneCreate.Instance.isLockCrane, PlaneCreate.Instance.isPropTeach) = (true, true);
+        GameLayer._instance.PropTeachUI.SetActive(true);
+        Shoot(gallery, "prop-teaching", 40);
+        GameLayer._instance.PropTeachUI.SetActive(false);
+        (PlaneCreate.Instance.isLockCrane, PlaneCreate.Instance.isPropTeach) = (false, false);
         GameLayer._instance.TaskAnima();
         Shoot(gallery, "task-card", 50);
         GameLayer._instance.TeachUI.SetActive(true);
@@ -71,6 +93,12 @@ public sealed class FlowPages : IGalleryPages
         GameLayer._instance._reviveUI.SetActive(false);
         GameLayer._instance._loseUI.SetActive(true);
         Shoot(gallery, "lose", 120);
+        GameLayer._instance._loseUI.SetActive(false);
+        GameLayer._instance.PassUI.SetActive(true);
+        GameLayer._instance.coinNumT.Text = "116";
+        GameLayer._instance.passAnima.Restart("QuitPassUIAnima");
+        Shoot(gallery, "pass", 60);
+        GameLayer._instance.PassUI.SetActive(false);
         (PlaneCreate.Instance.isPass, PlaneCreate.Instance.getCoin) = (true, 116);
         ui.ShowLayer<ResultLayer>();
         Shoot(gallery, "result", 50);

@@ -28,6 +28,11 @@ sealed class ParkPages : IGalleryPages
         panel.Node.SetActive(true);
         gallery.Shoot(game, "income-finish");
         panel.Node.SetActive(false);
+        // A long press lifts the placed shop: the toolbar then offers to take it back into stock as well.
+        game.Hold(shop.Node.Name, 1.5f);
+        gallery.Shoot(game, "moving");
+        UIManager.Instance.GetDlg<RebuildDlg>()!.OnBtnListener(UIManager.Instance.GetDlg<RebuildDlg>()!.Node.Search("Btn_Ok"));
+        game.Wait(1);
 
         // A bumper car ride with one card bought and the next two opened, reached as a visitor's wish reaches it.
         const int Bumper = (int)BuildingType.SupperBumperCar;

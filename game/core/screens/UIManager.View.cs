@@ -57,7 +57,8 @@ public partial class UIManager
         Group("Logo").At(0, 330).Playing(Motion.Bob(6, 2.4f)).With(
             Picture(CoreArt.Logo(SystemLanguage.ChineseSimplified)).Having(new LanguageImg(CoreArt.Logos())),
             Words(GameName, 56, 480, 72).Outlined(Tone.Blue).Named("Title").At(0, -170)),
-        Shade(300, 64).At(0, -470).With(Icon("paw", 40).At(-110, 0).Playing(Motion.Spin(1.2f)), Words("加载中…", 28, 200).Outlined().At(20, 0)));
+        // Narrow enough to stand between the two cats of the picture.
+        Shade(226, 60).At(0, -470).With(Icon("paw", 38).At(-80, 0).Playing(Motion.Spin(1.2f)), Words("加载中…", 28, 150).Outlined().At(18, 0)));
 }
 
 /// <summary>Icons by short name ("coin") or full name.</summary>
