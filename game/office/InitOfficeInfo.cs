@@ -15,6 +15,8 @@ public sealed partial class InitOfficeInfo : Component
 
     const float OverHead = 1.5f;
 
+    [NotCopied] (int Minute, SystemLanguage Language, string? Text) shown;
+
     static AppData Save => AppData.Instance;
 
     public void initInfo(int index)
@@ -95,7 +97,7 @@ public sealed partial class InitOfficeInfo : Component
         Follow();
         if (id < 0 || !isWorking)
             return;
-        workTime.Text = OfficeClock.Text(workingTime);
+        ShowTime();
         workingTime--;
         workingSlider.FillAmount = Math.Clamp((float)workingTime / Math.Max(allTimes, 1), 0, 1);
         if (workingTime > 0)
@@ -108,6 +110,14 @@ public sealed partial class InitOfficeInfo : Component
         Log.Info(done);
         workT.SetActive(false);
         rewardT.SetActive(true);
+    }
+
+    // The text changes once a minute; it is made again only then, or when the language or the label has changed.
+    void ShowTime()
+    {
+        var now = (Minute: Math.Max(workingTime, 0) / OfficeClock.FramesPerMinute, Language: Save.language);
+        if (now != (shown.Minute, shown.Language) || !ReferenceEquals(workTime.Text, shown.Text))
+            shown = (now.Minute, now.Language, workTime.Text = OfficeClock.Text(workingTime));
     }
 
     void Follow()
