@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Velmira.Tests.Tools;
 
 public sealed class MonkeyTests
@@ -9,12 +11,12 @@ public sealed class MonkeyTests
     [InlineData(PuzzleMode.Parking, MonkeyStart.New, 4)]
     public void A_short_random_round_plays_cleanly_and_its_script_replays_to_the_same_saves(PuzzleMode mode, MonkeyStart start, int seed)
     {
-        var options = new PlayOptions { Mode = mode, Seed = seed, Guide = start == MonkeyStart.New };
-        List<string> script = [.. Monkey.Preparation(start)];
+        var options = new PlayOptions { Mode = mode, Seed = seed, Guide = mode == PuzzleMode.Traffic };
+        List<string> script = [];
         string digest;
         using (var game = new PlayDriver(options))
         {
-            new PlayScript(game, _ => { }).Run(script);
+            new MonkeySave(game, script.Add).Make(start);
             new Monkey(game, seed, start, script.Add).Run(30);
             game.Close();
             digest = game.SavesDigest();
@@ -32,12 +34,13 @@ public sealed class MonkeyTests
     [InlineData(PuzzleMode.Parking, MonkeyStart.New, 7)]
     public void A_long_round_replays_step_by_step_to_the_same_screens_also_with_a_windows_services(PuzzleMode mode, MonkeyStart start, int seed)
     {
-        var options = new PlayOptions { Mode = mode, Seed = seed, Guide = start == MonkeyStart.New && mode == PuzzleMode.Traffic };
-        List<string> script = [.. Monkey.Preparation(start)], seen = [];
-        int prepared = script.Count;
+        var options = new PlayOptions { Mode = mode, Seed = seed, Guide = mode == PuzzleMode.Traffic };
+        List<string> script = [], seen = [];
+        int prepared = 0;
         using (var game = new PlayDriver(options))
         {
-            new PlayScript(game, _ => { }).Run(script);
+            new MonkeySave(game, script.Add).Make(start);
+            prepared = script.Count;
             new Monkey(game, seed, start, script.Add) { Traced = seen.Add }.Run(6 * 60);
         }
         Assert.True(script.Count > 1200 && script.Contains("restart"), $"{script.Count} steps were played");
@@ -49,9 +52,82 @@ public sealed class MonkeyTests
         for (int i = prepared; i < script.Count; i++)
         {
             player.Run([script[i]]);
-            string now = Monkey.Fingerprint();
+            string now = Monkey.Screen;
             Assert.True(now == seen[i - prepared], $"step {i + 1} ({script[i]}) ran to\n  {seen[i - prepared]}\nbut replays to\n  {now}");
         }
+    }
+
+    [Fact]
+    public async Task A_run_of_the_monkey_command_replays_through_the_play_command_to_the_screen_it_ended_on()
+    {
+        // This seed taps the video button of the extra-time offer: a process that has not loaded the desktop's cards would
+        // pay the video at once, and so go on another way than its replay.
+        string folder = Directory.CreateTempSubdirectory("velmira-monkey-").FullName;
+        try
+        {
+            var (ran, _) = await Tool($"monkey --mode parking --from new --seed 2 --minutes 3 --keep --out {folder}");
+            Assert.Contains("ok", ran);
+            string script = Directory.GetFiles(folder, "*.play").Single();
+            Assert.StartsWith("expect Monkey.Screen \"frame", File.ReadLines(script).Last());
+
+            var (played, errors) = await Tool($"play {script} --mode parking --seed 2");
+            Assert.True(played.TrimEnd().EndsWith(": passed", StringComparison.Ordinal), errors.Split('\n').LastOrDefault(line => line.Contains("FAILED", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    static async Task<(string Output, string Errors)> Tool(string arguments)
+    {
+        var start = new ProcessStartInfo("dotnet", $"\"{Path.Combine(AppContext.BaseDirectory, "Velmira.Tools.dll")}\" {arguments}")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var tool = Process.Start(start)!;
+        var errors = tool.StandardError.ReadToEndAsync();
+        string output = await tool.StandardOutput.ReadToEndAsync();
+        await tool.WaitForExitAsync();
+        return (output, await errors);
+    }
+
+    [Theory]
+    [InlineData(PuzzleMode.Traffic, MonkeyStart.Mid)]
+    [InlineData(PuzzleMode.Traffic, MonkeyStart.Late)]
+    [InlineData(PuzzleMode.Parking, MonkeyStart.Mid)]
+    [InlineData(PuzzleMode.Parking, MonkeyStart.Late)]
+    public void A_mid_game_or_late_save_is_a_players_at_that_level_with_the_tutorial_and_the_story_at_rest(PuzzleMode mode, MonkeyStart start)
+    {
+        using var game = new PlayDriver(new PlayOptions { Mode = mode, Guide = mode == PuzzleMode.Traffic });
+        new MonkeySave(game, _ => { }).Make(start);
+        var model = Pacing.Run(ConfigManager.Instance, mode, MonkeySave.Level(start, mode));
+        var save = AppData.Instance;
+
+        Assert.Equal(MonkeySave.Level(start, mode), save.eliminateLevel);
+        Assert.Equal(model.Lines[^1].ParkLevel, save.parkLevelExpInfo.level + 1);
+        Assert.Equal(model.Purchases.Select(purchase => purchase.Building).Order(), BuildingRootManager.Instance.Placed.Select(building => building.buildingType).Order());
+        Assert.All(save.peopleLock, Assert.True);
+        // Nothing leads the player any more: a while later the hub is still free to tap anywhere.
+        game.Wait(20);
+        game.AimAt("Btn_Shop");
+        game.AimAt("Btn_Eliminate");
+        Assert.False(UIManager.Instance.IsShowDlg());
+    }
+
+    [Fact]
+    public void A_building_in_the_spotlights_hole_is_the_one_thing_left_to_tap()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        AppData.Instance.goldNum = 5000;
+        BuildingPlacementTests.Buy(game, BuildingType.Swing).Tap("Btn_Ok_2").Wait(3);
+        var swing = BuildingRootManager.Instance.Placed.Single();
+
+        GuideMaskManager.instance.SetTarget(swing.Node, CameraManager.Instance.WorldCamera, 2, true);
+        game.Wait(1);
+
+        Assert.Equal([swing.Node.Path], PlayScript.Tappable().Select(entry => entry[..entry.IndexOf("  at ", StringComparison.Ordinal)]));
     }
 
     [Fact]

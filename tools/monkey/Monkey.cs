@@ -40,14 +40,6 @@ public sealed class Monkey(PlayDriver game, int seed, MonkeyStart start, Action<
     public Action<string>? Traced { get; init; }
     double sinceTappable;
 
-    /// <summary>The play script steps that make the save to start from, on a freshly started game.</summary>
-    public static IEnumerable<string> Preparation(MonkeyStart start) => start switch
-    {
-        MonkeyStart.Mid => ["wait 3", "set AppData.eliminateLevel 40", "set AppData.goldNum 8000", "set AppData.diamondNum 300", "restart", "wait 3"],
-        MonkeyStart.Late => ["wait 3", "set AppData.eliminateLevel 112", "set AppData.goldNum 90000", "set AppData.diamondNum 3000", "restart", "wait 3"],
-        _ => ["wait 3"],
-    };
-
     /// <summary>Plays until that much game time has passed.</summary>
     public void Run(double seconds)
     {
@@ -63,13 +55,17 @@ public sealed class Monkey(PlayDriver game, int seed, MonkeyStart start, Action<
     }
 
     /// <summary>What the screen and the save are now, to tell where a replay parts from the run it replays.</summary>
-    public static string Fingerprint()
+    /// <remarks>It only reads: a hit test can move the spotlight's stand-in for a world target, and so change the game it watches.</remarks>
+    public static string Screen
     {
-        var open = Stage.Root.Tree().Where(node => node.IsActive && node.Parent is { Name: "LayerRoot" or "DlgRoot" or "TipsRoot" }).Select(node => node.Name);
-        var save = AppData.Loaded;
-        return string.Create(CultureInfo.InvariantCulture,
-            $"frame {Clock.Frame}, {Stage.Root.Tree().Count(node => node.IsActive)} nodes, {PlayScript.Tappable().Count()} tappable, {Cars().Count()} cars;"
-            + $" gold {save?.goldNum}, diamonds {save?.diamondNum}, level {save?.eliminateLevel}; {string.Join(" ", open)}");
+        get
+        {
+            var open = Stage.Root.Tree().Where(node => node.IsActive && node.Parent is { Name: "LayerRoot" or "DlgRoot" or "TipsRoot" }).Select(node => node.Name);
+            var save = AppData.Loaded;
+            return string.Create(CultureInfo.InvariantCulture,
+                $"frame {Clock.Frame}, {Stage.Root.Tree().Count(node => node.IsActive)} nodes;"
+                + $" gold {save?.goldNum}, diamonds {save?.diamondNum}, level {save?.eliminateLevel}; {string.Join(" ", open)}");
+        }
     }
 
     void Act()
@@ -156,7 +152,7 @@ public sealed class Monkey(PlayDriver game, int seed, MonkeyStart start, Action<
     {
         write(line);
         new PlayScript(game, _ => { }).Run([line]);
-        Traced?.Invoke(Fingerprint());
+        Traced?.Invoke(Screen);
     }
 
     /// <summary>What covers the middle of the screen and which screens and dialogs are open, to read a stuck screen by.</summary>

@@ -16,10 +16,11 @@ sealed class MonkeyTool : ITool
             .AcceptOnlyFromAmong("all", "new", "mid", "late");
         var output = new Option<string?>("--out") { Description = "Where the scripts of failed runs go (default: a new temporary folder)", HelpName = "DIR" };
         var only = new Option<int?>("--seed") { Description = "Make one run in this process" };
+        var keep = new Option<bool>("--keep") { Description = "With --seed: write the script of a run that passed too" };
         var command = new Command("monkey", "Play at random and fail on a fault, a missing asset, a negative balance or a stuck screen;"
             + " each failed run leaves a script that `play` replays")
         {
-            mode, seeds, minutes, from, output, only,
+            mode, seeds, minutes, from, output, only, keep,
         };
         command.SetAction(given =>
         {
@@ -27,7 +28,7 @@ sealed class MonkeyTool : ITool
             var starts = given.GetRequiredValue(from) is "all" ? Enum.GetValues<MonkeyStart>() : [Enum.Parse<MonkeyStart>(given.GetRequiredValue(from), ignoreCase: true)];
             string folder = given.GetValue(output) ?? Directory.CreateTempSubdirectory("velmira-monkey-").FullName;
             return given.GetValue(only) is { } seed
-                ? RunOne(puzzle, starts[0], seed, given.GetValue(minutes), folder)
+                ? RunOne(puzzle, starts[0], seed, given.GetValue(minutes), folder, given.GetValue(keep))
                 : RunAll(puzzle, starts, given.GetValue(seeds), given.GetValue(minutes), folder);
         });
         return command;
@@ -60,37 +61,43 @@ sealed class MonkeyTool : ITool
         return failed == 0 ? 0 : 1;
     }
 
-    static int RunOne(PuzzleMode mode, MonkeyStart start, int seed, double minutes, string folder)
+    static int RunOne(PuzzleMode mode, MonkeyStart start, int seed, double minutes, string folder, bool keep)
     {
         List<string> script = [];
         int frames = 0;
-        // A new player has the tutorial where the real game gives it, and only there.
-        bool guide = start == MonkeyStart.New && new SceneSettings(mode).IsGuide;
+        string screen = "";
+        // The tutorial leads where the real game gives it: in the traffic puzzle, where a mid-game or late save has it at rest.
+        bool guide = new SceneSettings(mode).IsGuide;
+        // Videos and purchases answer through the desktop's cards, as in the game and in a replay.
+        PlayTool.AttachDesktop();
         try
         {
             using var game = new PlayDriver(new PlayOptions { Mode = mode, Seed = seed, Guide = guide });
-            var player = new PlayScript(game, _ => { });
-            foreach (string line in Monkey.Preparation(start))
-            {
-                script.Add(line);
-                player.Run([line]);
-            }
-            new Monkey(game, seed, start, script.Add).Run(minutes * 60);
+            new MonkeySave(game, script.Add).Make(start);
+            new Monkey(game, seed, start, script.Add) { Traced = now => screen = now }.Run(minutes * 60);
             frames = Clock.Frame;
             game.Close();
         }
         catch (Exception problem) when (problem is not OutOfMemoryException)
         {
-            Directory.CreateDirectory(folder);
-            string file = Path.Combine(folder, $"monkey-{mode}-{start}-{seed}.play".ToLowerInvariant());
-            string replay = $"./tool play {file} --mode {mode.ToString().ToLowerInvariant()} --seed {seed}{(guide ? "" : " --no-guide")}";
-            File.WriteAllLines(file, [$"# {replay}", $"# {Flatten(problem.Message)}", .. script]);
+            string file = Write(script, screen, problem.Message);
             Console.WriteLine($"{start,-5} {seed,4}  FAILED after {script.Count} steps: {Flatten(problem is PlayFailure ? problem.Message : problem.ToString())}");
-            Console.WriteLine($"           replay: {replay}");
+            Console.WriteLine($"           replay: {Replay(file)}");
             return 1;
         }
-        Console.WriteLine($"{start,-5} {seed,4}  {script.Count,5} steps  {frames,7} frames  ok");
+        Console.WriteLine($"{start,-5} {seed,4}  {script.Count,5} steps  {frames,7} frames  ok{(keep ? $"  {Write(script, screen, "passed")}" : "")}");
         return 0;
+
+        // The script ends by checking that its replay has come to the screen on which the run ended.
+        string Write(List<string> steps, string last, string outcome)
+        {
+            Directory.CreateDirectory(folder);
+            string file = Path.Combine(folder, $"monkey-{mode}-{start}-{seed}.play".ToLowerInvariant());
+            File.WriteAllLines(file, [$"# {Replay(file)}", $"# {Flatten(outcome)}", .. steps, .. last.Length > 0 ? [$"expect Monkey.Screen \"{last}\""] : Array.Empty<string>()]);
+            return file;
+        }
+
+        string Replay(string file) => $"./tool play {file} --mode {mode.ToString().ToLowerInvariant()} --seed {seed}";
     }
 
     static string Flatten(string text)

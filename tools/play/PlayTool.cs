@@ -43,6 +43,9 @@ sealed class PlayTool : ITool
         return command;
     }
 
+    /// <summary>Lets videos and purchases answer through the desktop's cards, as they do in the game, whatever else this process has loaded.</summary>
+    public static void AttachDesktop() => DesktopJavaBridge.EnsureAttached();
+
     static void ClickOnDesktop((int X, int Y) at)
     {
         var start = new System.Diagnostics.ProcessStartInfo("xdotool") { RedirectStandardError = true };
@@ -70,6 +73,7 @@ sealed class PlayTool : ITool
             return 2;
         }
         string[] lines = scriptPath == "-" ? Console.In.ReadToEnd().Split('\n') : File.ReadAllLines(scriptPath);
+        AttachDesktop();
         using var window = windowed ? new GameWindow(null) : null;
         if (window is not null)
         {
