@@ -97,6 +97,19 @@ public sealed class GuideStepTests
     }
 
     [Theory]
+    [InlineData(9, 0, 1020)]
+    [InlineData(9, 1, 1024)]
+    [InlineData(12, 1, 1029)]
+    [InlineData(12, 2, 1036)]
+    [InlineData(13, 2, 1036)]
+    public void A_card_placed_before_quitting_is_not_asked_for_again(int checkpoint, int cardsPlaced, int step)
+    {
+        using var game = Play.InTutorial(Idle);
+        Save.collectDragInfo[(int)BuildingType.SpinningFying] = cardsPlaced;
+        Assert.Equal(step, GuideManager.ResumeStep(checkpoint));
+    }
+
+    [Theory]
     [InlineData(16, WorkType.Lock, 2002)]
     [InlineData(16, WorkType.Choose, 2003)]
     [InlineData(17, WorkType.Choose, 2003)]
