@@ -50,9 +50,7 @@ public sealed partial class MainLayer
     /// <summary>The step of the checkpoint; false for a resting value.</summary>
     bool RunStep()
     {
-        // A quit during the task's level leaves its claim step with the task undone: go back to the step that sends the player.
-        if (_AppData._plotIndex == 10 && !FirstTaskDone())
-            _AppData._plotIndex = 9;
+        _AppData._plotIndex = Resumed(_AppData._plotIndex);
         switch (_AppData._plotIndex)
         {
             case 0:
@@ -92,6 +90,17 @@ public sealed partial class MainLayer
                 Talk(_AppData._plotIndex == 9 ? 20 : 24);
                 PointFinger(TalkDlg._instance?.finger2, taskBtn);
                 return true;
+            case 8:
+                // The star of the first building did not land: its talk comes now.
+                _AppData._plotIndex = 9;
+                Talk(18, 19);
+                return true;
+            case >= 28 and <= 34 or 43 when !WardrobeDue && officeBtn.Parent != PlotMask:
+                LiftAgain(officeBtn, 46);
+                return true;
+            case 42 when dressBtn.Parent != PlotMask:
+                LiftAgain(dressBtn, 60);
+                return true;
             case 48:
                 _AppData._plotIndex = 49;
                 Talk(67, 68);
@@ -106,30 +115,80 @@ public sealed partial class MainLayer
                     Spotlight(cafe);
                 }
                 return true;
-            case 1010:
+            case 1010 or 1011:
+                // Back on the hub at 1011 the ride's pointer comes again, and the camera may pan.
+                if (_AppData._plotIndex == 1011)
+                    CameraManager.Instance?.isSlider = true;
                 _AppData._plotIndex = 1011;
                 Ui.HideDlg<TalkDlg>();
-                Ui.Mask?.SetActive(true);
-                Ui.ShowDlg<TalkDlg>();
-                if (TalkDlg._instance is { } talk)
+                // The ride may lie outside the view that the player left: the view goes to it, and then the story points.
+                if (Guide.ReturnBuild(BuildingType.SpinningFying) is { } ride && CameraManager.Instance is { } camera)
                 {
-                    talk.bg.Enabled = false;
-                    talk.NextBtn.SetActive(false);
-                    if (Guide.ReturnBuild(BuildingType.SpinningFying) is { } ride)
-                    {
-                        talk.finger2.SetActive(true);
-                        talk.finger2.LocalPosition = TalkDlg.BuildingPoint(ride);
-                        Spotlight(ride);
-                    }
+                    camera.isSlider = false;
+                    camera.MoveCameraToPosition(EventPenetrate.Aim(ride));
+                    Later(RideFramingSeconds, PointAtRide);
                 }
-                Ui.Mask?.SetActive(false);
-                return true;
-            case 1011:
-                CameraManager.Instance?.isSlider = true;
+                else
+                {
+                    PointAtRide();
+                }
                 return true;
             default:
                 return false;
         }
+    }
+
+    /// <summary>How long the view takes to come to the ride before the story points at it, a little over the camera's move.</summary>
+    const float RideFramingSeconds = 0.5f;
+
+    void PointAtRide()
+    {
+        Ui.Mask?.SetActive(true);
+        Ui.ShowDlg<TalkDlg>();
+        if (TalkDlg._instance is { } talk)
+        {
+            talk.bg.Enabled = false;
+            talk.NextBtn.SetActive(false);
+            if (Guide.ReturnBuild(BuildingType.SpinningFying) is { } ride)
+            {
+                talk.finger2.SetActive(true);
+                talk.finger2.LocalPosition = TalkDlg.BuildingPoint(ride);
+                Spotlight(ride);
+            }
+        }
+        Ui.Mask?.SetActive(false);
+    }
+
+    /// <summary>
+    /// The checkpoint to go on from when the hub is shown: a quit or a level can leave a lesson half done, in a place that
+    /// no pointer leads back to. Those steps go back to the one that points the way again, or on past what is already done.
+    /// </summary>
+    int Resumed(int checkpoint)
+    {
+        var staff = _AppData.peopleWorkTypes[0];
+        return checkpoint switch
+        {
+            // The first level was left before its end: its talk and its lessons begin again.
+            1 or 2 or 3 when _AppData.eliminateLevel == 0 => 0,
+            10 when !FirstTaskDone() => 9,
+            30 => 29,
+            31 => _AppData.peopleLv[0] > 1 ? 32 : 29,
+            33 => staff switch { WorkType.Working => 33, WorkType.GetReward => 34, _ => 32 },
+            34 when staff != WorkType.GetReward => 1002,
+            >= 44 and <= 47 => 48,
+            1004 or 1005 => 1003,
+            _ => checkpoint,
+        };
+    }
+
+    bool WardrobeDue => _AppData.eliminateLevel >= 8 && _AppData.isShowOffice && !_AppData.isShowDress;
+
+    /// <summary>Points the way back into the office or the wardrobe, where a lesson waits half done.</summary>
+    void LiftAgain(Node button, int line)
+    {
+        Lift(button);
+        Talk(line);
+        PointArrow(TalkDlg._instance?.jiantou, button);
     }
 
     static bool FirstTaskDone()
@@ -143,7 +202,7 @@ public sealed partial class MainLayer
     {
         if (_AppData.eliminateLevel >= 6 && !_AppData.isShowOffice)
             OpenByStory(28, ref _AppData.isShowOffice, btn_Office, officeBtn, 46);
-        else if (_AppData.eliminateLevel >= 8 && _AppData.isShowOffice && !_AppData.isShowDress)
+        else if (WardrobeDue)
             OpenByStory(42, ref _AppData.isShowDress, btn_Dress, dressBtn, 60);
         else if (isShowDaily)
         {

@@ -71,13 +71,14 @@ public sealed partial class TalkDlg
         static Node NameTag(string name, string caption, Tone tone, float x) =>
             Picture("kit/pill", 200, 64).Named(name).With(Words(caption, 28, 180).Tinted(tone.Edge)).At(x, BoardHeight / 2 + 10).Node;
 
-        static Node Hand(string name, Clip motion) => Icon("hand", 110).Named(name).Playing(motion).Hidden().Node;
+        // A pointer is placed by its holder; its motion plays on the picture inside, about the place it is put.
+        static Node Hand(string name, Clip motion) => Group(name, Icon("hand", 110).Named("Hand").Playing(motion)).Hidden();
 
         // The finger slides the way the car is to go, then lifts and starts again.
         static Clip Swipe(float dx, float dy) => new Clip("Swipe", 1.3f, loops: true)
             .Shift("", (0, 0, 0), (0.2f, 0, 0), (0.9f, dx, dy), (1.3f, dx, dy)).Fade("", (0, 0), (0.15f, 1), (0.9f, 1), (1.2f, 0));
 
-        static Node Arrow(string name) => Picture("story/arrow", 90, 108).Named(name).Playing(Motion.Bob(18, 0.7f)).Hidden().Node;
+        static Node Arrow(string name) => Group(name, Picture("story/arrow", 90, 108).Named("Arrow").Playing(Motion.Bob(18, 0.7f))).Hidden();
     }
 
     /// <summary>One cat's bust, its picture, and the faces it pulls.</summary>

@@ -176,6 +176,8 @@ public sealed partial class CardDlg : BaseDlg
                 {
                     OfficeStory.Quiet();
                     OfficeStory.Move(46);
+                    // The lesson ends once the cards are closed: the close button is what comes next.
+                    OfficeStory.Point(Node.Search("CloseBtn"));
                 }
             }));
         }));

@@ -31,8 +31,21 @@ public sealed partial class OfficeLayer
                 OfficeStory.Line(47);
                 OfficeStory.PointAt(peoples[0].touxiang.Node);
                 break;
+            // Coming back in with the lesson half done (the hub sends the player back here): the step's pointer again.
+            case 29:
+                OfficeStory.Line(48);
+                OfficeStory.PointAt(peoples[0].touxiang.Node);
+                break;
             case 32:
                 OfficeStory.Line(50);
+                OfficeStory.PointAt(peoples[0].touxiang.Node);
+                break;
+            case 33:
+                OfficeStory.Line(51);
+                OfficeStory.PointAt(peoples[0].touxiang.Node);
+                break;
+            case 34:
+                OfficeStory.Line(69, single: false);
                 OfficeStory.PointAt(peoples[0].touxiang.Node);
                 break;
             case 43:

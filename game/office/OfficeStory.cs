@@ -33,6 +33,13 @@ public static class OfficeStory
         GuideMaskManager.instance.SetTarget(target, Camera.Main, 2, true);
     }
 
+    /// <summary>Points at an object with the dialogue shown but saying nothing.</summary>
+    public static void Point(Node target)
+    {
+        UIManager.Instance.ShowDlg<TalkDlg>();
+        PointAt(target);
+    }
+
     public static void Quiet()
     {
         GuideMaskManager.instance.DisMask();

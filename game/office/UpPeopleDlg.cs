@@ -235,6 +235,9 @@ public sealed partial class UpPeopleDlg : BaseDlg
 
     void AfterUpgrade()
     {
+        // The story's lesson goes on in the office once this dialog is closed: its close button is the next thing shown.
+        if (OfficeStory.Checkpoint == 31)
+            Run(UIManager.Instance.AnimListener(upAnima, "UpAnima", () => OfficeStory.Point(closeBtn.Node)));
         SoundManager.Instance.Play(SoundId.Level_up);
         if (OfficeShows)
             OfficeLayer._instance!.Refresh(false);

@@ -10,6 +10,7 @@ public static class ParkingBot
     public const float HumanPace = 1.2f;
 
     const float DragLength = 80, SettleLimit = 6;
+    const int RefusedLimit = 20;
 
     /// <summary>A car that can drive out now and the way it goes, or none.</summary>
     public static (CarItem Car, CarMoveId Way)? NextMove(bool mindGranny = true)
@@ -68,7 +69,7 @@ public static class ParkingBot
     /// <summary>Plays the level in the driver until it is passed or lost, or only sends some cars; false when it was lost.</summary>
     public static bool Win(PlayDriver game, float pace = HumanPace, int? cars = null)
     {
-        int sent = 0;
+        int sent = 0, refused = 0;
         var player = PlayerControl.Instance;
         LastOnRoad = null;
         game.Until(() => player.gameStart && ParkingLayer.CarsMayMove(player) || player.isOver, "the level to start");
@@ -96,6 +97,10 @@ public static class ParkingBot
             if (NextMove() is not { } still || still.Car != move.Car)
                 continue;
             Drag(game, move.Car, move.Way);
+            // A screen over the level (a talk, a panel) takes the drags: the bot stops instead of dragging for ever.
+            refused = move.Car.moveIng || move.Car.counted ? 0 : refused + 1;
+            if (refused == RefusedLimit)
+                throw new PlayFailure($"level {player._currentPoint}: {RefusedLimit} drags in a row sent no car");
             sent++;
             if (sent == cars)
                 break;
