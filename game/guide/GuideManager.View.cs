@@ -9,7 +9,7 @@ public sealed partial class GuideManager
         [("00", "stand"), ("01", "wave"), ("02", "point"), ("03", "think"), ("04", "cheer"), ("05", "stand"), ("06", "point")];
 
     public const int ComicPanels = 7;
-    const float BarHeight = 220, TalkY = -430, TalkTopY = 505;
+    const float BarHeight = 220, TalkY = -430, TalkTopY = 470;
 
     /// <summary>The whole of the tutorial's interface, with the manager on it.</summary>
     public static Node Build()

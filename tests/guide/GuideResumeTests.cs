@@ -31,18 +31,31 @@ public sealed class GuideResumeTests
         Assert.Equal(1003, guide.Step);
     }
 
+    [Fact]
+    public void Without_the_tutorial_the_day_s_sign_in_waits_until_the_player_is_back_on_the_free_hub()
+    {
+        using var game = Play.NewGame(signedIn: false).Until<MainLayer>();
+        game.Tap("Btn_Eliminate").Until("PlayBtn").Wait(GuideManager.ResumeDelay + 1);
+        Assert.False(game.Shows("DaySevenDlg"));
+
+        game.Tap("CheckUI/Panel/CloseBtn").Wait(1);
+        Assert.True(game.Shows("DaySevenDlg"));
+    }
+
     [Theory]
-    [InlineData(1011)]
-    [InlineData(10241)]
-    public void A_dialog_opened_while_a_step_waited_makes_way_for_the_level_button(int step)
+    [InlineData(1011, "Btn_Eliminate", "PlayBtn")]
+    [InlineData(10241, "Btn_Eliminate", "PlayBtn")]
+    [InlineData(2001, "Btn_Office", "OfficeLayer")]
+    public void A_dialog_opened_while_a_step_waited_makes_way_for_the_hub_button_it_points_at(int step, string button, string opens)
     {
         using var game = Play.InTutorial(99, levelsWon: 3);
-        UIManager.Instance.ShowDlg<StoreDlg>();
+        (AppData.Instance.parkLevelExpInfo.level, MainLevel.Instance!.levelNow) = (1, 1);
+        UIManager.Instance.ShowDlg<SettingDlg>();
         game.Wait(1);
         GuideManager.instance.Step = step;
         GuideManager.instance.SetStep(step);
 
-        game.Wait(1).Tap("Btn_Eliminate").Until("PlayBtn");
+        game.Wait(1.5f).Tap(button).Until(opens);
         Assert.False(UIManager.Instance.IsShowDlg());
     }
 }
