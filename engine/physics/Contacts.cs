@@ -7,7 +7,11 @@ namespace Velmira.Engine;
 public static class Contacts
 {
     static readonly List<Collider> Colliders = [];
-    static readonly List<Bounds> Boxes = [];
+    /// <summary>For each contact mask in use, the places in the list of the colliders in its layers.</summary>
+    static readonly Dictionary<int, List<int>> InLayers = [];
+
+    /// <summary>What the lists were made from.</summary>
+    static readonly List<(Collider Collider, int Layer, int Mask)> Sorted = [];
     static readonly List<(Collider A, Collider B)> Found = [], Touching = [], Ended = [];
 
     public static IReadOnlyList<Collider> All => Colliders;
@@ -17,14 +21,40 @@ public static class Contacts
     {
         RayHit? nearest = null;
         foreach (var collider in Colliders)
-            if (collider.IsIn(layerMask) && collider.Entry(ray) is { } entry && entry <= (nearest?.Distance ?? distance))
+            if (collider.IsIn(layerMask) && MayEnter(collider.Bounds, ray, nearest?.Distance ?? distance)
+                && collider.Entry(ray) is { } entry && entry <= (nearest?.Distance ?? distance))
                 nearest = new RayHit(collider, ray.PointAt(entry), entry);
         return nearest;
+    }
+
+    /// <summary>Whether the ray's stretch up to the distance meets the upright box, a little enlarged: if not, it cannot meet the collider inside it.</summary>
+    static bool MayEnter(in Bounds box, in Ray ray, float distance)
+    {
+        const float Slack = 1e-3f;
+        float enter = 0, leave = distance;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float origin = ray.Origin[axis], direction = ray.Direction[axis];
+            float low = box.Min[axis] - Slack * (1 + MathF.Abs(box.Min[axis])), high = box.Max[axis] + Slack * (1 + MathF.Abs(box.Max[axis]));
+            if (MathF.Abs(direction) < 1e-7f)
+            {
+                if (origin < low || origin > high)
+                    return false;
+                continue;
+            }
+            float a = (low - origin) / direction, b = (high - origin) / direction;
+            (enter, leave) = (MathF.Max(enter, MathF.Min(a, b)), MathF.Min(leave, MathF.Max(a, b)));
+            if (enter > leave)
+                return false;
+        }
+        return true;
     }
 
     internal static void Reset()
     {
         Colliders.Clear();
+        InLayers.Clear();
+        Sorted.Clear();
         Touching.Clear();
     }
 
@@ -60,28 +90,55 @@ public static class Contacts
         }
     }
 
+    // Each seeker looks only at the colliders in the layers it looks in, in the order of the list, so the pairs come as
+    // they would from a look at every collider. Those lists are made again only when a collider, layer or mask changes.
     static void FindPairs()
     {
         Found.Clear();
-        Boxes.Clear();
+        if (!LayersHold())
+            SortIntoLayers();
         for (int i = 0; i < Colliders.Count; i++)
         {
             var seeker = Colliders[i];
             if (seeker.ContactMask == 0)
                 continue;
-            while (Boxes.Count < Colliders.Count)
-                Boxes.Add(Colliders[Boxes.Count].Bounds);
-            var box = Boxes[i];
-            for (int j = 0; j < Colliders.Count; j++)
+            var box = seeker.Bounds;
+            foreach (int j in InLayers[seeker.ContactMask])
             {
-                if (!box.Overlaps(Boxes[j]))
-                    continue;
                 var other = Colliders[j];
+                if (!box.Overlaps(other.Bounds))
+                    continue;
                 bool foundAlready = j < i && seeker.IsIn(other.ContactMask);
-                if (other.Node != seeker.Node && !foundAlready && other.IsIn(seeker.ContactMask) && seeker.Overlaps(other))
+                if (other.Node != seeker.Node && !foundAlready && seeker.Overlaps(other))
                     Found.Add((seeker, other));
             }
         }
+    }
+
+    static bool LayersHold()
+    {
+        if (Sorted.Count != Colliders.Count)
+            return false;
+        for (int i = 0; i < Colliders.Count; i++)
+            if (Sorted[i] != (Colliders[i], Colliders[i].Node.Layer, Colliders[i].ContactMask))
+                return false;
+        return true;
+    }
+
+    static void SortIntoLayers()
+    {
+        Sorted.Clear();
+        InLayers.Clear();
+        foreach (var collider in Colliders)
+        {
+            Sorted.Add((collider, collider.Node.Layer, collider.ContactMask));
+            if (collider.ContactMask != 0 && !InLayers.ContainsKey(collider.ContactMask))
+                InLayers[collider.ContactMask] = [];
+        }
+        foreach (var (mask, list) in InLayers)
+            for (int j = 0; j < Colliders.Count; j++)
+                if (Colliders[j].IsIn(mask))
+                    list.Add(j);
     }
 
     static void Tell((Collider A, Collider B) pair, Action<(Component Listener, Collider Other)> message)

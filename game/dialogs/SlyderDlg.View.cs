@@ -2,7 +2,7 @@ namespace Velmira;
 
 public sealed partial class SlyderDlg
 {
-    public Node Item = null!, freeTv = null!, exitBtn = null!, diaTrans = null!, coinTrans = null!;
+    public Node Item = null!, freeTv = null!, exitBtn = null!, diaTrans = null!, coinTrans = null!, burst = null!;
     public Image Icon = null!;
     public Label NumInfo = null!, diaText = null!, coinText = null!, lessDiaText = null!;
     public ClipPlayer eggAnima = null!;
@@ -19,9 +19,12 @@ public sealed partial class SlyderDlg
         var dialog = new SlyderDlg();
         var roll = new Clip(RollClip, 1.4f)
             .Swing("", t => Vector3.UnitZ * 14 * MathF.Sin(t * 9 * MathF.PI) * MathF.Min(1, t * 1.5f))
-            .Scale("", (0, 1), (0.9f, 1.08f), (1.1f, 1.25f), (1.25f, 0.85f), (1.4f, 1))
+            .Scale("", (0, 1), (0.9f, 1.08f), (1.1f, 1.25f), (1.25f, 1.45f), (1.4f, 1.5f))
+            .Fade("", (0, 1), (1.1f, 1), (1.3f, 0), (1.4f, 0))
             .Call<AnimationEggCallBack>(OpensAt, egg => egg.OpenCallback1());
-        var idle = new Clip(IdleClip, 1.6f, loops: true).Shift("", t => Vector3.UnitY * 6 * Maths.Wave(t));
+        // Back at rest the egg is whole again, bobbing gently.
+        var idle = new Clip(IdleClip, 1.6f, loops: true).Shift("", t => Vector3.UnitY * 6 * Maths.Wave(t))
+            .Scale("", (0, 1), (1.6f, 1)).Fade("", (0, 1), (1.6f, 1));
         var egg = Picture("dialogs/egg", 190, 233).Named("Egg").Having(new AnimationEggCallBack());
         dialog.eggAnima = new ClipPlayer(roll, idle) { InRealTime = true };
         egg.Node.Add(dialog.eggAnima);
@@ -34,6 +37,7 @@ public sealed partial class SlyderDlg
                 Row(16, diamonds, gold).At(0, 330),
                 Motion.Rays(420).At(0, 90),
                 egg.At(0, 70),
+                dialog.burst = Motion.Burst(260).At(0, 90).Node.Hidden(),
                 dialog.Item = Group("Item", Picture("kit/glow", 220, 220), dialog.Icon = Ui.Icon("coin", 120).Named("Icon"),
                     dialog.NumInfo = Value("", 32, 300).Outlined().At(0, -84)).At(0, 110),
                 Row(24, rollBtn, watchBtn.With(dialog.freeTv = Picture("kit/button-grey", 240, 96).Named("freeTv")

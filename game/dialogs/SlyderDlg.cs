@@ -111,6 +111,9 @@ public sealed partial class SlyderDlg : BaseDlg
     /// <summary>The egg has opened: the prize is drawn and rises.</summary>
     public void ShowGift2()
     {
+        // The shell bursts into sparkles as the prize comes out.
+        burst.SetActive(false);
+        burst.SetActive(true);
         Draw();
         Item.LocalScale = Vector3.Zero;
         Item.ScaleTo(1, 0.3f).Eased(Ease.InSine).OnDone(() =>

@@ -10,6 +10,7 @@ public sealed partial class GuideManager
         switch (step)
         {
             case 5001:
+                hintCameAt = shownBefore;
                 After(0.5f, () =>
                 {
                     if (Screens.GetDlg<CollectDlg>()?.topPanel.Node is not { } top)
@@ -22,6 +23,12 @@ public sealed partial class GuideManager
             case 5002:
                 DropBlocker();
                 Save.isGuideSpining = true;
+                // The hint came while a chapter waited for the player; that chapter goes on waiting where it was.
+                if (WaitingSteps.Contains(hintCameAt))
+                {
+                    Step = hintCameAt;
+                    SetStep(hintCameAt);
+                }
                 break;
             case 6001:
                 DropBlocker();
@@ -129,7 +136,8 @@ public sealed partial class GuideManager
     /// <summary>The camera goes to a special building's base, then the words, the spotlight and the finger on it.</summary>
     void PointAtBase(int step, Node baseObject, Vector3 view)
     {
-        var target = baseObject.Parent ?? baseObject;
+        // The base is what a tap picks: it carries the collider and the tag that open the shop's special page.
+        var target = baseObject.TryGet<Collider>() is null ? baseObject.Parent ?? baseObject : baseObject;
         MoveCamera(view, 0.35f, () =>
         {
             SetWordPos(new Vector3(50, 500, 0));
@@ -138,6 +146,12 @@ public sealed partial class GuideManager
             After(0.5f, () => ShowFinger(target));
         });
     }
+
+    /// <summary>Steps that only leave the screen to the player until something happens elsewhere.</summary>
+    static readonly HashSet<int> WaitingSteps = [1019, 1033, 1039, 2018, 2020, 3004, 4004, 6002, 6004, 7002, 8002, 9006, 9009, 90050];
+
+    /// <summary>The step the collection hint interrupted.</summary>
+    int hintCameAt;
 
     static bool SpecialPlaced(int index) => Save.specialBuild.ElementAtOrDefault(index);
 }

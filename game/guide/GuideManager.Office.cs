@@ -140,8 +140,10 @@ public sealed partial class GuideManager
             case 2013:
                 After(2.5f, () =>
                 {
-                    if (DressLayer._instance?.infos.ElementAtOrDefault(1)?._dress is not { } outfit)
+                    if (DressLayer._instance?.infos.ElementAtOrDefault(1) is not { } row)
                         return;
+                    // An outfit already unlocked is worn with its button; a locked one is tried on through its picture.
+                    var outfit = row.btn.Node.IsActive ? row.btn.Node : row._dress.Node;
                     Spot(outfit, 2, true);
                     After(0.5f, () =>
                     {
@@ -304,7 +306,7 @@ public sealed partial class GuideManager
         var hub = MainLayer.Instance;
         Spot(hub.btn_Office, 2, false);
         if (Screens.GetDlg<CollectDlg>() is { Node.IsActive: true })
-            Screens.HideDlg<CollectDlg>();
+            HideCollection();
         After(0.8f, () =>
         {
             foreach (var button in new[] { hub.btn_Dress, hub.btn_Office, hub.btn_Pool, hub.Btn_First, hub.btn_prefer, hub.btn_achievement, hub.BtnTourist })

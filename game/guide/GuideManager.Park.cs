@@ -151,7 +151,7 @@ public sealed partial class GuideManager
             case 1032:
                 After(0.3f, () =>
                 {
-                    Screens.HideDlg<CollectDlg>();
+                    HideCollection();
                     if (SceneTips.instance?.Button_Show is not { } go)
                         return;
                     Spot(go, 2, false);
@@ -205,10 +205,12 @@ public sealed partial class GuideManager
                 After(0.5f, () =>
                 {
                     Screens.HideDlg<RebuildDlg>();
-                    Place(Project(MoveSpot), fingerBuild);
+                    // The finger starts on the lifted building, and the marker stands where its middle comes to rest.
+                    var lifted = ReturnBuild(BuildingType.CoffeeShop);
+                    Place(lifted is null ? Project(MoveSpot) : Project(lifted), fingerBuild);
                     ShowWordWithBtn(false, step, false);
                     SetWordPos(new Vector3(50, -200, 0));
-                    Place(Project(MoveSpot), guideBuild);
+                    Place(Project(MoveSpot + FootprintMiddle(lifted)), guideBuild);
                 });
                 break;
             case 1042:
@@ -346,7 +348,7 @@ public sealed partial class GuideManager
         Save.guideType = 14;
         After(0.5f, () => Run(WaitFor(FirstWaitingCat, TargetPatience, cat =>
         {
-            Screens.HideDlg<CollectDlg>();
+            HideCollection();
             if (cat is null)
             {
                 SkipLesson(15, 1040);
@@ -392,7 +394,7 @@ public sealed partial class GuideManager
         CameraDrag(false);
         After(1, () =>
         {
-            Screens.HideDlg<CollectDlg>();
+            HideCollection();
             hub.CleanScreen(true, 1, false, null);
             After(0.5f, () =>
             {
@@ -530,6 +532,13 @@ public sealed partial class GuideManager
 
     static Node? FirstCardNode() => UIManager.Instance.GetDlg<CollectDlg>()?.itemList.FirstOrDefault();
 
+    /// <summary>The collection closes; its back button, held off while a card was to be dragged, works again for the next opening.</summary>
+    static void HideCollection()
+    {
+        CloseButton(true);
+        Screens.HideDlg<CollectDlg>();
+    }
+
     static void CloseButton(bool enabled)
     {
         if (UIManager.Instance.GetDlg<CollectDlg>()?.closeBtn.Node is { } close)
@@ -590,6 +599,10 @@ public sealed partial class GuideManager
         string[] prices = (row.Coin ?? "").Split(';', StringSplitOptions.RemoveEmptyEntries);
         return next < prices.Length && float.TryParse(prices[next], System.Globalization.CultureInfo.InvariantCulture, out float price) ? (int)MathF.Ceiling(price) : 0;
     }
+
+    /// <summary>How far a building's middle lies from its position, on the ground.</summary>
+    static Vector3 FootprintMiddle(Node? building) =>
+        building?.TryGet<Buildings>()?.buildingsInfo.ColliderCenter is { } middle ? middle with { Y = 0 } : Vector3.Zero;
 
     static float Depth => Park?.WorldCameraObj?.LocalPosition.Z ?? DefaultDepth;
 

@@ -119,6 +119,7 @@ public sealed partial class GuideManager
         talkDlg.SetActive(true);
         word1.SetActive(type == 1);
         word2.SetActive(type != 1);
+        catAnimator.Node.SetActive(type == 1);
         enumerator = Run(IEnRawName(rebackText(guideStep)));
     }
 

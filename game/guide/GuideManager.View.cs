@@ -9,7 +9,7 @@ public sealed partial class GuideManager
         [("00", "stand"), ("01", "wave"), ("02", "point"), ("03", "think"), ("04", "cheer"), ("05", "stand"), ("06", "point")];
 
     public const int ComicPanels = 7;
-    const float BarHeight = 220, TalkY = -430;
+    const float BarHeight = 220, TalkY = -430, TalkTopY = 505;
 
     /// <summary>The whole of the tutorial's interface, with the manager on it.</summary>
     public static Node Build()
@@ -75,8 +75,9 @@ public sealed partial class GuideManager
         return Ui.Screen("talkDlg",
             guide.talkDi = TalkIdea().Hidden(),
             cat,
-            guide.word1 = Ui.Group("word1", TalkBox(guide, Tone.Orange, out guide.rawText, out guide.rawNextBtn)),
-            guide.word2 = Ui.Group("word2", TalkBox(guide, Tone.Blue, out guide.rawText2, out guide.rawNextBtn2)).Hidden(),
+            guide.word1 = Ui.Group("word1", TalkBox(guide, Tone.Orange, TalkY, out guide.rawText, out guide.rawNextBtn)),
+            // The second layout talks over a dialog whose buttons are at the bottom: it stands at the top, without the cat.
+            guide.word2 = Ui.Group("word2", TalkBox(guide, Tone.Blue, TalkTopY, out guide.rawText2, out guide.rawNextBtn2)).Hidden(),
             guide.NextBtn = Ui.TapArea("NextBtn", _ => guide.OnBtnListener(), 1, 1).Node.Hidden()).Hidden();
     }
 
@@ -88,7 +89,7 @@ public sealed partial class GuideManager
         return clip;
     }
 
-    static Node TalkBox(GuideManager guide, Tone frame, out Label text, out Node next) => Ui.Panel(680, 250, frame).Named("Box").At(0, TalkY).With(
+    static Node TalkBox(GuideManager guide, Tone frame, float y, out Label text, out Node next) => Ui.Panel(680, 250, frame).Named("Box").At(0, y).With(
         Ui.Ribbon("奶糖", frame, 340).Scaled(0.55f).At(-170, 124),
         text = Ui.Value("", 32, 600, 150).Aligned(Align.Start, Align.Start).At(0, 6),
         next = Ui.RoundButton("rawNextBtn", "play", Tone.Green, _ => guide.OnBtnListener(), 72).At(280, -92).Node).Node;

@@ -127,8 +127,13 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
         ClearPointers();
         if (guideStep == ClearStep)
             return;
-        _ = OpeningStep(guideStep) || ParkStep(guideStep) || OfficeStep(guideStep) || LateStep(guideStep);
+        (shownBefore, lastShown) = (lastShown, guideStep);
+        if (!(OpeningStep(guideStep) || ParkStep(guideStep) || OfficeStep(guideStep) || LateStep(guideStep)))
+            lastShown = shownBefore;
     }
+
+    /// <summary>The last step whose case was shown, and the one before it.</summary>
+    int lastShown, shownBefore;
 
     /// <summary>The hub is showing: a step refused for its level, or a purchase that could not be paid, is tried again.</summary>
     public void RetryAtHub()

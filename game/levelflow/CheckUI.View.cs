@@ -61,9 +61,9 @@ public sealed partial class CheckUI
     static Node BoosterButton(CheckUI panel, string name, string picture, float x)
     {
         var button = Picture("kit/square-cream", 150, 150).AsButton(name, panel.OnBtnListener).At(x, 0);
-        var cover = Icon("lock", 80).Named("Lock").Having(new ClipPlayer(new Clip("PropLock", 0.9f)
+        var cover = FlowArt.LockedLook($"levelflow/{picture}", 120, 64).Having(new ClipPlayer(new Clip("PropLock", 0.9f)
             .Scale("", (0, 1), (0.3f, 1.25f), (0.7f, 1.1f), (0.9f, 0)).Turn("", (0, 0, 0, 0), (0.3f, 0, 0, -12), (0.5f, 0, 0, 12), (0.7f, 0, 0, 0))
-            .Call<PropLockAnimaEvent>(0.7f, lockEvent => lockEvent.TakeEffect()))).Having(new PropLockAnimaEvent()).Node;
+            .Call<PropLockAnimaEvent>(0.7f, lockEvent => lockEvent.TakeEffect()))).Having(new PropLockAnimaEvent());
         button.Node.With(
             FlowArt.Picture($"levelflow/{picture}", 120, 120).Named("Icon"),
             cover,

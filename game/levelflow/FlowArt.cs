@@ -12,6 +12,14 @@ public static class FlowArt
         return Group(sprite.Name).Sized(width, height).Add(new Image(sprite) { KeepAspect = true });
     }
 
+    // A locked prop's picture is a dim shape of itself, so that the player sees what is to come.
+    static readonly Color LockedShade = new(0.36f, 0.26f, 0.22f, 0.42f);
+
+    /// <summary>The cover of a prop or booster still locked: the prop's dim shape with a padlock over its corner.</summary>
+    public static Node LockedLook(string picture, float size, float padlock) => Group("Lock",
+        Picture(picture, size, size).Named("Shape").Tinted(LockedShade),
+        Icon("lock", padlock).At(size * 0.22f, -size * 0.2f));
+
     /// <summary>A panel's pop in as its first state and its pop out once the flag "exit" is set.</summary>
     public static Animator PopAnimator() =>
         new Animator(Popping(new Clip("QuitCheckUI", 0.3f)), Closing(new Clip("BackCheckUI", 0.2f))).When("QuitCheckUI", "BackCheckUI", "exit");

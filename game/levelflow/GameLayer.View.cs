@@ -22,6 +22,18 @@ public sealed partial class GameLayer
     public List<Sprite> NumList = [];
 
     /// <summary>The display: moves and task on top, score and energy under them, the props at the bottom, and the level's panels.</summary>
+    // While the moves left turn into bonus cars, the board stays in view: the dimming and the rays go, and the coin card (still
+    // counting) and the button move down to where the prop buttons were.
+    static readonly Vector3 CardAside = new(-150, -550, 0), ButtonAside = new(110, -290, 0);
+
+    static Clip PassIn() => FlowArt.Popping(new Clip("QuitPassUIAnima", 0.4f), "Ribbon", null)
+        .Fade("", (0, 1)).Fade("Backdrop", (0, 0), (0.24f, 1)).Fade("Rays", (0, 0), (0.24f, 1))
+        .Shift("CoinCard", (0, 0, 0)).Shift("ResultBtn", (0, 0, 0));
+
+    static Clip PassAside() => FlowArt.Closing(new Clip("BackPassUIAnima", 0.3f), "Ribbon", null)
+        .Fade("Backdrop", (0, 1), (0.3f, 0)).Fade("Rays", (0, 1), (0.3f, 0))
+        .Shift("CoinCard", (0, 0, 0), (0.3f, CardAside.X, CardAside.Y)).Shift("ResultBtn", (0, 0, 0), (0.3f, ButtonAside.X, ButtonAside.Y));
+
     public static GameLayer Build()
     {
         var hud = new GameLayer { id = LayerId.GameLayer, NumList = [.. Enumerable.Range(0, 10).Select(i => FlowArt.Sprite($"levelflow/digit-{i}"))] };
@@ -58,7 +70,9 @@ public sealed partial class GameLayer
             hud.boomXian = Picture("kit/sparkle", 36, 36).Named("boomXian").Hidden().Node,
             hud.yuan1 = Picture("kit/ring", 160, 160).Named("yuan1").Tinted(Tone.Yellow).Hidden().Node,
             hud.getPos = Picture("kit/sparkle", 28, 28).Named("getPos").Node,
-            hud.energyLockAnima = Icon("lock", 70).Named("energyLockAnima").Node.Add(new ClipPlayer(new Clip("PropLock", 0.9f).Scale("", (0, 1), (0.3f, 1.25f), (0.9f, 0))))).At(260, 440);
+            hud.energyLockAnima = Icon("lock", 70).Named("energyLockAnima").Node.Add(new ClipPlayer(new Clip("PropLock", 0.9f).Scale("", (0, 1), (0.3f, 1.25f), (0.9f, 0)))))
+            // The gauge's own size, which the energy lesson's spotlight opens around.
+            .Sized(150, 150).At(260, 440);
         hud.energyObj = energy;
         hud.EnergyProp = hud.EnergyPropImage.Node;
 
@@ -66,11 +80,11 @@ public sealed partial class GameLayer
         hud.btnParent = props.Node.Find("btnParent");
         (hud.craneBtn, hud.exchangeBtn, hud.crossBtn) = (props.CraneBtn, props.ExchangeBtn, props.CrossBtn);
 
-        var pass = Group("PassUI", Backdrop(), Motion.Rays(520).At(0, 160), Ribbon("过关", Tone.Pink).At(0, 330),
-                Reward("coin", out hud.coinNumT, 160).At(0, 80),
+        var pass = Group("PassUI", Backdrop(), Motion.Rays(520).Named("Rays").At(0, 160), Ribbon("过关", Tone.Pink).At(0, 330),
+                Reward("coin", out hud.coinNumT, 160).Named("CoinCard").At(0, 80),
                 hud.ResultBtn = Button("ResultBtn", "继续", Tone.Green, _ => hud.Result(), 300).At(0, -180).Node)
-            .Having(hud.passAnima = new ClipPlayer(FlowArt.Popping(new Clip("QuitPassUIAnima", 0.4f), "Ribbon", null), FlowArt.Closing(new Clip("BackPassUIAnima", 0.3f), "Ribbon", null), new Clip("PassCarIdleAnima", 1, loops: true),
-                new Clip("ClosePassUIAnima", 0.3f).Fade("", (0, 1), (0.3f, 0.6f)))).Hidden();
+            .Having(hud.passAnima = new ClipPlayer(PassIn(), PassAside(), new Clip("PassCarIdleAnima", 1, loops: true),
+                new Clip("ClosePassUIAnima", 0.3f).Fade("", (0, 1), (0.3f, 0)))).Hidden();
         hud.PassUI = pass;
 
         var root = Screen("GameLayer",

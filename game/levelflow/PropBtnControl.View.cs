@@ -32,7 +32,7 @@ public sealed partial class PropBtnControl
             var button = Picture("kit/square-cream", 120, 120).AsButton(name, null).At(x, 0).Having(new ClipPlayer(FlowArt.Pulsing(new Clip("PropBtnAnima", 0.4f), 0.15f)));
             button.Node.With(
                 FlowArt.Picture($"levelflow/prop-{icon}", 96, 96).Named("Icon"),
-                Icon("lock", 70).Named("Lock").Having(new ClipPlayer(new Clip("PropLock", 0.9f).Scale("", (0, 1), (0.3f, 1.25f), (0.9f, 0)))),
+                FlowArt.LockedLook($"levelflow/prop-{icon}", 96, 56).Having(new ClipPlayer(new Clip("PropLock", 0.9f).Scale("", (0, 1), (0.3f, 1.25f), (0.9f, 0)))),
                 Badge(out var count, Tone.Red).Named("Count").At(44, -44),
                 Picture("kit/round-green", 44, 44).Named("Add").At(44, -44).With(Icon("plus", 26)));
             count.Node.Name = "Text";

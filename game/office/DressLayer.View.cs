@@ -32,12 +32,13 @@ public sealed partial class DressLayer
         var bar = Bar(220, 30, Tone.Yellow);
         layer.image_progress = bar;
         layer._info = Group("_info", Enumerable.Range(0, Outfits).Select(i => OutfitRow(layer, i).At(-200 + i * 200, 0)));
+        // The folded panel keeps a strip of the three outfits, each on a card of its own, big enough to tell apart.
         layer._icon = Group("_icon", Enumerable.Range(0, Outfits).Select(i =>
         {
-            var icon = Picture("office/dress-0-0", 110, 110).At(-130 + i * 130, 0);
-            icon.Node.Append(Icon("lock", 40).At(36, -36));
+            var icon = Picture("office/dress-0-0", 150, 150);
+            icon.Node.Append(Icon("lock", 44).At(52, -52));
             layer.icons.Add(icon);
-            return (ISceneItem)icon;
+            return (ISceneItem)Card(180, 180).Named($"Outfit{i}").With(icon).At(-200 + i * 200, 40);
         })).Hidden();
         layer.openBtn = TapArea("openBtn", _ => layer.OpenInfo(), 600, 200).Node;
         layer.jiantou = RoundButton("jiantou", "right", Tone.Pink, _ => layer.ToggleInfo(), 70).At(0, 215).Node;

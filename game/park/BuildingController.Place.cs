@@ -15,7 +15,7 @@ public sealed partial class BuildingController
     static readonly (int[] Steps, Vector3 Spot, Vector3 Camera)[] LessonSpots =
     [
         ([1007, 1008], new(1, 0, -17), new(-4.5f, 0, 2.5f)),
-        ([1016, 1017], new(1, 0, -13), new(-4.4f, 0, 5.5f)),
+        ([1016, 1017], new(1, 0, -12), new(-4.4f, 0, 5.5f)),
         ([1026, 1027], new(-1, 0, -12), new(-8, 0, 6.1f)),
     ];
 

@@ -16,11 +16,12 @@ public sealed partial class dragItemUI
         card.face = Card(Width, Height);
         card.button = card.face.AsButton("CollectItem", _ => card.OnBtnListener());
         card.button.GreysOut = false;
-        card.picture = Icon("park/shop/16", 124).Named("Picture");
+        card.picture = Icon("park/shop/16", 150).Named("Picture");
         card.CoinText = Value("0", 28, 90).Outlined(Tone.Yellow).Aligned(Align.Start);
         card.needLevel = Value("", 22, 152).Outlined(Tone.Red);
         card.LockObj = Group("LockObj",
-            Picture("kit/shade", Width - 12, Height - 12),
+            // Dark enough to read as shut, light enough to let the piece behind show through.
+            Picture("kit/shade", Width - 12, Height - 12).Faded(0.8f),
             Icon("lock", 84).Named("Lock").At(0, 34),
             Words("点击解锁", 24, 130).Outlined(Tone.Ink).At(0, -22));
         card.UnLockObj = Group("UnLockObj", Icon("right", 40).Turned(z: 90).At(0, Height / 2 + 16)).Playing(Motion.Bob(8, 1.2f));
@@ -32,7 +33,7 @@ public sealed partial class dragItemUI
         card.effectLock = Motion.Burst(120, 12).Node.Hidden();
         Group("CollectItem",
                 card.button.With(
-                    card.picture.At(0, 30),
+                    card.picture.At(0, 22),
                     Pill(132, 46).At(0, -70).With(Icon("coin", 40).At(-44, 0), card.CoinText.At(20, 0))),
                 card.LockObj, card.needLevel.At(0, 88).Node, card.UnLockObj, card.Bubble, card.Image_Exp, card.effectLock)
             .Sized(Width, Height)

@@ -39,6 +39,24 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void A_box_moved_into_a_looked_at_layer_or_a_seeker_that_changes_what_it_looks_for_is_heard_at_the_next_step()
+    {
+        using var game = Play.EmptyStage();
+        var car = Body("Car", CarLayer, Vector3.Zero, 1 << WallLayer);
+        var crate = Body("Crate", CarLayer, Vector3.Zero);
+        game.Frames(2);
+        Assert.Empty(heard);
+
+        crate.Node.Layer = WallLayer;
+        game.Frames(1);
+        Assert.Equal(["Car enter Crate", "Crate enter Car"], heard);
+
+        car.ContactMask = 1 << CarLayer;
+        game.Frames(1);
+        Assert.Equal(["Car exit Crate", "Crate exit Car"], heard[^2..]);
+    }
+
+    [Fact]
     public void Boxes_follow_their_rotation()
     {
         using var game = Play.EmptyStage();

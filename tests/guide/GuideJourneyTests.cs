@@ -1,27 +1,67 @@
 namespace Velmira.Tests;
 
-public sealed class GuideJourneyTests
+/// <summary>
+/// A new player's way through the whole tutorial, from an empty data folder to free play, tapping only what the screen points
+/// at and winning the levels it leads to with the bot. Each kind of player is a class of its own, so that they run side by side.
+/// </summary>
+public abstract class GuideJourney
 {
-    /// <summary>As far as the park lets the tutorial lead for now: the first card of the first building's collection.</summary>
-    const int Farthest = 1021;
+    /// <summary>The chapters' steps in the order every player meets them who neither quits nor is held up.</summary>
+    static readonly int[] Backbone =
+    [
+        905, 1005, 1007, 1013, 1014, 1019, 1020, 1022, 10241, 1025, 1031, 1033, 1034, 1036, 1039, 1040, 1041, 1042, 1043, 1045,
+        2001, 2002, 2007, 2010, 2013, 2016, 2017, 2019, 2020, 9001, 9002, 9003, 9004, 9005, 90051, 9006,
+        3001, 30011, 3003, 7001, 7002, 4001, 40011, 4003, 8001, 8002,
+    ];
+
+    /// <summary>Chapters started by their own triggers (a collection opened, a level reached), whose place in the way varies.</summary>
+    static readonly int[] Triggered = [5001, 6001, 6002, 9007, 9008, 9009];
+
+    /// <summary>The draw's button comes at this level while the tutorial is on.</summary>
+    const int DrawLevel = 31;
 
     static AppData Save => AppData.Instance;
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_new_player_follows_the_pointers_from_the_comic_to_the_first_collection_card(bool quitsAtEveryStep)
+    protected virtual bool RestartsAtEachStep => false;
+
+    protected virtual bool LosesEachLevelOnce => false;
+
+    protected virtual bool SpendsWhenFree => false;
+
+    /// <summary>Every chapter has had its turn and none waits: the player is on their own.</summary>
+    static bool InFreePlay() =>
+        Save.guideType == 26 && Save.achieveGuide && Save.skyWheelGuide && !Save.isGuideFreeSly && Save.isGuideSpining
+        && Save.eliminateLevel >= DrawLevel && !Play.Blocked && GuideMaskManager.instance.target is null
+        && !GuideManager.instance.uiShow.IsActive && !GuideManager.instance.talkDlg.IsActive;
+
+    [Fact]
+    public void A_new_player_is_led_from_the_comic_to_free_play()
     {
         using var game = Play.NewGame(guide: true, signedIn: false).Until<MainLayer>();
-        game.FollowTutorial(() => GuideManager.instance.Step == Farthest && GuideManager.instance.Finger.IsActive, idle: 40, restartAtEachStep: quitsAtEveryStep);
+        game.FollowTutorial(InFreePlay, idle: 40, RestartsAtEachStep, LosesEachLevelOnce, SpendsWhenFree);
 
-        string way = $"{string.Join(' ', game.StepsSeen)}; {game.LastRefusal}";
-        Assert.True(GuideManager.instance.Step == Farthest, way);
-        Assert.Equal(9, Save.guideType);
-        Assert.Equal(2, Save.eliminateLevel);
-        Assert.Same(UIManager.Instance.GetDlg<CollectDlg>()!.itemList[0], GuideMaskManager.instance.target);
-        // The opening, the first building and both levels were led to, in order.
-        int[] milestones = [905, 1005, 1006, 1007, 1008, 1009, 1010, 1011, 1012, 1013, 1018, 1019, 1020, Farthest];
-        Assert.Equal(milestones, game.StepsSeen.Where(milestones.Contains).Distinct());
+        string way = $"{string.Join(' ', game.StepsSeen)}\n{string.Join("\n", game.Trail)}\n{game.LastRefusal}";
+        Assert.True(InFreePlay(), way);
+        // A player who quits between an area's opening and its reward box gives the box up, and with it that area's
+        // special-building lesson; the achievement, tourist and draw lessons are not taken up again either.
+        int[] expected = RestartsAtEachStep ? [.. Backbone.Where(step => step < 2020 || step is 3001 or 4001)] : Backbone;
+        Assert.Equal(expected, game.StepsSeen.Where(expected.Contains).Distinct());
+        if (!RestartsAtEachStep)
+            Assert.Empty(Triggered.Except(game.StepsSeen));
+
+        // Free play: the hub's level button starts a level like any other.
+        game.CloseWhatIsOpen().Tap("Btn_Eliminate").Until("PlayBtn");
     }
+}
+
+public sealed class GuideJourneyTests : GuideJourney;
+
+public sealed class GuideJourneyLossTests : GuideJourney
+{
+    protected override bool LosesEachLevelOnce => true;
+}
+
+public sealed class GuideJourneySpendingTests : GuideJourney
+{
+    protected override bool SpendsWhenFree => true;
 }

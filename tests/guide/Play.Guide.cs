@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Velmira.Tests;
 
 // Shortcuts into the tutorial.
@@ -28,6 +30,18 @@ public sealed partial class Play
     /// <summary>Why the last pointer could not be followed, for reading a journey that stopped.</summary>
     public string LastRefusal { get; private set; } = "";
 
+    /// <summary>The last moves made, for reading a journey that stopped.</summary>
+    public Queue<string> Trail { get; } = new();
+
+    void Note(string move)
+    {
+        Trail.Enqueue($"{GuideManager.instance.Step}: {move}");
+        if (Trail.Count > TrailLength)
+            Trail.Dequeue();
+    }
+
+    const int TrailLength = 24;
+
     /// <summary>The steps shown on the way, in order, each once.</summary>
     public List<int> StepsSeen { get; } = [];
 
@@ -35,9 +49,11 @@ public sealed partial class Play
     /// Follows the tutorial until <paramref name="done"/> holds, or until it has pointed at nothing for <paramref name="idle"/> seconds.
     /// Every tap goes where a player's would; a pointer at something that cannot be tapped is waited out.
     /// </summary>
-    public Play FollowTutorial(Func<bool> done, float idle = 20, bool restartAtEachStep = false)
+    public Play FollowTutorial(Func<bool> done, float idle = 20, bool restartAtEachStep = false, bool losesEachLevelOnce = false, bool spendsWhenFree = false)
     {
+        (losesOnce, spends) = (losesEachLevelOnce, spendsWhenFree);
         HashSet<int> restartedAt = [];
+        var movesAtStep = new Dictionary<(int Step, int Level), int>();
         for (int quiet = 0; !done() && quiet < idle * Clock.FramesPerSecond; quiet++)
         {
             int step = GuideManager.instance.Step;
@@ -56,11 +72,20 @@ public sealed partial class Play
                 Frames(1);
                 continue;
             }
+            var at = (step, AppData.Instance.eliminateLevel);
             move();
             quiet = 0;
+            // A pointer followed again and again without the step moving on is a dead end as well.
+            if (++CollectionsMarshal.GetValueRefOrAddDefault(movesAtStep, at, out _) > MovesPerStep)
+                break;
         }
+        if (StepsSeen.LastOrDefault() != GuideManager.instance.Step)
+            StepsSeen.Add(GuideManager.instance.Step);
         return this;
     }
+
+    /// <summary>More moves than this at one step and level, and the step is taken as one that cannot be answered.</summary>
+    const int MovesPerStep = 60;
 
     /// <summary>How long the player looks for a pointer before playing on.</summary>
     const float FreeAfter = 3;
@@ -69,28 +94,162 @@ public sealed partial class Play
     {
         if (Blocked)
             return null;
-        // A dialog the tutorial opened and leaves to the player: the sign-in, the park's level-up.
-        foreach (string leave in new[] { "DaySevenDlg/Panel/Button_exit", "UpgradeDlg/Panel/NextBtn", "ShopDlg/Panel/Btn_ShopExit" })
-            if (PlayDriver.Showing(leave) is { } button && button.Get<Button>() is { Enabled: true, Interactable: true })
-                return Tappable(button);
+        // A dialog the tutorial opened and leaves to the player (the sign-in, the park's level-up, a reward) is taken or closed.
         if (PlayDriver.Showing("PlayBtn") is { } play)
             return Tappable(play);
-        return MainLayer.Instance is { Node.IsActive: true } && !UIManager.Instance.IsShowDlg() ? Tappable(MainLayer.Instance.btn_Eliminate) : null;
+        var buttons = UIManager.Instance.Node.Tree().Where(node => node.IsActive && node.TryGet<Button>() is { Enabled: true, Interactable: true }).ToList();
+        foreach (string leave in Leaves)
+            foreach (var button in buttons.Where(node => node.Path.EndsWith($"/{leave}", StringComparison.Ordinal)))
+                if (Tappable(button) is { } tap)
+                    return tap;
+        var hub = MainLayer.Instance;
+        if (!(hub is { Node.IsActive: true } && !UIManager.Instance.IsShowDlg()))
+            return OfficeExit();
+        // Income waiting over the park is taken first: its bubbles stand over the hub's buttons.
+        foreach (var income in UIManager.Instance.Node.Tree().Where(node => node.Name == "ProfitBubble" && node.IsActive).ToList())
+            if (Tappable(income) is { } take)
+                return take;
+        if (ShopsNow() && Tappable(hub.btn_Shop) is { } shop)
+            return () => BuyWhatGoldAllows(shop);
+        if (LooksAtCollection() is { } collection)
+            return collection;
+        return Tappable(hub.btn_Eliminate);
+    }
+
+    /// <summary>Takes or closes what the open dialogs offer, as a player back on their own does, until the hub is free.</summary>
+    public Play CloseWhatIsOpen()
+    {
+        for (int tries = 0; tries < CloseTries && UIManager.Instance.IsShowDlg(); tries++)
+        {
+            Wait(1);
+            var buttons = UIManager.Instance.Node.Tree().Where(node => node.IsActive && node.TryGet<Button>() is { Enabled: true, Interactable: true }).ToList();
+            Leaves.SelectMany(leave => buttons.Where(node => node.Path.EndsWith($"/{leave}", StringComparison.Ordinal))).Select(Tappable).OfType<Action>().FirstOrDefault()?.Invoke();
+        }
+        return Wait(1);
+    }
+
+    const int CloseTries = 10;
+
+    /// <summary>What closes or takes what a dialog offers, in the order a player would try them.</summary>
+    static readonly string[] Leaves =
+    [
+        "SceneTips/Panel/Button_Show", "Button_exit", "UpgradeDlg/Panel/NextBtn", "MapRewardDlg/Panel/CloseBtn",
+        "GetRewardDlg/Panel/CloseBtn", "Btn_Get", "ReturnBtn", "Btn_ShopExit", "Button_Back", "Btn_Exit", "CloseBtn",
+    ];
+
+    /// <summary>Whether the player is free to lose a level, and to spend gold on what they like.</summary>
+    bool losesOnce, spends;
+
+    /// <summary>The levels already lost once, and the level after whose win the player last went shopping.</summary>
+    readonly HashSet<int> lostLevels = [];
+    int shoppedAt = -1;
+
+    /// <summary>
+    /// Shops once after each win: a player who spends wherever free does so from the start; every player does once the park chapter
+    /// is over, since the park grows only by building.
+    /// </summary>
+    bool ShopsNow() => (spends || AppData.Instance.guideType is 51 or (>= 16 and <= 26)) && shoppedAt != AppData.Instance.eliminateLevel
+        && Affordable().Any();
+
+    static IEnumerable<Orvanto.ShopItemInfo> Affordable()
+    {
+        var save = AppData.Instance;
+        return ConfigManager.Instance.shopPanelConfig.list_infos.Where(row => row.currencyType == 0 && row.unlockLevel <= save.showPoint + 1
+            && row.priceList.FirstOrDefault() is > 0 and var price && price <= save.goldNum && !CameraManager.IsSpecial(row.BuildingType));
+    }
+
+    /// <summary>Opens the shop, buys the building with the most experience that the gold pays for and places it where the shop puts it.</summary>
+    void BuyWhatGoldAllows(Action openShop)
+    {
+        shoppedAt = AppData.Instance.eliminateLevel;
+        openShop();
+        Driver.Wait(1);
+        try
+        {
+            var shop = UIManager.Instance.GetDlg<ShopDlg>()!;
+            for (int page = 0; page < 3; page++)
+            {
+                if (PlayDriver.Showing($"Tab{page}") is { } tab && Tappable(tab) is { } turn)
+                    turn();
+                Driver.Wait(0.6f);
+                var item = shop.list_shopPanel[page].trsContent.Children.Select(child => child.TryGet<ShopItem>())
+                    .Where(entry => entry is { Node.IsActive: true, isUnlcok: true, currencyType: 0 } && entry.btn_shopItem.Interactable && entry.priceNum <= AppData.Instance.goldNum)
+                    .MaxBy(entry => entry!.expNum);
+                if (item is null)
+                    continue;
+                item.Node.GetAbove<ScrollView>()?.Reveal(item.Node);
+                Driver.Wait(0.3f);
+                Driver.Tap(item.btn_shopItem.Node);
+                Driver.Wait(1);
+                if (UIManager.Instance.GetDlg<RebuildDlg>() is { Node.IsActive: true } toolbar)
+                    Driver.Tap(toolbar.Btn_Ok_2.Interactable ? toolbar.Btn_Ok_2.Node : toolbar.Btn_Cancel_2.Node);
+                Driver.Wait(1);
+                return;
+            }
+        }
+        catch (PlayFailure refused)
+        {
+            LastRefusal = refused.Message;
+        }
+    }
+
+    /// <summary>Once the park chapter is over, the player opens the first ride's collection to look at it.</summary>
+    Action? LooksAtCollection()
+    {
+        if (AppData.Instance.guideType <= 15 || AppData.Instance.isGuideSpining || GuideManager.instance.ReturnBuild(BuildingType.SpinningFying) is not { } ride)
+            return null;
+        return Tappable(ride);
+    }
+
+    /// <summary>Back from the office or the wardrobe to the hub, where the player plays on.</summary>
+    Action? OfficeExit()
+    {
+        foreach (string back in new[] { "officeBtn", "MainBtn" })
+            if (PlayDriver.Showing(back) is { } button && Tappable(button) is { } tap)
+                return tap;
+        return null;
+    }
+
+    /// <summary>Wins the level on screen with the bot; a player who loses each level once first plays it at random.</summary>
+    void PlayLevel()
+    {
+        int level = AppData.Instance.eliminateLevel;
+        if (!(losesOnce && lostLevels.Add(level)))
+        {
+            try
+            {
+                TrafficWin.Play(Driver);
+            }
+            catch (PlayFailure lost) when (lost.Message.Contains("the bot lost", StringComparison.Ordinal))
+            {
+                // Now and then the bot loses, as players do: the level is tried again from the hub.
+                Note(lost.Message);
+            }
+            return;
+        }
+        Driver.Until(() => PlaneCreate.Instance is { } board && (GameInfo.Instance.isStart || board.isEnd), "a traffic level to start");
+        var board = PlaneCreate.Instance!;
+        TrafficStand.FinishTeaching(Driver);
+        Driver.Until(() => TrafficStand.IsWaiting(board), "the first car");
+        while (!board.isEnd)
+            TrafficStand.Send(Driver, board, TrafficBots.Random(board) ?? throw new PlayFailure($"level {level + 1}: no gate is open"));
     }
 
     Action? NextMove()
     {
         var guide = GuideManager.instance;
         if (GameLayer._instance is { Node.IsActive: true } && GameInfo.Instance.isStart && PlaneCreate.Instance is { isEnd: false })
-            return () => TrafficWin.Play(Driver);
-        if (PlayDriver.Showing("BackMainBtn") is { } collect)
+            return PlayLevel;
+        if (PlayDriver.Showing("ResultLayer/Panel/BackMainBtn") is { } collect)
             return Tappable(collect);
         if (guide.Story.IsActive)
             return guide.storyList.FirstOrDefault(panel => panel.IsActive) is { } panel ? Tappable(panel.Children[^1]) : null;
         if (guide.talkDlg.IsActive)
         {
             var next = guide.word1.IsActive ? guide.rawNextBtn : guide.rawNextBtn2;
-            return next.IsActive && next.Get<Button>().Enabled ? Tappable(next) : null;
+            // A talk without its next button is read beside the finger that shows what to do.
+            if (next.IsActive || !guide.Finger.IsActive)
+                return next.IsActive && next.Get<Button>().Enabled ? Tappable(next) : null;
         }
         if (guide.uiShow.IsActive && guide.nextBtn.IsActive)
             return Tappable(guide.nextBtn);
@@ -98,6 +257,9 @@ public sealed partial class Play
         if (guide.FingerAnima.IsActive && UIManager.Instance.GetDlg<CollectDlg>() is { Node.IsActive: true } collection
             && collection.itemList.FirstOrDefault() is { } card && guide.ReturnBuild(BuildingType.SpinningFying) is { } ride && Tappable(card) is not null)
             return () => Driver.Drag(Driver.AimAt(card), PlayDriver.CentreOf(ride));
+        // The marker of the move: the lifted building goes onto it.
+        if (guide.guideBuild.IsActive && guide.ReturnBuild(BuildingType.CoffeeShop) is { } lifted)
+            return () => Driver.Drag(GroundMiddle(lifted), Canvas.ScreenRect(guide.guideBuild).Centre);
         if (!(guide.Finger.IsActive || guide.Across.IsActive || guide.pressFinger.IsActive))
             return null;
         // What the pointer is on, or else what the spotlight shows around it.
@@ -110,6 +272,10 @@ public sealed partial class Play
         return null;
     }
 
+    /// <summary>Where the middle of a building's footprint lies on the screen: a drag that starts there carries the building tile for tile.</summary>
+    static Vector2 GroundMiddle(Node building) =>
+        Camera.Main!.WorldToScreen(building.Position + (building.Get<Buildings>().buildingsInfo.ColliderCenter with { Y = 0 }));
+
     /// <summary>A tap on the object, if a tap can reach it now.</summary>
     Action? Tappable(Node node)
     {
@@ -118,11 +284,25 @@ public sealed partial class Play
         try
         {
             var point = Driver.AimAt(node);
-            return () => Driver.Tap(point);
+            return () =>
+            {
+                Note($"tap {node.Path}");
+                Driver.Tap(point);
+            };
         }
         catch (PlayFailure refused)
         {
             LastRefusal = refused.Message;
+            // A picture that takes no press itself, over a figure of the world: the tap goes on to the figure.
+            var centre = PlayDriver.CentreOf(node);
+            if (node.GetAbove<Canvas>() is not null && Canvas.HitTest(centre) is null && Gestures.Pick(centre) is { } figure)
+            {
+                return () =>
+                {
+                    Note($"tap {node.Path} through to {figure.Path}");
+                    Driver.Tap(centre);
+                };
+            }
             return null;
         }
     }

@@ -361,7 +361,7 @@ public sealed class PlayDriver : IDisposable
 
     static int FramesIn(float seconds) => (int)Math.Round(seconds * Clock.FramesPerSecond);
 
-    internal static (Vector2 Point, string? Problem) Aim(Node node)
+    public static (Vector2 Point, string? Problem) Aim(Node node)
     {
         var point = CentreOf(node);
         if (!new Rect(Vector2.Zero, Canvas.Size).Contains(point))

@@ -1,0 +1,38 @@
+using Xunit.Abstractions;
+
+namespace Velmira.Tests;
+
+/// <summary>A new traffic player from an empty data folder: led by the tutorial to free play, then on through every level,
+/// building, collecting and hiring on the way, with time away, and with nothing bought for money and no save touched by hand.</summary>
+public sealed class TrafficJourneyTests(ITestOutputHelper output)
+{
+    static AppData Save => AppData.Instance;
+
+    /// <summary>Every chapter of the tutorial has had its turn and none waits.</summary>
+    static bool TutorialBehind() =>
+        Save.guideType == 26 && Save.achieveGuide && Save.skyWheelGuide && !Save.isGuideFreeSly && Save.isGuideSpining
+        && !Play.Blocked && GuideMaskManager.instance.target is null && !GuideManager.instance.uiShow.IsActive && !GuideManager.instance.talkDlg.IsActive;
+
+    [Fact(Skip = "Not yet through every level")]
+    public void A_new_player_follows_the_tutorial_and_plays_all_120_levels_building_collecting_and_hiring()
+    {
+        using var game = Play.NewGame(guide: true, signedIn: false).Until<MainLayer>();
+        int levels = GameInfo.Instance._levelDatas.Count;
+        try
+        {
+            game.FollowTutorial(TutorialBehind, idle: 40, spendsWhenFree: true);
+            Assert.True(TutorialBehind(), $"{string.Join(' ', game.StepsSeen)}\n{string.Join("\n", game.Trail)}\n{game.LastRefusal}");
+            game.CloseWhatIsOpen().TrafficJourney(() => Save.eliminateLevel >= levels);
+        }
+        finally
+        {
+            output.WriteLine($"level {Save.eliminateLevel}, tutorial step {GuideManager.instance.Step}, gold {Save.goldNum}; {game.Tally}");
+        }
+
+        Assert.Equal(120, levels);
+        Assert.Equal(levels, Save.showPoint);
+        var tally = game.Tally;
+        Assert.True(tally.Bought >= 5 && tally.Collected >= 10 && tally.Hired >= 1 && tally.AwaySeconds > 0, $"{tally}");
+        Assert.True(Save.peopleLock.Count(hired => hired) >= 3 && Save.goldNum >= 0 && Save.diamondNum >= 0, $"{tally}");
+    }
+}
