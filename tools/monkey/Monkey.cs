@@ -8,16 +8,17 @@ public enum MonkeyStart
     /// <summary>An empty data folder, with the tutorial leading.</summary>
     New,
 
-    /// <summary>A player some forty levels in, with money to spend.</summary>
+    /// <summary>A player forty levels in, as <see cref="MonkeySave"/> makes one.</summary>
     Mid,
 
-    /// <summary>A player near the last level, rich.</summary>
+    /// <summary>A player near the last level, as <see cref="MonkeySave"/> makes one.</summary>
     Late,
 }
 
 /// <summary>
-/// Plays the real game at random: taps (mostly on what can be tapped, sometimes anywhere), double taps, drags, the wheel,
-/// typing, time away with the clock jumping either way, and restarts. Every action is written as a step of a play script, so
+/// Plays the real game at random: taps (mostly on what can be tapped, sometimes anywhere), double taps, drags (parking cars
+/// among them), the wheel, typing, holds, time away with the clock jumping either way, and restarts; a video's card that a
+/// tap closes early is a failed video. Every action is written as a step of a play script, so
 /// that a failure can be replayed. It fails, as a <see cref="PlayFailure"/>, on a fault the game logs, a missing asset, a
 /// negative balance, or a screen on which nothing can be tapped for a minute of game time.
 /// </summary>
@@ -38,6 +39,7 @@ public sealed class Monkey(PlayDriver game, int seed, MonkeyStart start, Action<
 
     /// <summary>Told after each step what the screen and the save are then.</summary>
     public Action<string>? Traced { get; init; }
+
     double sinceTappable;
 
     /// <summary>Plays until that much game time has passed.</summary>
