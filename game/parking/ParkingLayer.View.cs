@@ -31,7 +31,7 @@ public sealed partial class ParkingLayer
         var top = Group("Top",
             screen.ReturnBtn = IconButton("BackBtn", "back", Tone.Blue, click, 84).At(-300, TopY),
             screen.restartBtn = IconButton("RestartBtn", "again", Tone.Orange, click, 84).At(-205, TopY).Node,
-            Pill(240, 64).At(-20, LevelY).With(screen.currentPoint = Value("LEVEL 1", 32, 220).Outlined(Tone.Violet)),
+            Pill(240, 64).At(-20, LevelY).With(screen.currentPoint = Value("", 32, 220).Outlined(Tone.Violet)),
             MainGold.Build("Image_Gold", 180).At(50, TopY).Bind(node => screen.mainGold = node.Get<MainGold>()),
             MainDiamond.Build("Image_Dia", 170).At(255, TopY).Bind(node => screen.mainDiamond = node.Get<MainDiamond>()),
             Group("ParkLevel", Icon("exp", 66), screen.c_level = Value("1", 26, 60).Outlined(Tone.Blue).At(0, -4),
