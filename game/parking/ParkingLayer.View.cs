@@ -118,7 +118,7 @@ public sealed partial class ParkingLayer
                     CloseButton("CloseBtn", screen.OnBtnListener),
                     Motion.Rays(380).At(0, 190),
                     Row(0, Icon("star", 100), Icon("star", 140).At(0, 20), Icon("star", 100)).At(0, 190),
-                    Well(420, 150).At(0, 20).With(Reward("coin", out screen.getNumT, 150), screen.collectCoin = Group("collectCoin")),
+                    Well(230, 184).At(0, 24).With(Reward("coin", out screen.getNumT, 150), screen.collectCoin = Group("collectCoin")),
                     screen.DoubleBtn = VideoButton("DoubleBtn", "双倍领取", screen.OnBtnListener, 290).At(-155, -130),
                     screen.NextBtn = Button("NextBtn", "下一关", Tone.Green, screen.OnBtnListener, 290).At(155, -130),
                     screen.GetBtn = Button("GetBtn", "领取", Tone.Blue, screen.OnBtnListener, 290).At(0, -250)),
