@@ -121,24 +121,42 @@ public sealed partial class MainLayer
                     CameraManager.Instance?.isSlider = true;
                 _AppData._plotIndex = 1011;
                 Ui.HideDlg<TalkDlg>();
-                Ui.Mask?.SetActive(true);
-                Ui.ShowDlg<TalkDlg>();
-                if (TalkDlg._instance is { } talk)
+                // The ride may lie outside the view that the player left: the view goes to it, and then the story points.
+                if (Guide.ReturnBuild(BuildingType.SpinningFying) is { } ride && CameraManager.Instance is { } camera)
                 {
-                    talk.bg.Enabled = false;
-                    talk.NextBtn.SetActive(false);
-                    if (Guide.ReturnBuild(BuildingType.SpinningFying) is { } ride)
-                    {
-                        talk.finger2.SetActive(true);
-                        talk.finger2.LocalPosition = TalkDlg.BuildingPoint(ride);
-                        Spotlight(ride);
-                    }
+                    camera.isSlider = false;
+                    camera.MoveCameraToPosition(EventPenetrate.Aim(ride));
+                    Later(RideFramingSeconds, PointAtRide);
                 }
-                Ui.Mask?.SetActive(false);
+                else
+                {
+                    PointAtRide();
+                }
                 return true;
             default:
                 return false;
         }
+    }
+
+    /// <summary>How long the view takes to come to the ride before the story points at it, a little over the camera's move.</summary>
+    const float RideFramingSeconds = 0.5f;
+
+    void PointAtRide()
+    {
+        Ui.Mask?.SetActive(true);
+        Ui.ShowDlg<TalkDlg>();
+        if (TalkDlg._instance is { } talk)
+        {
+            talk.bg.Enabled = false;
+            talk.NextBtn.SetActive(false);
+            if (Guide.ReturnBuild(BuildingType.SpinningFying) is { } ride)
+            {
+                talk.finger2.SetActive(true);
+                talk.finger2.LocalPosition = TalkDlg.BuildingPoint(ride);
+                Spotlight(ride);
+            }
+        }
+        Ui.Mask?.SetActive(false);
     }
 
     /// <summary>
