@@ -123,9 +123,9 @@ public sealed partial class MainLayer
                     });
                 return true;
             case 1010 or 1011 when !CheckUI.ActiveSelf:
-                // Back on the hub at 1011 the ride's pointer comes again, and the camera may pan.
-                if (_AppData._plotIndex == 1011)
-                    CameraManager.Instance?.isSlider = true;
+                // Back on the hub at 1011 the ride's pointer comes again. The view holds still while the ride is in the light
+                // (a drag begun on it would pan it out of the hole, leaving nothing to tap); it pans again once a card is placed.
+                CameraManager.Instance?.isSlider = false;
                 _AppData._plotIndex = 1011;
                 InitPlotInfo();
                 Ui.HideDlg<TalkDlg>();
