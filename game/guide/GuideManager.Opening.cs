@@ -244,7 +244,7 @@ public sealed partial class GuideManager
             Step++;
             SetWordPos(new Vector3(50, 350, 0));
             ShowWordWithBtn(true, step, true);
-            if (Screens.coinEnd_Park?.Parent is { } gold)
+            if (Screens.coinEnd_Park is { } gold)
                 Spot(gold, 2, true);
         }));
     }

@@ -110,8 +110,7 @@ public sealed partial class GuideManager
         var pass = Ui.Button("Pass", "跳过", Tone.Grey, guide.OnBtnListerner, 150, 70).At(270, 590).Node.Hidden();
         guide.passBtn = pass;
         return Ui.Screen("Story",
-            // The start-up card's picture stays on while the first panel comes in, so a new player never sees a blank screen.
-            Ui.Picture(CoreArt.Name("loading"), Canvas.Width, Canvas.Height).Named("Fade").Blocking(),
+            Ui.Cover("Fade", Tone.Night.Base),
             panels.Hidden(),
             pass).Hidden();
     }

@@ -93,7 +93,8 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
         }
         SoundManager.Instance.Play(SoundId.StoryBGM);
         Story.SetActive(true);
-        Run(waitSecondGuide(1, () => Story.Children[1].SetActive(true)));
+        // The first panel comes straight after the loading card: a new player's first sight is never a blank screen.
+        Story.Children[1].SetActive(true);
     }
 
     /// <summary>Advances the tutorial if it waits at <paramref name="steps"/>: to the next step when <paramref name="add"/> is 1, else to <paramref name="add"/>.</summary>

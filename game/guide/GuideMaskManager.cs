@@ -71,6 +71,18 @@ public sealed partial class GuideMaskManager : MonoSingleton<GuideMaskManager>
 
     internal static bool IsUi(Node node) => node.Layer == Canvas.Layer;
 
+    /// <summary>
+    /// Where an interface target lies on the screen. A bare group of no size stands for what it holds, so it is measured by its
+    /// shown children; else the hole would close to nothing and no tap would reach it.
+    /// </summary>
+    internal static Rect ScreenBounds(Node target)
+    {
+        if (target.Size is { X: > 0, Y: > 0 })
+            return Canvas.ScreenRect(target);
+        var held = target.Children.Where(child => child.IsActive).Select(ScreenBounds).Where(rect => rect.Size is { X: > 0, Y: > 0 }).ToList();
+        return held.Count == 0 ? Canvas.ScreenRect(target) : held.Aggregate((a, b) => new Rect(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+    }
+
     /// <summary>The three overlays, hidden: the round spotlight, the world-target cover and the rectangular hollow.</summary>
     public static Node Build()
     {
@@ -129,7 +141,7 @@ public sealed partial class CircleShaderController : Component
     {
         if (Target is null)
             return;
-        var rect = GuideMaskManager.IsUi(Target) ? Canvas.ScreenRect(Target) : Canvas.ScreenRect(WorldToUI(Target, camera));
+        var rect = GuideMaskManager.IsUi(Target) ? GuideMaskManager.ScreenBounds(Target) : Canvas.ScreenRect(WorldToUI(Target, camera));
         (_corners[0], _corners[1], _corners[2], _corners[3]) = (rect.Min, new Vector2(rect.Min.X, rect.Max.Y), rect.Max, new Vector2(rect.Max.X, rect.Min.Y));
         _radius = Vector2.Distance(WorldToCanvasPos(_corners[0]), WorldToCanvasPos(_corners[2])) / Math.Max(1, radios);
         var centre = WorldToCanvasPos(new Vector2(_corners[0].X + (_corners[3].X - _corners[0].X) * 0.5f, _corners[0].Y + (_corners[1].Y - _corners[0].Y) * 0.5f));
@@ -183,8 +195,9 @@ public sealed partial class EventPenetrate : Component, IHitFilter
     {
         if (target is null)
             return true;
-        var rect = GuideMaskManager.IsUi(target) ? target : WorldToUI(target, TapCamera());
-        return !Canvas.Covers(rect, sp);
+        if (!GuideMaskManager.IsUi(target))
+            return !Canvas.Covers(WorldToUI(target, TapCamera()), sp);
+        return target.Size is { X: > 0, Y: > 0 } ? !Canvas.Covers(target, sp) : !GuideMaskManager.ScreenBounds(target).Contains(sp);
     }
 
     bool IHitFilter.TakesPress(Vector2 screen) => IsRaycastLocationValid(screen);

@@ -111,6 +111,8 @@ public sealed partial class MainLayer
                 // A side scene can break into any step: what that step lifted and dimmed would cover the park.
                 InitPlotInfo();
                 _AppData._plotIndex = 1004;
+                // The view holds still until the café is turned: a drag that began on it would pan it out of the light.
+                CameraManager.Instance?.isSlider = false;
                 Ui.HideDlg<TalkDlg>();
                 Talk(74);
                 if (Guide.ReturnBuild(BuildingType.CoffeeShop) is { } cafe)
@@ -121,9 +123,9 @@ public sealed partial class MainLayer
                     });
                 return true;
             case 1010 or 1011 when !CheckUI.ActiveSelf:
-                // Back on the hub at 1011 the ride's pointer comes again, and the camera may pan.
-                if (_AppData._plotIndex == 1011)
-                    CameraManager.Instance?.isSlider = true;
+                // Back on the hub at 1011 the ride's pointer comes again. The view holds still while the ride is in the light
+                // (a drag begun on it would pan it out of the hole, leaving nothing to tap); it pans again once a card is placed.
+                CameraManager.Instance?.isSlider = false;
                 _AppData._plotIndex = 1011;
                 InitPlotInfo();
                 Ui.HideDlg<TalkDlg>();

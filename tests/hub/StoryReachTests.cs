@@ -61,4 +61,23 @@ public sealed class StoryReachTests
         game.Tap(ride).Wait(1);
         Assert.True(UIManager.Instance.GetDlg<CollectDlg>() is { Node.IsActive: true });
     }
+
+    [Fact]
+    public void Back_on_the_hub_at_the_ride_s_pointer_a_drag_begun_on_the_ride_does_not_pan_it_out_of_the_light()
+    {
+        using var game = Play.NewGame(mode: PuzzleMode.Parking, guide: false).AtHub();
+        AppData.Instance.goldNum = 5000;
+        BuildingPlacementTests.Buy(game, BuildingType.SpinningFying).Tap("Btn_Ok_2").Wait(3);
+        var ride = BuildingRootManager.Instance.Placed.Single(building => building.buildingType == (int)BuildingType.SpinningFying).Node;
+        (AppData.Instance._plotIndex, AppData.Instance.isDailyGift) = (1011, false);
+        UIManager.Instance.ShowLayer<MainLayer>(1);
+        game.Wait(2);
+        Assert.Same(ride, GuideMaskManager.instance.target);
+
+        var view = CameraManager.Instance.CameraRoot.Position;
+        game.Drag(ride, 300, 0).Wait(1);
+        Assert.Equal(view, CameraManager.Instance.CameraRoot.Position);
+        game.Tap(ride).Wait(1);
+        Assert.True(UIManager.Instance.GetDlg<CollectDlg>() is { Node.IsActive: true });
+    }
 }
