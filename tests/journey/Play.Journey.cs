@@ -216,25 +216,30 @@ public sealed partial class Play
         if (ride is null || !TapIfShown(ride.Node, $"the collection of {ride.Type}"))
             return false;
         Wait(1.5f);
-        if (UIManager.Instance.GetDlg<CollectDlg>() is not { Node.IsActive: true } dialog)
-            return true;
-        if (dialog.itemList.FirstOrDefault(card => card.IsActive) is { } next && next.TryGet<dragItemUI>() is { } card)
-        {
-            if (card.LockObj.ActiveSelf)
-                TapIfShown(next, "open a card");
-            Wait(2);
-            if (Reachable(next) is { } at && card.Coin <= Saved.goldNum)
-            {
-                int before = Saved.collectDragInfo[dialog.buildType];
-                Driver.Drag(at, at + new Vector2(0, dragItemUI.BuyRise + 60));
-                Wait(3);
-                if (Saved.collectDragInfo[dialog.buildType] > before)
-                    Tally.Cards++;
-            }
-        }
+        if (UIManager.Instance.GetDlg<CollectDlg>() is { Node.IsActive: true } dialog)
+            PullUpNextCard(dialog);
         if (UIManager.Instance.GetDlg<CollectDlg>() is { Node.IsActive: true } still)
             TapIfShown(still.closeBtn.Node, "close the collection");
         Wait(1);
+        return true;
+    }
+
+    /// <summary>Opens the collection's next card if it is locked, and pulls it up onto the ride if the gold reaches; true if it was bought.</summary>
+    bool PullUpNextCard(CollectDlg dialog)
+    {
+        if (dialog.itemList.FirstOrDefault(card => card.IsActive) is not { } next || next.TryGet<dragItemUI>() is not { } card)
+            return false;
+        if (card.LockObj.ActiveSelf)
+            TapIfShown(next, "open a card");
+        Wait(2);
+        if (Reachable(next) is not { } at || card.Coin > Saved.goldNum)
+            return false;
+        int before = Saved.collectDragInfo[dialog.buildType];
+        Driver.Drag(at, at + new Vector2(0, dragItemUI.BuyRise + 60));
+        Wait(3);
+        if (Saved.collectDragInfo[dialog.buildType] <= before)
+            return false;
+        Tally.Cards++;
         return true;
     }
 
@@ -282,11 +287,18 @@ public sealed partial class Play
                 Wait(2.5f);
             }
         }
-        SettleOffice();
-        TapIfShown(PlayDriver.Showing("BackMainBtn"), "out of the office");
+        for (int tries = 0; tries < OfficeExitTries; tries++)
+        {
+            SettleOffice();
+            if (TapIfShown(PlayDriver.Showing("BackMainBtn"), "out of the office"))
+                break;
+            Wait(1);
+        }
         Until<MainLayer>().Wait(2);
         return true;
     }
+
+    const int OfficeExitTries = 10;
 
     void Upgrade(int id)
     {
