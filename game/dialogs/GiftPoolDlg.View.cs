@@ -19,9 +19,14 @@ public sealed partial class GiftPoolDlg
                     dialog.textNotFullWord = Words("通过关卡即可存入钻石", 26, 520).At(0, -90).Node,
                     dialog.bugBtn = buy.At(0, -250).Node,
                     dialog.GoBtn = Button("Button_Go", "开始", Tone.Blue, dialog.OnBtnListerner, 300).At(0, -250).Node,
-                    RoundButton("Button_Info", "hand", Tone.Yellow, dialog.OnBtnListerner, 64).At(230, 300)),
+                    RoundButton("Button_Info", "info", Tone.Yellow, dialog.OnBtnListerner, 64).At(230, 300)),
+                // The help shows what it says: diamonds dropping into the bank, over the words.
                 dialog.info = TapArea("BG", dialog.OnBtnListerner, 560, 700).With(
-                    Words("每通过一个关卡，存钱罐里就会多出一些钻石。存满后可以一次买下全部钻石。", 28, 480, 300)).Hidden().Node))
+                    Motion.Rays(300).At(0, 130),
+                    Picture("hub/btn-pool", 180, 180).At(0, 110),
+                    Icon("diamond", 54).Playing(Motion.Breathe(0.08f)).At(-70, 260), Icon("diamond", 64).Playing(Motion.Breathe(0.06f)).At(0, 290),
+                    Icon("diamond", 54).Playing(Motion.Breathe(0.08f)).At(70, 260),
+                    Words("每通过一个关卡，存钱罐里就会多出一些钻石。存满后可以一次买下全部钻石。", 28, 480, 220).At(0, -130)).Hidden().Node))
             .Having(dialog).Hidden();
         return dialog;
     }

@@ -124,8 +124,13 @@ public sealed partial class MainLayer
         if (BuildingController.Instance?.GetTypeBuilding(buildingType) is { } building)
         {
             Log.Error("该建筑已建造...");
-            var centre = building.Node.TryGet<Collider>()?.Bounds.Centre ?? building.Node.Position;
-            CameraManager.Instance?.MoveCameraToTarget(new Vector3(centre.X + 2, 0, centre.Z - 4), false);
+            // The ride is framed as a tap on it frames it, in the gap the collection leaves between its panels; the plain
+            // framing, from wherever the camera stood, could leave it off the screen.
+            if (CameraManager.Instance is { } camera)
+            {
+                camera.WorldCameraObj.LocalPosition = camera.OriPos;
+                camera.MoveCameraToTarget(building.Centre, true);
+            }
             CleanScreen(true, 1, false, null);
             UIManager.Instance.ShowDlg<CollectDlg>(buildingType);
             return;

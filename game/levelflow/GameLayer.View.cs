@@ -22,6 +22,18 @@ public sealed partial class GameLayer
     public List<Sprite> NumList = [];
 
     /// <summary>The display: moves and task on top, score and energy under them, the props at the bottom, and the level's panels.</summary>
+    // While the moves left turn into bonus cars, the board stays in view: the dimming and the rays go, and the coin card (still
+    // counting) and the button move down to where the prop buttons were.
+    static readonly Vector3 CardAside = new(-150, -550, 0), ButtonAside = new(110, -290, 0);
+
+    static Clip PassIn() => FlowArt.Popping(new Clip("QuitPassUIAnima", 0.4f), "Ribbon", null)
+        .Fade("", (0, 1)).Fade("Backdrop", (0, 0), (0.24f, 1)).Fade("Rays", (0, 0), (0.24f, 1))
+        .Shift("CoinCard", (0, 0, 0)).Shift("ResultBtn", (0, 0, 0));
+
+    static Clip PassAside() => FlowArt.Closing(new Clip("BackPassUIAnima", 0.3f), "Ribbon", null)
+        .Fade("Backdrop", (0, 1), (0.3f, 0)).Fade("Rays", (0, 1), (0.3f, 0))
+        .Shift("CoinCard", (0, 0, 0), (0.3f, CardAside.X, CardAside.Y)).Shift("ResultBtn", (0, 0, 0), (0.3f, ButtonAside.X, ButtonAside.Y));
+
     public static GameLayer Build()
     {
         var hud = new GameLayer { id = LayerId.GameLayer, NumList = [.. Enumerable.Range(0, 10).Select(i => FlowArt.Sprite($"levelflow/digit-{i}"))] };
@@ -68,11 +80,11 @@ public sealed partial class GameLayer
         hud.btnParent = props.Node.Find("btnParent");
         (hud.craneBtn, hud.exchangeBtn, hud.crossBtn) = (props.CraneBtn, props.ExchangeBtn, props.CrossBtn);
 
-        var pass = Group("PassUI", Backdrop(), Motion.Rays(520).At(0, 160), Ribbon("过关", Tone.Pink).At(0, 330),
-                Reward("coin", out hud.coinNumT, 160).At(0, 80),
+        var pass = Group("PassUI", Backdrop(), Motion.Rays(520).Named("Rays").At(0, 160), Ribbon("过关", Tone.Pink).At(0, 330),
+                Reward("coin", out hud.coinNumT, 160).Named("CoinCard").At(0, 80),
                 hud.ResultBtn = Button("ResultBtn", "继续", Tone.Green, _ => hud.Result(), 300).At(0, -180).Node)
-            .Having(hud.passAnima = new ClipPlayer(FlowArt.Popping(new Clip("QuitPassUIAnima", 0.4f), "Ribbon", null), FlowArt.Closing(new Clip("BackPassUIAnima", 0.3f), "Ribbon", null), new Clip("PassCarIdleAnima", 1, loops: true),
-                new Clip("ClosePassUIAnima", 0.3f).Fade("", (0, 1), (0.3f, 0.6f)))).Hidden();
+            .Having(hud.passAnima = new ClipPlayer(PassIn(), PassAside(), new Clip("PassCarIdleAnima", 1, loops: true),
+                new Clip("ClosePassUIAnima", 0.3f).Fade("", (0, 1), (0.3f, 0)))).Hidden();
         hud.PassUI = pass;
 
         var root = Screen("GameLayer",

@@ -21,7 +21,7 @@ public sealed partial class ReadyPayUI
     static Node StripButton(ReadyPayUI strip, string name, string icon, float x, out Label count, out Node cover)
     {
         var button = Picture("kit/square-cream", 120, 120).AsButton(name, strip.OnBtnListener).At(x, 0);
-        button.Node.With(Icon(icon, 84), Badge(out count, Tone.Blue).At(44, -44), cover = Picture("kit/square-grey", 120, 120).Named("Lock").Faded(0.85f).With(Icon("lock", 64)).Node);
+        button.Node.With(Icon(icon, 84), Badge(out count, Tone.Blue).At(44, -44), cover = Group("Lock", Picture("kit/square-grey", 120, 120).Faded(0.6f), Icon("lock", 56).At(28, 28)));
         return button.Node;
     }
 

@@ -7,6 +7,8 @@ public sealed partial class ResultLayer
     public Button BackMainBtn = null!;
     public ClipPlayer resultAnima = null!;
 
+    const float PanelHeight = 860;
+
     /// <summary>The result over a darkened park: the level's coins, the gift pool, and the collect button.</summary>
     public static ResultLayer Build()
     {
@@ -15,12 +17,17 @@ public sealed partial class ResultLayer
         Screen("ResultLayer", [
                 // The park in the evening light behind the result, as the level's board has gone.
                 FlowArt.Picture("hub/park-view", Canvas.Width, Canvas.Height).Named("Scenery"),
-                .. Dialog("关卡完成", (620, 860),
+                .. Dialog("关卡完成", (620, PanelHeight),
                     result.point = Value("", 30, 300).At(0, 330),
-                    Motion.Rays(380).At(0, 200),
-                    Row(0, Icon("star", 100), Icon("star", 140).At(0, 20), Icon("star", 100)).At(0, 200),
-                    result.PassUI = Group("PassUI", Words("太棒了！", 34, 300).At(0, 80)),
-                    result.LoseUI = Group("LoseUI", Words("再接再厉", 34, 300).At(0, 80)).Hidden(),
+                    result.PassUI = Group("PassUI",
+                        Motion.Rays(380).At(0, 200),
+                        Row(0, Icon("star", 100), Icon("star", 140).At(0, 20), Icon("star", 100)).At(0, 200),
+                        Words("太棒了！", 34, 300).At(0, 80)),
+                    // A level not passed has its own title over the dialog's, and a broken heart for the stars.
+                    result.LoseUI = Group("LoseUI",
+                        Ribbon("闯关失败", width: 520).At(0, PanelHeight / 2 - 14),
+                        FlowArt.Picture("levelflow/heart-broken", 150, 150).At(0, 200),
+                        Words("再接再厉", 34, 300).At(0, 80)).Hidden(),
                     Well(520, 210).At(0, -60).With(
                         result.coinShow = Reward("coin", out result.getCoinT, 140).Named("coinShow").At(-90, 0).Node,
                         result.boxShow = Icon("gift", 110).Named("boxShow").At(-90, 10).Hidden().Node,

@@ -70,6 +70,7 @@ public sealed partial class ResultLayer : BaseLayer
             SoundManager.Instance.Play(SoundId.Final_win_coin);
             PassUI.SetActive(true);
             LoseUI.SetActive(false);
+            Node.Find("Confetti").SetActive(true);
             status = LevelStatus.Finish;
         }
         else
@@ -77,6 +78,8 @@ public sealed partial class ResultLayer : BaseLayer
             SoundManager.Instance.Play(SoundId.Lose);
             PassUI.SetActive(false);
             LoseUI.SetActive(true);
+            // No confetti for a level that was not passed.
+            Node.Find("Confetti").SetActive(false);
             _taskType = FlowLevels.TaskType(Board._currentPoint);
             status = LevelStatus.Fail;
         }

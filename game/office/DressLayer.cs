@@ -78,21 +78,27 @@ public sealed partial class DressLayer : BaseLayer
         base.OnHide(callback);
     }
 
+    // The office button comes in past its place and settles back, and steps in before it leaves; the rest slide straight.
+    const float ButtonStep = 30;
+
     public void ShowScene()
     {
         foreach (var (item, x) in Slides)
-            item.MoveLocalXTo(x.In, 0.5f);
+            if (item == _officeTrans)
+                new Sequence(item).Then(item.MoveLocalXTo(x.In + ButtonStep, 0.3f)).Then(item.MoveLocalXTo(x.In, 0.2f));
+            else
+                item.MoveLocalXTo(x.In, 0.5f);
     }
 
     public void HideScene(Action? callback)
     {
-        int left = Slides.Count;
         foreach (var (item, x) in Slides)
-            item.MoveLocalXTo(x.Off, 0.5f).OnDone(() =>
-            {
-                if (--left == 0)
-                    callback?.Invoke();
-            });
+            if (item == _officeTrans)
+                new Sequence(item).Then(item.MoveLocalXTo(x.In + ButtonStep, 0.3f)).Then(item.MoveLocalXTo(x.Off, 0.2f));
+            else if (item == _levelTrans)
+                item.MoveLocalXTo(x.Off, 0.5f).OnDone(() => callback?.Invoke());
+            else
+                item.MoveLocalXTo(x.Off, 0.5f);
     }
 
     /// <summary>The header and the outfit rows of a staff member.</summary>

@@ -20,7 +20,7 @@ public sealed partial class GetRewardDlg
         var box = Icon("gift", 260).Named("Box").Node;
         dialog.openBoxAnima = box.Add(new Animator(new Clip("Box3", 0.5f).Scale("", (0, 0.6f), (0.2f, 1.15f), (0.35f, 0.9f), (0.5f, 1)).Roll("", (0, -8), (0.2f, 8), (0.5f, 0))));
         dialog.rewards = [.. Displays.Select(display => Card(220, 240).Named(display.Kind.ToString())
-            .With(Value("", 40, 200).Outlined(Tone.Orange).At(0, -80), Icon(display.Icon, 150).At(0, 20)).Node.Hidden())];
+            .With(Value("", 40, 204, 72).Outlined(Tone.Orange).At(0, -76), Icon(display.Icon, 140).At(0, 32)).Node.Hidden())];
         dialog.rewardScale = Group("rewardScale", dialog.rewards);
         Group("GetRewardDlg",
                 Backdrop(),

@@ -15,6 +15,8 @@ public sealed partial class InitOfficeInfo : Component
 
     const float OverHead = 1.5f;
 
+    [NotCopied] (int Minute, SystemLanguage Language, string? Text) shown;
+
     static AppData Save => AppData.Instance;
 
     public void initInfo(int index)
@@ -95,7 +97,7 @@ public sealed partial class InitOfficeInfo : Component
         Follow();
         if (id < 0 || !isWorking)
             return;
-        workTime.Text = OfficeClock.Text(workingTime);
+        ShowTime();
         workingTime--;
         workingSlider.FillAmount = Math.Clamp((float)workingTime / Math.Max(allTimes, 1), 0, 1);
         if (workingTime > 0)
@@ -110,12 +112,49 @@ public sealed partial class InitOfficeInfo : Component
         rewardT.SetActive(true);
     }
 
+    // The text changes once a minute; it is made again only then, or when the language or the label has changed.
+    void ShowTime()
+    {
+        var now = (Minute: Math.Max(workingTime, 0) / OfficeClock.FramesPerMinute, Language: Save.language);
+        if (now != (shown.Minute, shown.Language) || !ReferenceEquals(workTime.Text, shown.Text))
+            shown = (now.Minute, now.Language, workTime.Text = OfficeClock.Text(workingTime));
+    }
+
     void Follow()
     {
         if (cat is not { IsActive: true } || !CameraManager.Instance.Exists())
             return;
         var screen = CameraManager.Instance.WorldCamera.WorldToScreen(cat.Position + Vector3.UnitY * OverHead);
-        Node.Position = Canvas.ScreenToWorld(screen) with { Z = Node.Position.Z };
+        Node.Position = Canvas.ScreenToWorld(Unstacked(screen)) with { Z = Node.Position.Z };
+    }
+
+    const float BubbleWidth = 184, BubbleHeight = 86, Gap = 6;
+
+    // The staff stroll close together by the gate: a bubble that would cover one placed before it in this frame rises above it.
+    static readonly List<Vector2> placed = [];
+    static int placedFrame = -1;
+
+    /// <summary>The place on the canvas for a bubble wanted at <paramref name="at"/>, clear of those placed before it in this frame.</summary>
+    static Vector2 Unstacked(Vector2 at)
+    {
+        if (placedFrame != Clock.Frame)
+        {
+            placedFrame = Clock.Frame;
+            placed.Clear();
+        }
+        // Each rise lands exactly one bubble's height above another, so it is tested with a little slack; a few rises settle it.
+        for (int rise = 0; rise <= placed.Count; rise++)
+        {
+            var wanted = at;
+            int below = placed.FindIndex(other => MathF.Abs(other.X - wanted.X) < BubbleWidth && MathF.Abs(other.Y - wanted.Y) < BubbleHeight + Gap - 1);
+            if (below < 0)
+                break;
+            at = at with { Y = placed[below].Y + BubbleHeight + Gap };
+        }
+        // Kept whole on the screen, so that its speed-up button can be reached.
+        at = at with { X = Math.Clamp(at.X, BubbleWidth / 2 + Gap, Canvas.Width - BubbleWidth / 2 - Gap) };
+        placed.Add(at);
+        return at;
     }
 
     /// <summary>Collects in the park: the job must be done, and it pays once.</summary>
@@ -157,13 +196,13 @@ public sealed partial class InitOfficeInfo : Component
     public static Node Template()
     {
         var bubble = new InitOfficeInfo();
-        var slider = Ui.Bar(150, 18, Tone.Green);
+        var slider = Ui.Bar(124, 16, Tone.Green);
         var root = Ui.Group("OfficeBubble").Having(bubble);
-        bubble.workT = Ui.Bubble(210, 96).Named("workT").With(
-            Ui.Icon("clock", 32).At(-76, 18),
-            (bubble.workTime = Ui.Value("", 22, 130)).At(10, 18).Node,
-            slider.At(-16, -16),
-            Ui.RoundButton("AddSpeed", "add-time", Tone.Blue, _ => bubble.AddSpeed(), 52).At(80, -14)).Node;
+        bubble.workT = Ui.Bubble(184, 86).Named("workT").With(
+            Ui.Icon("clock", 30).At(-64, 16),
+            (bubble.workTime = Ui.Value("", 22, 110)).At(8, 16).Node,
+            slider.At(-14, -14),
+            Ui.RoundButton("AddSpeed", "add-time", Tone.Blue, _ => bubble.AddSpeed(), 48).At(68, -12)).Node;
         bubble.workingSlider = slider.FillImage;
         bubble.rewardT = Ui.Bubble(150, 96).Named("rewardT").With(
             Ui.Icon("gift", 60).Named("GetReward").Playing(Motion.Sway(8, 1.2f)).AsButton("GetReward", _ => bubble.GetReward()).Node).Node.Hidden();

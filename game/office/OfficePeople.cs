@@ -167,10 +167,11 @@ public sealed class OfficePeopleContent : ISceneContent
         for (int id = 0; id < OfficeControl.StaffCount; id++)
         {
             int slot = Slots[id];
-            var start = Gate + new Vector3(-2 + slot % 3 * 2f, 0, 0.4f + slot / 3 * 1.6f);
+            // Far enough apart that their work bubbles seldom meet.
+            var start = Gate + new Vector3(-2.6f + slot % 3 * 2.6f, 0, 0.4f + slot / 3 * 2f);
             var cat = root.Append(Figure($"OfficeCat{id}", id, WithWalk()).Scaled(ParkScale).Hidden());
             cat.Add(new OfficePeopleInfo { Index = id });
-            cat.Add(new OfficeCatStroll { from = start, to = start + new Vector3(id % 2 == 0 ? 1.6f : -1.6f, 0, 1.2f) });
+            cat.Add(new OfficeCatStroll { from = start, to = start + new Vector3(id % 2 == 0 ? 1.1f : -1.1f, 0, 0.9f) });
             people.catList.Add(cat);
         }
         var stage = root.Append(new Node("PortraitStage").At(PortraitStage));

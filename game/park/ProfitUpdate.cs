@@ -16,6 +16,7 @@ public sealed partial class ProfitUpdate : Component
     public Buildings? buildings;
     public bool isBool;
     public Button getBtn = null!;
+    [NotCopied] (int Coins, string? Text) shown;
 
     /// <summary>True where this building's income is paid in diamonds: the base rides in the traffic mode.</summary>
     public static bool PaysDiamonds(int type) => GameInfo.Instance.isTraffic && Buildings.IsOnBase(type);
@@ -57,7 +58,9 @@ public sealed partial class ProfitUpdate : Component
                 isBool = true;
                 getBtn.AddListener(Collect);
             }
-            showCoin.Text = $"{buildings._coinProfit}";
+            // Made again only when the income or the label has changed.
+            if (buildings._coinProfit != shown.Coins || !ReferenceEquals(showCoin.Text, shown.Text))
+                shown = (buildings._coinProfit, showCoin.Text = $"{buildings._coinProfit}");
         }
         var anchor = Target.Children.Count > 3 ? Target.Children[3].Position : Target.Position;
         float c = buildings.Centre.Y, k = view.Node.LocalPosition.Y;

@@ -17,6 +17,9 @@ public sealed partial class ShopDlg : BaseDlg
     public override void OnShow(object? param)
     {
         base.OnShow(param);
+        foreach (var shown in list_shopPanel)
+            if (shown.trsContent.Parent?.TryGet<ScrollView>() is { } list)
+                list.Enabled = true;
         if (param is int page && page >= 0 && page < list_shopPanel.Count)
         {
             currentPanel = page;
@@ -98,9 +101,20 @@ public sealed partial class ShopDlg : BaseDlg
         Run(IEwaitDo(() => { }, entry));
     }
 
+    /// <summary>The cover is up while the story is about to point into the list.</summary>
+    bool coveredForStory;
+
+    public override void OnHide(Action? callback = null)
+    {
+        // A shop closed before the story could point leaves no cover over the hub.
+        if (coveredForStory)
+            UIManager.Instance.Mask?.SetActive(coveredForStory = false);
+        base.OnHide(callback);
+    }
+
     public IEnumerator IEwaitDo(Action ac, ShopItem entry)
     {
-        UIManager.Instance.Mask?.SetActive(true);
+        UIManager.Instance.Mask?.SetActive(coveredForStory = true);
         var talk = UIManager.Instance.GetDlg<TalkDlg>();
         talk?.finger2?.SetActive(false);
         yield return Wait.Seconds(0.5f);
@@ -110,8 +124,15 @@ public sealed partial class ShopDlg : BaseDlg
             finger.Position = entry.Node.Position;
             Log.Info($"{finger.Position}");
         }
+        // The list holds still while the story points into it: scrolled by a drag on the entry or by the wheel, the entry
+        // would slide away from the hole and under the shop's edge, where nothing can reach it.
+        if (entry.Node.GetAbove<ScrollView>() is { } list)
+        {
+            list.Reveal(entry.Node);
+            list.Enabled = false;
+        }
         GuideMaskManager.Instance?.SetTarget(entry.Node, Camera.Main, 2, true);
-        UIManager.Instance.Mask?.SetActive(false);
+        UIManager.Instance.Mask?.SetActive(coveredForStory = false);
         ac();
     }
 

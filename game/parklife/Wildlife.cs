@@ -265,7 +265,8 @@ public sealed partial class BirdMusicManager : Component
         bool parkInView = MainLayer.Instance is { } hub && hub.Exists() && hub.Node.IsActive && !hub.CoversPark && !UIManager.Instance.IsShowDlg()
             && TaskTip.instance is not { Node.IsActive: true };
         float a = (ParkView.CameraHeight - ParkView.BaseHeight) * 0.0625f * 0.5f;
-        foreach (var (bird, note) in Pairs)
+        // On the stack: this runs every frame.
+        foreach (var (bird, note) in (ReadOnlySpan<(Node Bird, Node Note)>)[(redBird, redMusic), (yellowBird, yellowMusic), (blueBird, blueMusic)])
         {
             // A bird out of the camera's sight takes its note along, so none is left standing where it was last seen.
             if (!parkInView || ParkView.ToCanvas(bird.Position) is not { } point)

@@ -209,11 +209,16 @@ public sealed partial class PlaneCreate
         mover.Position = mover.Position with { Z = end.Z };
         var pivot = ((mover.Position + end) * Rng.Float(0.2f, 0.3f)) with { Z = end.Z };
         int frames = 0;
+        // A pooled effect may come back with its streak still on; it is drawn only from the third step of the flight.
+        _effect?.SetTrails(false);
         while (Vector3.Distance(mover.Position, end) > FlyInArrival)
         {
             mover.Position = pivot + Slerp(mover.Position - pivot, end - pivot, FlyInStep);
             if (_effect is { isChange: false } && ++frames == 3)
+            {
                 _effect.isChange = true;
+                _effect.SetTrails(true);
+            }
             yield return null;
         }
         if (_carInfo._skin is not null)

@@ -63,7 +63,7 @@ public sealed partial class UI_EffectPool
     static Node Blast() => Timed(Effect("Fx_Blast",
             Soft("kit/glow", 320, Tone.Yellow.Light, "Flash"),
             Art("fx-blast", 210, "Fire"),
-            Soft("kit/ring", 240, Tone.Orange, "Ring"),
+            Soft("traffic/fx-shock", 250, Tone.Orange.Light, "Ring"),
             Spray("Smoke", ["kit/puff"], 9, 0.9f, (110, 240), (50, 90), [Tone.Cream.Light, Tone.Grey.Light, Tone.Cream], drag: 3.5f, endScale: 1.4f),
             Spray("Sparks", ["kit/sparkle", "kit/star"], 18, 0.7f, (260, 620), (20, 40), [Color.White, Tone.Yellow, Tone.Orange], drag: 4.5f)),
         Pop("blast", 0.5f, ("Flash", 0.2f, 1.15f, 0.6f), ("Fire", 0.3f, 1.25f, 0.55f), ("Ring", 0.3f, 1.45f, 1)));
@@ -86,17 +86,23 @@ public sealed partial class UI_EffectPool
             Spray("Flakes", [BoardArt.Snowflake], 9, 0.9f, (70, 190), (14, 26), [Color.White, 0xDDF3FF], drag: 3, endScale: 0.6f)),
         Pop("snowIn", 0.7f, ("Glow", 0.3f, 1, 0.9f), ("Ring", 0.4f, 1.5f, 1)));
 
-    // 4: sparkles around a car that flies in from the preview.
-    static Node CarIn() => Effect("Fx_CarIn",
-        Soft("kit/glow", 110, Tone.Yellow.Light.WithAlpha(0.55f), "Glow").Playing(Motion.Breathe(0.12f, 0.4f)),
-        Art("fx-entry", 70, "Lines").Playing(Motion.Bob(5, 0.3f)),
-        Spray("Sparkles", ["kit/sparkle"], 10, 0.45f, (20, 70), (10, 20), [Color.White, Tone.Yellow.Light], loops: true, area: new Vector3(60, 60, 0)));
+    // 4: sparkles around a car that flies in from the preview, with a streak behind it once it is on its way.
+    static Node CarIn()
+    {
+        var effect = Effect("Fx_CarIn",
+            Soft("kit/glow", 110, Tone.Yellow.Light.WithAlpha(0.55f), "Glow").Playing(Motion.Breathe(0.12f, 0.4f)),
+            Art("fx-entry", 70, "Lines").Playing(Motion.Bob(5, 0.3f)),
+            Spray("Sparkles", ["kit/sparkle"], 10, 0.45f, (20, 70), (10, 20), [Color.White, Tone.Yellow.Light], loops: true, area: new Vector3(60, 60, 0)));
+        var trail = effect.Add(new Trail { Life = 0.3f, Width = 30, Color = Tone.Yellow.Light.WithAlpha(0.7f), Enabled = false });
+        effect.Get<UI_EffectItem>().trailRenderers = [trail];
+        return effect;
+    }
 
     // 5: a cross car or the cross prop going off.
     static Node CrossBurst() => Timed(Effect("Fx_CrossBurst",
             Soft("kit/glow", 260, Tone.Red.Light, "Glow"),
             Picture(BoardArt.CrossFlash, 220, 220).Named("Flash"),
-            Soft("kit/ring", 200, Tone.Yellow.Light, "Ring"),
+            Soft("traffic/fx-shock", 210, Tone.Yellow.Light, "Ring"),
             Spray("Sparks", ["kit/sparkle", "kit/star"], 16, 0.7f, (240, 560), (18, 36), [Color.White, Tone.Yellow, Tone.Red.Light], drag: 4.5f)),
         Pop("crossBurst", 0.55f, ("Glow", 0.3f, 1.1f, 0.7f), ("Flash", 0.2f, 1.2f, 0.8f), ("Ring", 0.3f, 1.6f, 1))
             .Roll("Flash", (0, -20), (0.55f, 25)));

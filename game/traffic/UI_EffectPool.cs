@@ -143,7 +143,8 @@ public sealed partial class UI_EffectItem : Pooled_BehaviorUnit
         SetTrails(true);
     }
 
-    void SetTrails(bool on)
+    /// <summary>Switches the template's trails on or off, dropping what they had drawn.</summary>
+    public void SetTrails(bool on)
     {
         foreach (var trail in trailRenderers)
         {

@@ -63,6 +63,18 @@ public sealed class LevelRoadTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_level_not_passed_has_a_result_face_of_its_own_without_confetti(bool passed)
+    {
+        using var game = Play.NewGame(guide: false).AtHub().IntoLevel();
+        (PlaneCreate.Instance.isPass, PlaneCreate.Instance.getCoin) = (passed, 10);
+        UIManager.Instance.ShowLayer<ResultLayer>();
+        game.Wait(0.5f);
+        Assert.Equal((passed, !passed, passed), (game.Shows("PassUI"), game.Shows("LoseUI"), game.Shows("Confetti")));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void The_revive_offer_counts_what_the_level_still_needs_only_on_a_level_with_a_task(bool task)

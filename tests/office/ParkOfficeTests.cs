@@ -52,6 +52,27 @@ public sealed class ParkOfficeTests
     }
 
     [Fact]
+    public void Six_staff_at_work_by_the_gate_keep_their_bubbles_apart_and_on_the_screen()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        for (int id = 0; id < OfficeControl.StaffCount; id++)
+            (Save.peopleLock[id], Save.peopleWorkTypes[id], Save.peopleWorkingTimes[id]) = (true, WorkType.Working, 30000 + id * 4000);
+        for (int second = 0; second < 12; second++)
+        {
+            game.Wait(1);
+            var rects = OfficePeople.instance!.emjos.Values.Select(bubble => Canvas.ScreenRect(bubble.workT)).ToList();
+            Assert.Equal(OfficeControl.StaffCount, rects.Count);
+            for (int i = 0; i < rects.Count; i++)
+            {
+                Assert.InRange(rects[i].Min.X, 0, Canvas.Width);
+                Assert.InRange(rects[i].Max.X, 0, Canvas.Width);
+                for (int j = i + 1; j < rects.Count; j++)
+                    Assert.False(rects[i].Intersect(rects[j]).Size is { X: > 1, Y: > 1 }, $"bubbles {i} and {j} overlap at {second} s: {rects[i]} {rects[j]}");
+            }
+        }
+    }
+
+    [Fact]
     public void The_hub_badge_names_the_most_urgent_office_news()
     {
         using var game = Play.NewGame(guide: false).AtHub();

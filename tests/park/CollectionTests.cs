@@ -96,17 +96,27 @@ public sealed class CollectionTests
         }
     }
 
-    [Fact]
-    public void A_ride_opened_for_its_collection_stands_between_the_name_board_and_the_cards_and_the_view_comes_back_inside_the_bounds()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_ride_opened_for_its_collection_stands_between_the_name_board_and_the_cards_and_the_view_comes_back_inside_the_bounds(bool byWish)
     {
         using var game = Play.NewGame(guide: false).AtHub();
         // The first free spot lies at the left of the park, where the closer view needs the root beyond the pan bounds.
         var ride = PlaceFromStock(game, BuildingType.SupperBumperCar);
         game.Wait(1);
-        var wish = new Orvanto.CatBuildInfo { buildType = Bumper, isCollect = 1, CollectStep = 1 };
-        UIManager.Instance.ShowDlg<BubbleDlg>();
-        UIManager.Instance.GetDlg<BubbleDlg>()!.Init(wish);
-        UIManager.Instance.GetDlg<BubbleDlg>()!.ShowPanelSelect(wish);
+        if (byWish)
+        {
+            var wish = new Orvanto.CatBuildInfo { buildType = Bumper, isCollect = 1, CollectStep = 1 };
+            UIManager.Instance.ShowDlg<BubbleDlg>();
+            UIManager.Instance.GetDlg<BubbleDlg>()!.Init(wish);
+            UIManager.Instance.GetDlg<BubbleDlg>()!.ShowPanelSelect(wish);
+        }
+        else
+        {
+            // The task list's way to a ride's collection.
+            MainLayer.Instance.SpecialBuildCallback(Bumper);
+        }
         game.Wait(1.5f);
         Assert.True(game.Shows("CollectDlg"));
 

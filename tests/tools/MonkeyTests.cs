@@ -117,6 +117,20 @@ public sealed class MonkeyTests
     }
 
     [Fact]
+    public void A_building_in_the_spotlights_hole_is_the_one_thing_left_to_tap()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        AppData.Instance.goldNum = 5000;
+        BuildingPlacementTests.Buy(game, BuildingType.Swing).Tap("Btn_Ok_2").Wait(3);
+        var swing = BuildingRootManager.Instance.Placed.Single();
+
+        GuideMaskManager.instance.SetTarget(swing.Node, CameraManager.Instance.WorldCamera, 2, true);
+        game.Wait(1);
+
+        Assert.Equal([swing.Node.Path], PlayScript.Tappable().Select(entry => entry[..entry.IndexOf("  at ", StringComparison.Ordinal)]));
+    }
+
+    [Fact]
     public void A_screen_that_takes_no_input_for_a_minute_fails_the_round()
     {
         using var game = new PlayDriver(new PlayOptions { Guide = false });

@@ -77,6 +77,19 @@ public sealed class OfferAndScanTests
     }
 
     [Fact]
+    public void A_car_flying_in_leaves_a_streak_from_the_third_step_of_its_flight()
+    {
+        using var table = Of(Level(Pairs));
+        var board = table.Board;
+        board.NewCar(board.planes[3, 0]._dirObj!, board.nextTraffic, Dir.R);
+        var car = board.planes[3, 0]._son!;
+        var streak = car.Node.GetBelow<Trail>().Single();
+        Assert.False(streak.Enabled);
+        table.Game.Frames(3);
+        Assert.True(streak.Enabled);
+    }
+
+    [Fact]
     public void A_booster_car_taking_a_turning_arrow_shows_its_own_picture()
     {
         var level = Level([[H, D, F, D, H], [R, 0, 0, 0, L], [R, 0, 0, 0, L], [R, 0, 0, 0, L], [H, U, U, U, H]]);

@@ -27,16 +27,14 @@ sealed partial class BenchTool : ITool
     static int Run(int frames, int levels)
     {
         Console.Error.WriteLine("bench: playing a late save to measure on...");
-        string late = Environment.GetEnvironmentVariable("BENCH_LATE") ?? BenchSaves.LatePark();
-        if (!Directory.Exists(late))
-            Directory.Move(BenchSaves.LatePark(), late);
+        string late = BenchSaves.LatePark();
         try
         {
             using var window = new GameWindow((540, 960));
             Console.WriteLine($"renderer: {(window.Renderer.IsSoftware ? "software" : "hardware")} OpenGL, 540x960; load average {LoadAverage()}");
             Console.WriteLine("screen                          frame p95   (empty)   frame mean   tick mean   alloc/frame   memory");
             double empty = 0;
-            foreach (var scene in Scenes.Where(scene => Environment.GetEnvironmentVariable("BENCH_ONLY") is not { } only || only.Split(',').Any(scene.Name.StartsWith)))
+            foreach (var scene in Scenes)
             {
                 var folder = scene.LateSave ? CopyOf(late) : null;
                 try
@@ -56,16 +54,13 @@ sealed partial class BenchTool : ITool
                         Directory.Delete(folder, recursive: true);
                 }
             }
-            if (Environment.GetEnvironmentVariable("BENCH_ONLY") is not null)
-                return 0;
             StartToHub(window, late);
             MemoryOverLevels(window, late, levels);
             Unfocused(window, late);
         }
         finally
         {
-            if (Environment.GetEnvironmentVariable("BENCH_LATE") is null)
-                Directory.Delete(late, recursive: true);
+            Directory.Delete(late, recursive: true);
         }
         return 0;
     }

@@ -113,6 +113,8 @@ sealed class BoardEffectPages : IGalleryPages
         Tick(50);
         gallery.Shot("helicopter-flying");
         Tick(45);
+        gallery.Shot("helicopter-landing");
+        Tick(90);
         gallery.Shot("helicopter-landed");
     }
 

@@ -57,6 +57,9 @@ public sealed class FlowPages : IGalleryPages
         ShowDialog<GetAllCoinDlg>(gallery, "collect-all", null);
         ShowDialog<PropBuyDlg>(gallery, "pack-offer", null);
         ShowDialog<UpgradeDlg>(gallery, "park-level-up", 4);
+        for (int i = 0; i < 90; i++)
+            Stage.Tick();
+        ShowDialog<NoMoneyDlg>(gallery, "no-money", null);
 
         data.eliminateLevel = data.showPoint = 1;
         PlaneCreate.Instance.CraetePlane(1);
@@ -98,10 +101,15 @@ public sealed class FlowPages : IGalleryPages
         GameLayer._instance.coinNumT.Text = "116";
         GameLayer._instance.passAnima.Restart("QuitPassUIAnima");
         Shoot(gallery, "pass", 60);
+        GameLayer._instance.passAnima.Restart("BackPassUIAnima");
+        Shoot(gallery, "pass-bonus", 30);
         GameLayer._instance.PassUI.SetActive(false);
         (PlaneCreate.Instance.isPass, PlaneCreate.Instance.getCoin) = (true, 116);
         ui.ShowLayer<ResultLayer>();
         Shoot(gallery, "result", 50);
+        PlaneCreate.Instance.isPass = false;
+        ui.ShowLayer<ResultLayer>();
+        Shoot(gallery, "result-lost", 50);
     });
 
     static void ShowDialog<T>(Gallery gallery, string name, object? param) where T : BaseDlg

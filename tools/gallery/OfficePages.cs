@@ -1,6 +1,6 @@
 namespace Velmira.Tools;
 
-/// <summary>The office and its staff: the room, a staff card, the outfits, the wardrobe, the cards and the work reward.</summary>
+/// <summary>The office and its staff: the room, a staff card, the outfits, the work reward, the speed-up panel, the cards and the wardrobe.</summary>
 sealed class OfficePages : IGalleryPages
 {
     static AppData Save => AppData.Instance;
@@ -30,6 +30,14 @@ sealed class OfficePages : IGalleryPages
         UIManager.Instance.HideDlg<UpPeopleDlg>();
         game.Wait(0.5f);
         gallery.Dialog<GetRewardDlg>(game, "work-reward", OfficeLayer._instance!.control.officers[0]);
+        game.Tap("officer0");
+        game.Wait(0.3f);
+        game.Tap("workBtn");
+        game.Wait(2.5f);
+        game.Tap("officer0");
+        gallery.Shoot(game, "speed-up");
+        game.Tap("CloseAddUIBtn");
+        game.Wait(0.3f);
         game.Tap("CardBtn");
         gallery.Shoot(game, "staff-cards");
         UIManager.Instance.HideDlg<CardDlg>();

@@ -14,6 +14,8 @@ sealed class ParkPages : IGalleryPages
         gallery.Shoot(game, "shop-rides");
         game.Tap("Tab2");
         gallery.Shoot(game, "shop-shops");
+        game.Tap("Tab3");
+        gallery.Shoot(game, "shop-landmarks");
         UIManager.Instance.HideDlg<ShopDlg>();
         game.Wait(0.5f);
 
@@ -28,6 +30,9 @@ sealed class ParkPages : IGalleryPages
         panel.Node.SetActive(true);
         gallery.Shoot(game, "income-finish");
         panel.Node.SetActive(false);
+        MainLayer.Instance.ShowBuildingName((int)BuildingType.CoffeeShop, shop.Node, true);
+        gallery.Shoot(game, "building-name");
+        MainLayer.Instance.ShowBuildingName(-1, null, false);
         // A long press lifts the placed shop: the toolbar then offers to take it back into stock as well.
         game.Hold(shop.Node.Name, 1.5f);
         gallery.Shoot(game, "moving");
@@ -53,6 +58,13 @@ sealed class ParkPages : IGalleryPages
         UIManager.Instance.HideDlg<CollectDlg>();
         game.Wait(1);
         gallery.Shoot(game, "collection-ride");
+        // Every card bought: the gift box waits to be opened.
+        (Save.collectDragInfo[Bumper], Save.collectUnlockInfo[Bumper]) = (4, 4);
+        ride.ShowCollectItem(null);
+        wisher.ShowPanelSelect(wish);
+        gallery.Shoot(game, "collection-complete", 1.5f);
+        UIManager.Instance.HideDlg<CollectDlg>();
+        game.Wait(1);
         // A visitor's wish opens with the wish it was tapped for.
         UIManager.Instance.ShowDlg<BubbleDlg>();
         UIManager.Instance.GetDlg<BubbleDlg>()!.Init(ConfigManager.Instance.catBuildConfig.list_infos[0]);
@@ -66,5 +78,13 @@ sealed class ParkPages : IGalleryPages
         new DragInfo { Type = true, NeedLevel = 2 }.Show();
         gallery.Shoot(game, "tip-level", 0.6f);
         UIManager.Instance.HideDlg<SceneTips>();
+        game.Wait(0.5f);
+        // The right area's cut-scene: the broom, then the cover's pieces going up in puffs.
+        CameraManager.Instance.MoveCameraToPosition(ParkLayout.LockRight);
+        game.Wait(1);
+        MainLayer.Instance.LockPartBackPackRight();
+        gallery.Shoot(game, "area-broom", 1.5f);
+        gallery.Shoot(game, "area-sweep", 2.3f);
+        gallery.Shoot(game, "area-opened", 6);
     });
 }

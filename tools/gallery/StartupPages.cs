@@ -9,9 +9,13 @@ sealed class StartupPages : IGalleryPages
         game.Frames(40);
         gallery.Shot("splash");
         game.Until(() => UIManager.Instance.Exists() && UIManager.Instance.GetLayer<LoadLayer>() is not null, "the main scene's screens");
+        // The hub's own curtain covers the start; the loading screen is shown once it has opened.
+        game.Until<MainLayer>();
+        game.Wait(2);
         UIManager.Instance.JumpUI?.SetActive(false);
         var loading = UIManager.Instance.GetLayer<LoadLayer>()!;
         // Only the board's own loading card enters levels; the layer is shown here for its pictures, and stopped before it would.
+        UIManager.Instance.ShowLayer<LoadLayer>();
         loading.Enabled = false;
         foreach (string task in new[] { "Fly", "Train", "Snow", "Repair", "Grass", "Ambulance" })
         {

@@ -77,6 +77,8 @@ sealed class TrafficPages : IGalleryPages
         var host = Stage.Host;
         Stage.End();
         TrafficStand.Start(host with { Seed = level + 1 });
+        // The level screen shows the number a player who got this far would see.
+        AppData.Instance.showPoint = level;
         BoardEffectPages.Open(levels, level);
     }
 

@@ -13,7 +13,8 @@ public sealed partial class LoadLayer
         };
         Screen(nameof(LoadLayer),
                 layer.bg = Picture(CoreArt.Name("splash-bg"), Canvas.Width, Canvas.Height).Named("bg"),
-                Shade(300, 64).At(0, -560).With(Words("加载中…", 32, 280).Tinted(Color.White)))
+                // Narrow enough to stand between the two cats of the pictures.
+                Shade(236, 60).At(0, -560).With(Words("加载中…", 32, 210).Tinted(Color.White)))
             .Having(layer);
         return layer;
     }

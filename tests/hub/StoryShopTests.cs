@@ -1,0 +1,45 @@
+namespace Velmira.Tests;
+
+public sealed class StoryShopTests
+{
+    [Fact]
+    public void The_swing_that_the_story_points_at_in_the_shop_stays_in_reach_after_a_drag_on_it_and_the_wheel()
+    {
+        using var game = Play.NewGame(mode: PuzzleMode.Parking, guide: false).AtHub();
+        (AppData.Instance._plotIndex, AppData.Instance.isDailyGift, AppData.Instance.goldNum) = (6, false, 1000);
+        UIManager.Instance.ShowLayer<MainLayer>(1);
+        game.Wait(1).Until("wordText").TalkThrough(17).Tap("Btn_Shop").Wait(2);
+        var swing = UIManager.Instance.GetDlg<ShopDlg>()!.EntryOf(BuildingType.Swing)!.btn_shopItem.Node;
+        Assert.Same(swing.Parent, GuideMaskManager.instance.target);
+
+        game.Drag(swing, 0, 260).Wheel(-3).Wait(1);
+
+        // The tap fails if the entry has slid out of the hole or under the shop's edge.
+        game.Tap(swing).Wait(2).Tap("Btn_Ok_2").Wait(2);
+        Assert.Equal(9, AppData.Instance._plotIndex);
+        // Past the story's step the shop scrolls again.
+        UIManager.Instance.ShowDlg<ShopDlg>();
+        Assert.True(swing.GetAbove<ScrollView>()!.Enabled);
+    }
+
+    [Fact]
+    public void A_shop_closed_just_as_the_story_is_about_to_point_into_it_leaves_the_hub_uncovered()
+    {
+        using var game = Play.NewGame(mode: PuzzleMode.Parking, guide: false).AtHub();
+        (AppData.Instance._plotIndex, AppData.Instance.isDailyGift) = (6, false);
+        UIManager.Instance.ShowLayer<MainLayer>(1);
+        game.Wait(1).Until("wordText").TalkThrough(17).Tap("Btn_Shop").Wait(2);
+
+        // Shown again, the shop has the story point at the swing half a second later; a close tapped before the shop had
+        // finished opening ends its closing clip meanwhile.
+        UIManager.Instance.HideDlg<ShopDlg>();
+        GuideMaskManager.instance.DisMask();
+        UIManager.Instance.ShowDlg<ShopDlg>();
+        game.Frames(6);
+        UIManager.Instance.HideDlg<ShopDlg>();
+        game.Wait(2);
+
+        Assert.False(UIManager.Instance.Mask!.ActiveSelf);
+        game.Tap("Btn_Shop");
+    }
+}
