@@ -172,11 +172,12 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
         5 or 6 => 1011,
         7 => 1014,
         8 => 1018,
-        9 => 1020,
+        // A player who placed a card and quit before the lesson's checkpoint is past that card: the lesson goes on after it.
+        9 => CardsPlaced < 1 ? 1020 : 1024,
         10 => 1024,
         11 => 1025,
-        12 => 1029,
-        13 => 1034,
+        12 => CardsPlaced < 2 ? 1029 : 1036,
+        13 => CardsPlaced < 2 ? 1034 : 1036,
         14 => 1036,
         15 or 50 => 1040,
         51 or (>= 16 and <= 22) => 2001,
@@ -185,6 +186,9 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
         25 or 26 => 4004,
         _ => null,
     };
+
+    /// <summary>How many cards of the first ride's collection are placed.</summary>
+    static int CardsPlaced => Save.collectDragInfo.ElementAtOrDefault((int)BuildingType.SpinningFying);
 
     /// <summary>The resume routine: the park camera's opening, then the checkpoint's step (the day's sign-in first, if it waits).</summary>
     public IEnumerator PlayGuideStart()
@@ -203,6 +207,8 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
             yield break;
         if (!guided)
         {
+            // A player who went straight into a level meets the sign-in back on the hub, not over the board.
+            yield return Wait.Until(() => MainLayer.Instance is { Node.IsActive: true, CheckUI.ActiveSelf: false } && !Screens.IsShowDlg());
             if (Save.isDailyGift)
                 Screens.ShowDlg<DaySevenDlg>();
             yield break;

@@ -33,7 +33,8 @@ public sealed class BuildingsUiContent : ISceneContent
             Group("Fireword", Motion.Burst(220, 24), Motion.Twinkle(260, 200, 10)).Having(new WorldPin()).Hidden(),
             Group("buildEmjoy",
                 Bubble(84, 76).Named("Machine").With(Icon("heart", 52).At(0, 4)).Node.Hidden(),
-                Bubble(84, 76).Named("Seat").With(Icon("clock", 52).At(0, 4)).Node.Hidden()).Playing(Motion.Bob(6, 1.6f)).Hidden());
+                Bubble(84, 76).Named("Seat").With(Icon("clock", 52).At(0, 4)).Node.Hidden()).Playing(Motion.Bob(6, 1.6f)).Hidden())
+            .Having(new OnlyOverPark());
         if (BuildingController.Instance.Exists())
         {
             var controller = BuildingController.Instance;
@@ -43,6 +44,16 @@ public sealed class BuildingsUiContent : ISceneContent
             controller.moodBubble = bubbles.Find("buildEmjoy");
         }
         return bubbles;
+    }
+}
+
+/// <summary>The park's widgets stand over the park only: not over a level, the office or the wardrobe, whose buttons they would cover.</summary>
+public sealed partial class OnlyOverPark : Component
+{
+    protected override void OnTick()
+    {
+        bool parkInView = MainLayer.Instance is { } hub && hub.Exists() && hub.Node.IsActive;
+        Node.LocalScale = new Vector3(parkInView ? 1 : 0);
     }
 }
 

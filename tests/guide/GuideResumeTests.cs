@@ -31,6 +31,17 @@ public sealed class GuideResumeTests
         Assert.Equal(1003, guide.Step);
     }
 
+    [Fact]
+    public void Without_the_tutorial_the_day_s_sign_in_waits_until_the_player_is_back_on_the_free_hub()
+    {
+        using var game = Play.NewGame(signedIn: false).Until<MainLayer>();
+        game.Tap("Btn_Eliminate").Until("PlayBtn").Wait(GuideManager.ResumeDelay + 1);
+        Assert.False(game.Shows("DaySevenDlg"));
+
+        game.Tap("CheckUI/Panel/CloseBtn").Wait(1);
+        Assert.True(game.Shows("DaySevenDlg"));
+    }
+
     [Theory]
     [InlineData(1011)]
     [InlineData(10241)]

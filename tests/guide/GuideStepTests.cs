@@ -96,6 +96,39 @@ public sealed class GuideStepTests
         Assert.False(Play.Blocked);
     }
 
+    [Fact]
+    public void An_upgrade_the_gold_no_longer_pays_lets_the_player_out_of_the_office_and_is_taught_again_from_the_hub()
+    {
+        using var game = Play.InTutorial(19, levelsWon: 8, gold: 0);
+        (Save.peopleLock[0], Save.peopleWorkTypes[0], Save.parkLevelExpInfo.level) = (true, WorkType.Locked, 1);
+        MainLevel.Instance!.levelNow = 1;
+        (Guide.Step, _) = (2001, 0);
+        Guide.SetStep(2001);
+        game.Wait(1.5f).InOffice().Wait(2);
+        Assert.Equal(2008, Guide.Step);
+        // The portrait takes no press itself: the tap goes on to staff 0 behind it.
+        var portrait = Canvas.WorldToScreen(GuideMaskManager.instance.target!.Position) - Canvas.Size / 2;
+        game.Tap(portrait.X, portrait.Y).Wait(1.5f).Tap("upBtn").Wait(1.5f).Tap("word2/Box/rawNextBtn").Wait(0.5f);
+
+        Assert.Equal(2010, Guide.Step);
+        Assert.False(Play.Blocked || GuideMaskManager.instance.GuideMsk.ActiveSelf);
+        game.Tap("UpPeopleDlg/Panel/CloseBtn").Wait(1).Tap("BackMainBtn").Until<MainLayer>().Wait(1);
+        Assert.Equal(2001, Guide.Step);
+    }
+
+    [Theory]
+    [InlineData(9, 0, 1020)]
+    [InlineData(9, 1, 1024)]
+    [InlineData(12, 1, 1029)]
+    [InlineData(12, 2, 1036)]
+    [InlineData(13, 2, 1036)]
+    public void A_card_placed_before_quitting_is_not_asked_for_again(int checkpoint, int cardsPlaced, int step)
+    {
+        using var game = Play.InTutorial(Idle);
+        Save.collectDragInfo[(int)BuildingType.SpinningFying] = cardsPlaced;
+        Assert.Equal(step, GuideManager.ResumeStep(checkpoint));
+    }
+
     [Theory]
     [InlineData(16, WorkType.Lock, 2002)]
     [InlineData(16, WorkType.Choose, 2003)]

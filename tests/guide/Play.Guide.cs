@@ -113,28 +113,19 @@ public sealed partial class Play
             return () => BuyWhatGoldAllows(shop);
         if (LooksAtCollection() is { } collection)
             return collection;
+        // Out of energy after a run of losses, the player comes back when a point has recovered.
+        if (AppData.Instance is { enegyNowNum: <= 0, isInfinite: false })
+            return () => Driver.Away(EnergyPointSeconds);
         return Tappable(hub.btn_Eliminate);
     }
 
-    /// <summary>Takes or closes what the open dialogs offer, as a player back on their own does, until the hub is free.</summary>
-    public Play CloseWhatIsOpen()
-    {
-        for (int tries = 0; tries < CloseTries && UIManager.Instance.IsShowDlg(); tries++)
-        {
-            Wait(1);
-            var buttons = UIManager.Instance.Node.Tree().Where(node => node.IsActive && node.TryGet<Button>() is { Enabled: true, Interactable: true }).ToList();
-            Leaves.SelectMany(leave => buttons.Where(node => node.Path.EndsWith($"/{leave}", StringComparison.Ordinal))).Select(Tappable).OfType<Action>().FirstOrDefault()?.Invoke();
-        }
-        return Wait(1);
-    }
-
-    const int CloseTries = 10;
+    const float EnergyPointSeconds = 1800;
 
     /// <summary>What closes or takes what a dialog offers, in the order a player would try them.</summary>
     static readonly string[] Leaves =
     [
         "SceneTips/Panel/Button_Show", "Button_exit", "UpgradeDlg/Panel/NextBtn", "MapRewardDlg/Panel/CloseBtn",
-        "GetRewardDlg/Panel/CloseBtn", "Btn_Get", "ReturnBtn", "Btn_ShopExit", "Button_Back", "Btn_Exit", "CloseBtn",
+        "GetRewardDlg/Panel/CloseBtn", "Btn_Get", "ReturnBtn", "lifePanel/Panel/Button_Close", "Btn_ShopExit", "Button_Back", "Btn_Exit", "CloseBtn",
     ];
 
     /// <summary>Whether the player is free to lose a level, and to spend gold on what they like.</summary>
@@ -148,8 +139,13 @@ public sealed partial class Play
     /// Shops once after each win: a player who spends wherever free does so from the start; every player does once the park chapter
     /// is over, since the park grows only by building.
     /// </summary>
-    bool ShopsNow() => (spends || AppData.Instance.guideType is 51 or (>= 16 and <= 26)) && shoppedAt != AppData.Instance.eliminateLevel
-        && Affordable().Any();
+    bool ShopsNow() => (spends || AppData.Instance.guideType is 51 or (>= 16 and <= 26))
+        && (shoppedAt != AppData.Instance.eliminateLevel || tripsAfterWin < TripsPerWin) && Affordable().Any();
+
+    /// <summary>A player buys at most this many buildings between two levels.</summary>
+    const int TripsPerWin = 3;
+
+    int tripsAfterWin;
 
     static IEnumerable<Orvanto.ShopItemInfo> Affordable()
     {
@@ -161,6 +157,7 @@ public sealed partial class Play
     /// <summary>Opens the shop, buys the building with the most experience that the gold pays for and places it where the shop puts it.</summary>
     void BuyWhatGoldAllows(Action openShop)
     {
+        tripsAfterWin = shoppedAt == AppData.Instance.eliminateLevel ? tripsAfterWin + 1 : 1;
         shoppedAt = AppData.Instance.eliminateLevel;
         openShop();
         Driver.Wait(1);
