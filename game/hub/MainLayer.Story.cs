@@ -105,36 +105,41 @@ public sealed partial class MainLayer
                 _AppData._plotIndex = 49;
                 Talk(67, 68);
                 return true;
-            case 1003:
+            // The side scenes light up a building in the park: they wait while the pre-level panel, reopened by a level's
+            // restart, covers it.
+            case 1003 when !CheckUI.ActiveSelf:
+                // A side scene can break into any step: what that step lifted and dimmed would cover the park.
+                InitPlotInfo();
                 _AppData._plotIndex = 1004;
                 Ui.HideDlg<TalkDlg>();
                 Talk(74);
                 if (Guide.ReturnBuild(BuildingType.CoffeeShop) is { } cafe)
-                {
-                    TalkDlg._instance?.ShowPressFinger(cafe);
-                    Spotlight(cafe);
-                }
+                    InView(cafe, () =>
+                    {
+                        TalkDlg._instance?.ShowPressFinger(cafe);
+                        Spotlight(cafe);
+                    });
                 return true;
-            case 1010 or 1011:
+            case 1010 or 1011 when !CheckUI.ActiveSelf:
                 // Back on the hub at 1011 the ride's pointer comes again, and the camera may pan.
                 if (_AppData._plotIndex == 1011)
                     CameraManager.Instance?.isSlider = true;
                 _AppData._plotIndex = 1011;
+                InitPlotInfo();
                 Ui.HideDlg<TalkDlg>();
-                Ui.Mask?.SetActive(true);
                 Ui.ShowDlg<TalkDlg>();
                 if (TalkDlg._instance is { } talk)
                 {
                     talk.bg.Enabled = false;
                     talk.NextBtn.SetActive(false);
                     if (Guide.ReturnBuild(BuildingType.SpinningFying) is { } ride)
-                    {
-                        talk.finger2.SetActive(true);
-                        talk.finger2.LocalPosition = TalkDlg.BuildingPoint(ride);
-                        Spotlight(ride);
-                    }
+                        InView(ride, () =>
+                        {
+                            talk.finger2.SetActive(true);
+                            talk.finger2.LocalPosition = TalkDlg.BuildingPoint(ride);
+                            Spotlight(ride);
+                        });
                 }
-                Ui.Mask?.SetActive(false);
                 return true;
             default:
                 return false;
@@ -320,6 +325,29 @@ public sealed partial class MainLayer
     {
         PlotMask.SetActive(true);
         control.SetParent(PlotMask);
+    }
+
+    const float FramingSeconds = 0.4f;
+
+    /// <summary>Brings a building into the middle of the view, then points at it: the shop may have put it anywhere.</summary>
+    void InView(Node building, Action point)
+    {
+        if (CameraManager.Instance is not { } camera)
+        {
+            point();
+            return;
+        }
+        // Nothing takes a tap while the view moves: a screen opened meanwhile would lie under the spotlight.
+        Ui.Mask?.SetActive(true);
+        camera.MoveCameraToPosition(building.TryGet<Collider>()?.Bounds.Centre ?? building.Position);
+        Run(AfterFraming());
+
+        IEnumerator AfterFraming()
+        {
+            yield return Wait.Seconds(FramingSeconds);
+            Ui.Mask?.SetActive(false);
+            point();
+        }
     }
 
     static void Spotlight(Node target) =>

@@ -5,7 +5,7 @@ namespace Velmira;
 public sealed partial class TalkDlg
 {
     static readonly Vector3 FirstCarFinger = new(75, -90, 0), SecondCarFinger = new(-15, -40, 0);
-    const float CarSpotlightSeconds = 0.15f;
+    const float CarSpotlightSeconds = 0.15f, BelowTheClock = 240;
     const int CarSpotlightRatio = 10;
 
     void StageLine(int line)
@@ -74,8 +74,9 @@ public sealed partial class TalkDlg
                 NextBtn.SetActive(false);
                 break;
             case 70 or 73:
+                // Under the countdown that the line is about, which the box would otherwise hide.
                 bg.Enabled = false;
-                PlaceGuideBox(435);
+                PlaceGuideBox(BelowTheClock);
                 break;
             case 71 or 72 or 74 or 76:
                 bg.Enabled = false;

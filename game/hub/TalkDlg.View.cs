@@ -4,6 +4,9 @@ public sealed partial class TalkDlg
 {
     const float GuideBoxX = 0, PortraitSize = 300, BoardWidth = 680, BoardHeight = 250;
 
+    // Skipping stands beside the instruction box's next button, or above the talk's board between the two cats.
+    static readonly Vector3 SkipBesideNext = new(-20, -100, 0), SkipOverTalk = new(0, 60, 0);
+
     public Node talkInfo = null!, N = null!, P = null!, admis = null!, player = null!, guideInfo = null!, NextBtn = null!, JumpBtn = null!;
     public Node Box = null!, finger = null!, finger1 = null!, finger2 = null!, pressFinger = null!, jiantou = null!, jiantou2 = null!;
     public Node outMask = null!, canvas = null!;
@@ -51,7 +54,7 @@ public sealed partial class TalkDlg
                         new Clip("GuideQuit", 0.25f).Eased(Ease.OutBack).Scale("", (0, 0.6f), (0.25f, 1)).Fade("", (0, 0), (0.15f, 1)),
                         new Clip("GuideBack", 0.2f).Scale("", (0, 1), (0.2f, 0.7f)).Fade("", (0, 1), (0.2f, 0))))
                     .Hidden().Node,
-                talk.JumpBtn = Button("JumpBtn", "跳过", Tone.Blue, node => talk.OnJumpBtn(node), 150, 68).At(0, 60).Hidden().Node,
+                talk.JumpBtn = Button("JumpBtn", "跳过", Tone.Blue, node => talk.OnJumpBtn(node), 150, 68).At(SkipOverTalk.X, SkipOverTalk.Y).Hidden().Node,
                 talk.Box = Icon("gift", 220).Named("Box").At(0, 120).Playing(Motion.Breathe(0.06f, 1.2f)).Hidden().Node,
                 mainGold.At(0, 440),
                 talk.finger = Hand("finger", Swipe(-120, 0)),
@@ -125,4 +128,17 @@ public sealed partial class TalkDlg
             return GuideMaskManager.Instance?.target is not { IsActive: true, Layer: Canvas.Layer } spotlit || !Canvas.Covers(spotlit, screen);
         }
     }
+}
+
+/// <summary>Where the story's talk stands: above the spotlight it points with, so that its words stay bright and its buttons
+/// take taps, and below the curtain.</summary>
+public sealed class StoryTalkContent : ISceneContent
+{
+    public const string Name = "StoryTalk";
+
+    public SceneSlot Slot => SceneSlot.OverDialogs;
+
+    public int Order => 50;
+
+    public ISceneItem Build(SceneSettings settings) => Ui.Screen(Name);
 }

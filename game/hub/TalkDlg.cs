@@ -41,6 +41,8 @@ public sealed partial class TalkDlg : BaseDlg
 
     public override void OnShow(object? param)
     {
+        if (Node.Parent?.Name != StoryTalkContent.Name && Ui.Node.TryFind(StoryTalkContent.Name) is { } above)
+            Node.SetParent(above);
         outMask.SetActive(false);
         (isOut, isCollect, isLeaving, isFlying) = (false, false, false, false);
         mainGold.Node.SetActive(false);
@@ -120,12 +122,14 @@ public sealed partial class TalkDlg : BaseDlg
             guideText.Text = words;
             // Skipping sits beside the next button: lines that wait for the player's own move offer neither.
             JumpBtn.SetActive(line._isGuide == 1 && NextBtn.ActiveSelf);
+            JumpBtn.LocalPosition = guideInfo.LocalPosition + SkipBesideNext;
             return;
         }
         talkInfo.SetActive(true);
         talkInfo.Opacity = 1;
         guideInfo.SetActive(false);
         JumpBtn.SetActive(true);
+        JumpBtn.LocalPosition = SkipOverTalk;
         _talkStr = words;
         StopTyping();
         enumerator = Run(IEnName());

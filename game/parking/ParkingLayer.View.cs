@@ -17,6 +17,9 @@ public sealed partial class ParkingLayer
     public Node fig_L = null!, fig_U = null!, fig_D = null!, fig_R = null!;
     public Node ReviveUI = null!, NoTimes = null!, ExitUI = null!, PassUI = null!, LoseUI = null!, FullXin = null!, NormalLose = null!, collectCoin = null!, coinEnd = null!;
     public Button FreeBtn = null!, DiaBtn = null!, CloseReviveBtn = null!, ReturnBtn = null!, gameAdNextBtn = null!, GetBtn = null!, DoubleBtn = null!, NextBtn = null!, LoseAdNextBtn = null!;
+    /// <summary>The countdown's face, which the story's lines about the clock light up.</summary>
+    public Node timerFace = null!;
+
     public Camera? ParkCamera;
     public Camera? UIcamera;
 
@@ -65,7 +68,7 @@ public sealed partial class ParkingLayer
         var cover = Picture("kit/square-grey", 380, 96).Named("upDaojishi").Faded(0.92f).With(Icon("lock", 60));
         screen.upDaojishi = cover.Node.Add(new ClipPlayer(LockOpening()));
         return Group("Timer",
-            Pill(380, 92).With(
+            (screen.timerFace = Pill(380, 92).Named("TimerFace").Node).With(
                 screen.timeShow.At(-150, 0),
                 Picture("kit/bar-track", 260, 34).At(20, -16).With(fill),
                 screen.timesText = Value("0S", 32, 140).Outlined(Tone.Orange).At(20, 16)),

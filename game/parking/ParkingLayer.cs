@@ -96,7 +96,7 @@ public sealed partial class ParkingLayer : BaseLayer
         // The story's first two levels offer no way out.
         restartBtn.SetActive(level > 1);
         ReturnBtn.Interactable = true;
-        upDaojishi.Node.SetActive(!TimerUnlocked(player));
+        ShowCover(upDaojishi, !TimerUnlocked(player));
         ShowProp(save.isAdd5, add5Anima, add5PropObj);
         ShowProp(save.isTakeSelf, takeSelfAnima, selfPropObj);
         RefreshPropNum();
@@ -115,10 +115,17 @@ public sealed partial class ParkingLayer : BaseLayer
 
     static void ShowProp(bool unlocked, ClipPlayer cover, Node counter)
     {
-        cover.Node.SetActive(!unlocked);
+        ShowCover(cover, !unlocked);
+        counter.SetActive(unlocked);
+    }
+
+    // A lock's opening leaves it shrunk and clear: one shown again, as after the levels wrap round, is whole.
+    static void ShowCover(ClipPlayer cover, bool shown)
+    {
+        cover.Node.SetActive(shown);
         cover.Node.Opacity = 1;
         cover.Node.LocalScale = Vector3.One;
-        counter.SetActive(unlocked);
+        cover.Node.LocalAngles = Vector3.Zero;
     }
 
     void OpenCurtain(PlayerControl player)
@@ -167,7 +174,7 @@ public sealed partial class ParkingLayer : BaseLayer
             {
                 player.gameStart = true;
                 save.isLockTimes = true;
-                Talk(70, isTwo: true, upDaojishi.Node);
+                Talk(70, isTwo: true, timerFace);
             });
         else if (level == WandLevel && !save.isTakeSelf)
             Unlock(takeSelfAnima, () =>
@@ -283,7 +290,7 @@ public sealed partial class ParkingLayer : BaseLayer
             yield break;
         }
         save.isFirsFail = true;
-        Talk(73, isTwo: true, upDaojishi.Node);
+        Talk(73, isTwo: true, timerFace);
     }
 
     /// <summary>The revive offer, once a level; a second time-out loses at once.</summary>

@@ -346,20 +346,101 @@ sealed class StoryJourney(params int[] quitAt) : IDisposable
         Assert.Equal(49, Save._plotIndex);
     }
 
+    /// <summary>Buys a building from the shop's page and puts it down where the shop places it, as a player does.</summary>
+    void Buy(BuildingType type, int page)
+    {
+        Game.Tap("Btn_Shop").Wait(1).Tap($"Tab{page}").Wait(0.5f);
+        Game.Tap(Dialog<ShopDlg>().EntryOf(type)!.btn_shopItem.Node).Wait(2).Tap("Btn_Ok_2");
+    }
+
     /// <summary>The first café bought: the story shows how a building is lifted and turned.</summary>
     void FirstCafe()
     {
         Game.Wait(1);
         Assert.False(Talk.Node.ActiveSelf);
+        Buy(BuildingType.CoffeeShop, page: 1);
+        WaitFor(75, "the café's talk");
+        if (!At(1003))
+            Game.TalkThrough(75);
+        WaitFor(74, "the café to be pressed");
+        if (At(1004))
+            WaitFor(74, "the café to be pressed again");
+        var cafe = GuideManager.instance.ReturnBuild(BuildingType.CoffeeShop)!;
+        Game.Until(() => PointsAt(cafe), "the press finger on the café").Wait(0.5f);
+        Game.Driver.Hold(PlayDriver.CentreOf(cafe), 1.5f);
+        WaitFor(76, "the rotate button pointed at");
+        if (At(1005))
+        {
+            WaitFor(74, "the café to be pressed again");
+            Game.Until(() => PointsAt(GuideManager.instance.ReturnBuild(BuildingType.CoffeeShop)!), "the press finger on the café").Wait(0.5f);
+            Game.Driver.Hold(PlayDriver.CentreOf(GuideManager.instance.ReturnBuild(BuildingType.CoffeeShop)!), 1.5f);
+            WaitFor(76, "the rotate button pointed at");
+        }
+        TapPointed(Game.Find("Btn_Rot"));
+        if (!At(1006))
+        {
+            Hear(77, 77, "the café's last talk");
+            Game.Tap("Btn_Ok");
+        }
+        Game.Wait(1);
+        Assert.Equal(1006, Save._plotIndex);
     }
 
     /// <summary>The first spinning ride bought: the story shows its collection cards.</summary>
     void FirstRide()
     {
+        Buy(BuildingType.SpinningFying, page: 0);
+        WaitFor(33, "the ride's talk");
+        if (!At(1010))
+            Game.TalkThrough(33);
+        At(1011);
+        var ride = GuideManager.instance.ReturnBuild(BuildingType.SpinningFying)!;
+        Game.Until(() => PointsAt(ride), "the finger on the ride").Wait(0.5f);
+        Game.Driver.Tap(PlayDriver.CentreOf(ride));
+        var collection = Dialog<CollectDlg>();
+        Game.Until("CollectDlg");
+        var card = collection.itemList[0];
+        TapPointed(card.Get<dragItemUI>().button.Node);
+        Game.Wait(1).Drag(card.Get<dragItemUI>().button.Node, 0, 320);
+        At(1012);
+        Game.Wait(3);
     }
 
-    /// <summary>Levels 9 to 11: the countdown, the wand and the time prop, each with its lesson, and the first time-out.</summary>
+    /// <summary>Levels 9 to 11 bring the countdown, the wand and the time prop, each with its lesson; level 12 runs out of
+    /// time, and the first time-out is explained before the revive is offered.</summary>
     void PropLevels()
     {
+        Assert.Equal(8, Save.eliminateLevel);
+        StartLevel();
+        WaitFor(70, "the countdown's lesson");
+        Game.Wait(0.5f).Tap(Talk.NextBtn);
+        Game.Until(() => ParkingLayer._instance!.isTimes, "the countdown to run");
+        WinAndCollect();
+
+        StartLevel();
+        WaitFor(71, "the wand's lesson");
+        int wands = Save._takeSelfNum;
+        TapPointed(ParkingLayer._instance!.takeSelfBtn);
+        Game.Until(() => CarControl.instance!.allCars.Any(car => car.moveIng), "the wand to send a car");
+        Assert.Equal(wands - 1, Save._takeSelfNum);
+        WinAndCollect();
+
+        StartLevel();
+        WaitFor(72, "the time prop's lesson");
+        int hourglasses = Save._add5Num;
+        TapPointed(ParkingLayer._instance!.add5Btn);
+        Game.Until(() => ParkingLayer._instance!.isTimes, "the countdown to run on");
+        Assert.Equal(hourglasses - 1, Save._add5Num);
+        WinAndCollect();
+
+        StartLevel();
+        // The clock runs down while no car is sent.
+        Game.Until(() => ParkingLayer._instance!.isTimes, "the countdown to run");
+        while (ParkingLayer._instance!._times > 0)
+            Game.Wait(20);
+        WaitFor(73, "the first time-out explained");
+        Game.Wait(0.5f).Tap(Talk.NextBtn);
+        Game.Until("ReviveUI").Wait(1).Tap("CloseReviveBtn").Until("LoseUI").Wait(1).Tap("ReturnMainBtn").Until<MainLayer>().Wait(2);
+        Assert.Equal((11, 1012), (Save.eliminateLevel, Save._plotIndex));
     }
 }

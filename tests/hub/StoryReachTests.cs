@@ -1,6 +1,7 @@
 namespace Velmira.Tests;
 
-public sealed class StoryShopTests
+/// <summary>What the story points at can be reached, whatever the player did just before.</summary>
+public sealed class StoryReachTests
 {
     [Fact]
     public void The_swing_that_the_story_points_at_in_the_shop_stays_in_reach_after_a_drag_on_it_and_the_wheel()
@@ -41,5 +42,23 @@ public sealed class StoryShopTests
 
         Assert.False(UIManager.Instance.Mask!.ActiveSelf);
         game.Tap("Btn_Shop");
+    }
+
+    [Fact]
+    public void The_ride_that_the_story_points_at_after_the_task_is_brought_into_view_first()
+    {
+        using var game = Play.NewGame(mode: PuzzleMode.Parking, guide: false).AtHub();
+        AppData.Instance.goldNum = 5000;
+        BuildingPlacementTests.Buy(game, BuildingType.SpinningFying).Tap("Btn_Ok_2").Wait(3);
+        var ride = BuildingRootManager.Instance.Placed.Single(building => building.buildingType == (int)BuildingType.SpinningFying).Node;
+        // The player has looked away to the other end of the park.
+        CameraManager.Instance.CameraRoot.Position = new Vector3(14, 0, -10);
+        (AppData.Instance._plotIndex, AppData.Instance.isDailyGift) = (1010, false);
+        UIManager.Instance.ShowLayer<MainLayer>(1);
+        game.Wait(2);
+
+        Assert.Same(ride, GuideMaskManager.instance.target);
+        game.Tap(ride).Wait(1);
+        Assert.True(UIManager.Instance.GetDlg<CollectDlg>() is { Node.IsActive: true });
     }
 }
