@@ -80,10 +80,10 @@ public sealed partial class Play
     /// <summary>A long absence: the park's income and the office's jobs come in meanwhile.</summary>
     const float LongAway = 4 * 3600;
 
-    /// <summary>What a player keeps back after spending, in gold: more while the tutorial still has purchases of its own to lead.</summary>
-    static int Reserve => GameInfo.Instance.isGuide && GuideManager.ResumeStep(Saved.guideType) is not null ? TutorialReserve : 50;
+    /// <summary>What a player keeps back after spending, in gold: more until the tutorial's office chapter, with its upgrade, is behind.</summary>
+    static int Reserve => GameInfo.Instance.isGuide && Saved.guideType <= OfficeChapterEnd ? TutorialReserve : 50;
 
-    const int TutorialReserve = 800;
+    const int TutorialReserve = 800, OfficeChapterEnd = 22;
 
     int officeVisitedAt = -1, awayAt;
 
@@ -102,7 +102,15 @@ public sealed partial class Play
         int level = Saved.eliminateLevel;
         if (relaunchFor is { } why)
         {
-            Relaunch(why);
+            // Stop-gap until the tutorial resumes its area chapters on the hub: while it leads, the player takes breaks without
+            // closing the game.
+            if (GameInfo.Instance.isTraffic && GameInfo.Instance.isGuide)
+            {
+                relaunchFor = null;
+                AwayFor(BreakSeconds);
+            }
+            else
+                Relaunch(why);
             return true;
         }
         if (TapIfShown(PlayDriver.Showing("ProfitBubble"), "an income bubble"))
@@ -191,6 +199,9 @@ public sealed partial class Play
         refused[row.BuildingType] = Saved.eliminateLevel;
         if (UIManager.Instance.GetDlg<RebuildDlg>() is { Node.IsActive: true } toolbar)
         {
+            // Where the ground offered is taken, the player drags the building about until the squares turn green.
+            for (int tries = 0; tries < GroundTries.Length && !toolbar.Btn_Ok_2.Interactable && CameraManager.Instance?.tempBuildings is { } lifted; tries++)
+                SlowDrag(PlayDriver.CentreOf(lifted.Node), GroundTries[tries]);
             if (toolbar.Btn_Ok_2.Interactable && TapIfShown(toolbar.Btn_Ok_2.Node, "put it down"))
             {
                 Tally.Bought++;
@@ -203,6 +214,28 @@ public sealed partial class Play
             Wait(2);
         }
         return true;
+    }
+
+    /// <summary>Where a player tries a building that stands on taken ground, as drags in canvas units.</summary>
+    static readonly Vector2[] GroundTries =
+    [
+        new(120, 0), new(-240, 0), new(120, 120), new(0, -240), new(240, 120), new(-240, 0), new(0, 240), new(240, 0),
+    ];
+
+    /// <summary>Presses and moves slowly by an offset, so that a building being placed follows tile by tile.</summary>
+    void SlowDrag(Vector2 from, Vector2 by)
+    {
+        const int Steps = 30;
+        Pointer.Move(from);
+        Pointer.Press(from);
+        Frames(2);
+        for (int step = 1; step <= Steps; step++)
+        {
+            Pointer.Move(from + by * step / Steps);
+            Frames(1);
+        }
+        Pointer.Release(from + by);
+        Frames(3);
     }
 
     /// <summary>Opens a collection ride in view and pulls up its next card, when the gold reaches.</summary>

@@ -76,6 +76,11 @@ public sealed partial class Play
     /// <summary>How long the player waits after a move the tutorial led for it to point at the next thing.</summary>
     const float TutorialGrace = 8;
 
+    const float DialogGrace = 2;
+
+    /// <summary>The tutorial's last checkpoint, that of free play.</summary>
+    const int LastChapter = 26;
+
     /// <summary>The frame of the last move the tutorial led.</summary>
     long tutorialMovedAt = long.MinValue / 2;
 
@@ -110,7 +115,12 @@ public sealed partial class Play
         if (Blocked || TutorialBusy() && quiet < FreeAfter * Clock.FramesPerSecond || Clock.Frame - tutorialMovedAt < TutorialGrace * Clock.FramesPerSecond)
             return false;
         if (Dismiss())
+        {
+            // What a closed dialog leads the tutorial to next is waited for a moment as well.
+            if (GameInfo.Instance.isGuide)
+                tutorialMovedAt = Math.Max(tutorialMovedAt, Clock.Frame - (int)((TutorialGrace - DialogGrace) * Clock.FramesPerSecond));
             return true;
+        }
         // The pre-level panel, opened by the hub's button or by the tutorial, leads into the level.
         if (PlayDriver.Showing("PlayBtn") is { } play && TapIfShown(play, "play"))
         {

@@ -20,9 +20,10 @@ public sealed class TrafficJourneyTests(ITestOutputHelper output)
         int levels = GameInfo.Instance._levelDatas.Count;
         try
         {
+            // The tutorial's own way leads as far as it can; the player then goes on by themselves, still following any
+            // pointer the tutorial shows later.
             game.FollowTutorial(TutorialBehind, idle: 40, spendsWhenFree: true);
-            Assert.True(TutorialBehind(), $"{string.Join(' ', game.StepsSeen)}\n{string.Join("\n", game.Trail)}\n{game.LastRefusal}");
-            game.CloseWhatIsOpen().TrafficJourney(() => Save.showPoint >= levels);
+            game.TrafficJourney(() => Save.showPoint >= levels);
         }
         finally
         {
@@ -30,6 +31,7 @@ public sealed class TrafficJourneyTests(ITestOutputHelper output)
         }
 
         Assert.Equal(120, levels);
+        Assert.True(Save.guideType == 26 && Save.achieveGuide && Save.skyWheelGuide && Save.isGuideSpining, $"tutorial steps seen: {string.Join(' ', game.StepsSeen)}");
         var tally = game.Tally;
         // Every level from where the tutorial left the player to the last, each passed once, in order.
         Assert.Equal(Enumerable.Range(tally.LevelsWon[0], levels - tally.LevelsWon[0]), tally.LevelsWon);
