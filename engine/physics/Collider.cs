@@ -23,7 +23,15 @@ public sealed class Collider(Vector3 size, Vector3 centre = default) : Component
     public Vector3 Centre { get; set; } = centre;
 
     /// <summary>The layers in which this collider looks for contacts. One side looking is enough for both to be told.</summary>
-    public int ContactMask { get; set; }
+    public int ContactMask
+    {
+        get;
+        set
+        {
+            field = value;
+            Contacts.NoteChange();
+        }
+    }
 
     /// <summary>The upright world box around it.</summary>
     public Bounds Bounds

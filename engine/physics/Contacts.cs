@@ -10,8 +10,8 @@ public static class Contacts
     /// <summary>For each contact mask in use, the places in the list of the colliders in its layers.</summary>
     static readonly Dictionary<int, List<int>> InLayers = [];
 
-    /// <summary>What the lists were made from.</summary>
-    static readonly List<(Collider Collider, int Layer, int Mask)> Sorted = [];
+    /// <summary>Counts the changes of colliders, their layers and masks; the lists were made at <see cref="sortedAt"/>.</summary>
+    static int changes, sortedAt = -1;
     static readonly List<(Collider A, Collider B)> Found = [], Touching = [], Ended = [];
 
     public static IReadOnlyList<Collider> All => Colliders;
@@ -54,15 +54,23 @@ public static class Contacts
     {
         Colliders.Clear();
         InLayers.Clear();
-        Sorted.Clear();
+        (changes, sortedAt) = (0, -1);
         Touching.Clear();
     }
 
-    internal static void Add(Collider collider) => Colliders.Add(collider);
+    internal static void Add(Collider collider)
+    {
+        Colliders.Add(collider);
+        changes++;
+    }
+
+    /// <summary>A node's layer or a collider's mask has changed.</summary>
+    internal static void NoteChange() => changes++;
 
     internal static void Remove(Collider collider)
     {
         Colliders.Remove(collider);
+        changes++;
         Touching.RemoveAll(pair => pair.A == collider || pair.B == collider);
     }
 
@@ -95,7 +103,7 @@ public static class Contacts
     static void FindPairs()
     {
         Found.Clear();
-        if (!LayersHold())
+        if (sortedAt != changes)
             SortIntoLayers();
         for (int i = 0; i < Colliders.Count; i++)
         {
@@ -115,26 +123,13 @@ public static class Contacts
         }
     }
 
-    static bool LayersHold()
-    {
-        if (Sorted.Count != Colliders.Count)
-            return false;
-        for (int i = 0; i < Colliders.Count; i++)
-            if (Sorted[i] != (Colliders[i], Colliders[i].Node.Layer, Colliders[i].ContactMask))
-                return false;
-        return true;
-    }
-
     static void SortIntoLayers()
     {
-        Sorted.Clear();
+        sortedAt = changes;
         InLayers.Clear();
         foreach (var collider in Colliders)
-        {
-            Sorted.Add((collider, collider.Node.Layer, collider.ContactMask));
             if (collider.ContactMask != 0 && !InLayers.ContainsKey(collider.ContactMask))
                 InLayers[collider.ContactMask] = [];
-        }
         foreach (var (mask, list) in InLayers)
             for (int j = 0; j < Colliders.Count; j++)
                 if (Colliders[j].IsIn(mask))

@@ -21,7 +21,15 @@ public sealed partial class Node(string name) : ISceneItem
     public string Tag { get; set; } = "";
 
     /// <summary>0 to 31; cameras and rays select by it.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            field = value;
+            Contacts.NoteChange();
+        }
+    }
 
     /// <summary>Fades everything drawn at or under this node.</summary>
     public float Opacity { get; set; } = 1;

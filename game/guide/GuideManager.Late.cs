@@ -129,6 +129,8 @@ public sealed partial class GuideManager
     void PointWithArrow(Node target, int radios)
     {
         DropBlocker();
+        if (IsOnHub(target))
+            CloseDialogs();
         Spot(target, radios, true);
         After(0.3f, () => ShowAcross(target, 1, 1));
     }
@@ -136,6 +138,7 @@ public sealed partial class GuideManager
     /// <summary>The camera goes to a special building's base, then the words, the spotlight and the finger on it.</summary>
     void PointAtBase(int step, Node baseObject, Vector3 view)
     {
+        CloseDialogs();
         // The base is what a tap picks: it carries the collider and the tag that open the shop's special page.
         var target = baseObject.TryGet<Collider>() is null ? baseObject.Parent ?? baseObject : baseObject;
         MoveCamera(view, 0.35f, () =>
@@ -152,6 +155,8 @@ public sealed partial class GuideManager
 
     /// <summary>The step the collection hint interrupted.</summary>
     int hintCameAt;
+
+    static bool IsOnHub(Node target) => MainLayer.Instance is { } hub && target.IsUnder(hub.Node);
 
     static bool SpecialPlaced(int index) => Save.specialBuild.ElementAtOrDefault(index);
 }

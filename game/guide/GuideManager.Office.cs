@@ -304,9 +304,10 @@ public sealed partial class GuideManager
             return;
         }
         var hub = MainLayer.Instance;
-        Spot(hub.btn_Office, 2, false);
         if (Screens.GetDlg<CollectDlg>() is { Node.IsActive: true })
             HideCollection();
+        CloseDialogs();
+        Spot(hub.btn_Office, 2, false);
         After(0.8f, () =>
         {
             foreach (var button in new[] { hub.btn_Dress, hub.btn_Office, hub.btn_Pool, hub.Btn_First, hub.btn_prefer, hub.btn_achievement, hub.BtnTourist })
@@ -365,6 +366,7 @@ public sealed partial class GuideManager
     {
         bool right = step == 3001;
         Log.Info("手指点击土地");
+        CloseDialogs();
         CameraDrag(false);
         SetWordPos(new Vector3(50, 400, 0));
         MainLayer.Instance.CleanScreen(true, 1, true, null);

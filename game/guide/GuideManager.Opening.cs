@@ -263,15 +263,27 @@ public sealed partial class GuideManager
         });
     }
 
-    /// <summary>A dialog the player opened while a step waited would cover the hub button that the next step points at.</summary>
+    /// <summary>A dialog or the level panel that the player opened while a step waited would cover what the next step points at.</summary>
     static void CloseDialogs()
     {
         while (Screens.IsShowDlg())
             Screens.HideDlg();
+        if (MainLayer.Instance is { CheckUI.ActiveSelf: true } hub)
+        {
+            hub.CheckUI.SetActive(false);
+            hub.CleanScreen(false, 1, false, null);
+        }
     }
 
-    /// <summary>A spotlight with the park's camera for world targets.</summary>
-    static void Spot(Node target, int radios, bool masked) => GuideMaskManager.instance.SetTarget(target, Park?.WorldCamera, radios, masked);
+    /// <summary>A spotlight with the park's camera for world targets. What stands over the park or the hub's buttons goes first:
+    /// the level panel, reopened after a lost level, or a dialog opened while the step waited.</summary>
+    static void Spot(Node target, int radios, bool masked)
+    {
+        if (MainLayer.Instance is { } hub && hub.Exists() && hub.Node.IsActive
+            && (!GuideMaskManager.IsUi(target) || target.IsUnder(hub.Node) && !target.IsUnder(hub.CheckUI)))
+            CloseDialogs();
+        GuideMaskManager.instance.SetTarget(target, Park?.WorldCamera, radios, masked);
+    }
 
     static void CameraDrag(bool canMove) => Park?.CameraCanMove = canMove;
 

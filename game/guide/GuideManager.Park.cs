@@ -275,6 +275,7 @@ public sealed partial class GuideManager
         After(1.1f, () =>
         {
             GuideMaskManager.instance.DisMask();
+            CloseDialogs();
             Run(WaitFor(DiverWithBubble, TargetPatience, cat =>
             {
                 if (cat is null)
@@ -349,6 +350,7 @@ public sealed partial class GuideManager
         After(0.5f, () => Run(WaitFor(FirstWaitingCat, TargetPatience, cat =>
         {
             HideCollection();
+            CloseDialogs();
             if (cat is null)
             {
                 SkipLesson(15, 1040);
@@ -436,6 +438,7 @@ public sealed partial class GuideManager
         CameraDrag(false);
         Save.guideType = 50;
         Screens.HideDlg<ShopDlg>();
+        CloseDialogs();
         Screens.DisCloud(false);
         if (ReturnBuild(BuildingType.CoffeeShop) is null)
         {
@@ -487,6 +490,7 @@ public sealed partial class GuideManager
     {
         if (ReturnBuild(kind) is not { } building)
             return;
+        CloseDialogs();
         // Until the finger shows, nothing else may be opened over the building: a panel opened then would hide it under the spotlight.
         Screens.allUIMask?.SetActive(true);
         Log.Info($"{Depth}");

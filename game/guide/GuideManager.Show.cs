@@ -11,6 +11,9 @@ public sealed partial class GuideManager
     public const float BarReach = 100;
 
     const float FingerRight = 0.2f, BoxFingerRight = 1.3f;
+
+    /// <summary>How far the arrow's tip stands off a control's edge per unit of distance, in canvas units.</summary>
+    const float ArrowGap = 8;
     static readonly Vector3 BoxArrowShift = new(1, 1, 0), BoxPressShift = new(0.6f, 0.5f, 0);
 
     /// <summary>What the last finger or arrow was put on; the steps' common reset forgets it.</summary>
@@ -35,13 +38,16 @@ public sealed partial class GuideManager
         Vector3 at;
         if (GuideMaskManager.IsUi(Target))
         {
+            // The arrow's tip stands just off the target's edge, so that it never seems to point at a neighbour.
             var p = Target.Position;
+            var half = Canvas.ScreenRect(Target).Size / 2 / Canvas.UnitsPerWorldUnit;
+            float gap = ArrowGap * Distance / Canvas.UnitsPerWorldUnit;
             at = Type switch
             {
-                1 => p + new Vector3(0, Distance, 0),
-                2 => p - new Vector3(0, Distance, 0),
-                3 => p + new Vector3(Distance, 0, 0),
-                4 => p - new Vector3(Distance, 0, 0),
+                1 => p + new Vector3(0, half.Y + gap, 0),
+                2 => p - new Vector3(0, half.Y + gap, 0),
+                3 => p + new Vector3(half.X + gap, 0, 0),
+                4 => p - new Vector3(half.X + gap, 0, 0),
                 _ => Vector3.Zero,
             };
         }

@@ -9,7 +9,7 @@ public sealed partial class GuideManager
         [("00", "stand"), ("01", "wave"), ("02", "point"), ("03", "think"), ("04", "cheer"), ("05", "stand"), ("06", "point")];
 
     public const int ComicPanels = 7;
-    const float BarHeight = 220, TalkY = -430, TalkTopY = 505;
+    const float BarHeight = 220, TalkY = -430, TalkTopY = 470;
 
     /// <summary>The whole of the tutorial's interface, with the manager on it.</summary>
     public static Node Build()
@@ -110,7 +110,8 @@ public sealed partial class GuideManager
         var pass = Ui.Button("Pass", "跳过", Tone.Grey, guide.OnBtnListerner, 150, 70).At(270, 590).Node.Hidden();
         guide.passBtn = pass;
         return Ui.Screen("Story",
-            Ui.Cover("Fade", Tone.Night.Base),
+            // The start-up card's picture stays on while the first panel comes in, so a new player never sees a blank screen.
+            Ui.Picture(CoreArt.Name("loading"), Canvas.Width, Canvas.Height).Named("Fade").Blocking(),
             panels.Hidden(),
             pass).Hidden();
     }

@@ -97,7 +97,7 @@ public sealed partial class MainLayer
     {
         var pages = Enumerable.Range(1, PageCount).Select(page => Group($"Page{page}",
                 Picture("kit/card", 600, 720).At(0, 90).With(FlowArt.Picture($"story/intro-{page}", 560, 668)),
-                Shade(640, 150).At(0, -375).With(Words(IntroCaptions[page - 1], 30, 600, 130).Outlined()))
+                Panel(640, 160, Tone.Yellow).At(0, -375).With(Words(IntroCaptions[page - 1], 28, 580, 130)))
             .Hidden()).ToArray();
         var dots = Row(18, [.. Enumerable.Range(1, PageCount).Select(page => Picture("kit/round-yellow", 24, 24).Named($"Dot{page}"))]).Named("Dots").At(0, -470);
         var go = Button("GoBtn", "继续", Tone.Green, null, 280, 96).At(0, -560);
@@ -107,7 +107,7 @@ public sealed partial class MainLayer
                     .Fade($"Page{shown}", (0, 0), (0.35f, 1)).Shift($"Page{shown}", (0, 80, 0), (0.45f, 0, 0)).Scale($"Dots/Dot{shown}", (0, 1), (0.45f, 1.5f)),
                 (clip, page) => clip.Show($"Page{page}", (0, page == shown))))
             .ToArray();
-        var intro = Screen("GuideDlg", [Cover("Back", Tone.Cream.Light), .. pages, dots, go]).Hidden();
+        var intro = Screen("GuideDlg", [Picture("story/intro-back", Canvas.Width, Canvas.Height).Named("Back").Blocking(), .. pages, dots, go]).Hidden();
         intro.Add(hub.Anima = new ClipPlayer(clips));
         return intro;
     }

@@ -6,6 +6,9 @@ public sealed partial class TalkDlg
 {
     static readonly Vector3 FirstCarFinger = new(75, -90, 0), SecondCarFinger = new(-15, -40, 0);
     const float CarSpotlightSeconds = 0.15f, BelowTheClock = 240;
+
+    /// <summary>Where the pointing hand's fingertip lies from the middle of its picture.</summary>
+    static readonly Vector2 FingerTip = new(-18, 48);
     const int CarSpotlightRatio = 10;
 
     void StageLine(int line)
@@ -103,7 +106,11 @@ public sealed partial class TalkDlg
         hand.LocalPosition = at;
         PlaceGuideBox(435);
         NextBtn.SetActive(false);
-        if (CarControl.StoryCar(car) is { } target)
-            GuideMaskManager.instance.SetTarget(target, Ui.parkingCamera?.TryGet<Camera>() ?? PlayerControl.Instance.mCamera, CarSpotlightSeconds, CarSpotlightRatio);
+        if (CarControl.StoryCar(car) is not { } target)
+            return;
+        // The finger's tip starts its swipe on the car, wherever the level has it.
+        if (CarControl.instance is { wordCamera: not null } cars)
+            hand.LocalPosition = new Vector3(cars.WorldToUI(target.Position) - FingerTip, 0);
+        GuideMaskManager.instance.SetTarget(target, Ui.parkingCamera?.TryGet<Camera>() ?? PlayerControl.Instance.mCamera, CarSpotlightSeconds, CarSpotlightRatio);
     }
 }

@@ -33,6 +33,25 @@ public sealed partial class TalkDlg : BaseDlg
 
     static UIManager Ui => UIManager.Instance;
 
+    /// <summary>The hub's own menus and tips, which the player may have opened just before the story speaks or points: what the
+    /// story points at lies under them, and a level it starts would open with them on top.</summary>
+    static readonly HashSet<Type> Menus =
+    [
+        typeof(StoreDlg), typeof(TouristDlg), typeof(DaySevenDlg), typeof(SettingDlg), typeof(AchievementDlg), typeof(GiftPoolDlg),
+        typeof(PreferDlg), typeof(SlyderDlg), typeof(FreeDiaDlg), typeof(FirstBuyDlg), typeof(RankDlg), typeof(NoMoneyDlg),
+        typeof(SceneTips),
+    ];
+
+    /// <summary>Closes the menus and tips that lie open over what the story is about to point at.</summary>
+    public static void CloseMenus()
+    {
+        foreach (var menu in Ui.showDlgs.Where(dialog => Menus.Contains(dialog.GetType()) && dialog.Node.ActiveSelf).ToList())
+        {
+            menu.OnHide();
+            Ui.showDlgs.Remove(menu);
+        }
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -43,6 +62,7 @@ public sealed partial class TalkDlg : BaseDlg
     {
         if (Node.Parent?.Name != StoryTalkContent.Name && Ui.Node.TryFind(StoryTalkContent.Name) is { } above)
             Node.SetParent(above);
+        CloseMenus();
         outMask.SetActive(false);
         (isOut, isCollect, isLeaving, isFlying) = (false, false, false, false);
         mainGold.Node.SetActive(false);

@@ -131,6 +131,8 @@ public sealed partial class ShopDlg : BaseDlg
             list.Reveal(entry.Node);
             list.Enabled = false;
         }
+        // A tip opened meanwhile from another entry would lie over the swing, under the spotlight that takes every tap.
+        TalkDlg.CloseMenus();
         GuideMaskManager.Instance?.SetTarget(entry.Node, Camera.Main, 2, true);
         UIManager.Instance.Mask?.SetActive(coveredForStory = false);
         ac();

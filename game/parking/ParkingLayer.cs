@@ -83,7 +83,7 @@ public sealed partial class ParkingLayer : BaseLayer
         ReviveUI.SetActive(false);
         ExitUI.SetActive(false);
         payPropUI.Node.SetActive(false);
-        currentPoint.Text = $"LEVEL {level + 1}";
+        currentPoint.Text = FlowUi.Format("第{0}关", level + 1);
         loseLVText.Text = FlowUi.Format("第{0}关", level + 1);
         diaPrice.Text = $"{ReviveDiamonds}";
         if (level > TimerLevel)

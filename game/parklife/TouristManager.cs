@@ -90,9 +90,16 @@ public sealed partial class TouristManager : Component
                 mask.Node.SetActive(false);
                 MapContral.Instance.ShowPeople(true);
                 MainLayer.Instance.CleanScreen(false, 1, false, null);
-                UIManager.Instance.ShowDlg<TouristDlg>(TouristDlg.RewardPanel);
+                Run(TakingsOnHub());
             });
         });
+    }
+
+    /// <summary>The takings show on the hub: a level that the story started meanwhile holds them back until it is over.</summary>
+    static IEnumerator TakingsOnHub()
+    {
+        yield return Wait.Until(() => UIManager.Instance.showLayer is MainLayer);
+        UIManager.Instance.ShowDlg<TouristDlg>(TouristDlg.RewardPanel);
     }
 
     /// <summary>The game closing during the arrival or on the takings still pays the plain takings.</summary>

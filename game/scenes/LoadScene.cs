@@ -32,7 +32,8 @@ public static class LoadScene
             SystemLanguage.English => ("Velmira", Tone.Blue, 440f),
             _ => ("喵趣乐园", Tone.Red, 340f),
         };
-        plaque.Append(Value(title, 48, width, 62).Outlined(ribbon).Named("Title").At(0, -46));
+        // Under the logo, as on the loading card that follows: on the ribbon it would cover the cat peeking over it.
+        plaque.Append(Value(title, 56, width, 72).Outlined(ribbon).Named("Title").At(0, -170));
         return logo;
     }
 }

@@ -15,11 +15,17 @@ public sealed partial class PlaneCreate
     /// <summary>How far the cream tray reaches beyond the board's cells.</summary>
     const float TrayMargin = 14;
 
+    /// <summary>The widest board drawn at full size; a wider one is shrunk to leave the same room beside its tray.</summary>
+    const int FullSizeColumns = 9;
+
     /// <summary>What the player sees of the board: it shows only while the level screen does.</summary>
     Node? boardView;
 
     /// <summary>The tray behind the cells and gates, sized to each board.</summary>
     Image? boardTray;
+
+    /// <summary>The praise, marks and lane previews over the board, which lie in the board's own units.</summary>
+    Node? popupLayer;
 
     /// <summary>The board with its pools, ready to hang on a canvas.</summary>
     public static Node Make()
@@ -55,6 +61,7 @@ public sealed partial class PlaneCreate
         {
             boardView = view,
             boardTray = tray,
+            popupLayer = popups.Node,
             parent = layers[0],
             parent1 = layers[1],
             parent2 = layers[2],
@@ -262,8 +269,15 @@ public sealed partial class PlaneCreate
         Picture(body, 80, 110).Named("Flying").Playing(Motion.Bob(6, 0.5f)),
         Picture("traffic/aircraft-rotor", 120, 120).Named("Rotor").Playing(Motion.Spin(0.25f))).Sized(80, 110);
 
-    /// <summary>Fits the tray to the board just laid out.</summary>
-    void FitTray() => boardTray?.Node.Sized(width * Columns + 2 * TrayMargin, width * Rows + 2 * TrayMargin);
+    /// <summary>Fits the tray to the board just laid out, and shrinks a board too wide for the screen to fit it.</summary>
+    void FitTray()
+    {
+        float trayWidth = width * Columns + 2 * TrayMargin, widest = width * FullSizeColumns + 2 * TrayMargin;
+        float scale = MathF.Min(1, widest / trayWidth);
+        boardTray?.Node.Sized(trayWidth * scale, (width * Rows + 2 * TrayMargin) * scale);
+        foreach (var layer in new[] { parent, parent1, parent2, parent3, parent4, parent5, popupLayer })
+            layer?.LocalScale = new Vector3(scale);
+    }
 
     /// <summary>Puts the board's view under the screens, so that the level screen's panels and overlays cover it.</summary>
     void PlaceView()

@@ -43,17 +43,19 @@ public sealed class GuideResumeTests
     }
 
     [Theory]
-    [InlineData(1011)]
-    [InlineData(10241)]
-    public void A_dialog_opened_while_a_step_waited_makes_way_for_the_level_button(int step)
+    [InlineData(1011, "Btn_Eliminate", "PlayBtn")]
+    [InlineData(10241, "Btn_Eliminate", "PlayBtn")]
+    [InlineData(2001, "Btn_Office", "OfficeLayer")]
+    public void A_dialog_opened_while_a_step_waited_makes_way_for_the_hub_button_it_points_at(int step, string button, string opens)
     {
         using var game = Play.InTutorial(99, levelsWon: 3);
-        UIManager.Instance.ShowDlg<StoreDlg>();
+        (AppData.Instance.parkLevelExpInfo.level, MainLevel.Instance!.levelNow) = (1, 1);
+        UIManager.Instance.ShowDlg<SettingDlg>();
         game.Wait(1);
         GuideManager.instance.Step = step;
         GuideManager.instance.SetStep(step);
 
-        game.Wait(1).Tap("Btn_Eliminate").Until("PlayBtn");
+        game.Wait(1.5f).Tap(button).Until(opens);
         Assert.False(UIManager.Instance.IsShowDlg());
     }
 }

@@ -119,6 +119,20 @@ public sealed partial class Play
         return Tappable(hub.btn_Eliminate);
     }
 
+    /// <summary>Takes or closes what the open dialogs offer, as a player back on their own does, until the hub is free.</summary>
+    public Play CloseWhatIsOpen()
+    {
+        for (int tries = 0; tries < CloseTries && UIManager.Instance.IsShowDlg(); tries++)
+        {
+            Wait(1);
+            var buttons = UIManager.Instance.Node.Tree().Where(node => node.IsActive && node.TryGet<Button>() is { Enabled: true, Interactable: true }).ToList();
+            Leaves.SelectMany(leave => buttons.Where(node => node.Path.EndsWith($"/{leave}", StringComparison.Ordinal))).Select(Tappable).OfType<Action>().FirstOrDefault()?.Invoke();
+        }
+        return Wait(1);
+    }
+
+    const int CloseTries = 10;
+
     const float EnergyPointSeconds = 1800;
 
     /// <summary>What closes or takes what a dialog offers, in the order a player would try them.</summary>

@@ -27,7 +27,10 @@ public sealed class PresentationTests
         using var game = Play.NewGame().AtHub();
         var shop = MainLayer.Instance.btn_Shop;
         Guide.ShowAcross(shop, 1, 1);
-        Assert.Equal(shop.Position + Vector3.UnitY, Guide.Across.Position);
+        // The tip is just over the button's top edge.
+        float gap = Canvas.WorldToScreen(Guide.Across.Position).Y - Canvas.ScreenRect(shop).Max.Y;
+        Assert.InRange(gap, 0, 40);
+        Assert.Equal(shop.Position.X, Guide.Across.Position.X, 0.001f);
         Assert.Equal(0, Guide.Across.LocalAngles.Z);
 
         var bar = Guide.blackBg.Children[0];

@@ -199,4 +199,47 @@ public sealed class StoryTests
         Assert.Equal((skip, skip), (Talk.JumpBtn.ActiveSelf, Talk.NextBtn.ActiveSelf));
         Assert.True(Talk.guideInfo.ActiveSelf);
     }
+
+    [Fact]
+    public void A_second_tap_as_a_talk_ends_runs_its_end_once()
+    {
+        using var game = AtCheckpoint(3).Wait(10.5f).Until("wordText").TalkThrough(11).Until(() => Talk._talkIndex == 12 && !Talk.isText, "the box's last line");
+        Talk.OnBtnListener();
+        Talk.OnBtnListener();
+        game.Wait(1);
+        // Run twice, the story's step would go on from 5 to the cut-scene of 6.
+        Assert.Equal(5, Save._plotIndex);
+    }
+
+    [Fact]
+    public void Nougats_talk_after_the_first_level_waits_for_the_hub_and_the_story_s_talk_closes_the_menus_open_over_it()
+    {
+        using var game = AtCheckpoint(3, level: 2);
+        game.Tap("Btn_Eliminate").Until("PlayBtn").Wait(1).Tap("PlayBtn").Until<ParkingLayer>().Wait(12);
+        Assert.False(Talk.Node.IsActive);
+
+        game.Wait(1).Tap("BackBtn").Until("ExitBtn").Wait(0.5f).Tap("ExitBtn").Until<MainLayer>();
+        UIManager.Instance.ShowDlg<StoreDlg>();
+        game.Until("wordText");
+        Assert.Equal(8, Talk._talkIndex);
+        Assert.False(game.Shows("StoreDlg"));
+    }
+
+    [Fact]
+    public void The_side_scenes_wait_while_the_pre_level_panel_covers_the_park()
+    {
+        using var game = Play.ParkingGame();
+        Save.goldNum = 5000;
+        BuildingPlacementTests.Buy(game, BuildingType.SpinningFying).Tap("Btn_Ok_2").Wait(3);
+        game.InParkingLevel(3);
+        Save._plotIndex = 1011;
+        // A level's restart takes it down and reopens the pre-level panel over the hub.
+        game.Tap("RestartBtn").Until<MainLayer>().Wait(3);
+        Assert.True(MainLayer.Instance.CheckUI.ActiveSelf);
+        Assert.Null(GuideMaskManager.instance.target);
+        game.Tap(MainLayer.Instance.checkUI.closeBtn).Wait(1);
+        UIManager.Instance.ShowLayer<MainLayer>(1);
+        game.Wait(2);
+        Assert.NotNull(GuideMaskManager.instance.target);
+    }
 }

@@ -169,4 +169,40 @@ public sealed class ParkingPropTests
         game.Wait(1);
         Assert.Equal(frozen, screen._times);
     }
+
+    [Theory]
+    [InlineData(9, "SelfPropBtn")]
+    [InlineData(10, "AddTimeBtn")]
+    public void A_props_first_guided_use_takes_the_free_one_once_however_often_it_is_pressed(int level, string button)
+    {
+        using var game = Play.ParkingGame();
+        // The level is built as the hub builds it, with its prop's lesson still to come.
+        var data = ParkingStand.DesignScene(ParkingLayout.Parse("car 2 10 small h 0\ncar 6 10 small h 0"), "").Collect();
+        GameInfo.Instance.parkingMap = new ParkingMap { maps = [.. Enumerable.Range(0, level + 1).Select(_ => data)] };
+        (Save.eliminateLevel, Save.isLockTimes, Save.isTakeSelf, Save.isAdd5, Save._takeSelfNum, Save._add5Num) = (level, true, level != 9, level != 10, 0, 0);
+        PlayerControl.Instance.Init();
+        GameInfo.Instance.ShowTraffic();
+        UIManager.Instance.ShowLayer<ParkingLayer>();
+        game.Until(() => TalkDlg._instance is { Node.IsActive: true } talk && talk._talkIndex == 62 + level, "the prop's lesson").Wait(0.5f);
+        Assert.Equal(1, level == 9 ? Save._takeSelfNum : Save._add5Num);
+        game.Tap(button).Frames(2);
+        ParkingLayer._instance!.OnBtnListener(game.Find(button));
+        game.Wait(3);
+        Assert.Equal((0, 0), (Save._takeSelfNum, Save._add5Num));
+        Assert.True(ParkingLayer._instance.isTimes && PlayerControl.Instance.gameStart);
+    }
+
+    [Fact]
+    public void Skipping_the_first_time_outs_lesson_still_offers_the_revive()
+    {
+        using var game = Play.ParkingGame();
+        (Save.isLockTimes, Save.isTakeSelf, Save.isAdd5, Save.isFirsFail) = (true, true, true, false);
+        game.InParkingLayout("car 2 10 small h 0", level: 12);
+        var screen = ParkingLayer._instance!;
+        game.Until(() => screen.isTimes, "the countdown");
+        screen._times = 30;
+        game.Until(() => TalkDlg._instance is { Node.IsActive: true, _talkIndex: 73 }, "the time-out's lesson").Wait(0.5f);
+        game.Tap("JumpBtn").Until("ReviveUI");
+        Assert.True(Save.isFirsFail);
+    }
 }

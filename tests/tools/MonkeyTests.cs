@@ -128,6 +128,16 @@ public sealed class MonkeyTests
         game.Wait(1);
 
         Assert.Equal([swing.Node.Path], PlayScript.Tappable().Select(entry => entry[..entry.IndexOf("  at ", StringComparison.Ordinal)]));
+
+        // Something standing in front of its middle leaves the parts of it that show.
+        var camera = Camera.Main!;
+        var front = Stage.Add(new Node("InFront") { Position = Vector3.Lerp(camera.Node.Position, swing.Centre, 0.9f) });
+        front.Add(new Collider(new Vector3(0.6f)));
+        game.Frames(1);
+        Assert.DoesNotContain(PlayScript.Tappable(), entry => entry.StartsWith(swing.Node.Path, StringComparison.Ordinal));
+        var seen = Monkey.SpotlitPoint()!.Value;
+        Assert.Same(swing.Node, Gestures.Pick(seen));
+        game.Tap(seen.X - Canvas.Size.X / 2, seen.Y - Canvas.Size.Y / 2);
     }
 
     [Fact]

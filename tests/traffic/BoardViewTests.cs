@@ -30,4 +30,27 @@ public sealed class BoardViewTests
         game.Until(() => GameInfo.Instance.isStart, "the level to start");
         Assert.True(AppData.Instance.isEnergy);
     }
+
+    [Fact]
+    public void Every_board_keeps_the_room_of_a_nine_wide_one_beside_its_tray_and_holds_its_cells_on_the_tray()
+    {
+        using var game = Play.NewGame(guide: false).WithLevelsRead();
+        // A nine-wide board and its tray at full size: 70 a cell and 14 of tray either side.
+        const float NineWideRoom = (Canvas.Width - (9 * 70 + 2 * 14)) / 2;
+        var widths = new SortedSet<int>();
+        for (int level = 0; level < GameInfo.Instance._levelDatas.Count; level++)
+        {
+            var board = TrafficStand.Build(level);
+            var tray = Canvas.ScreenRect(board.parent.Parent!.Find("Tray"));
+            widths.Add(board.Columns);
+            Assert.True(tray.Min.X >= NineWideRoom - 0.5f && tray.Max.X <= Canvas.Width - NineWideRoom + 0.5f, $"level {level}: tray {tray}");
+            var cells = board.planes.Cast<PlaneItem?>().OfType<PlaneItem>().Select(cell => Canvas.ScreenRect(cell.Node)).ToList();
+            Assert.All(cells, cell => Assert.True(cell.Min.X >= tray.Min.X && cell.Max.X <= tray.Max.X && cell.Min.Y >= tray.Min.Y && cell.Max.Y <= tray.Max.Y,
+                $"level {level}: cell {cell} off the tray {tray}"));
+            // Boards that fit keep their full size.
+            if (board.Columns <= 9)
+                Assert.Equal(board.width * board.Columns + 2 * 14, tray.Max.X - tray.Min.X, 0.5f);
+        }
+        Assert.Contains(10, widths);
+    }
 }

@@ -31,7 +31,9 @@ public sealed class ShippedLevelTests
         if (board.isEnd)
             return;
         Assert.True(board._cars.Count <= before + 4);
-        Assert.All(board.allCars.Where(tile => tile.IsPlainCar), car => Assert.Equal(car.p_trans!.Node.AnchoredPosition, car.Node.AnchoredPosition));
+        // Within rounding: a board shrunk to fit the screen moves its tiles between its layers through their world pose.
+        Assert.All(board.allCars.Where(tile => tile.IsPlainCar), car =>
+            Assert.True(Vector2.Distance(car.p_trans!.Node.AnchoredPosition, car.Node.AnchoredPosition) < 0.01f, $"{car.Node.AnchoredPosition} off its cell"));
     }
 
     [Fact]

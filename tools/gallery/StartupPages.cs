@@ -12,7 +12,13 @@ sealed class StartupPages : IGalleryPages
         // The hub's own curtain covers the start; the loading screen is shown once it has opened.
         game.Until<MainLayer>();
         game.Wait(2);
+        // The card that covers the screen from the splash until the hub or the opening comic is ready.
+        UIManager.Instance.JumpUI?.SetActive(true);
+        game.Frames(2);
+        gallery.Shot("loading-card");
         UIManager.Instance.JumpUI?.SetActive(false);
+        // The hub opens behind its own curtain card; that card is not what these pages show.
+        JumpUI.Player.Node.SetActive(false);
         var loading = UIManager.Instance.GetLayer<LoadLayer>()!;
         // Only the board's own loading card enters levels; the layer is shown here for its pictures, and stopped before it would.
         UIManager.Instance.ShowLayer<LoadLayer>();
@@ -21,7 +27,7 @@ sealed class StartupPages : IGalleryPages
         {
             GameInfo.Instance._levelDatas = [new LevelData { taskType = task }];
             AppData.Instance.eliminateLevel = 0;
-            loading.OnShow(null);
+            UIManager.Instance.ShowLayer<LoadLayer>();
             game.Frames(2);
             gallery.Shot($"loading-{task.ToLowerInvariant()}");
         }

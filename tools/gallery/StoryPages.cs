@@ -18,9 +18,9 @@ public sealed class StoryPages : IGalleryPages
         }
         hub.GuideDlg.SetActive(false);
         Talk(0, 0);
-        Shoot(gallery, "talk", 120);
+        Shoot(gallery, "talk", 240);
         Talk(11, 11);
-        Shoot(gallery, "talk-gift", 120);
+        Shoot(gallery, "talk-gift", 240);
         Talk(24, 24);
         Shoot(gallery, "instruction", 40);
         Talk(70, 70);

@@ -8,16 +8,17 @@ public enum MonkeyStart
     /// <summary>An empty data folder, with the tutorial leading.</summary>
     New,
 
-    /// <summary>A player some forty levels in, with money to spend.</summary>
+    /// <summary>A player forty levels in, as <see cref="MonkeySave"/> makes one.</summary>
     Mid,
 
-    /// <summary>A player near the last level, rich.</summary>
+    /// <summary>A player near the last level, as <see cref="MonkeySave"/> makes one.</summary>
     Late,
 }
 
 /// <summary>
-/// Plays the real game at random: taps (mostly on what can be tapped, sometimes anywhere), double taps, drags, the wheel,
-/// typing, time away with the clock jumping either way, and restarts. Every action is written as a step of a play script, so
+/// Plays the real game at random: taps (mostly on what can be tapped, sometimes anywhere), double taps, drags (parking cars
+/// among them), the wheel, typing, holds, time away with the clock jumping either way, and restarts; a video's card that a
+/// tap closes early is a failed video. Every action is written as a step of a play script, so
 /// that a failure can be replayed. It fails, as a <see cref="PlayFailure"/>, on a fault the game logs, a missing asset, a
 /// negative balance, or a screen on which nothing can be tapped for a minute of game time.
 /// </summary>
@@ -38,6 +39,7 @@ public sealed class Monkey(PlayDriver game, int seed, MonkeyStart start, Action<
 
     /// <summary>Told after each step what the screen and the save are then.</summary>
     public Action<string>? Traced { get; init; }
+
     double sinceTappable;
 
     /// <summary>Plays until that much game time has passed.</summary>
@@ -71,6 +73,9 @@ public sealed class Monkey(PlayDriver game, int seed, MonkeyStart start, Action<
     void Act()
     {
         var tappable = PlayScript.Tappable().Select(entry => entry[(entry.LastIndexOf(" at ", StringComparison.Ordinal) + 4)..]).ToList();
+        string? spotlit = SpotlitPoint() is { } lit ? Written(lit) : null;
+        if (spotlit is not null)
+            tappable.Add(spotlit);
         var cars = Cars().ToList();
         int roll = random.Next(1000);
         switch (roll)
@@ -101,7 +106,8 @@ public sealed class Monkey(PlayDriver game, int seed, MonkeyStart start, Action<
                 Step($"type {Typed[random.Next(Typed.Length)]}");
                 break;
             case < 880:
-                Step($"hold {AnyPoint()} {1 + random.Next(3)}");
+                // The tutorial asks for a long press on a building now and then.
+                Step($"hold {(spotlit is not null && random.Next(2) == 0 ? spotlit : AnyPoint())} {1 + random.Next(3)}");
                 break;
             case < 890:
                 Step($"away {AwaySeconds[random.Next(AwaySeconds.Length)].ToString(CultureInfo.InvariantCulture)}");
@@ -130,6 +136,41 @@ public sealed class Monkey(PlayDriver game, int seed, MonkeyStart start, Action<
             if (Contacts.Cast(camera.RayThrough(at), layerMask: ParkingScene.LayerMask) is { } hit && hit.Node.TryGet<Trigger>()?.carItem == car)
                 yield return (car, at);
         }
+    }
+
+    /// <summary>Rows and columns of the points tried over a spotlit building.</summary>
+    const int SpotGrid = 7;
+
+    /// <summary>
+    /// Where a press reaches the building in the spotlight's hole, if not at its middle: a player presses the part they see, and
+    /// another building may stand in front of the middle.
+    /// </summary>
+    public static Vector2? SpotlitPoint()
+    {
+        if (GuideMaskManager.Instance is not { target: { IsActive: true } target } || target.GetAbove<Canvas>() is not null
+            || Camera.Main is not { } camera || target.TryGet<Collider>() is not { } box || PlayDriver.Aim(target).Problem is null)
+            return null;
+        var (min, max) = (box.Bounds.Min, box.Bounds.Max);
+        var corners = Enumerable.Range(0, 8).Select(i => camera.WorldToScreen(new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z))).ToList();
+        var (low, high) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        for (int row = 1; row < SpotGrid; row++)
+        {
+            for (int column = 1; column < SpotGrid; column++)
+            {
+                var point = low + (high - low) * new Vector2((float)column / SpotGrid, (float)row / SpotGrid);
+                // The point as the script will give it, so that the run and its replay press at the same place.
+                point = Vector2.Round(point - Canvas.Size / 2) + Canvas.Size / 2;
+                if (new Rect(Vector2.Zero, Canvas.Size).Contains(point) && Canvas.HitTest(point) is null && Gestures.Pick(point) is { } picked && (picked.IsUnder(target) || target.IsUnder(picked)))
+                    return point;
+            }
+        }
+        return null;
+    }
+
+    static string Written(Vector2 screen)
+    {
+        var point = screen - Canvas.Size / 2;
+        return string.Create(CultureInfo.InvariantCulture, $"{point.X:0},{point.Y:0}");
     }
 
     // Mostly along the car's length, either way, as a player would; now and then across it.
@@ -171,7 +212,7 @@ public sealed class Monkey(PlayDriver game, int seed, MonkeyStart start, Action<
         foreach (var (name, value) in new[] { ("gold", data.goldNum), ("diamonds", data.diamondNum), ("energy", data.enegyNowNum) })
             if (value < 0)
                 throw new PlayFailure($"At frame {Clock.Frame}: the {name} balance is {value}");
-        sinceTappable = PlayScript.Tappable().Any() || Cars().Any() ? 0 : sinceTappable + elapsed;
+        sinceTappable = PlayScript.Tappable().Any() || Cars().Any() || SpotlitPoint() is not null ? 0 : sinceTappable + elapsed;
         if (sinceTappable > StuckSeconds)
             throw new PlayFailure($"At frame {Clock.Frame}: nothing could be tapped for {sinceTappable:0} s; {Showing()}");
     }

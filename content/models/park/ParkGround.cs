@@ -75,11 +75,7 @@ sealed class ParkGround : IModelSet
         Box(2.5f, 0.72f, 0.1f, Tone.Orange.Base, 0.05f).At(0, 1.72f, 0.04f),
         Group(Enumerable.Range(0, 7).Select(i => Ball(0.05f, Tone.Yellow.Light, 5).At(-1.5f + i * 0.5f, 2.45f + 0.3f * MathF.Cos((i - 3) / 3f * 1.2f), 0.15f))).Glowing(),
         Group(Cylinder(0.12f, 0.55f, Tone.Grey.Light, round: 0.04f, sides: 8), Around(3, _ => Rod(V(0, 0.42f, 0), V(0, 0.42f, 0.3f), 0.02f, Tone.Grey.Edge, 3))).At(0.7f, 0, 0).Mirrored(),
-        Group(
-            Box(0.8f, 1.1f, 0.7f, Tone.Blue.Base, 0.1f).Graded(Tone.Blue.Light, 0.5f, 1.1f),
-            Box(0.5f, 0.35f, 0.04f, Tone.Night.Light, 0.02f).At(0, 0.55f, 0.35f),
-            ParkParts.Awning(0.8f, 0.3f, Tone.Red.Base, White, 4).At(0, 1.02f, 0.35f),
-            Box(0.9f, 0.12f, 0.8f, Tone.Blue.Edge, 0.05f).Up(1.1f)).Turn(y: 180).At(3, 0, -0.3f));
+        ParkParts.TicketBooth().Turn(y: 180).At(3, 0, -0.3f));
 
     // 6 x 5: a pond with a sandy shore, stones, reeds and a lily pad; the water is "Water".
     static Form Pond() => Group(

@@ -34,6 +34,40 @@ static class ParkParts
         Box(width + 0.02f, 0.1f, depth + 0.02f, walls.Edge, 0.04f).Up(0.06f),
         sign.Up(roofY + 0.19f));
 
+    /// <summary>
+    /// A ticket booth 0.8 x 0.7, serving +z: a candy-striped tent roof with a ticket board on its peak, a framed window, a counter
+    /// and an awning.
+    /// </summary>
+    public static Form TicketBooth()
+    {
+        const float WallTop = 1f;
+        return Group(
+            Box(0.86f, 0.08f, 0.76f, Tone.Cream.Edge, 0.04f),
+            Box(0.8f, WallTop - 0.06f, 0.7f, Tone.Blue.Light, 0.12f).Graded(Tone.Blue.Base, 0.5f, 0).Up(0.06f),
+            Box(0.82f, 0.09f, 0.72f, Tone.Yellow.Base, 0.04f).Up(0.3f),
+            Group(Cylinder(0.05f, WallTop - 0.06f, Tone.Cream.Light, round: 0.02f, sides: 8).At(0.38f, 0.06f, 0.33f).MirroredZ()).Mirrored(),
+            Box(0.58f, 0.42f, 0.04f, Tone.Cream.Light, 0.03f).At(0, 0.46f, 0.35f),
+            Box(0.5f, 0.34f, 0.04f, Tone.Night.Light, 0.02f).At(0, 0.5f, 0.37f),
+            Box(0.7f, 0.06f, 0.22f, Tone.Cream.Light, 0.03f).At(0, 0.42f, 0.44f),
+            Group(Box(0.04f, 0.1f, 0.14f, Tone.Cream.Edge, 0.02f).At(0.26f, 0.33f, 0.42f)).Mirrored(),
+            Cylinder(0.05f, 0.06f, Tone.Pink.Base, sides: 10).Turn(z: 90).At(-0.2f, 0.5f, 0.47f),
+            Box(0.12f, 0.01f, 0.08f, Tone.Pink.Light, 0.005f).At(-0.12f, 0.455f, 0.48f),
+            Awning(0.72f, 0.26f, Tone.Red.Base, Color.White, 4).At(0, 0.88f, 0.37f),
+            Cylinder(0.5f, 0.06f, Tone.Yellow.Base, round: 0.03f, sides: 16).Up(WallTop - 0.02f),
+            Props.Canopy(0.52f, 0.42f, Tone.Pink.Base, Tone.Cream.Light, 10).Up(WallTop + 0.03f),
+            TicketSign().At(0, WallTop + 0.58f, 0.06f));
+    }
+
+    // The booth's board: a yellow ticket with notched ends and a star, on a cream plate in a pink frame, facing +z.
+    static Form TicketSign() => Group(
+        Group(Rod(V(0, -0.36f, 0), V(0, -0.1f, 0), 0.025f, Tone.Pink.Edge, 5).At(0.2f, 0, -0.02f)).Mirrored(),
+        Plate(RoundRect(0.66f, 0.34f, 0.1f), 0.05f, Tone.Pink.Base),
+        Plate(RoundRect(0.58f, 0.26f, 0.07f), 0.03f, Tone.Cream.Light).At(0, 0, 0.025f),
+        Plate(RoundRect(0.44f, 0.17f, 0.03f), 0.03f, Tone.Yellow.Base).At(0, 0, 0.045f),
+        Group(Plate(Circle(0.045f, 10), 0.03f, Tone.Cream.Light).At(0.22f, 0, 0.05f)).Mirrored(),
+        Group(Enumerable.Range(0, 3).Select(i => Box(0.015f, 0.03f, 0.02f, Tone.Yellow.Edge, 0.005f).At(0.12f, -0.05f + i * 0.05f, 0.065f))),
+        Plate(Star(0.06f), 0.02f, Tone.Red.Base).At(-0.04f, 0, 0.065f));
+
     /// <summary>A seat for one cat, facing +z, its seat at y = 0.22.</summary>
     public static Form Seat(Color paint) => Group(
         Box(0.4f, 0.1f, 0.36f, paint, 0.05f).Up(0.14f),

@@ -116,11 +116,7 @@ sealed class ParkWorld : IModelSet
         Box(2.6f, 0.62f, 0.16f, Tone.Cream.Light, 0.07f).At(0, 1.95f, -0.05f),
         Box(2.8f, 0.8f, 0.1f, Tone.Orange.Base, 0.05f).At(0, 1.87f, 0.05f),
         Group(Enumerable.Range(0, 7).Select(i => Ball(0.055f, Tone.Red.Light, 5).At(-1.2f + i * 0.4f, 1.95f, -0.15f))).Glowing(),
-        Group(
-            Box(0.9f, 1.2f, 0.8f, Tone.Blue.Base, 0.1f).Graded(Tone.Blue.Light, 0.5f, 1.2f),
-            Box(0.55f, 0.38f, 0.04f, Tone.Night.Light, 0.02f).At(0, 0.6f, -0.4f),
-            ParkParts.Awning(0.9f, 0.32f, Tone.Red.Base, White, 4).Turn(y: 180).At(0, 1.12f, -0.4f),
-            Box(1, 0.12f, 0.9f, Tone.Blue.Edge, 0.05f).Up(1.2f)).At(3.2f, 0, 0.2f));
+        ParkParts.TicketBooth().Scale(1.12f).Turn(y: 180).At(3.2f, 0, 0.2f));
 
     static IEnumerable<Form> ParkFence()
     {
