@@ -73,10 +73,12 @@ public sealed partial class Play
                 continue;
             }
             var at = (step, AppData.Instance.eliminateLevel);
+            int played = levelsPlayed;
             move();
             quiet = 0;
-            // A pointer followed again and again without the step moving on is a dead end as well.
-            if (++CollectionsMarshal.GetValueRefOrAddDefault(movesAtStep, at, out _) > MovesPerStep)
+            // A pointer followed again and again without the step moving on is a dead end as well. A level tried again after a
+            // loss is no such thing: the rolling skill score gives moves back after losses, and the level is won in the end.
+            if (levelsPlayed > played ? levelsPlayed > LevelsPerJourney : ++CollectionsMarshal.GetValueRefOrAddDefault(movesAtStep, at, out _) > MovesPerStep)
                 break;
         }
         if (StepsSeen.LastOrDefault() != GuideManager.instance.Step)
@@ -134,6 +136,11 @@ public sealed partial class Play
     const int CloseTries = 10;
 
     const float EnergyPointSeconds = 1800;
+
+    /// <summary>Levels played, won or lost; a journey that needs more than this many has lost its way.</summary>
+    int levelsPlayed;
+
+    const int LevelsPerJourney = 300;
 
     /// <summary>What closes or takes what a dialog offers, in the order a player would try them.</summary>
     static readonly string[] Leaves =
@@ -224,6 +231,7 @@ public sealed partial class Play
     /// <summary>Wins the level on screen with the bot; a player who loses each level once first plays it at random.</summary>
     void PlayLevel()
     {
+        levelsPlayed++;
         int level = AppData.Instance.eliminateLevel;
         if (!(losesOnce && lostLevels.Add(level)))
         {
