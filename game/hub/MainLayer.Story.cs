@@ -111,6 +111,8 @@ public sealed partial class MainLayer
                 // A side scene can break into any step: what that step lifted and dimmed would cover the park.
                 InitPlotInfo();
                 _AppData._plotIndex = 1004;
+                // The view holds still until the café is turned: a drag that began on it would pan it out of the light.
+                CameraManager.Instance?.isSlider = false;
                 Ui.HideDlg<TalkDlg>();
                 Talk(74);
                 if (Guide.ReturnBuild(BuildingType.CoffeeShop) is { } cafe)
