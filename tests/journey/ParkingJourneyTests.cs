@@ -11,7 +11,7 @@ public sealed class ParkingJourneyTests(ITestOutputHelper output)
     /// <summary>Levels played past the last before the journey ends.</summary>
     const int PastTheWrap = 3;
 
-    [Fact(Skip = "Not yet through every level")]
+    [Fact]
     public void A_new_player_plays_the_story_and_all_60_levels_and_on_past_the_wrap()
     {
         using var story = new StoryJourney();

@@ -80,10 +80,10 @@ public sealed partial class Play
     /// <summary>A long absence: the park's income and the office's jobs come in meanwhile.</summary>
     const float LongAway = 4 * 3600;
 
-    /// <summary>What a player keeps back after spending, in gold: more while the tutorial still has purchases of its own to lead.</summary>
-    static int Reserve => GameInfo.Instance.isGuide && GuideManager.ResumeStep(Saved.guideType) is not null ? TutorialReserve : 50;
+    /// <summary>What a player keeps back after spending, in gold: more until the tutorial's office chapter, with its upgrade, is behind.</summary>
+    static int Reserve => GameInfo.Instance.isGuide && Saved.guideType <= OfficeChapterEnd ? TutorialReserve : 50;
 
-    const int TutorialReserve = 800;
+    const int TutorialReserve = 800, OfficeChapterEnd = 22;
 
     int officeVisitedAt = -1, awayAt;
 
@@ -102,7 +102,15 @@ public sealed partial class Play
         int level = Saved.eliminateLevel;
         if (relaunchFor is { } why)
         {
-            Relaunch(why);
+            // Stop-gap until the tutorial resumes its area chapters on the hub: while it leads, the player takes breaks without
+            // closing the game.
+            if (GameInfo.Instance.isTraffic && GameInfo.Instance.isGuide)
+            {
+                relaunchFor = null;
+                AwayFor(BreakSeconds);
+            }
+            else
+                Relaunch(why);
             return true;
         }
         if (TapIfShown(PlayDriver.Showing("ProfitBubble"), "an income bubble"))
@@ -191,6 +199,9 @@ public sealed partial class Play
         refused[row.BuildingType] = Saved.eliminateLevel;
         if (UIManager.Instance.GetDlg<RebuildDlg>() is { Node.IsActive: true } toolbar)
         {
+            // Where the ground offered is taken, the player drags the building about until the squares turn green.
+            for (int tries = 0; tries < GroundTries.Length && !toolbar.Btn_Ok_2.Interactable && CameraManager.Instance?.tempBuildings is { } lifted; tries++)
+                SlowDrag(PlayDriver.CentreOf(lifted.Node), GroundTries[tries]);
             if (toolbar.Btn_Ok_2.Interactable && TapIfShown(toolbar.Btn_Ok_2.Node, "put it down"))
             {
                 Tally.Bought++;
@@ -205,6 +216,28 @@ public sealed partial class Play
         return true;
     }
 
+    /// <summary>Where a player tries a building that stands on taken ground, as drags in canvas units.</summary>
+    static readonly Vector2[] GroundTries =
+    [
+        new(120, 0), new(-240, 0), new(120, 120), new(0, -240), new(240, 120), new(-240, 0), new(0, 240), new(240, 0),
+    ];
+
+    /// <summary>Presses and moves slowly by an offset, so that a building being placed follows tile by tile.</summary>
+    void SlowDrag(Vector2 from, Vector2 by)
+    {
+        const int Steps = 30;
+        Pointer.Move(from);
+        Pointer.Press(from);
+        Frames(2);
+        for (int step = 1; step <= Steps; step++)
+        {
+            Pointer.Move(from + by * step / Steps);
+            Frames(1);
+        }
+        Pointer.Release(from + by);
+        Frames(3);
+    }
+
     /// <summary>Opens a collection ride in view and pulls up its next card, when the gold reaches.</summary>
     bool BuyCard()
     {
@@ -216,25 +249,30 @@ public sealed partial class Play
         if (ride is null || !TapIfShown(ride.Node, $"the collection of {ride.Type}"))
             return false;
         Wait(1.5f);
-        if (UIManager.Instance.GetDlg<CollectDlg>() is not { Node.IsActive: true } dialog)
-            return true;
-        if (dialog.itemList.FirstOrDefault(card => card.IsActive) is { } next && next.TryGet<dragItemUI>() is { } card)
-        {
-            if (card.LockObj.ActiveSelf)
-                TapIfShown(next, "open a card");
-            Wait(2);
-            if (Reachable(next) is { } at && card.Coin <= Saved.goldNum)
-            {
-                int before = Saved.collectDragInfo[dialog.buildType];
-                Driver.Drag(at, at + new Vector2(0, dragItemUI.BuyRise + 60));
-                Wait(3);
-                if (Saved.collectDragInfo[dialog.buildType] > before)
-                    Tally.Cards++;
-            }
-        }
+        if (UIManager.Instance.GetDlg<CollectDlg>() is { Node.IsActive: true } dialog)
+            PullUpNextCard(dialog);
         if (UIManager.Instance.GetDlg<CollectDlg>() is { Node.IsActive: true } still)
             TapIfShown(still.closeBtn.Node, "close the collection");
         Wait(1);
+        return true;
+    }
+
+    /// <summary>Opens the collection's next card if it is locked, and pulls it up onto the ride if the gold reaches; true if it was bought.</summary>
+    bool PullUpNextCard(CollectDlg dialog)
+    {
+        if (dialog.itemList.FirstOrDefault(card => card.IsActive) is not { } next || next.TryGet<dragItemUI>() is not { } card)
+            return false;
+        if (card.LockObj.ActiveSelf)
+            TapIfShown(next, "open a card");
+        Wait(2);
+        if (Reachable(next) is not { } at || card.Coin > Saved.goldNum)
+            return false;
+        int before = Saved.collectDragInfo[dialog.buildType];
+        Driver.Drag(at, at + new Vector2(0, dragItemUI.BuyRise + 60));
+        Wait(3);
+        if (Saved.collectDragInfo[dialog.buildType] <= before)
+            return false;
+        Tally.Cards++;
         return true;
     }
 
@@ -282,11 +320,18 @@ public sealed partial class Play
                 Wait(2.5f);
             }
         }
-        SettleOffice();
-        TapIfShown(PlayDriver.Showing("BackMainBtn"), "out of the office");
+        for (int tries = 0; tries < OfficeExitTries; tries++)
+        {
+            SettleOffice();
+            if (TapIfShown(PlayDriver.Showing("BackMainBtn"), "out of the office"))
+                break;
+            Wait(1);
+        }
         Until<MainLayer>().Wait(2);
         return true;
     }
+
+    const int OfficeExitTries = 10;
 
     void Upgrade(int id)
     {

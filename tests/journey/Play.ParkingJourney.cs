@@ -14,7 +14,7 @@ public sealed partial class Play
         if (TalkMove())
             return true;
         if (ParkingLayer._instance is { Node.IsActive: true } screen)
-            return ParkingLevelMove(screen);
+            return ParkingLevelMove(screen) || StoryPointerMove();
         if (StoryPointerMove() || Dismiss())
             return true;
         if (PlayDriver.Showing("PlayBtn") is { } play && TapIfShown(play, "play"))
@@ -28,14 +28,29 @@ public sealed partial class Play
     /// <summary>The story's dialogue is read on: each line typed out, then the next.</summary>
     bool TalkMove()
     {
-        if (TalkDlg._instance is not { Node.IsActive: true } talk || !(talk.talkInfo.IsActive || talk.guideInfo.IsActive))
+        if (TalkDlg._instance is not { Node.IsActive: true } talk)
             return false;
-        var next = talk.guideInfo.IsActive && talk.NextBtn.IsActive ? talk.NextBtn : talk.bg.Enabled ? talk.bg.Node : null;
-        if (!TapIfShown(next, $"talk line {talk._talkIndex}"))
+        // A line that taps do not move on is left alone: the player has nothing to do there.
+        tapsOnLine = talk._talkIndex == talkLine ? tapsOnLine + 1 : 0;
+        talkLine = talk._talkIndex;
+        if (tapsOnLine > TapsPerLine)
+            return false;
+        // The next button is pressed where it shows, even under the story's spotlight, which lights what the line is about.
+        if (talk.NextBtn.IsActive && Canvas.ScreenRect(talk.NextBtn).Centre is var next && new Rect(Vector2.Zero, Canvas.Size).Contains(next))
+        {
+            Tally.Note($"talk line {talk._talkIndex}: next");
+            Driver.Tap(next);
+        }
+        else if (!((talk.talkInfo.IsActive || talk.guideInfo.IsActive) && talk.bg.Enabled && TapIfShown(talk.bg.Node, $"talk line {talk._talkIndex}")))
             return false;
         Wait(0.6f);
         return true;
     }
+
+    int talkLine = -1, tapsOnLine;
+
+    /// <summary>How many taps a line of the story may take before the player gives up on it.</summary>
+    const int TapsPerLine = 12;
 
     /// <summary>What the story lights on the hub or in the office is tapped where the light is.</summary>
     bool StoryPointerMove()
@@ -45,8 +60,13 @@ public sealed partial class Play
         var point = PlayDriver.CentreOf(lit);
         if (!new Rect(Vector2.Zero, Canvas.Size).Contains(point))
             return false;
-        Tally.Note($"story checkpoint {Saved._plotIndex}: tap the light on {lit.Name}");
-        Driver.Tap(point);
+        // The dialogue's press finger asks for a long press, which lifts a building.
+        bool press = TalkDlg._instance is { Node.IsActive: true, pressFinger.IsActive: true };
+        Tally.Note($"story checkpoint {Saved._plotIndex}: {(press ? "press" : "tap")} the light on {lit.Name}");
+        if (press)
+            Driver.Hold(point, 1.5f);
+        else
+            Driver.Tap(point);
         Wait(1);
         return true;
     }

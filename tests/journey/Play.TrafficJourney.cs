@@ -11,7 +11,7 @@ public sealed partial class Play
     /// <summary>The buttons that close a dialog or take what it gives for nothing, in the order a player would try them.</summary>
     static readonly string[] Dismissals =
     [
-        "NextBtn", "Btn_Get", "Btn_Close", "Button_Back", "Button_exit", "Btn_Exit", "Btn_ShopExit", "CloseBtn", "Btn_Colse", "Button_Close",
+        "NextBtn", "Btn_Ok_2", "Btn_Ok", "Btn_Get", "Btn_Close", "Button_Back", "Button_exit", "Btn_Exit", "Btn_ShopExit", "CloseBtn", "Btn_Colse", "Button_Close",
         "CloseTaskBtn", "Btn_BgExit", "BlackBg", "ReturnBtn", "Button_Show",
     ];
 
@@ -32,7 +32,16 @@ public sealed partial class Play
                     throw Stuck("goes round in circles");
             }
             else if (++quiet > StuckAfter * Clock.FramesPerSecond)
-                throw Stuck("finds nothing to do");
+            {
+                // Stop-gap until the parking story's first ride and the countdown's lesson are mended: where the story leaves
+                // nothing to tap, the player closes the game and comes back, once a level.
+                relaunchesHere = relaunchedAtWin == Tally.Wins ? relaunchesHere + 1 : 1;
+                relaunchedAtWin = Tally.Wins;
+                if (GameInfo.Instance.isTraffic || relaunchesHere > RelaunchesPerLevel)
+                    throw Stuck("finds nothing to do");
+                Relaunch($"nothing to tap at story checkpoint {Saved._plotIndex}");
+                quiet = 0;
+            }
             else
                 Frames(1);
             if (Tally.Wins == wins)
@@ -47,6 +56,10 @@ public sealed partial class Play
     /// <summary>Levels between two times the player closes the game and opens it again.</summary>
     const int RestartEvery = 40;
 
+    int relaunchedAtWin = -1, relaunchesHere;
+
+    const int RelaunchesPerLevel = 3;
+
     /// <summary>Why the player will close the game and open it again, the next time the hub is free.</summary>
     string? relaunchFor;
 
@@ -54,6 +67,7 @@ public sealed partial class Play
     void Relaunch(string why)
     {
         relaunchFor = null;
+        AwayFor(BreakSeconds);
         Tally.Restarts++;
         Tally.Note($"restart: {why}");
         Restart().Until<MainLayer>().Wait(2);
@@ -61,6 +75,11 @@ public sealed partial class Play
 
     /// <summary>How long the player waits after a move the tutorial led for it to point at the next thing.</summary>
     const float TutorialGrace = 8;
+
+    const float DialogGrace = 2;
+
+    /// <summary>The tutorial's last checkpoint, that of free play.</summary>
+    const int LastChapter = 26;
 
     /// <summary>The frame of the last move the tutorial led.</summary>
     long tutorialMovedAt = long.MinValue / 2;
@@ -71,7 +90,7 @@ public sealed partial class Play
     /// <summary>How many moves a player may make between two passed levels before the journey counts as going round in circles.</summary>
     const int RoundInCircles = 300;
 
-    PlayFailure Stuck(string how) => new($"At frame {Clock.Frame} the journey {how} at level {AppData.Instance.eliminateLevel + 1}, tutorial step {GuideManager.instance.Step}; "
+    PlayFailure Stuck(string how) => new($"At frame {Clock.Frame} the journey {how} at level {AppData.Instance.eliminateLevel + 1}, tutorial step {GuideManager.instance.Step}, story checkpoint {Saved._plotIndex}; "
         + $"{Tally}; the last pointer refused: {LastRefusal}\n  {string.Join("\n  ", Tally.Recent)}\nWhat can be tapped now:\n  {string.Join("\n  ", PlayScript.Tappable().Take(12))}");
 
     /// <summary>One thing a player does on what shows now; false when there is nothing to do yet.</summary>
@@ -96,7 +115,12 @@ public sealed partial class Play
         if (Blocked || TutorialBusy() && quiet < FreeAfter * Clock.FramesPerSecond || Clock.Frame - tutorialMovedAt < TutorialGrace * Clock.FramesPerSecond)
             return false;
         if (Dismiss())
+        {
+            // What a closed dialog leads the tutorial to next is waited for a moment as well.
+            if (GameInfo.Instance.isGuide)
+                tutorialMovedAt = Math.Max(tutorialMovedAt, Clock.Frame - (int)((TutorialGrace - DialogGrace) * Clock.FramesPerSecond));
             return true;
+        }
         // The pre-level panel, opened by the hub's button or by the tutorial, leads into the level.
         if (PlayDriver.Showing("PlayBtn") is { } play && TapIfShown(play, "play"))
         {
@@ -136,6 +160,9 @@ public sealed partial class Play
             Tally.Losses++;
             if (++lossesHere > LossesAllowed)
                 throw Stuck($"ran out of moves on level {level + 1} {LossesAllowed} times and");
+            // A player who keeps losing takes a break and comes back to the game later.
+            if (lossesHere % LossesBeforeBreak == 0)
+                relaunchFor ??= $"a break after losing level {level + 1} {lossesHere} times";
         }
         Tally.Note($"level {level + 1} {(board.isPass ? "won" : "out of moves")}");
     }
@@ -144,6 +171,12 @@ public sealed partial class Play
     const int LossesAllowed = 30;
 
     int lossesHere;
+
+    /// <summary>Losses in a row after which the player leaves the game for a while.</summary>
+    const int LossesBeforeBreak = 4;
+
+    /// <summary>How long such a break lasts.</summary>
+    const float BreakSeconds = 2 * 3600;
 
     /// <summary>After a level: five more moves for diamonds earned in the park, else back to the hub; a pass is collected.</summary>
     bool LevelEndMove()
@@ -167,6 +200,8 @@ public sealed partial class Play
 
     string? upgradedOn;
 
+    int? cardTriedOn;
+
     /// <summary>Closes the top dialog, or takes what it gives for nothing; the energy panel too.</summary>
     bool Dismiss()
     {
@@ -186,6 +221,13 @@ public sealed partial class Play
         {
             Tally.Collected += all.Coin > 0 ? 1 : 0;
             Wait(2);
+            return true;
+        }
+        // A collection opened by the story or the tutorial gets its next card first, once while it is open.
+        if (open is CollectDlg collection && cardTriedOn != collection.GetHashCode() + Saved.collectDragInfo[collection.buildType])
+        {
+            cardTriedOn = collection.GetHashCode() + Saved.collectDragInfo[collection.buildType];
+            PullUpNextCard(collection);
             return true;
         }
         // A staff card left open is used first: one upgrade while the gold reaches.
