@@ -10,7 +10,7 @@ static class BenchSaves
     /// <summary>A player this far in has every building of the shop unlocked.</summary>
     const int LevelsPassed = 112;
 
-    const int Gold = 90_000, Diamonds = 3_000, StaffCount = 6;
+    const int Gold = 90_000, Diamonds = 3_000;
 
     /// <summary>A data folder holding the late save; the caller removes it.</summary>
     public static string LatePark()
@@ -95,7 +95,7 @@ static class BenchSaves
             game.Until(() => OfficeLayer._instance is { IsRunning: true } && !OfficeLayer._instance.JumpUI.ActiveSelf, "the office");
             game.Wait(1);
             var save = AppData.Instance;
-            for (int staff = 0; staff < StaffCount; staff++)
+            for (int staff = 0; staff < OfficeControl.StaffCount; staff++)
             {
                 if (save.peopleWorkTypes[staff] != WorkType.CanLock)
                     continue;
