@@ -155,7 +155,7 @@ public sealed class MonkeySave(PlayDriver game, Action<string> write)
     void Set(string field, object value) => Step(string.Create(CultureInfo.InvariantCulture, $"set AppData.{field} {(value is bool flag ? flag ? "true" : "false" : value)}"));
 
     static string Points(string step, params Vector2[] points) =>
-        $"{step} {string.Join(" ", points.Select(point => string.Create(CultureInfo.InvariantCulture, $"{point.X:0},{point.Y:0}")))}";
+        $"{step} {string.Join(" ", points.Select(PlayScript.Written))}";
 
     void Step(string line)
     {
