@@ -46,7 +46,7 @@ static class BenchSaves
         game.Wait(3);
         for (int attempt = 0; attempt < 40 && Covered(); attempt++)
         {
-            if (Closers.Select(PlayDriver.Showing).FirstOrDefault(node => node is not null && PlayDriver.Aim(node).Problem is null) is { } button)
+            if (PlayDriver.Reachable(Closers) is { } button)
                 game.Tap(button);
             else if (TalkDlg._instance is { Node.IsActive: true, NextBtn.IsActive: true } talk)
                 game.Tap(talk.NextBtn);

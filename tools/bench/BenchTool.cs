@@ -197,7 +197,7 @@ sealed partial class BenchTool : ITool
             bool covered = Stage.Root.Tree().Any(node => node.IsActive && node.Parent?.Name == UIManager.DlgRootName);
             if (PlayDriver.Running<MainLayer>() is not null && !covered)
                 return;
-            if (WayBack.Select(PlayDriver.Showing).FirstOrDefault(node => node is not null && PlayDriver.Aim(node).Problem is null) is { } button)
+            if (PlayDriver.Reachable(WayBack) is { } button)
                 game.Tap(button);
             game.Frames(30);
         }

@@ -145,7 +145,7 @@ public sealed class MonkeySave(PlayDriver game, Action<string> write)
     {
         Step("restart");
         Step("wait 3");
-        for (int waited = 0; waited < HubPatience && !(PlayDriver.Showing("Btn_Shop") is { } shop && PlayDriver.Aim(shop).Problem is null); waited++)
+        for (int waited = 0; waited < HubPatience && PlayDriver.Reachable("Btn_Shop") is null; waited++)
             Step("wait 0.5");
     }
 

@@ -176,7 +176,7 @@ public sealed class PlayScript(PlayDriver game, Action<string> write)
         int undecided = 0;
         for (int taps = 0; taps < FollowTaps; taps++)
         {
-            if (PlayDriver.Showing(name) is { } wanted && PlayDriver.Aim(wanted).Problem is null)
+            if (PlayDriver.Reachable(name) is not null)
                 return;
             if (GuideManager.Instance is { } guide && guide.Exists() && guide.FingerTarget is { IsActive: true } pointed && PlayDriver.Aim(pointed).Problem is null)
             {
