@@ -57,7 +57,8 @@ static class BenchSaves
     /// <summary>The buttons that close what the hub opens by itself: the way back from a level's screens, and the level-up's.</summary>
     static readonly string[] Closers = [.. BenchTool.WayBack, "NextBtn"];
 
-    static bool Covered() => Stage.Root.Tree().Any(node => node.IsActive && node.Parent?.Name == UIManager.DlgRootName);
+    /// <summary>Whether a dialog is open over the screen.</summary>
+    public static bool Covered() => Stage.Root.Tree().Any(node => node.IsActive && node.Parent?.Name == UIManager.DlgRootName);
 
     // As a player buys: the shop on the building's tab, its entry, and the toolbar's tick where the building fits.
     static void Buy(PlayDriver game, BuildingType type)
