@@ -10,7 +10,7 @@ static class BenchSaves
     /// <summary>A player this far in has every building of the shop unlocked.</summary>
     const int LevelsPassed = 112;
 
-    const int Gold = 90_000, Diamonds = 3_000, StaffCount = 6;
+    const int Gold = 90_000, Diamonds = 3_000;
 
     /// <summary>A data folder holding the late save; the caller removes it.</summary>
     public static string LatePark()
@@ -46,7 +46,7 @@ static class BenchSaves
         game.Wait(3);
         for (int attempt = 0; attempt < 40 && Covered(); attempt++)
         {
-            if (Closers.Select(PlayDriver.Showing).FirstOrDefault(node => node is not null && PlayDriver.Aim(node).Problem is null) is { } button)
+            if (PlayDriver.Reachable(Closers) is { } button)
                 game.Tap(button);
             else if (TalkDlg._instance is { Node.IsActive: true, NextBtn.IsActive: true } talk)
                 game.Tap(talk.NextBtn);
@@ -57,7 +57,8 @@ static class BenchSaves
     /// <summary>The buttons that close what the hub opens by itself: the way back from a level's screens, and the level-up's.</summary>
     static readonly string[] Closers = [.. BenchTool.WayBack, "NextBtn"];
 
-    static bool Covered() => Stage.Root.Tree().Any(node => node.IsActive && node.Parent?.Name == UIManager.DlgRootName);
+    /// <summary>Whether a dialog is open over the screen.</summary>
+    public static bool Covered() => Stage.Root.Tree().Any(node => node.IsActive && node.Parent?.Name == UIManager.DlgRootName);
 
     // As a player buys: the shop on the building's tab, its entry, and the toolbar's tick where the building fits.
     static void Buy(PlayDriver game, BuildingType type)
@@ -95,7 +96,7 @@ static class BenchSaves
             game.Until(() => OfficeLayer._instance is { IsRunning: true } && !OfficeLayer._instance.JumpUI.ActiveSelf, "the office");
             game.Wait(1);
             var save = AppData.Instance;
-            for (int staff = 0; staff < StaffCount; staff++)
+            for (int staff = 0; staff < OfficeControl.StaffCount; staff++)
             {
                 if (save.peopleWorkTypes[staff] != WorkType.CanLock)
                     continue;

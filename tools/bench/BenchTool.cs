@@ -36,23 +36,15 @@ sealed partial class BenchTool : ITool
             double empty = 0;
             foreach (var scene in Scenes)
             {
-                var folder = scene.LateSave ? CopyOf(late) : null;
-                try
-                {
-                    using var game = Start(window, scene.Name == EmptyScene, scene.Mode, folder);
-                    var measure = scene.Reach(game);
-                    var (draws, ticks, allocated) = Measure(window, game, frames, measure);
-                    double p95 = Percentile(draws, 0.95);
-                    if (scene.Name == EmptyScene)
-                        empty = p95;
-                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                        $"{scene.Name,-30} {p95,8:0.00} ms {p95 / empty,6:0.0}x {draws.Average(),9:0.00} ms {ticks.Average(),8:0.000} ms {allocated / draws.Count / 1024.0,9:0.0} KB {Resident(),6:0} MB{scene.Note?.Invoke()}"));
-                }
-                finally
-                {
-                    if (folder is not null)
-                        Directory.Delete(folder, recursive: true);
-                }
+                using var copy = scene.LateSave ? new FolderCopy(late) : null;
+                using var game = Start(window, scene.Name == EmptyScene, scene.Mode, copy?.Folder);
+                var measure = scene.Reach(game);
+                var (draws, ticks, allocated) = Measure(window, game, frames, measure);
+                double p95 = Percentile(draws, 0.95);
+                if (scene.Name == EmptyScene)
+                    empty = p95;
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"{scene.Name,-30} {p95,8:0.00} ms {p95 / empty,6:0.0}x {draws.Average(),9:0.00} ms {ticks.Average(),8:0.000} ms {allocated / draws.Count / 1024.0,9:0.0} KB {Resident(),6:0} MB{scene.Note?.Invoke()}"));
             }
             StartToHub(window, late);
             MemoryOverLevels(window, late, levels);
@@ -67,16 +59,22 @@ sealed partial class BenchTool : ITool
 
     static string LoadAverage() => File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
 
-    static string CopyOf(string folder)
+    /// <summary>A copy of a data folder for one game to play on and change; disposing it removes the copy.</summary>
+    sealed class FolderCopy : IDisposable
     {
-        string copy = Directory.CreateTempSubdirectory("velmira-bench-").FullName;
-        foreach (string file in Directory.GetFiles(folder, "*", SearchOption.AllDirectories))
+        public string Folder { get; } = Directory.CreateTempSubdirectory("velmira-bench-").FullName;
+
+        public FolderCopy(string from)
         {
-            string target = Path.Combine(copy, Path.GetRelativePath(folder, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
+            foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            {
+                string target = Path.Combine(Folder, Path.GetRelativePath(from, file));
+                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+                File.Copy(file, target);
+            }
         }
-        return copy;
+
+        public void Dispose() => Directory.Delete(Folder, recursive: true);
     }
 
     static PlayDriver Start(GameWindow window, bool empty, PuzzleMode mode = PuzzleMode.Traffic, string? folder = null) => new(new PlayOptions
@@ -135,55 +133,41 @@ sealed partial class BenchTool : ITool
     // What a player waits: loading the game, then every frame at the pace of the window, or longer where a frame is slow.
     static void StartToHub(GameWindow window, string late)
     {
-        string folder = CopyOf(late);
-        try
-        {
-            long start = Stopwatch.GetTimestamp();
-            using var game = Start(window, empty: false, folder: folder);
-            double waited = Stopwatch.GetElapsedTime(start).TotalSeconds;
-            int frames = 0;
-            while (PlayDriver.Running<MainLayer>() is null && frames++ < PlayDriver.UntilLimit)
-                waited += Math.Max(FrameSeconds, Frame(window, game, null).Frame / 1000);
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"start to hub with the full park (built, assets loaded in this run): {waited:0.00} s, {frames} frames"));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        using var copy = new FolderCopy(late);
+        long start = Stopwatch.GetTimestamp();
+        using var game = Start(window, empty: false, folder: copy.Folder);
+        double waited = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        int frames = 0;
+        while (PlayDriver.Running<MainLayer>() is null && frames++ < PlayDriver.UntilLimit)
+            waited += Math.Max(FrameSeconds, Frame(window, game, null).Frame / 1000);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"start to hub with the full park (built, assets loaded in this run): {waited:0.00} s, {frames} frames"));
     }
 
     // Each level is entered from the hub and played to its end by the bot; the memory after the first is the base.
     static void MemoryOverLevels(GameWindow window, string late, int levels)
     {
-        string folder = CopyOf(late);
-        try
+        using var copy = new FolderCopy(late);
+        using var game = Start(window, empty: false, folder: copy.Folder);
+        double first = 0, tenth = 0;
+        for (int level = 1; level <= levels; level++)
         {
-            using var game = Start(window, empty: false, folder: folder);
-            double first = 0, tenth = 0;
-            for (int level = 1; level <= levels; level++)
+            var board = TrafficStand.EnterLevel(game, level, 1);
+            for (int sends = 0; sends < 300 && !board.isEnd && TrafficBots.Greedy(board) is { } gate; sends++)
+                TrafficStand.Send(game, board, gate);
+            BackToHub(game);
+            if (level % 10 == 0 || level == 1)
             {
-                var board = TrafficStand.EnterLevel(game, level, 1);
-                for (int sends = 0; sends < 300 && !board.isEnd && TrafficBots.Greedy(board) is { } gate; sends++)
-                    TrafficStand.Send(game, board, gate);
-                BackToHub(game);
-                if (level % 10 == 0 || level == 1)
-                {
-                    window.Present();
-                    window.Drain();
-                }
-                if (level == 1)
-                    first = Resident();
-                if (level == 10)
-                    tenth = Resident();
+                window.Present();
+                window.Drain();
             }
-            double last = Resident();
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"resident memory with the full park: {first:0} MB after the first level, {tenth:0} MB after the tenth, {last:0} MB after {levels} ({(last - tenth) / tenth * 100:+0.0;-0.0}% from the tenth)"));
+            if (level == 1)
+                first = Resident();
+            if (level == 10)
+                tenth = Resident();
         }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        double last = Resident();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"resident memory with the full park: {first:0} MB after the first level, {tenth:0} MB after the tenth, {last:0} MB after {levels} ({(last - tenth) / tenth * 100:+0.0;-0.0}% from the tenth)"));
     }
 
     // The way back from a finished level, as a player takes it: past the result or the lose panel, then any dialog the
@@ -194,10 +178,9 @@ sealed partial class BenchTool : ITool
     {
         for (int frame = 0; frame < PlayDriver.UntilLimit; frame += 30)
         {
-            bool covered = Stage.Root.Tree().Any(node => node.IsActive && node.Parent?.Name == UIManager.DlgRootName);
-            if (PlayDriver.Running<MainLayer>() is not null && !covered)
+            if (PlayDriver.Running<MainLayer>() is not null && !BenchSaves.Covered())
                 return;
-            if (WayBack.Select(PlayDriver.Showing).FirstOrDefault(node => node is not null && PlayDriver.Aim(node).Problem is null) is { } button)
+            if (PlayDriver.Reachable(WayBack) is { } button)
                 game.Tap(button);
             game.Frames(30);
         }
@@ -217,37 +200,30 @@ sealed partial class BenchTool : ITool
     // device's start are over) for five seconds of wall time.
     static void Unfocused(GameWindow window, string late)
     {
-        string folder = CopyOf(late);
-        try
+        using var copy = new FolderCopy(late);
+        using var game = Start(window, empty: false, folder: copy.Folder);
+        game.Until<MainLayer>();
+        window.Drain();
+        Stage.SetFocus(false);
+        using var process = Process.GetCurrentProcess();
+        TimeSpan from = default, to = default;
+        var clock = Stopwatch.StartNew();
+        double began = 0, ended = 0;
+        using var start = new Timer(_ => (from, began) = (Processor(), clock.Elapsed.TotalSeconds), null, 1000, Timeout.Infinite);
+        using var stop = new Timer(_ =>
         {
-            using var game = Start(window, empty: false, folder: folder);
-            game.Until<MainLayer>();
-            window.Drain();
-            Stage.SetFocus(false);
-            using var process = Process.GetCurrentProcess();
-            TimeSpan from = default, to = default;
-            var clock = Stopwatch.StartNew();
-            double began = 0, ended = 0;
-            using var start = new Timer(_ => (from, began) = (Processor(), clock.Elapsed.TotalSeconds), null, 1000, Timeout.Infinite);
-            using var stop = new Timer(_ =>
-            {
-                (to, ended) = (Processor(), clock.Elapsed.TotalSeconds);
-                Stage.QuitRequested = true;
-            }, null, 6000, Timeout.Infinite);
-            Velmira.Desktop.MainLoop.Run(window);
-            double share = (to - from).TotalSeconds / (ended - began) * 100;
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"processor while unfocused, on the full park: {share:0.0}% of a core{(Stage.HasFocus ? " (the window took the focus back while measuring)" : "")}"));
+            (to, ended) = (Processor(), clock.Elapsed.TotalSeconds);
+            Stage.QuitRequested = true;
+        }, null, 6000, Timeout.Infinite);
+        Velmira.Desktop.MainLoop.Run(window);
+        double share = (to - from).TotalSeconds / (ended - began) * 100;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"processor while unfocused, on the full park: {share:0.0}% of a core{(Stage.HasFocus ? " (the window took the focus back while measuring)" : "")}"));
 
-            TimeSpan Processor()
-            {
-                process.Refresh();
-                return process.TotalProcessorTime;
-            }
-        }
-        finally
+        TimeSpan Processor()
         {
-            Directory.Delete(folder, recursive: true);
+            process.Refresh();
+            return process.TotalProcessorTime;
         }
     }
 }

@@ -33,9 +33,10 @@ public sealed class EconomyCheck : IContentCheck
     {
         faults.Clear();
         var tables = Pacing.ShippedTables();
-        foreach (var mode in new[] { PuzzleMode.Traffic, PuzzleMode.Parking })
-            CheckPace(Pacing.Run(tables, mode, PacedLevels));
-        CheckShopAndWishes(tables);
+        var traffic = Pacing.Run(tables, PuzzleMode.Traffic, PacedLevels);
+        CheckPace(traffic);
+        CheckPace(Pacing.Run(tables, PuzzleMode.Parking, PacedLevels));
+        CheckShopAndWishes(tables, traffic);
         CheckTasksAndAchievements(tables);
         CheckOffers(tables);
         return faults;
@@ -61,7 +62,7 @@ public sealed class EconomyCheck : IContentCheck
         static bool Near(int? level, (int Level, int Slack) target) => level is { } reached && Math.Abs(reached - target.Level) <= target.Slack;
     }
 
-    void CheckShopAndWishes(ConfigManager tables)
+    void CheckShopAndWishes(ConfigManager tables, Pacing.Report traffic)
     {
         var shop = tables.shopPanelConfig;
         Expect(shop.list_infos.Select(row => row.BuildingType).All(type => Assets.Has(AssetKind.Sprite, $"park/shop/{type}")), nameof(ShopPanelConfig), "every building needs its shop icon");
@@ -72,7 +73,7 @@ public sealed class EconomyCheck : IContentCheck
                 Expect(false, nameof(CollectPanelConfig), $"building {type}'s cards open before the building is on sale at level {row.unlockLevel}");
         // A cat asks for a building only once the shop sells it, and for a card only once the card can be had, or the player
         // is sent to a locked entry; and it asks at a park level that the player has by then.
-        var parkLevels = Pacing.Run(tables, PuzzleMode.Traffic, PacedLevels).Lines.ToDictionary(line => line.Level, line => line.ParkLevel);
+        var parkLevels = traffic.Lines.ToDictionary(line => line.Level, line => line.ParkLevel);
         foreach (var wish in tables.catBuildConfig.list_infos.Concat(tables.catBuildConfig.list_Masterinfos))
         {
             int ready = wish.isCollect == 0

@@ -31,34 +31,26 @@ sealed class BoardEffectPages : IGalleryPages
         Restart(seed: 3);
         PlaneCreate.Instance.isRainbow = true;
         var board = Open(Untaught(Board), 1);
-        Tick(50);
-        gallery.Shot("intro-cars");
-        Tick(5 * 60);
-        gallery.Shot("intro-booster");
-        Tick(9 * 60);
-        gallery.Shot("ready");
+        gallery.Shot("intro-cars", 50);
+        gallery.Shot("intro-booster", 5 * 60);
+        gallery.Shot("ready", 9 * 60);
         board.NewCar(board.planes[0, 3]._dirObj!, TrafficType.CarRed, Dir.D);
-        Tick(48);
-        gallery.Shot("line-cleared");
-        Tick(30);
-        gallery.Shot("snow-flying");
-        Tick(240);
+        gallery.Shot("line-cleared", 48);
+        gallery.Shot("snow-flying", 30);
+        Gallery.Tick(240);
         var blasting = board._cars.First(car => car._x == 4 && car._y == 4);
         blasting.trafficType = TrafficType.Blasting_car;
         board.ConvertCar(blasting, true, fromBonus: true);
         board.Run(board.TakeBoom(blasting, true));
-        Tick(24);
-        gallery.Shot("blast");
-        Tick(240);
+        gallery.Shot("blast", 24);
+        Gallery.Tick(240);
         if (board._cars.FirstOrDefault() is { } crossing)
         {
             board.Run(board.TakeCross(crossing, true));
-            Tick(24);
-            gallery.Shot("cross");
+            gallery.Shot("cross", 24);
         }
         UIinfoPool._instance?.CreatePraise(Vector2.Zero, UIType.praise_fantastic);
-        Tick(20);
-        gallery.Shot("praise");
+        gallery.Shot("praise", 20);
 
     }
 
@@ -72,12 +64,11 @@ sealed class BoardEffectPages : IGalleryPages
     {
         Restart(seed: 5);
         var board = Open(Untaught(LastLine), 1);
-        Tick(10 * 60);
+        Gallery.Tick(10 * 60);
         board.NewCar(board.planes[0, 1]._dirObj!, TrafficType.CarRed, Dir.D);
         foreach (var (frames, name) in new[] { (150, "cleared"), (100, "refill"), (90, "bonus-sparks"), (50, "bonus-blasts"), (40, "bonus-end") })
         {
-            Tick(frames);
-            gallery.Shot(name);
+            gallery.Shot(name, frames);
         }
     }
 
@@ -96,26 +87,18 @@ sealed class BoardEffectPages : IGalleryPages
         Restart(seed: 7);
         string tasks = Untaught(TaskLevels);
         var board = Open(tasks, 1);
-        Tick(10 * 60);
-        gallery.Shot("train-waiting");
+        gallery.Shot("train-waiting", 10 * 60);
         board.NewCar(board.planes[1, 0]._dirObj!, TrafficType.CarRed, Dir.R);
-        Tick(100);
-        gallery.Shot("train-running");
-        Tick(40);
-        gallery.Shot("train-leaving");
+        gallery.Shot("train-running", 100);
+        gallery.Shot("train-leaving", 40);
 
         board = Open(tasks, 3);
-        Tick(10 * 60);
-        gallery.Shot("square-waiting");
+        gallery.Shot("square-waiting", 10 * 60);
         board.NewCar(board.planes[0, 1]._dirObj!, TrafficType.CarBlue, Dir.D);
-        Tick(60);
-        gallery.Shot("helicopter-called");
-        Tick(50);
-        gallery.Shot("helicopter-flying");
-        Tick(45);
-        gallery.Shot("helicopter-landing");
-        Tick(90);
-        gallery.Shot("helicopter-landed");
+        gallery.Shot("helicopter-called", 60);
+        gallery.Shot("helicopter-flying", 50);
+        gallery.Shot("helicopter-landing", 45);
+        gallery.Shot("helicopter-landed", 90);
     }
 
     /// <summary>Switches to the puzzle's view, builds a board, then shows the level screen over it, in the order of the hub's level entry.</summary>
@@ -144,12 +127,6 @@ sealed class BoardEffectPages : IGalleryPages
         var host = Stage.Host;
         Stage.End();
         TrafficStand.Start(host with { Seed = seed });
-    }
-
-    static void Tick(int frames)
-    {
-        for (int frame = 0; frame < frames; frame++)
-            Stage.Tick();
     }
 
     static void Effects(Gallery gallery)

@@ -10,50 +10,38 @@ public sealed class BuildingPages : IGalleryPages
         (data.goldNum, data.diamondNum, data.showPoint, data.isDailyGift, data.isShowPool) = (12000, 36, 20, false, false);
         if (!FlowPages.TextsLoaded)
             FlowPages.LoadTexts();
-        Ticks(240);
+        Gallery.Tick(240);
         UIManager.Instance.ShowDlg<ShopDlg>();
         var shop = UIManager.Instance.GetDlg<ShopDlg>()!;
         for (int tab = 0; tab < shop.list_shopPanel.Count; tab++)
         {
             shop.shopToggleManager.ShowSelectToggle(tab);
-            Ticks(60);
-            gallery.Shot($"shop-{tab}");
+            gallery.Shot($"shop-{tab}", 60);
         }
         UIManager.Instance.HideDlg<ShopDlg>();
         data.list_ShopItem[(int)BuildingType.SupperBumperCar] = 1;
         var ride = BuildingController.Instance.CreateBuilding(BuildState.Build, (int)BuildingType.SupperBumperCar, false, null)!.Get<Buildings>();
-        Ticks(60);
-        gallery.Shot("placing");
+        gallery.Shot("placing", 60);
         ride.Builded_ForShopItem(false);
-        Ticks(90);
+        Gallery.Tick(90);
         ride._AllTimes = ride._currentTimes = ride._profitLimit;
-        Ticks(60);
-        gallery.Shot("income-bubble");
+        gallery.Shot("income-bubble", 60);
         ride.GetCoin();
         var panel = BuildingController.Instance.ProfitShow!;
         panel.buildings = ride;
         panel.Node.SetActive(true);
-        Ticks(60);
-        gallery.Shot("income-panel");
+        gallery.Shot("income-panel", 60);
         panel.Node.SetActive(false);
         data.collectUnlockInfo[(int)BuildingType.SupperBumperCar] = 2;
         data.collectDragInfo[(int)BuildingType.SupperBumperCar] = 1;
         CameraManager.Instance.MoveCameraToTarget(ride.Centre, true);
         UIManager.Instance.ShowDlg<CollectDlg>((int)BuildingType.SupperBumperCar);
-        Ticks(90);
-        gallery.Shot("collection");
+        gallery.Shot("collection", 90);
         UIManager.Instance.HideDlg<CollectDlg>();
-        Ticks(30);
+        Gallery.Tick(30);
         UIManager.Instance.ShowDlg<BubbleDlg>();
         UIManager.Instance.GetDlg<BubbleDlg>()!.Init(ConfigManager.Instance.catBuildConfig.list_infos[0]);
-        Ticks(60);
-        gallery.Shot("wish");
+        gallery.Shot("wish", 60);
         UIManager.Instance.HideDlg<BubbleDlg>();
     });
-
-    static void Ticks(int count)
-    {
-        for (int i = 0; i < count; i++)
-            Stage.Tick();
-    }
 }

@@ -33,23 +33,23 @@ public sealed class FlowPages : IGalleryPages
         for (int i = 0; i < 4; i++)
             Stage.Tick();
         var ui = UIManager.Instance;
-        Shoot(gallery, "hub", 90);
+        gallery.Shot("hub", 90);
         MainLevel.Instance.ShowImageWord();
-        Shoot(gallery, "park-level-info", 30);
+        gallery.Shot("park-level-info", 30);
         MainLevel.Instance.ShowImageWord();
         MainLayer.Instance.Restart();
-        Shoot(gallery, "pre-level-panel", 60);
+        gallery.Shot("pre-level-panel", 60);
         MainLayer.Instance.checkUI.OnBtnListener(MainLayer.Instance.CheckUI.Search("BlastingBtn"));
-        Shoot(gallery, "booster-lock-tip", 10);
+        gallery.Shot("booster-lock-tip", 10);
         MainEnegy.Instance.ShowLiftPanel(1);
-        Shoot(gallery, "energy-panel", 40);
+        gallery.Shot("energy-panel", 40);
         MainEnegy.Instance.lifePanel.SetActive(false);
         MainLayer.Instance.CheckUI.SetActive(false);
         GameInfo.Instance.isTraffic = false;
         MainLayer.Instance.Restart();
-        Shoot(gallery, "parking-panel", 60);
+        gallery.Shot("parking-panel", 60);
         MainLayer.Instance.CheckUI.Search("PaySelfBtn").Get<Button>().Click();
-        Shoot(gallery, "parking-prop", 30);
+        gallery.Shot("parking-prop", 30);
         MainLayer.Instance.CheckUI.SetActive(false);
         GameInfo.Instance.isTraffic = true;
         ShowDialog<PropShopDlg>(gallery, "booster-shop", 0);
@@ -71,59 +71,52 @@ public sealed class FlowPages : IGalleryPages
         // The board's intro (cars driving in, the task card) runs its course first, as the player sees it.
         for (int i = 0; i < 20 * Clock.FramesPerSecond && !GameInfo.Instance.isStart; i++)
             Stage.Tick();
-        Shoot(gallery, "level", 30);
+        gallery.Shot("level", 30);
         // An unlocked crane with none left offers three for diamonds; a prop's first use brings its teaching card.
         (data.isCrane, data.CraneProp, GameInfo.Instance.isStart) = (true, 0, true);
         PropBtnControl._instance.SetValueCrane();
         PropBtnControl._instance.CraneBtn.Get<Button>().Click();
-        Shoot(gallery, "prop-purchase", 30);
+        gallery.Shot("prop-purchase", 30);
         PropBtnControl._instance.ExitShop();
         PropBtnControl._instance.ExchangeBtn.Get<Button>().Click();
-        Shoot(gallery, "prop-lock-tip", 10);
+        gallery.Shot("prop-lock-tip", 10);
         PropBtnControl._instance.LockTip.SetActive(false);
         (PlaneCreate.Instance.isLockCrane, PlaneCreate.Instance.isPropTeach) = (true, true);
         GameLayer._instance.PropTeachUI.SetActive(true);
-        Shoot(gallery, "prop-teaching", 40);
+        gallery.Shot("prop-teaching", 40);
         GameLayer._instance.PropTeachUI.SetActive(false);
         (PlaneCreate.Instance.isLockCrane, PlaneCreate.Instance.isPropTeach) = (false, false);
         GameLayer._instance.TaskAnima();
-        Shoot(gallery, "task-card", 50);
+        gallery.Shot("task-card", 50);
         GameLayer._instance.TeachUI.SetActive(true);
-        Shoot(gallery, "teaching", 150);
+        gallery.Shot("teaching", 150);
         GameLayer._instance.TeachUI.SetActive(false);
         GameLayer._instance.LoseSet();
-        Shoot(gallery, "revive", 60);
+        gallery.Shot("revive", 60);
         GameLayer._instance._reviveUI.SetActive(false);
         GameLayer._instance._loseUI.SetActive(true);
-        Shoot(gallery, "lose", 120);
+        gallery.Shot("lose", 120);
         GameLayer._instance._loseUI.SetActive(false);
         GameLayer._instance.PassUI.SetActive(true);
         GameLayer._instance.coinNumT.Text = "116";
         GameLayer._instance.passAnima.Restart("QuitPassUIAnima");
-        Shoot(gallery, "pass", 60);
+        gallery.Shot("pass", 60);
         GameLayer._instance.passAnima.Restart("BackPassUIAnima");
-        Shoot(gallery, "pass-bonus", 30);
+        gallery.Shot("pass-bonus", 30);
         GameLayer._instance.PassUI.SetActive(false);
         (PlaneCreate.Instance.isPass, PlaneCreate.Instance.getCoin) = (true, 116);
         ui.ShowLayer<ResultLayer>();
-        Shoot(gallery, "result", 50);
+        gallery.Shot("result", 50);
         PlaneCreate.Instance.isPass = false;
         ui.ShowLayer<ResultLayer>();
-        Shoot(gallery, "result-lost", 50);
+        gallery.Shot("result-lost", 50);
     });
 
     static void ShowDialog<T>(Gallery gallery, string name, object? param) where T : BaseDlg
     {
         UIManager.Instance.ShowDlg<T>(param);
-        Shoot(gallery, name, 50);
+        gallery.Shot(name, 50);
         UIManager.Instance.HideDlg<T>();
         Stage.Tick();
-    }
-
-    static void Shoot(Gallery gallery, string name, int frames)
-    {
-        for (int i = 0; i < frames; i++)
-            Stage.Tick();
-        gallery.Shot(name);
     }
 }

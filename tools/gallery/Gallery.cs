@@ -59,6 +59,20 @@ public sealed class Gallery(GameWindow window, string folder, SystemLanguage lan
 
     public void Shot(string name) => Save(name, Capture());
 
+    /// <summary>Lets the stage run that many frames, then takes the picture.</summary>
+    public void Shot(string name, int frames)
+    {
+        Tick(frames);
+        Shot(name);
+    }
+
+    /// <summary>Runs the stage that many frames.</summary>
+    public static void Tick(int frames)
+    {
+        for (int frame = 0; frame < frames; frame++)
+            Stage.Tick();
+    }
+
     /// <summary>The stage as it is now, for pages that put pictures together themselves.</summary>
     public SKBitmap Capture() => window.Renderer.Capture();
 

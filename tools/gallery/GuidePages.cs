@@ -18,10 +18,8 @@ sealed class GuidePages : IGalleryPages
             for (int shot = 1; shot <= 4; shot++)
             {
                 gallery.Shoot(game, $"guide-{shot}", 2.5f);
-                if (PlayDriver.Showing("rawNextBtn") is { } next && PlayDriver.Aim(next).Problem is null)
+                if (PlayDriver.Reachable("rawNextBtn", "NextBtn") is { } next)
                     game.Tap(next);
-                else if (PlayDriver.Showing("NextBtn") is { } bubbleNext && PlayDriver.Aim(bubbleNext).Problem is null)
-                    game.Tap(bubbleNext);
             }
         }, guide: true);
     }

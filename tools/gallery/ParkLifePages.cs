@@ -14,15 +14,14 @@ public sealed class ParkLifePages : IGalleryPages
         Stage.Add(GameScene.Build(new SceneSettings(PuzzleMode.Traffic) { IsGuide = false }));
         if (!FlowPages.TextsLoaded)
             FlowPages.LoadTexts();
-        Ticks(120);
+        Gallery.Tick(120);
         var camera = CameraManager.Instance;
         foreach (var (name, at, zoom) in new (string, Vector3, float)[] { ("crowd", new(-4, 0, -20), 0.4f), ("gate-and-bus", new(4, 0, -24), 0.5f), ("lake", new(-12, 0, -6), 0.55f) })
         {
             camera.CameraRoot.Position = at;
             if (camera.WorldCamera is { } world)
                 world.Node.LocalPosition = camera.OriPos * zoom;
-            Ticks(name == "gate-and-bus" ? 30 : 400);
-            gallery.Shot(name);
+            gallery.Shot(name, name == "gate-and-bus" ? 30 : 400);
         }
         data.TouristTime = 0;
         Show(gallery, "tourists-ready", null);
@@ -33,17 +32,10 @@ public sealed class ParkLifePages : IGalleryPages
         Show(gallery, "tourists-takings", TouristDlg.RewardPanel);
     });
 
-    static void Ticks(int count)
-    {
-        for (int i = 0; i < count; i++)
-            Stage.Tick();
-    }
-
     static void Show(Gallery gallery, string name, object? param)
     {
         UIManager.Instance.ShowDlg<TouristDlg>(param);
-        Ticks(60);
-        gallery.Shot(name);
+        gallery.Shot(name, 60);
         UIManager.Instance.HideDlg<TouristDlg>();
         Stage.Tick();
     }

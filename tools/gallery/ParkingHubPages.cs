@@ -8,7 +8,7 @@ sealed class ParkingHubPages : IGalleryPages
         gallery.Shoot(game, "start", 1.5f);
         for (int shot = 1; shot <= 3; shot++)
         {
-            if (new[] { "rawNextBtn", "NextBtn", "Btn_Eliminate" }.Select(PlayDriver.Showing).FirstOrDefault(node => node is not null && PlayDriver.Aim(node).Problem is null) is not { } next)
+            if (PlayDriver.Reachable("rawNextBtn", "NextBtn", "Btn_Eliminate") is not { } next)
                 break;
             game.Tap(next);
             gallery.Shoot(game, $"step-{shot}", 1.5f);

@@ -19,29 +19,29 @@ public sealed class ParkingPages : IGalleryPages
         PlayerControl.Instance.Init();
         ui.ShowLayer<ParkingLayer>();
         var screen = ParkingLayer._instance!;
-        Shoot(gallery, "level", 90);
+        gallery.Shot("level", 90);
         if (ParkingBot.NextMove() is { } move)
             move.Car.MoveInit(move.Way);
-        Shoot(gallery, "leaving", 20);
+        gallery.Shot("leaving", 20);
         foreach (bool wand in new[] { true, false })
         {
             screen.payPropUI.Node.SetActive(true);
             screen.payPropUI.OnShow(wand);
-            Shoot(gallery, wand ? "buy-wand" : "buy-time", 40);
+            gallery.Shot(wand ? "buy-wand" : "buy-time", 40);
             screen.payPropUI.Node.SetActive(false);
         }
         screen.OnBtnListener(screen.ReturnBtn.Node);
-        Shoot(gallery, "exit", 40);
+        gallery.Shot("exit", 40);
         screen.ExitUI.SetActive(false);
         screen.isTimes = true;
         screen.FailCallback();
-        Shoot(gallery, "revive", 40);
+        gallery.Shot("revive", 40);
         screen.ReviveUI.SetActive(false);
         screen.LoseCallback();
-        Shoot(gallery, "lose", 40);
+        gallery.Shot("lose", 40);
         screen.LoseUI.SetActive(false);
         screen.Run(screen.Success());
-        Shoot(gallery, "pass", 200);
+        gallery.Shot("pass", 200);
     });
 
     // The level screen's language tables, read from their sources.
@@ -56,12 +56,5 @@ public sealed class ParkingPages : IGalleryPages
         var table = ConfigManager.Instance.languageConfig;
         table.ReSet(["Key", "ChineseSimplified", "ChineseTraditional", "English"], [.. lines.Select(line => line.Split(',').ToList())]);
         table.InitDic();
-    }
-
-    static void Shoot(Gallery gallery, string name, int frames)
-    {
-        for (int i = 0; i < frames; i++)
-            Stage.Tick();
-        gallery.Shot(name);
     }
 }

@@ -12,28 +12,28 @@ public sealed class StoryPages : IGalleryPages
         var hub = MainLayer.Instance;
         for (int page = 1; page <= MainLayer.PageCount; page++)
         {
-            Shoot(gallery, $"intro-{page}", 40);
+            gallery.Shot($"intro-{page}", 40);
             if (page < MainLayer.PageCount)
                 hub.GoBtn.Click();
         }
         hub.GuideDlg.SetActive(false);
         Talk(0, 0);
-        Shoot(gallery, "talk", 240);
+        gallery.Shot("talk", 240);
         Talk(11, 11);
-        Shoot(gallery, "talk-gift", 240);
+        gallery.Shot("talk-gift", 240);
         Talk(24, 24);
-        Shoot(gallery, "instruction", 40);
+        gallery.Shot("instruction", 40);
         Talk(70, 70);
-        Shoot(gallery, "lesson", 40);
+        gallery.Shot("lesson", 40);
         UIManager.Instance.HideDlg<TalkDlg>();
 
         GameInfo.Instance.isTraffic = true;
         UIManager.Instance.ShowLayer<GameLayer>();
         var pause = GameLayer._instance._SetUI;
         pause.SetActive(true);
-        Shoot(gallery, "pause", 40);
+        gallery.Shot("pause", 40);
         pause.Search("ExitTip").SetActive(true);
-        Shoot(gallery, "give-up", 20);
+        gallery.Shot("give-up", 20);
     });
 
     static void Talk(int first, int last)
@@ -42,12 +42,5 @@ public sealed class StoryPages : IGalleryPages
         var talk = TalkDlg._instance!;
         (talk._talkIndex, talk._targetIndex) = (first, last);
         talk.ShowTalk();
-    }
-
-    static void Shoot(Gallery gallery, string name, int frames)
-    {
-        for (int i = 0; i < frames; i++)
-            Stage.Tick();
-        gallery.Shot(name);
     }
 }

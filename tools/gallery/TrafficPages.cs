@@ -12,7 +12,7 @@ sealed class TrafficPages : IGalleryPages
         gallery.Studio("traffic/sample", () =>
         {
             Open(BoardEffectPages.Untaught(SampleLevels), 1);
-            Shoot(gallery, "opening");
+            gallery.Shot("opening", Settle);
             var board = PlaneCreate.Instance;
             for (int frame = 0; frame < 60 * 20 && !GameInfo.Instance.isStart; frame++)
                 Stage.Tick();
@@ -40,7 +40,7 @@ sealed class TrafficPages : IGalleryPages
                 for (int level = 0; level < count; level++)
                 {
                     Open(levels, level);
-                    Shoot(gallery, $"level-{level:000}");
+                    gallery.Shot($"level-{level:000}", Settle);
                     // The board on its own, once the task card of the opening show has gone again.
                     for (int frame = 0; frame < TaskCardFrames; frame++)
                         Stage.Tick();
@@ -80,13 +80,6 @@ sealed class TrafficPages : IGalleryPages
         // The level screen shows the number a player who got this far would see.
         AppData.Instance.showPoint = level;
         BoardEffectPages.Open(levels, level);
-    }
-
-    static void Shoot(Gallery gallery, string name)
-    {
-        for (int frame = 0; frame < Settle; frame++)
-            Stage.Tick();
-        gallery.Shot(name);
     }
 
     const string SampleLevels = """

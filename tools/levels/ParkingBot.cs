@@ -123,8 +123,8 @@ public static class ParkingBot
     /// <summary>Presses on the car and drags that way, as a finger would.</summary>
     public static void Drag(PlayDriver game, CarItem car, CarMoveId way)
     {
-        var from = PressPoint(car);
-        game.Drag(from, from + Stroke(way));
+        var (from, to) = DragPath(car, way);
+        game.Drag(from, to);
     }
 
     /// <summary>Where a finger presses on the car and where it lets go to send it that way, on the screen.</summary>

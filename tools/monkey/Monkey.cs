@@ -62,18 +62,17 @@ public sealed class Monkey(PlayDriver game, int seed, MonkeyStart start, Action<
     {
         get
         {
-            var open = Stage.Root.Tree().Where(node => node.IsActive && node.Parent is { Name: "LayerRoot" or "DlgRoot" or "TipsRoot" }).Select(node => node.Name);
             var save = AppData.Loaded;
             return string.Create(CultureInfo.InvariantCulture,
                 $"frame {Clock.Frame}, {Stage.Root.Tree().Count(node => node.IsActive)} nodes;"
-                + $" gold {save?.goldNum}, diamonds {save?.diamondNum}, level {save?.eliminateLevel}; {string.Join(" ", open)}");
+                + $" gold {save?.goldNum}, diamonds {save?.diamondNum}, level {save?.eliminateLevel}; {string.Join(" ", Open())}");
         }
     }
 
     void Act()
     {
         var tappable = PlayScript.Tappable().Select(entry => entry[(entry.LastIndexOf(" at ", StringComparison.Ordinal) + 4)..]).ToList();
-        string? spotlit = SpotlitPoint() is { } lit ? Written(lit) : null;
+        string? spotlit = SpotlitPoint() is { } lit ? PlayScript.Written(lit - Canvas.Size / 2) : null;
         if (spotlit is not null)
             tappable.Add(spotlit);
         var cars = Cars().ToList();
@@ -167,26 +166,20 @@ public sealed class Monkey(PlayDriver game, int seed, MonkeyStart start, Action<
         return null;
     }
 
-    static string Written(Vector2 screen)
-    {
-        var point = screen - Canvas.Size / 2;
-        return string.Create(CultureInfo.InvariantCulture, $"{point.X:0},{point.Y:0}");
-    }
-
     // Mostly along the car's length, either way, as a player would; now and then across it.
     void DragCar((CarItem Car, Vector2 At) car)
     {
         var ways = random.Next(5) == 0 ? Enum.GetValues<CarMoveId>() : ParkingSolver.Ways(car.Car.carMoveDirection);
         var from = car.At - Canvas.Size / 2;
         var to = from + ParkingBot.Stroke(ways[random.Next(ways.Length)]);
-        Step(string.Create(CultureInfo.InvariantCulture, $"drag {from.X:0},{from.Y:0} {to.X:0},{to.Y:0}"));
+        Step($"drag {PlayScript.Written(from)} {PlayScript.Written(to)}");
     }
 
     string AnyPoint()
     {
         var size = Canvas.Size;
         float x = (float)Math.Round((random.NextDouble() - 0.5) * size.X), y = (float)Math.Round((random.NextDouble() - 0.5) * size.Y);
-        return string.Create(CultureInfo.InvariantCulture, $"{x:0},{y:0}");
+        return PlayScript.Written(new Vector2(x, y));
     }
 
     void Step(string line)
@@ -200,9 +193,12 @@ public sealed class Monkey(PlayDriver game, int seed, MonkeyStart start, Action<
     static string Showing()
     {
         var middle = Canvas.HitTest(Canvas.Size / 2);
-        var open = Stage.Root.Tree().Where(node => node.IsActive && node.Parent is { Name: "LayerRoot" or "DlgRoot" or "TipsRoot" }).Select(node => node.Name);
-        return $"the middle is {(middle is null ? "open" : $"covered by {middle.Path}")}; open: {string.Join(", ", open)}";
+        return $"the middle is {(middle is null ? "open" : $"covered by {middle.Path}")}; open: {string.Join(", ", Open())}";
     }
+
+    /// <summary>The names of the screens, dialogs and tips that are open.</summary>
+    static IEnumerable<string> Open() =>
+        Stage.Root.Tree().Where(node => node.IsActive && node.Parent is { Name: "LayerRoot" or "DlgRoot" or "TipsRoot" }).Select(node => node.Name);
 
     void Check(double elapsed)
     {

@@ -15,10 +15,7 @@ public sealed class MonkeySave(PlayDriver game, Action<string> write)
     /// <summary>Where the tutorial rests once its last chapter has been played.</summary>
     const int TutorialDone = 26;
 
-    /// <summary>Where the story rests once the office, the wardrobe and both side scenes lie behind it.</summary>
-    const int StoryDone = 1012;
-
-    const int StaffMembers = 6, ShopScrolls = 6;
+    const int ShopScrolls = 6;
 
     /// <summary>Diamonds in hand beside the model's gold, which buys none.</summary>
     const int MidDiamonds = 300, LateDiamonds = 3000;
@@ -55,7 +52,7 @@ public sealed class MonkeySave(PlayDriver game, Action<string> write)
         else
         {
             Set("isFirstIn", true);
-            Set("_plotIndex", StoryDone);
+            Set("_plotIndex", ParkingRun.StoryDone);
             foreach (string scene in new[] { "isShowOffice", "isShowDress", "isGuideCoffi", "isGuideFlycar" })
                 Set(scene, true);
         }
@@ -67,7 +64,7 @@ public sealed class MonkeySave(PlayDriver game, Action<string> write)
         // The buildings' experience came on top of the level the shop needed open; the model's level stands.
         ParkLevel(model.Lines[^1].ParkLevel);
         // Staff member k may be hired from park level k on, counted from 0.
-        int hired = Math.Min(StaffMembers, AppData.Instance.parkLevelExpInfo.level + 1);
+        int hired = Math.Min(OfficeControl.StaffCount, AppData.Instance.parkLevelExpInfo.level + 1);
         for (int staff = 0; staff < hired; staff++)
         {
             Set($"peopleLock[{staff}]", true);
@@ -148,7 +145,7 @@ public sealed class MonkeySave(PlayDriver game, Action<string> write)
     {
         Step("restart");
         Step("wait 3");
-        for (int waited = 0; waited < HubPatience && !(PlayDriver.Showing("Btn_Shop") is { } shop && PlayDriver.Aim(shop).Problem is null); waited++)
+        for (int waited = 0; waited < HubPatience && PlayDriver.Reachable("Btn_Shop") is null; waited++)
             Step("wait 0.5");
     }
 
@@ -158,7 +155,7 @@ public sealed class MonkeySave(PlayDriver game, Action<string> write)
     void Set(string field, object value) => Step(string.Create(CultureInfo.InvariantCulture, $"set AppData.{field} {(value is bool flag ? flag ? "true" : "false" : value)}"));
 
     static string Points(string step, params Vector2[] points) =>
-        $"{step} {string.Join(" ", points.Select(point => string.Create(CultureInfo.InvariantCulture, $"{point.X:0},{point.Y:0}")))}";
+        $"{step} {string.Join(" ", points.Select(PlayScript.Written))}";
 
     void Step(string line)
     {

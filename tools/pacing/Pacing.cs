@@ -12,7 +12,7 @@ public sealed class Pacing
     /// <summary>Seconds for one level and the hub around it, by mode.</summary>
     const float TrafficLevelSeconds = 150, HubSeconds = 30, ParkingShare = 0.6f;
 
-    const int StaffMembers = 6, TrafficMovesLeft = 3, StoryGift = 500, RightAreaParkLevel = 2, CentreAreaParkLevel = 4;
+    const int TrafficMovesLeft = 3, StoryGift = 500, RightAreaParkLevel = 2, CentreAreaParkLevel = 4;
 
     /// <summary>What the game opens at fixed levels, by mode, as level numbers from 1.</summary>
     static readonly (int Level, string What)[] TrafficFeatures =
@@ -90,7 +90,7 @@ public sealed class Pacing
                     gold += expRows[parkLevel].coin;
                     news.Add($"park level {parkLevel + 1}");
                     // Staff member k can be hired from the park level k on, counted from 0.
-                    if (parkLevel < StaffMembers)
+                    if (parkLevel < OfficeControl.StaffCount)
                         news.Add($"staff {parkLevel}");
                 }
             }

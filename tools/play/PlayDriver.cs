@@ -235,6 +235,10 @@ public sealed class PlayDriver : IDisposable
 
     public static Node? Showing(string name) => FirstActive(Stage.Root, node => Matches(node, name));
 
+    /// <summary>The first of these objects, in the order given, that shows and that a press reaches now; null when none does.</summary>
+    public static Node? Reachable(params string[] names) =>
+        names.Select(Showing).FirstOrDefault(node => node is not null && Aim(node).Problem is null);
+
     /// <summary>The first running component of a type.</summary>
     public static T? Running<T>() where T : class
     {

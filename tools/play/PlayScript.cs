@@ -62,10 +62,12 @@ public sealed class PlayScript(PlayDriver game, Action<string> write)
         {
             if (!node.IsActive || !TakesPresses(node) || PlayDriver.Aim(node).Problem is not null)
                 continue;
-            var point = PlayDriver.CentreOf(node) - Canvas.Size / 2;
-            yield return string.Create(CultureInfo.InvariantCulture, $"{node.Path}  at {point.X:0},{point.Y:0}");
+            yield return $"{node.Path}  at {Written(PlayDriver.CentreOf(node) - Canvas.Size / 2)}";
         }
     }
+
+    /// <summary>A point as a step gives it: "x,y" in whole canvas units from the centre.</summary>
+    public static string Written(Vector2 fromCentre) => string.Create(CultureInfo.InvariantCulture, $"{fromCentre.X:0},{fromCentre.Y:0}");
 
     static bool TakesPresses(Node node) =>
         node.Components.Any(component => component is { IsRunning: true } and (ITapHandler or IPressHandler or IDragHandler))
@@ -174,7 +176,7 @@ public sealed class PlayScript(PlayDriver game, Action<string> write)
         int undecided = 0;
         for (int taps = 0; taps < FollowTaps; taps++)
         {
-            if (PlayDriver.Showing(name) is { } wanted && PlayDriver.Aim(wanted).Problem is null)
+            if (PlayDriver.Reachable(name) is not null)
                 return;
             if (GuideManager.Instance is { } guide && guide.Exists() && guide.FingerTarget is { IsActive: true } pointed && PlayDriver.Aim(pointed).Problem is null)
             {
