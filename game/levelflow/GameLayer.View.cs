@@ -16,12 +16,11 @@ public sealed partial class GameLayer
     public Node coinPos = null!, PassUI = null!, ResultBtn = null!, btnParent = null!, exchangeBtn = null!, craneBtn = null!, crossBtn = null!, collectPos = null!;
     public TipUI TipUI = null!;
     public Image EnergyPropImage = null!, energySlider = null!, lightSlider = null!, Shiwei = null!, Gewei = null!, slider1 = null!, slider2 = null!, slider3 = null!;
-    public Node EnergyProp = null!, EnergyGot = null!, getPos = null!, yuan1 = null!, yuan2 = null!, SliderEffect = null!, _SetUI = null!, ExitTip = null!, propUI = null!, propParent = null!;
+    public Node EnergyProp = null!, EnergyGot = null!, getPos = null!, yuan1 = null!, yuan2 = null!, SliderEffect = null!, _SetUI = null!, propUI = null!, propParent = null!;
     public Node Notask = null!, Noprop = null!, moveNum = null!;
     public List<Node> taskDatas = [], taskInfos = [], _starObjs = [];
     public List<Sprite> NumList = [];
 
-    /// <summary>The display: moves and task on top, score and energy under them, the props at the bottom, and the level's panels.</summary>
     // While the moves left turn into bonus cars, the board stays in view: the dimming and the rays go, and the coin card (still
     // counting) and the button move down to where the prop buttons were.
     static readonly Vector3 CardAside = new(-150, -550, 0), ButtonAside = new(110, -290, 0);
@@ -34,6 +33,7 @@ public sealed partial class GameLayer
         .Fade("Backdrop", (0, 1), (0.3f, 0)).Fade("Rays", (0, 1), (0.3f, 0))
         .Shift("CoinCard", (0, 0, 0), (0.3f, CardAside.X, CardAside.Y)).Shift("ResultBtn", (0, 0, 0), (0.3f, ButtonAside.X, ButtonAside.Y));
 
+    /// <summary>The display: moves and task on top, score and energy under them, the props at the bottom, and the level's panels.</summary>
     public static GameLayer Build()
     {
         var hud = new GameLayer { id = LayerId.GameLayer, NumList = [.. Enumerable.Range(0, 10).Select(i => FlowArt.Sprite($"levelflow/digit-{i}"))] };
@@ -108,7 +108,6 @@ public sealed partial class GameLayer
                 hud.Add5 = Value("+5", 60, 120).Outlined(Tone.Green).Named("Add5").Hidden().Node,
                 hud.addPos = Group("addPos").At(-150, 540),
                 hud.reviveCrane = Group("reviveCrane").Hidden(),
-                hud.ExitTip = Group("ExitTip").Hidden(),
                 hud._SetUI = SetUI.Build().Node)
             .Having(hud).Hidden();
         hud.watchTvBtn = root.Search("WatchBtn");

@@ -70,7 +70,7 @@ public sealed partial class GameLayer : BaseLayer
         PassUI.SetActive(false);
         coinNumT.Text = "0";
         energySlider.FillAmount = lightSlider.FillAmount = EnergyStart;
-        foreach (var node in new[] { lightSlider.Node, yuan1, yuan2, ExitTip, propUI })
+        foreach (var node in new[] { lightSlider.Node, yuan1, yuan2, propUI })
             node.SetActive(false);
         getPos.LocalPosition = new Vector3(60, -25, 0);
     }

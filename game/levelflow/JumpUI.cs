@@ -26,6 +26,26 @@ public sealed partial class JumpUI : Component
     /// <summary>The curtain's clips, wherever it is asked for.</summary>
     public static ClipPlayer Player => PlaneCreate.Instance.JumpUI ?? throw new MissingContentException("object", nameof(JumpUI));
 
+    /// <summary>Shows a curtain and plays its opening with its sound; when it has run the curtain is hidden and <paramref name="then"/>
+    /// runs. <paramref name="runner"/> runs the wait.</summary>
+    public static void Open(Component runner, ClipPlayer curtain, Action then) => Play(runner, curtain, "BackJumpUI", SoundId.Start_curtain, then);
+
+    /// <summary>Shows a curtain and plays its closing with its sound; when it has run the curtain is hidden and <paramref name="then"/>
+    /// runs. <paramref name="runner"/> runs the wait.</summary>
+    public static void Close(Component runner, ClipPlayer curtain, Action then) => Play(runner, curtain, "QuitJumpUI", SoundId.Close_curtain, then);
+
+    static void Play(Component runner, ClipPlayer curtain, string clip, SoundId sound, Action then)
+    {
+        curtain.Node.SetActive(true);
+        curtain.Restart(clip);
+        SoundManager.Instance.Play(sound);
+        runner.Run(UIManager.Instance.AnimListener(curtain, clip, () =>
+        {
+            curtain.Node.SetActive(false);
+            then();
+        }));
+    }
+
     public void Show(string taskType)
     {
         if (!GameInfo.Instance.isTraffic)

@@ -7,15 +7,8 @@ public static class LevelExit
     public static void CloseCurtain(Action closed)
     {
         var curtain = JumpUI.Player;
-        curtain.Node.SetActive(true);
-        curtain.Restart("QuitJumpUI");
-        SoundManager.Instance.Play(SoundId.Close_curtain);
         // The curtain outlives the screen that closes it, so it also runs the wait.
-        curtain.Run(UIManager.Instance.AnimListener(curtain, "QuitJumpUI", () =>
-        {
-            curtain.Node.SetActive(false);
-            closed();
-        }));
+        JumpUI.Close(curtain, curtain, closed);
     }
 
     /// <summary>The gift pool opens by itself once a day when it holds exactly its cap.</summary>

@@ -46,7 +46,7 @@ public sealed partial class DressLayer : BaseLayer
         peopleInfoConfig = ConfigManager.Instance.peopleInfoConfig;
         foreach (var (item, x) in Slides)
             item.LocalPosition = item.LocalPosition.WithX(x.Off);
-        OfficeCurtain.Open(this, JumpUI, () =>
+        Velmira.JumpUI.Open(this, JumpUI.Get<ClipPlayer>(), () =>
         {
             ShowScene();
             if (!GameInfo.Instance.isTraffic)
@@ -256,7 +256,7 @@ public sealed partial class DressLayer : BaseLayer
                 HideScene(() =>
                 {
                     GuideManager.instance.InitStep(2014, 1);
-                    OfficeCurtain.Close(this, JumpUI, () =>
+                    Velmira.JumpUI.Close(this, JumpUI.Get<ClipPlayer>(), () =>
                     {
                         Office.dressCamera.Enabled = false;
                         Office.officeCamera.Enabled = true;

@@ -145,8 +145,7 @@ public sealed partial class InitOfficeInfo : Component
         // Each rise lands exactly one bubble's height above another, so it is tested with a little slack; a few rises settle it.
         for (int rise = 0; rise <= placed.Count; rise++)
         {
-            var wanted = at;
-            int below = placed.FindIndex(other => MathF.Abs(other.X - wanted.X) < BubbleWidth && MathF.Abs(other.Y - wanted.Y) < BubbleHeight + Gap - 1);
+            int below = Covered(at);
             if (below < 0)
                 break;
             at = at with { Y = placed[below].Y + BubbleHeight + Gap };
@@ -155,6 +154,15 @@ public sealed partial class InitOfficeInfo : Component
         at = at with { X = Math.Clamp(at.X, BubbleWidth / 2 + Gap, Canvas.Width - BubbleWidth / 2 - Gap) };
         placed.Add(at);
         return at;
+    }
+
+    // A plain loop: this runs for every bubble in every frame, and a predicate would be a new closure each time.
+    static int Covered(Vector2 at)
+    {
+        for (int i = 0; i < placed.Count; i++)
+            if (MathF.Abs(placed[i].X - at.X) < BubbleWidth && MathF.Abs(placed[i].Y - at.Y) < BubbleHeight + Gap - 1)
+                return i;
+        return -1;
     }
 
     /// <summary>Collects in the park: the job must be done, and it pays once.</summary>

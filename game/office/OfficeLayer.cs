@@ -40,7 +40,7 @@ public sealed partial class OfficeLayer : BaseLayer
         foreach (var (item, x) in Slides)
             item.LocalPosition = item.LocalPosition.WithX(x.Off);
         JumpUI.Get<JumpUI>().Show("None");
-        OfficeCurtain.Open(this, JumpUI, ShowScene);
+        Velmira.JumpUI.Open(this, JumpUI.Get<ClipPlayer>(), ShowScene);
         var level = Save.parkLevelExpInfo;
         text_level.Text = $"{level.level + 1}";
         image_progress.Value = ConfigManager.Instance.levelExpConfig.Progress(level);
@@ -278,7 +278,7 @@ public sealed partial class OfficeLayer : BaseLayer
         }
     }
 
-    void CloseCurtain(Action then) => OfficeCurtain.Close(this, JumpUI, then);
+    void CloseCurtain(Action then) => Velmira.JumpUI.Close(this, JumpUI.Get<ClipPlayer>(), then);
 
     /// <summary>The panel acts only for a staff member still at work; a job that ended meanwhile just closes it.</summary>
     bool StillWorking(Officer? officer) => officer is { workType: WorkType.Working, _info: not null };
