@@ -341,7 +341,7 @@ public sealed partial class MainLayer
         }
         // Nothing takes a tap while the view moves: a screen opened meanwhile would lie under the spotlight.
         Ui.Mask?.SetActive(true);
-        camera.MoveCameraToPosition(building.TryGet<Collider>()?.Bounds.Centre ?? building.Position);
+        camera.MoveCameraToPosition(EventPenetrate.Aim(building));
         Run(AfterFraming());
 
         IEnumerator AfterFraming()

@@ -383,7 +383,7 @@ public sealed partial class TalkDlg : BaseDlg
     /// <summary>A building's middle, as a position on this dialog's canvas.</summary>
     public static Vector3 BuildingPoint(Node target)
     {
-        var centre = target.TryGet<Collider>()?.Bounds.Centre ?? target.Position;
+        var centre = EventPenetrate.Aim(target);
         return CameraManager.Instance is { } camera ? new Vector3(camera.WorldToUI(centre.X, centre.Y, centre.Z), 0) : Vector3.Zero;
     }
 

@@ -99,11 +99,8 @@ public sealed partial class Play
         // A dialog the tutorial opened and leaves to the player (the sign-in, the park's level-up, a reward) is taken or closed.
         if (PlayDriver.Showing("PlayBtn") is { } play)
             return Tappable(play);
-        var buttons = UIManager.Instance.Node.Tree().Where(node => node.IsActive && node.TryGet<Button>() is { Enabled: true, Interactable: true }).ToList();
-        foreach (string leave in Leaves)
-            foreach (var button in buttons.Where(node => node.Path.EndsWith($"/{leave}", StringComparison.Ordinal)))
-                if (Tappable(button) is { } tap)
-                    return tap;
+        if (LeaveTap() is { } tap)
+            return tap;
         var hub = MainLayer.Instance;
         if (!(hub is { Node.IsActive: true } && !UIManager.Instance.IsShowDlg()))
             return OfficeExit();
@@ -127,10 +124,16 @@ public sealed partial class Play
         for (int tries = 0; tries < CloseTries && UIManager.Instance.IsShowDlg(); tries++)
         {
             Wait(1);
-            var buttons = UIManager.Instance.Node.Tree().Where(node => node.IsActive && node.TryGet<Button>() is { Enabled: true, Interactable: true }).ToList();
-            Leaves.SelectMany(leave => buttons.Where(node => node.Path.EndsWith($"/{leave}", StringComparison.Ordinal))).Select(Tappable).OfType<Action>().FirstOrDefault()?.Invoke();
+            LeaveTap()?.Invoke();
         }
         return Wait(1);
+    }
+
+    /// <summary>The tap on the first button that closes or takes what a dialog offers and that a press reaches now.</summary>
+    Action? LeaveTap()
+    {
+        var buttons = UIManager.Instance.Node.Tree().Where(node => node.IsActive && node.TryGet<Button>() is { Enabled: true, Interactable: true }).ToList();
+        return Leaves.SelectMany(leave => buttons.Where(node => node.Path.EndsWith($"/{leave}", StringComparison.Ordinal))).Select(Tappable).OfType<Action>().FirstOrDefault();
     }
 
     const int CloseTries = 10;

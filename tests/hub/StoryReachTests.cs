@@ -48,9 +48,7 @@ public sealed class StoryReachTests
     public void The_ride_that_the_story_points_at_after_the_task_is_brought_into_view_first()
     {
         using var game = Play.NewGame(mode: PuzzleMode.Parking, guide: false).AtHub();
-        AppData.Instance.goldNum = 5000;
-        BuildingPlacementTests.Buy(game, BuildingType.SpinningFying).Tap("Btn_Ok_2").Wait(3);
-        var ride = BuildingRootManager.Instance.Placed.Single(building => building.buildingType == (int)BuildingType.SpinningFying).Node;
+        var ride = PlaceSpinningRide(game);
         // The player has looked away to the other end of the park.
         CameraManager.Instance.CameraRoot.Position = new Vector3(14, 0, -10);
         (AppData.Instance._plotIndex, AppData.Instance.isDailyGift) = (1010, false);
@@ -66,9 +64,7 @@ public sealed class StoryReachTests
     public void Back_on_the_hub_at_the_ride_s_pointer_a_drag_begun_on_the_ride_does_not_pan_it_out_of_the_light()
     {
         using var game = Play.NewGame(mode: PuzzleMode.Parking, guide: false).AtHub();
-        AppData.Instance.goldNum = 5000;
-        BuildingPlacementTests.Buy(game, BuildingType.SpinningFying).Tap("Btn_Ok_2").Wait(3);
-        var ride = BuildingRootManager.Instance.Placed.Single(building => building.buildingType == (int)BuildingType.SpinningFying).Node;
+        var ride = PlaceSpinningRide(game);
         (AppData.Instance._plotIndex, AppData.Instance.isDailyGift) = (1011, false);
         UIManager.Instance.ShowLayer<MainLayer>(1);
         game.Wait(2);
@@ -79,5 +75,13 @@ public sealed class StoryReachTests
         Assert.Equal(view, CameraManager.Instance.CameraRoot.Position);
         game.Tap(ride).Wait(1);
         Assert.True(UIManager.Instance.GetDlg<CollectDlg>() is { Node.IsActive: true });
+    }
+
+    /// <summary>Buys the spinning ride, places it where the shop puts it and gives back its node.</summary>
+    private static Node PlaceSpinningRide(Play game)
+    {
+        AppData.Instance.goldNum = 5000;
+        BuildingPlacementTests.Buy(game, BuildingType.SpinningFying).Tap("Btn_Ok_2").Wait(3);
+        return BuildingRootManager.Instance.Placed.Single(building => building.buildingType == (int)BuildingType.SpinningFying).Node;
     }
 }
