@@ -15,8 +15,7 @@ sealed unsafe class MeshRenderer
     readonly ShaderProgram shadowProgram;
     readonly Dictionary<(bool Water, bool Shadow, bool Soft), ShaderProgram> programs = [];
     readonly Dictionary<Mesh, uint> arrays = [];
-    readonly List<Item> all = [], seen = [], casters = [];
-    readonly HashSet<MeshView> moving = [];
+    readonly List<Item> all = [], seen = [], casters = [], stillCasters = [], movingCasters = [];
     Matrix4x4 toShadow;
     float shadowTexel;
     bool hasShadows;
@@ -25,14 +24,9 @@ sealed unsafe class MeshRenderer
     {
         (this.gl, this.isSoftware, shadowSide) = (gl, isSoftware, isSoftware ? 768 : 2048);
         shadowProgram = new ShaderProgram(gl, MeshShaders.ShadowVertex, MeshShaders.ShadowFragment);
-        gl.BindTexture(TextureTarget.Texture2D, shadowMap = gl.GenTexture());
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.DepthComponent16, (uint)shadowSide, (uint)shadowSide, 0, PixelFormat.DepthComponent, PixelType.UnsignedShort, null);
-        Atlas.SmoothAndClamp(gl);
+        (shadowMap, shadowBuffer) = StillShadows.DepthTarget(gl, shadowSide);
+        gl.BindTexture(TextureTarget.Texture2D, shadowMap);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, shadowBuffer = gl.GenFramebuffer());
-        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, TextureTarget.Texture2D, shadowMap, 0);
-        gl.DrawBuffer(DrawBufferMode.None);
-        gl.ReadBuffer(ReadBufferMode.None);
         still = new StillShadows(gl, shadowSide);
     }
 
@@ -148,19 +142,17 @@ sealed unsafe class MeshRenderer
                 casters.Add(item);
         gl.Disable(EnableCap.ScissorTest);
         shadowProgram.Use();
-        if (still.Sort(casters, toShadow, moving))
+        if (still.Sort(casters, toShadow, stillCasters, movingCasters))
         {
             StartShadowPass(still.Buffer);
-            foreach (var item in casters)
-                if (!moving.Contains(item.View))
-                    DrawShadow(item, inner);
+            foreach (var item in stillCasters)
+                DrawShadow(item, inner);
         }
         still.CopyInto(shadowBuffer);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, shadowBuffer);
         gl.Viewport(1, 1, (uint)shadowSide - 2, (uint)shadowSide - 2);
-        foreach (var item in casters)
-            if (moving.Contains(item.View))
-                DrawShadow(item, inner);
+        foreach (var item in movingCasters)
+            DrawShadow(item, inner);
         gl.Enable(EnableCap.ScissorTest);
     }
 

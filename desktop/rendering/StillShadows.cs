@@ -16,7 +16,6 @@ sealed class StillShadows
 
     readonly GL gl;
     readonly int side;
-    readonly uint map;
     readonly Dictionary<MeshView, Track> tracks = [];
     readonly List<MeshView> forgotten = [];
     Matrix4x4 drawnFor;
@@ -26,25 +25,31 @@ sealed class StillShadows
     public StillShadows(GL gl, int side)
     {
         (this.gl, this.side) = (gl, side);
-        gl.BindTexture(TextureTarget.Texture2D, map = gl.GenTexture());
-        unsafe
-        {
-            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.DepthComponent16, (uint)side, (uint)side, 0, PixelFormat.DepthComponent, PixelType.UnsignedShort, null);
-        }
+        (_, Buffer) = DepthTarget(gl, side);
+    }
+
+    /// <summary>A square depth texture of the side and a framebuffer that draws depths only into it.</summary>
+    public static unsafe (uint Texture, uint Framebuffer) DepthTarget(GL gl, int side)
+    {
+        uint texture = gl.GenTexture(), framebuffer = gl.GenFramebuffer();
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.DepthComponent16, (uint)side, (uint)side, 0, PixelFormat.DepthComponent, PixelType.UnsignedShort, null);
         Atlas.SmoothAndClamp(gl);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Buffer = gl.GenFramebuffer());
-        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, TextureTarget.Texture2D, map, 0);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, TextureTarget.Texture2D, texture, 0);
         gl.DrawBuffer(DrawBufferMode.None);
         gl.ReadBuffer(ReadBufferMode.None);
+        return (texture, framebuffer);
     }
 
     /// <summary>The framebuffer of the still meshes' map.</summary>
     public uint Buffer { get; }
 
-    /// <summary>Sorts the casters into still and <paramref name="moving"/>; true when the still ones must be drawn again.</summary>
-    public bool Sort(List<MeshRenderer.Item> casters, in Matrix4x4 toShadow, HashSet<MeshView> moving)
+    /// <summary>Sorts the casters into <paramref name="still"/> and <paramref name="moving"/>, in their order; true when the still ones must be drawn again.</summary>
+    public bool Sort(List<MeshRenderer.Item> casters, in Matrix4x4 toShadow, List<MeshRenderer.Item> still, List<MeshRenderer.Item> moving)
     {
         frame++;
+        still.Clear();
         moving.Clear();
         (long Sum, int Count) set = (0, 0);
         foreach (var item in casters)
@@ -56,9 +61,10 @@ sealed class StillShadows
             (track.World, track.Mesh, track.Seen) = (world, view.Mesh, frame);
             if (track.Still < StillFrames)
             {
-                moving.Add(view);
+                moving.Add(item);
                 continue;
             }
+            still.Add(item);
             set = (set.Sum + HashCode.Combine(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(view), System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(view.Mesh)), set.Count + 1);
         }
         if (frame % ForgetFrames == 0)

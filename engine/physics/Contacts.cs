@@ -10,8 +10,8 @@ public static class Contacts
     /// <summary>For each contact mask in use, the places in the list of the colliders in its layers.</summary>
     static readonly Dictionary<int, List<int>> InLayers = [];
 
-    /// <summary>Counts the changes of colliders, their layers and masks; the lists were made at <see cref="sortedAt"/>.</summary>
-    static int changes, sortedAt = -1;
+    /// <summary>Whether a collider, a layer or a mask has changed since those lists were made.</summary>
+    static bool isUnsorted = true;
     static readonly List<(Collider A, Collider B)> Found = [], Touching = [], Ended = [];
 
     public static IReadOnlyList<Collider> All => Colliders;
@@ -54,23 +54,23 @@ public static class Contacts
     {
         Colliders.Clear();
         InLayers.Clear();
-        (changes, sortedAt) = (0, -1);
+        isUnsorted = true;
         Touching.Clear();
     }
 
     internal static void Add(Collider collider)
     {
         Colliders.Add(collider);
-        changes++;
+        isUnsorted = true;
     }
 
     /// <summary>A node's layer or a collider's mask has changed.</summary>
-    internal static void NoteChange() => changes++;
+    internal static void NoteChange() => isUnsorted = true;
 
     internal static void Remove(Collider collider)
     {
         Colliders.Remove(collider);
-        changes++;
+        isUnsorted = true;
         Touching.RemoveAll(pair => pair.A == collider || pair.B == collider);
     }
 
@@ -103,7 +103,7 @@ public static class Contacts
     static void FindPairs()
     {
         Found.Clear();
-        if (sortedAt != changes)
+        if (isUnsorted)
             SortIntoLayers();
         for (int i = 0; i < Colliders.Count; i++)
         {
@@ -125,7 +125,7 @@ public static class Contacts
 
     static void SortIntoLayers()
     {
-        sortedAt = changes;
+        isUnsorted = false;
         InLayers.Clear();
         foreach (var collider in Colliders)
             if (collider.ContactMask != 0 && !InLayers.ContainsKey(collider.ContactMask))

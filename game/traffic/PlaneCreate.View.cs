@@ -24,6 +24,9 @@ public sealed partial class PlaneCreate
     /// <summary>The tray behind the cells and gates, sized to each board.</summary>
     Image? boardTray;
 
+    /// <summary>The parent of the board's layers of cells, tiles and helicopters, at the board's centre.</summary>
+    Node? cellLayers;
+
     /// <summary>The praise, marks and lane previews over the board, which lie in the board's own units.</summary>
     Node? popupLayer;
 
@@ -31,7 +34,8 @@ public sealed partial class PlaneCreate
     public static Node Make()
     {
         var board = Group("TrafficBoard").Sized(Canvas.Width, Canvas.Height);
-        var layers = Enumerable.Range(0, 6).Select(i => Group(i == 0 ? "parent" : $"parent{i}").At(BoardCentre.X, BoardCentre.Y)).ToArray();
+        var layers = Enumerable.Range(0, 6).Select(i => Group(i == 0 ? "parent" : $"parent{i}")).ToArray();
+        var cells = Group("Board").At(BoardCentre.X, BoardCentre.Y).With(layers);
         var preview = Group("NextPos").At(PreviewSlot.X, PreviewSlot.Y);
         var previewBase = Picture("traffic/base-none", 116, 116).Named("Di").At(PreviewSlot.X, PreviewSlot.Y);
         var propPicture = Picture("icons/cross", 90, 90).Named("Prop").At(PreviewSlot.X, PreviewSlot.Y).Hidden();
@@ -54,13 +58,14 @@ public sealed partial class PlaneCreate
         var effects = UI_EffectPool.Make();
 
         var tray = Picture("traffic/board", 0, 0).Named("Tray").At(BoardCentre.X, BoardCentre.Y);
-        var view = Group("TrafficView").Sized(Canvas.Width, Canvas.Height).With(tray).With(layers).With(previewBase, preview, cat, propPicture, popups);
+        var view = Group("TrafficView").Sized(Canvas.Width, Canvas.Height).With(tray, cells, previewBase, preview, cat, propPicture, popups);
         layers[2].With(trucks);
         board.With(view, tilePool, cellPool, effects, curtain);
         var controller = board.Add(new PlaneCreate
         {
             boardView = view,
             boardTray = tray,
+            cellLayers = cells,
             popupLayer = popups.Node,
             parent = layers[0],
             parent1 = layers[1],
@@ -275,8 +280,8 @@ public sealed partial class PlaneCreate
         float trayWidth = width * Columns + 2 * TrayMargin, widest = width * FullSizeColumns + 2 * TrayMargin;
         float scale = MathF.Min(1, widest / trayWidth);
         boardTray?.Node.Sized(trayWidth * scale, (width * Rows + 2 * TrayMargin) * scale);
-        foreach (var layer in new[] { parent, parent1, parent2, parent3, parent4, parent5, popupLayer })
-            layer?.LocalScale = new Vector3(scale);
+        cellLayers?.LocalScale = new Vector3(scale);
+        popupLayer?.LocalScale = new Vector3(scale);
     }
 
     /// <summary>Puts the board's view under the screens, so that the level screen's panels and overlays cover it.</summary>

@@ -41,7 +41,7 @@ public sealed class BoardViewTests
         for (int level = 0; level < GameInfo.Instance._levelDatas.Count; level++)
         {
             var board = TrafficStand.Build(level);
-            var tray = Canvas.ScreenRect(board.parent.Parent!.Find("Tray"));
+            var tray = Canvas.ScreenRect(board.parent.Parent!.Parent!.Find("Tray"));
             widths.Add(board.Columns);
             Assert.True(tray.Min.X >= NineWideRoom - 0.5f && tray.Max.X <= Canvas.Width - NineWideRoom + 0.5f, $"level {level}: tray {tray}");
             var cells = board.planes.Cast<PlaneItem?>().OfType<PlaneItem>().Select(cell => Canvas.ScreenRect(cell.Node)).ToList();

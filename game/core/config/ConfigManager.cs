@@ -41,7 +41,7 @@ public sealed partial class ConfigManager : MonoSingleton<ConfigManager>
         languageConfig.InitDic();
         shopPanelConfig.SelectAllShopPanelFromId();
         // A record read before the tables (by a tool or a test) still gets the lists that they size.
-        AppData.Loaded?.SizeByTables();
+        AppData.Loaded?.PadLists();
     }
 
     /// <summary>The grid that the build checked and shipped for a table.</summary>

@@ -188,9 +188,7 @@ public sealed partial class AppData
 
     // Lists sized by the tables grow with them, so an older save never falls short of a row that was added since.
     /// <summary>Sizes the lists by the tables, once they are there.</summary>
-    internal void SizeByTables() => PadLists();
-
-    void PadLists()
+    internal void PadLists()
     {
         PadStaffLists();
         if (!ConfigManager.Instance.Exists())
