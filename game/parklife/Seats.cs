@@ -51,12 +51,7 @@ public sealed partial class CatAnimationEvent
                 if (seat.Exists())
                     seat.SetActive(true);
             });
-            Walker.Enabled = true;
-            Move.targetPos = null;
-            OpenSearchWindow();
-            Walker.Speed = PeopleMove.WalkSpeed;
-            Walker.FollowsRotation = true;
-            Click = true;
+            FreeToWander();
         });
     }
 }
