@@ -8,9 +8,8 @@ public sealed partial class ParkLifeScene
     static Node Tourists()
     {
         var bus = Assets.Model("parklife/tourist-bus").Named("TouristBus").At(TouristStop).Turned(y: -90).Hidden();
-        var seated = new Vector3(0, -0.48f, -0.44f);
         List<Node> Crowd(string prefix, int count) =>
-            [.. Enumerable.Range(0, count).Select(i => CatRig.Figure($"{prefix}{i}", $"tourist_{i % 4}", seated).Hidden())];
+            [.. Enumerable.Range(0, count).Select(i => CatRig.Figure($"{prefix}{i}", $"tourist_{i % 4}", TouristManager.Seated).Hidden())];
         var (plain, doubled) = (Crowd("Tourist", PlainTourists), Crowd("TouristDouble", DoubleTourists));
         var door = TouristStop + new Vector3(-0.8f, 0, 1.4f);
         var manager = new TouristManager
