@@ -33,12 +33,12 @@ public sealed partial class ParkLifeScene
         var lot = new Vector3(-20, 0, ParkLayout.CarParkZ);
         for (int slot = 0; slot < CarManager.Slots; slot++)
         {
-            bool even = slot % 2 == 0;
             var bay = lot + new Vector3(slot / 2 * 2.4f, 0, 0);
             var spot = new Node($"Slot{slot}").At(bay);
             var car = Assets.Model($"parklife/car-{slot % 3}").Named($"Car{slot}");
             spot.Append(car);
-            (car.LocalPosition, car.LocalAngles) = (new Vector3(0, 0, even ? 1 : -2.7f), new Vector3(0, even ? 180 : 0, 0));
+            var (z, yaw) = CarManager.Parked(slot);
+            (car.LocalPosition, car.LocalAngles) = (new Vector3(0, 0, z), new Vector3(0, yaw, 0));
             var lane = bay + new Vector3(0, 0, -0.85f);
             var road = new Vector3(bay.X + 1.5f, 0, ParkLayout.RoadZ - 0.7f);
             var exit = new Vector3(-45, 0, ParkLayout.RoadZ - 0.7f);
