@@ -143,8 +143,8 @@ public sealed partial class ParkLifeScene : ISceneContent
 
     static Node Boat(Node stop)
     {
-        var dock = new Node("Dock").At(Dock.WithZ(Dock.Z - 0.12f));
-        var boat = Assets.Model("parklife/boat").Named("Boat").At(0, 0, 0.12f);
+        var dock = new Node("Dock").At(Dock.WithZ(Dock.Z - BootManager.DockedZ));
+        var boat = Assets.Model("parklife/boat").Named("Boat").At(0, 0, BootManager.DockedZ);
         boat.Layer = LifeLayers.Trigger;
         boat.Add(new Collider(new Vector3(4.2f, 1, 3.2f), new Vector3(0, 0.5f, 0)) { ContactMask = 1 << LifeLayers.Cat });
         boat.Add(new busTagetTrigger());
