@@ -102,7 +102,10 @@ public sealed partial class busTagetTrigger : Component
 /// <summary>The boat: whenever someone is aboard it sails its round trip and lets one passenger off.</summary>
 public sealed partial class BootManager : Component
 {
-    const float Trip = 15, Dock = 8, Boarding = 5, DockedZ = 0.12f, LookAhead = 0.01f;
+    const float Trip = 15, Dock = 8, Boarding = 5, LookAhead = 0.01f;
+
+    /// <summary>The boat's place along its dock, where it starts and comes back to.</summary>
+    internal const float DockedZ = 0.12f;
     const string Dress = "dress";
 
     public static BootManager? instance;

@@ -7,6 +7,9 @@ public sealed partial class CarManager : Component
     const float ComeBackEvery = 180, LeaveEvery = 300, DriveTime = 10, LookAhead = 0.001f, Manoeuvre = 1.5f;
     const float EvenSlotZ = 1, OddSlotZ = -2.7f;
 
+    /// <summary>Where along its slot a parked car stands and which way it faces; even and odd slots park opposite ways round.</summary>
+    internal static (float Z, float Yaw) Parked(int slot) => slot % 2 == 0 ? (EvenSlotZ, 180) : (OddSlotZ, 0);
+
     public List<Node> pathListGo = [], pathListBack = [];
     public List<List<Vector3>> posListGo = [], posListBack = [];
     public List<Node?> parkingCars = [], leavingCars = [];
@@ -50,10 +53,10 @@ public sealed partial class CarManager : Component
         leavingCars[slot] = null;
         car.FollowPath(posListBack[slot], DriveTime, lookAhead: LookAhead).Eased(Ease.Linear).OnDone(() =>
         {
-            bool even = slot % 2 == 0;
+            var (z, yaw) = Parked(slot);
             new Sequence(car)
-                .Then(car.TurnLocalTo(new Vector3(0, even ? 180 : 0, 0), Manoeuvre))
-                .Then(car.MoveLocalZTo(even ? EvenSlotZ : OddSlotZ, Manoeuvre));
+                .Then(car.TurnLocalTo(new Vector3(0, yaw, 0), Manoeuvre))
+                .Then(car.MoveLocalZTo(z, Manoeuvre));
             parkingCars[slot] = car;
         });
     }

@@ -57,7 +57,7 @@ public sealed class BubbleSetup : Component
         if (frame is null)
             return [];
         List<Node> pictures = [];
-        foreach (string name in Residents)
+        foreach (string name in Askers)
         {
             var picture = Icon($"cats/portrait/{name}", size).Named(name).Node.Having(new CatBubbleWave { Name = name }).Hidden();
             frame.Append(picture);
@@ -66,8 +66,7 @@ public sealed class BubbleSetup : Component
         return pictures;
     }
 
-    static readonly string[] Residents =
-        ["cat_diver", "cat_farmer", "cat_nezha", "cat_nurse", "cat_police", "cat_singer", "cat_sushi", "cat_volley", "cat_baker", "cat_racer", CatAnimationEvent.Patissier];
+    static readonly string[] Askers = [.. ParkLifeScene.Residents, CatAnimationEvent.Patissier];
 }
 
 /// <summary>An emoji bubble pops, floats a moment and removes itself.</summary>

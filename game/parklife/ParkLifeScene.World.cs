@@ -8,9 +8,8 @@ public sealed partial class ParkLifeScene
     static Node Tourists()
     {
         var bus = Assets.Model("parklife/tourist-bus").Named("TouristBus").At(TouristStop).Turned(y: -90).Hidden();
-        var seated = new Vector3(0, -0.48f, -0.44f);
         List<Node> Crowd(string prefix, int count) =>
-            [.. Enumerable.Range(0, count).Select(i => CatRig.Figure($"{prefix}{i}", $"tourist_{i % 4}", seated).Hidden())];
+            [.. Enumerable.Range(0, count).Select(i => CatRig.Figure($"{prefix}{i}", $"tourist_{i % 4}", TouristManager.Seated).Hidden())];
         var (plain, doubled) = (Crowd("Tourist", PlainTourists), Crowd("TouristDouble", DoubleTourists));
         var door = TouristStop + new Vector3(-0.8f, 0, 1.4f);
         var manager = new TouristManager
@@ -34,12 +33,12 @@ public sealed partial class ParkLifeScene
         var lot = new Vector3(-20, 0, ParkLayout.CarParkZ);
         for (int slot = 0; slot < CarManager.Slots; slot++)
         {
-            bool even = slot % 2 == 0;
             var bay = lot + new Vector3(slot / 2 * 2.4f, 0, 0);
             var spot = new Node($"Slot{slot}").At(bay);
             var car = Assets.Model($"parklife/car-{slot % 3}").Named($"Car{slot}");
             spot.Append(car);
-            (car.LocalPosition, car.LocalAngles) = (new Vector3(0, 0, even ? 1 : -2.7f), new Vector3(0, even ? 180 : 0, 0));
+            var (z, yaw) = CarManager.Parked(slot);
+            (car.LocalPosition, car.LocalAngles) = (new Vector3(0, 0, z), new Vector3(0, yaw, 0));
             var lane = bay + new Vector3(0, 0, -0.85f);
             var road = new Vector3(bay.X + 1.5f, 0, ParkLayout.RoadZ - 0.7f);
             var exit = new Vector3(-45, 0, ParkLayout.RoadZ - 0.7f);

@@ -63,12 +63,14 @@ public sealed partial class ParkLifeScene : ISceneContent
 
     static Node Route(string name, params Vector3[] points) => new Node(name).With(points.Select((point, i) => Marker($"{i}", point)));
 
+    /// <summary>The park's own cats, who walk it and ask for buildings; the manager comes on top of them.</summary>
+    internal static readonly string[] Residents = ["cat_diver", "cat_farmer", "cat_nezha", "cat_nurse", "cat_police", "cat_singer", "cat_sushi", "cat_volley", "cat_baker", "cat_racer"];
+
     static Node Crowd(NavGrid grid, Node busStop, Node boatStop, Node leftBus)
     {
         var crowd = new Node(nameof(PeopleManager)).Having(new PeopleManager());
-        string[] residents = ["cat_diver", "cat_farmer", "cat_nezha", "cat_nurse", "cat_police", "cat_singer", "cat_sushi", "cat_volley", "cat_baker", "cat_racer"];
         List<Node> cats = [];
-        foreach (var (name, i) in residents.Select((name, i) => (name, i)))
+        foreach (var (name, i) in Residents.Select((name, i) => (name, i)))
             cats.Add(CatRig.Cat(name, grid, Spot(i), limitTime: 3 + i % 5));
         for (int i = 0; i < 10; i++)
             cats.Add(CatRig.Cat($"visitor_{i}", grid, Spot(10 + i), limitTime: 4 + i % 4));
@@ -141,8 +143,8 @@ public sealed partial class ParkLifeScene : ISceneContent
 
     static Node Boat(Node stop)
     {
-        var dock = new Node("Dock").At(Dock.WithZ(Dock.Z - 0.12f));
-        var boat = Assets.Model("parklife/boat").Named("Boat").At(0, 0, 0.12f);
+        var dock = new Node("Dock").At(Dock.WithZ(Dock.Z - BootManager.DockedZ));
+        var boat = Assets.Model("parklife/boat").Named("Boat").At(0, 0, BootManager.DockedZ);
         boat.Layer = LifeLayers.Trigger;
         boat.Add(new Collider(new Vector3(4.2f, 1, 3.2f), new Vector3(0, 0.5f, 0)) { ContactMask = 1 << LifeLayers.Cat });
         boat.Add(new busTagetTrigger());

@@ -35,7 +35,7 @@ public sealed partial class ParkChairCollider : Component
 // Getting up from a seat: a step forward, then free again; the seat is given back when the cat has walked away.
 public sealed partial class CatAnimationEvent
 {
-    const float StepForward = 1.5f, StepTime = 3, SettleTime = 10, ParkScale = 0.6f;
+    const float StepForward = 1.5f, StepTime = 3, SettleTime = 10;
 
     void GetUp()
     {
@@ -45,18 +45,13 @@ public sealed partial class CatAnimationEvent
             if (!Node.IsActive)
                 return;
             var seat = sitCollider;
-            Node.ScaleTo(ParkScale, SettleTime).Eased(Ease.Linear).OnDone(() =>
+            Node.ScaleTo(CatRig.Scale, SettleTime).Eased(Ease.Linear).OnDone(() =>
             {
                 MapContral.Instance.catChairList.Remove(Node);
                 if (seat.Exists())
                     seat.SetActive(true);
             });
-            Walker.Enabled = true;
-            Move.targetPos = null;
-            OpenSearchWindow();
-            Walker.Speed = PeopleMove.WalkSpeed;
-            Walker.FollowsRotation = true;
-            Click = true;
+            FreeToWander();
         });
     }
 }

@@ -52,12 +52,17 @@ public sealed partial class TouristDlg : BaseDlg
 
     void ShowTakings()
     {
-        curTourPrice = PriceFor(Type, curTourPrice);
+        ReckonTakings();
         StartDlg.SetActive(false);
         FinallyDlg.SetActive(true);
         closeBtn.Interactable = false;
-        AllPrice = curTourPrice + Coin * Type * TakingsFactor;
         coinNum.Text = $"{AllPrice}";
+    }
+
+    void ReckonTakings()
+    {
+        curTourPrice = PriceFor(Type, curTourPrice);
+        AllPrice = curTourPrice + Coin * Type * TakingsFactor;
     }
 
     /// <summary>The level part of the takings; without a row for the next level the last one found stays.</summary>
@@ -174,7 +179,7 @@ public sealed partial class TouristDlg : BaseDlg
             return;
         isOwed = false;
         if (!FinallyDlg.ActiveSelf)
-            AllPrice = PriceFor(Type, curTourPrice) + Coin * Type * TakingsFactor;
+            ReckonTakings();
         Save.goldNum += AllPrice;
     }
 }

@@ -5,7 +5,10 @@ public sealed partial class TouristManager : Component
 {
     const float Spacing = 0.5f, WalkTime = 20, LookAhead = 0.01f, Closing = 12.5f, Fade = 1, Bars = 0.5f;
 
-    static readonly Vector3 FirstView = new(0.3f, 0, -2.7f), LastView = new(0.7f, 0, 6.7f), Seated = new(0, -0.48f, -0.44f);
+    static readonly Vector3 FirstView = new(0.3f, 0, -2.7f), LastView = new(0.7f, 0, 6.7f);
+
+    /// <summary>Where a tourist waits inside the bus, and is put back after the arrival.</summary>
+    internal static readonly Vector3 Seated = new(0, -0.48f, -0.44f);
 
     public static TouristManager instance = null!;
 

@@ -245,7 +245,9 @@ public sealed partial class BirdMusicManager : Component
     public Node redBird = null!, yellowBird = null!, blueBird = null!;
     public Node redMusic = null!, yellowMusic = null!, blueMusic = null!;
 
-    IEnumerable<(Node Bird, Node Note)> Pairs => [(redBird, redMusic), (yellowBird, yellowMusic), (blueBird, blueMusic)];
+    [NotCopied] (Node Bird, Node Note)[]? pairs;
+
+    (Node Bird, Node Note)[] Pairs => pairs ??= [(redBird, redMusic), (yellowBird, yellowMusic), (blueBird, blueMusic)];
 
     protected override void OnCreate()
     {
@@ -265,8 +267,7 @@ public sealed partial class BirdMusicManager : Component
         bool parkInView = MainLayer.Instance is { } hub && hub.Exists() && hub.Node.IsActive && !hub.CoversPark && !UIManager.Instance.IsShowDlg()
             && TaskTip.instance is not { Node.IsActive: true };
         float a = (ParkView.CameraHeight - ParkView.BaseHeight) * 0.0625f * 0.5f;
-        // On the stack: this runs every frame.
-        foreach (var (bird, note) in (ReadOnlySpan<(Node Bird, Node Note)>)[(redBird, redMusic), (yellowBird, yellowMusic), (blueBird, blueMusic)])
+        foreach (var (bird, note) in Pairs)
         {
             // A bird out of the camera's sight takes its note along, so none is left standing where it was last seen.
             if (!parkInView || ParkView.ToCanvas(bird.Position) is not { } point)
