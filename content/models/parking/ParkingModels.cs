@@ -123,14 +123,16 @@ sealed class ParkingModels : IModelSet
         return Group(Shade(1.6f, 1.6f), granny.Build().Scale(4.2f));
     }
 
-    // The ground under and around the lot: grass, the lot's asphalt with its bays, the waiting band, kerbs and lamps at the corners.
+    // The ground under and around the lot: grass, the lot's asphalt with its bays, the waiting band, lamps at the corners, and
+    // the dressing of the ground round the ring.
     static Form Lot() => Group(
         Patch(RoundRect(220, 260, 2, 2), Tone.Grass.Base).Up(-0.05f).Ground(),
         Patch(RoundRect(2 * RoadX + RoadWidth + 6, 2 * RoadZ + RoadWidth + 6, 4, 3), Tone.Grass.Light.Mix(Tone.Grass.Base, 0.35f)).Up(-0.03f).Ground(),
         Patch(RoundRect(2 * (HalfWidth + Band), 2 * (HalfHeight + Band), 1.5f, 2), Tone.Asphalt.Light).Up(0.005f).Ground(),
         Patch(RoundRect(2 * HalfWidth, 2 * HalfHeight, 1, 2), Tone.Asphalt.Base).Up(0.01f).Ground(),
         Bays(),
-        Group(Enumerable.Range(0, 4).Select(i => Props.Lamp().Scale(3.6f).At(i % 2 == 0 ? -HalfWidth - 2 : HalfWidth + 2, 0, i < 2 ? HalfHeight + 2 : -HalfHeight - 2))));
+        Group(Enumerable.Range(0, 4).Select(i => Props.Lamp().Scale(3.6f).At(i % 2 == 0 ? -HalfWidth - 2 : HalfWidth + 2, 0, i < 2 ? HalfHeight + 2 : -HalfHeight - 2))),
+        ParkingGrounds.All());
 
     // Faint bay lines every two cells across the lot, and a chevron on the band at each side's middle.
     static Form Bays() => Group(
