@@ -58,7 +58,7 @@ static class ParkingGrounds
     {
         float z = WalkBottom - 3.6f;
         return Group(
-            PayMachine().Scale(1.3f).At(-25.3f, 0, z + 0.2f),
+            PayMachine().Scale(1.3f).At(-23, 0, z + 0.2f),
             CrossingSign().Scale(1.2f).At(-29.4f, 0, z - 4.5f),
             Planter(7).At(-15.5f, 0, z),
             Bowls().Scale(1.4f).At(-6.8f, 0, z + 0.4f),
