@@ -47,8 +47,15 @@ sealed unsafe class MeshRenderer
     /// <summary>Draws a still world from a kept picture where it can (see <see cref="StillPicture"/>).</summary>
     public bool KeepsStillPictures { get; set; } = true;
 
+    /// <summary>Whether the last frame had a camera that could start from a kept picture, so that the next should be drawn where one can be copied in.</summary>
+    public bool WantsPicture { get; private set; }
+
     /// <summary>Starts a frame, which may draw several cameras.</summary>
-    public void BeginFrame() => stillness.NextFrame();
+    public void BeginFrame()
+    {
+        stillness.NextFrame();
+        WantsPicture = false;
+    }
 
     /// <summary>Gathers the camera's world and draws its shadow map. Leaves another framebuffer bound.</summary>
     public void Prepare(Camera camera)
@@ -137,6 +144,9 @@ sealed unsafe class MeshRenderer
     StillPicture.Setting? KeepsStill(Camera camera, in Target target, in Matrix4x4 toClip)
     {
         if (SoftShadows || target.Samples > 0 || !KeepsStillPictures || camera.Background is not { } background)
+            return null;
+        WantsPicture = true;
+        if (target.Framebuffer == 0)
             return null;
         var setting = new StillPicture.Setting(camera, target, toClip, background, hasShadows, hasShadows ? toShadow : default,
             hasShadows ? still.Version : 0, Lighting.Sun, camera.GroundHeight, Lighting.Fog && camera.DrawsScreen, Lighting.FogColor, Lighting.FogRange);

@@ -66,11 +66,16 @@ public sealed unsafe class Renderer : IPainter
     /// <summary>Whether a still world is drawn from a kept picture; off, each frame draws all of it, which looks the same.</summary>
     public bool KeepsStillPictures { get => meshes.KeepsStillPictures; set => meshes.KeepsStillPictures = value; }
 
-    // Drawn off the screen and then copied to it, so that a kept picture of the world can be copied in with its depths.
+    // Drawn off the screen and then copied to it when a kept picture of the world may be copied in with its depths.
     public void DrawToWindow(int width, int height)
     {
+        if (IsSoftware && !meshes.WantsPicture)
+        {
+            Draw(0, 0, width, height);
+            return;
+        }
         var surface = IsSoftware ? screen : smooth;
-        Draw(surface, width, height);
+        Draw(surface.Fit(width, height), surface.Samples, width, height);
         surface.ResolveInto(0);
     }
 
@@ -82,7 +87,7 @@ public sealed unsafe class Renderer : IPainter
     {
         const int width = (int)Canvas.Width, height = (int)Canvas.Height;
         meshes.Fine = true;
-        Draw(smooth, width, height);
+        Draw(smooth.Fit(width, height), smooth.Samples, width, height);
         meshes.Fine = false;
         smooth.ResolveInto(plain.Fit(width, height));
         return Read(plain.Fit(width, height), width, height);
@@ -91,10 +96,11 @@ public sealed unsafe class Renderer : IPainter
     /// <summary>The last frame drawn to the window, as it was drawn.</summary>
     public SKBitmap Shown()
     {
-        var (width, height) = screen.Size;
-        if (!IsSoftware)
-            smooth.ResolveInto(plain.Fit(width = smooth.Size.Width, height = smooth.Size.Height));
-        return Read(IsSoftware ? screen.Fit(width, height) : plain.Fit(width, height), width, height);
+        var (width, height) = targetSize;
+        if (IsSoftware)
+            return Read(target, width, height);
+        smooth.ResolveInto(plain.Fit(width, height));
+        return Read(plain.Fit(width, height), width, height);
     }
 
     SKBitmap Read(uint framebuffer, int width, int height)
@@ -157,10 +163,10 @@ public sealed unsafe class Renderer : IPainter
         Aim(WholeScreen);
     }
 
-    void Draw(Surface surface, int width, int height)
+    void Draw(uint framebuffer, uint samples, int width, int height)
     {
         targetSize = (width, height);
-        (target, targetSamples, frame, meshes.Load, batch.ToClip) = (surface.Fit(width, height), surface.Samples, Letterbox.In(width, height), default, CanvasToClip);
+        (target, targetSamples, frame, meshes.Load, batch.ToClip) = (framebuffer, samples, Letterbox.In(width, height), default, CanvasToClip);
         meshes.BeginFrame();
         pictures.BeginFrame(frame.Scale);
         Aim(WholeScreen);
