@@ -60,11 +60,13 @@ sealed unsafe class StillPicture
     public readonly record struct Setting(Camera? Camera, Target Target, Matrix4x4 ToClip, Color Background, bool Shadows,
         Matrix4x4 ToShadow, int ShadowsVersion, Vector3 Sun, float GroundHeight, bool Fog, Color FogColor, (float, float) FogRange);
 
-    /// <summary>Whether the picture can serve a frame of this setting: only once the setting has held for a frame, so that a moving camera costs nothing.</summary>
+    /// <summary>Whether the picture can serve a frame of this setting: only once the view has held for a frame, so that a moving camera costs nothing.</summary>
     public bool Serves(in Setting setting)
     {
-        bool steady = setting == lastAsked;
-        lastAsked = setting;
+        // New still shadows redraw the picture at once; they come and go while the camera rests.
+        var view = setting with { ShadowsVersion = 0 };
+        bool steady = view == lastAsked;
+        lastAsked = view;
         return steady;
     }
 
