@@ -173,6 +173,22 @@ public sealed class StoryTests
     }
 
     [Fact]
+    public void A_pre_level_panel_opened_while_the_first_building_s_star_flies_gives_way_to_the_task_button()
+    {
+        using var game = AtCheckpoint(1001);
+        game.Tap("Btn_Eliminate").Until("PlayBtn").Wait(1);
+        // The star lands with the panel open.
+        Save._plotIndex = 8;
+        MainLayer.Instance.CheckPlot();
+        game.Until("wordText").TalkThrough(19);
+
+        Assert.Equal(9, Save._plotIndex);
+        Assert.False(MainLayer.Instance.CheckUI.ActiveSelf);
+        game.Tap("TaskBtn").Wait(0.6f).Tap("TaskGoBtn").Wait(0.6f).Tap("PlayBtn").Until<ParkingLayer>();
+        Assert.Equal(10, Save._plotIndex);
+    }
+
+    [Fact]
     public void The_shop_button_lifted_at_checkpoint_seven_takes_its_tap_through_the_dialogue()
     {
         using var game = AtCheckpoint(6).Until("wordText").TalkThrough(17);
