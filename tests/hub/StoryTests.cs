@@ -235,10 +235,12 @@ public sealed class StoryTests
         Assert.False(Talk.Node.IsActive);
 
         game.Wait(1).Tap("BackBtn").Until("ExitBtn").Wait(0.5f).Tap("ExitBtn").Until<MainLayer>();
+        game.Tap("Image_enegy");
         UIManager.Instance.ShowDlg<StoreDlg>();
         game.Until("wordText");
         Assert.Equal(8, Talk._talkIndex);
         Assert.False(game.Shows("StoreDlg"));
+        Assert.False(game.Shows("lifePanel"));
     }
 
     [Fact]
