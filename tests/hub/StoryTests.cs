@@ -40,6 +40,18 @@ public sealed class StoryTests
     }
 
     [Fact]
+    public void The_hub_takes_no_tap_during_the_opening_show_until_the_first_talk()
+    {
+        using var game = NewParking().Until("GoBtn");
+        for (int page = 1; page <= MainLayer.PageCount; page++)
+            game.Wait(0.5f).Tap("GoBtn");
+        game.Until("qipao1");
+        Assert.Contains("MaskUI", PlayDriver.Aim(game.Find("Btn_Shop")).Problem);
+        game.Until("wordText");
+        Assert.False(MainLayer.Instance.MaskUI.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void Quitting_during_the_opening_goes_straight_to_the_first_talk_on_the_next_start()
     {
         using var game = NewParking().Until("GoBtn").Wait(0.5f).Tap("GoBtn").Restart().Until("wordText");
