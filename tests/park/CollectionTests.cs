@@ -57,6 +57,23 @@ public sealed class CollectionTests
     }
 
     [Fact]
+    public void A_card_caught_again_on_its_way_back_still_goes_home_to_its_slot()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        PlaceFromStock(game, BuildingType.SupperBumperCar);
+        (Save.goldNum, Save.showPoint, Save.collectUnlockInfo[Bumper]) = (5000, 100, 1);
+        var dialog = Open(game);
+        var card = Card(dialog, 0);
+        var slot = card.Node.LocalPosition;
+
+        // Let go short of a purchase, then pull it once more while it slides back, and again short.
+        game.Drag(card.button.Node, 0, 200).Frames(4).Drag(card.button.Node, 0, 150).Wait(1.5f);
+
+        Assert.Equal(0, Save.collectDragInfo[Bumper]);
+        Assert.True(Vector3.Distance(slot, card.Node.LocalPosition) < 0.5f, $"the card rests at {card.Node.LocalPosition}, not at its slot {slot}");
+    }
+
+    [Fact]
     public void Cards_are_bought_in_order_and_not_beyond_the_gold_there_is()
     {
         using var game = Play.NewGame(guide: false).AtHub();
