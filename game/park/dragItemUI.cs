@@ -102,7 +102,6 @@ public sealed partial class dragItemUI : Component, IDragHandler
             return;
         opening = true;
         Dialog.effectYanhua.SetActive(false);
-        isDrag = false;
         button.Interactable = false;
         if (ParkStory.At(1011))
         {
@@ -117,6 +116,8 @@ public sealed partial class dragItemUI : Component, IDragHandler
             UnLockObj.SetActive(true);
             face.Color = Color.White;
             effectLock.SetActive(true);
+            // Only an open card can be pulled: one pulled while its lock opens would be bought before it is shown open.
+            isDrag = false;
             button.Interactable = true;
             opening = false;
             Dialog.SaveLockInfo();
