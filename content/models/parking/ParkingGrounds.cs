@@ -206,13 +206,14 @@ static class ParkingGrounds
         return Group(hedge, beds, trees, bushes);
     }
 
-    // Low hedges along the ring's left and right kerbs, with flowers at their foot; the right one stops short of the top
-    // road, where the police car comes in from the right.
+    // Low hedges along the ring's kerbs, with flowers at their foot; the right one stops short of the top road, where the
+    // police car comes in from the right, and the top one runs behind that road.
     static Form Sides()
     {
         const float X = RoadX + RoadWidth / 2 + 2.4f;
         return Group(
             Hedge(V(-X, 0, -Outer + 1), V(-X, 0, Outer - 1), Tone.Green), Hedge(V(X, 0, -Outer + 1), V(X, 0, RoadZ - RoadWidth), Tone.Green),
+            Hedge(V(-X, 0, Outer + 2.4f), V(X, 0, Outer + 2.4f), Tone.Green),
             Group(Enumerable.Range(0, 8).Select(i => Props.Flower(i % 2 == 0 ? Tone.Pink.Light : Color.White).Scale(3.4f).At(-X + 1.3f, 0, -38 + i * 10))),
             Group(Enumerable.Range(0, 7).Select(i => Props.Flower(i % 2 == 0 ? Tone.Yellow.Light : Color.White).Scale(3.4f).At(X - 1.3f, 0, -38 + i * 10))));
     }
