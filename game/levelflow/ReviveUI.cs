@@ -49,6 +49,9 @@ public sealed partial class ReviveUI : Component
 
     void Leave()
     {
+        // A declined revive is a lost level either way, so the skill score hears of it: otherwise a player who keeps losing
+        // while energy is unlimited would meet the level with fewer moves at every try.
+        PlaneCreate.Instance.FailSet();
         if (AppData.Instance.FullRecoverTime != 0)
         {
             GameLayer.LeaveLevel();
@@ -61,7 +64,6 @@ public sealed partial class ReviveUI : Component
             return;
         }
         GameLayer._instance._loseUI.SetActive(true);
-        PlaneCreate.Instance.FailSet();
         Node.SetActive(false);
     }
 }

@@ -59,3 +59,17 @@ public sealed class GuideResumeTests
         Assert.False(UIManager.Instance.IsShowDlg());
     }
 }
+
+public sealed class GuideAreaResumeTests
+{
+    [Theory]
+    [InlineData(24, 3)]
+    [InlineData(25, 4)]
+    [InlineData(26, 4)]
+    public void Back_after_an_area_chapter_the_hub_leads_on_to_the_next_level(int checkpoint, int parkLevel)
+    {
+        using var game = Play.NewGame(data: Play.FolderWithSave($$$"""{"guideType":{{{checkpoint}}},"eliminateLevel":38,"showPoint":38,"goldNum":100,"parkLevelExpInfo":{"level":{{{parkLevel}}}}}"""), guide: true)
+            .Until<MainLayer>().Wait(GuideManager.ResumeDelay + 3);
+        game.Tap("Btn_Eliminate").Until("PlayBtn");
+    }
+}
