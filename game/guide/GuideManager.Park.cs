@@ -246,7 +246,11 @@ public sealed partial class GuideManager
                 Run(Screens.WaitSecond(0.5f, () =>
                 {
                     MainLayer.Instance.MaskUI.Node.SetActive(false);
-                    Screens.ShowDlg<DaySevenDlg>();
+                    if (Save.isDailyGift)
+                        Screens.ShowDlg<DaySevenDlg>();
+                    else
+                        // The day's sign-in is already taken, so no dialog opens whose closing would lead on.
+                        SetStepStart(Save.guideType);
                 }));
                 break;
             default:

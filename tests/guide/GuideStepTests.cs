@@ -86,12 +86,17 @@ public sealed class GuideStepTests
         Assert.True(Guide.Finger.IsActive);
     }
 
-    [Fact]
-    public void With_no_coffee_shop_to_move_the_lesson_is_left_out_and_the_sign_in_leads_to_the_office()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_no_coffee_shop_to_move_the_lesson_is_left_out_and_the_sign_in_or_its_absence_leads_to_the_office(bool signedIn)
     {
-        using var game = Play.InTutorial(15, levelsWon: 5, signedIn: false);
+        using var game = Play.InTutorial(15, levelsWon: 5, signedIn: signedIn);
         Assert.Equal(51, Save.guideType);
-        game.Until("DaySevenDlg").Wait(3).Tap("Button_exit").Wait(1);
+        if (!signedIn)
+            game.Until("DaySevenDlg").Wait(3).Tap("Button_exit");
+        game.Wait(1.5f);
+        Assert.False(game.Shows("DaySevenDlg"));
         Assert.Equal(2001, Guide.Step);
         Assert.False(Play.Blocked);
     }
