@@ -48,7 +48,18 @@ sealed class TutorialPages : IGalleryPages
     /// <summary>Long enough for the words to have been typed out.</summary>
     const float Typing = 2.5f;
 
-    public void Draw(Gallery gallery) => gallery.Play("guide/steps", game =>
+    public void Draw(Gallery gallery)
+    {
+        Steps(gallery);
+        // The tip box of both kinds, over the hub.
+        gallery.Play("guide/tips", game =>
+        {
+            gallery.Tip(game, "tip-box-gold", new DragInfo { Type = false, Coin = 240 });
+            gallery.Tip(game, "tip-box-levels", new DragInfo { Type = true, NeedLevel = 3 });
+        });
+    }
+
+    static void Steps(Gallery gallery) => gallery.Play("guide/steps", game =>
     {
         var guide = GuideManager.instance;
         game.Until(() => guide.Story.IsActive, "the comic");
@@ -74,9 +85,6 @@ sealed class TutorialPages : IGalleryPages
         }
         if (Pictured.Keys.Except(shown).Order().ToList() is [var missed, ..])
             throw new InvalidOperationException($"the tutorial asked for nothing at step {guide.Step} before step {missed} was pictured");
-        // The tip boxes of both kinds, over the hub.
-        gallery.Tip(game, "tip-box-gold", new DragInfo { Type = false, Coin = 240 });
-        gallery.Tip(game, "tip-box-levels", new DragInfo { Type = true, NeedLevel = 3 });
     }, guide: true);
 
     const int MovesAtMost = 400, OfficeChapter = 2001;
@@ -178,10 +186,6 @@ static class TipPages
 {
     public static void Tip(this Gallery gallery, PlayDriver game, string name, DragInfo info)
     {
-        GuideManager.instance.SetStep(GuideManager.ClearStep);
-        while (UIManager.Instance.IsShowDlg())
-            UIManager.Instance.HideDlg();
-        game.Wait(0.5f);
         UIManager.Instance.ShowDlg<SceneTips>();
         SceneTips.instance.Init(info);
         gallery.Shoot(game, name);
