@@ -174,10 +174,8 @@ public sealed partial class MainLayer
         checkUI.bg.SetActive(false);
         if (IsTraffic)
             JumpUI.Node.Get<JumpUI>().Show(FlowLevels.TaskType(_AppData.eliminateLevel));
-        JumpUI.Node.SetActive(true);
-        JumpUI.Restart("QuitJumpUI");
-        SoundManager.Instance.Play(SoundId.Close_curtain);
-        Run(Ui.AnimListener(JumpUI, "QuitJumpUI", () => Run(IEwait2())));
+        // The curtain stays shut while the level is made behind it.
+        global::Velmira.JumpUI.Shut(this, JumpUI, () => Run(IEwait2()));
     }
 
     public IEnumerator IEwait2()
@@ -259,12 +257,10 @@ public sealed partial class MainLayer
     void CloseCurtainThen(bool office)
     {
         JumpUI.Node.Get<JumpUI>().Show("None");
-        JumpUI.Node.SetActive(true);
-        JumpUI.Restart("QuitJumpUI");
         CleanEmjoy();
-        SoundManager.Instance.Play(SoundId.Close_curtain);
         MapContral.Instance.ShowPeople(false);
-        Run(Ui.AnimListener(JumpUI, "QuitJumpUI", () => CleanScreen(true, 2, true, () =>
+        // Shut until the display has slid away and the next screen is there.
+        global::Velmira.JumpUI.Shut(this, JumpUI, () => CleanScreen(true, 2, true, () =>
         {
             JumpUI.Node.SetActive(false);
             Ui.ShowLayer<OfficeLayer>();
@@ -275,6 +271,6 @@ public sealed partial class MainLayer
                 Ui.ShowLayer<DressLayer>(OfficeControl.instance.officers[0]);
             }
             SoundManager.Instance.Play(SoundId.Music_Office);
-        })));
+        }));
     }
 }

@@ -214,6 +214,7 @@ public sealed partial class MainLayer
     public void InitPlotInfo()
     {
         PlotMask.SetActive(false);
+        LetGoOfTheLight();
         foreach (var control in new[] { startBtn1, taskBtn })
             control.SetParent(parent1);
         if (firstTask is not null || TaskTip.Children.Count > 0)
@@ -275,6 +276,7 @@ public sealed partial class MainLayer
             yield break;
         _AppData._plotIndex = 1012;
         GuideMaskManager.instance.DisMask();
+        LetGoOfTheLight();
         Ui.HideDlg<TalkDlg>();
         CameraManager.Instance?.isSlider = true;
         SetHidden(true);
@@ -329,7 +331,7 @@ public sealed partial class MainLayer
         control.SetParent(PlotMask);
     }
 
-    const float FramingSeconds = 0.4f;
+    const float FramingSeconds = 0.35f, ZoomWait = 2;
 
     /// <summary>Brings a building into the middle of the view, then points at it: the shop may have put it anywhere.</summary>
     void InView(Node building, Action point)
@@ -341,19 +343,78 @@ public sealed partial class MainLayer
         }
         // Nothing takes a tap while the view moves: a screen opened meanwhile would lie under the spotlight.
         Ui.Mask?.SetActive(true);
-        camera.MoveCameraToPosition(EventPenetrate.Aim(building));
-        Run(AfterFraming());
+        Run(Framing());
 
-        IEnumerator AfterFraming()
+        IEnumerator Framing()
         {
+            // Just after a start the park's opening zoom still carries the camera to its resting place, which would take the
+            // view off the building again.
+            float waited = 0;
+            yield return Wait.Until(() => camera.CameraCanMove || (waited += Clock.Delta) >= ZoomWait);
+            camera.CameraRoot.MoveTo(Framed(camera, EventPenetrate.Aim(building)), FramingSeconds).Eased(Ease.OutQuad);
             yield return Wait.Seconds(FramingSeconds);
             Ui.Mask?.SetActive(false);
             point();
         }
     }
 
-    static void Spotlight(Node target) =>
+    /// <summary>
+    /// Where the camera root must stand for the middle of the view to fall on a point. The pan bounds do not hold it: a
+    /// building at the park's edge can only be centred from past them, and the view does not pan while the story lights it.
+    /// </summary>
+    internal static Vector3 Framed(CameraManager camera, Vector3 point)
+    {
+        var eye = camera.WorldCameraObj;
+        var forward = eye.Forward;
+        if (forward.Y > -1e-4f)
+            return camera.CameraRoot.Position;
+        var seen = eye.Position + forward * ((point.Y - eye.Position.Y) / forward.Y);
+        return camera.CameraRoot.Position + (point - seen) with { Y = 0 };
+    }
+
+    void Spotlight(Node target)
+    {
         GuideMaskManager.instance.SetTarget(target, CameraManager.Instance?.WorldCamera, SpotlightShrink, SpotlightRatio);
+        litBuilding = target;
+        LightGuard.SetActive(true);
+    }
+
+    void LetGoOfTheLight()
+    {
+        litBuilding = null;
+        LightGuard.SetActive(false);
+    }
+
+    /// <summary>Over the hub's controls while the story lights a park building; see <see cref="KeepsToTheLight"/>.</summary>
+    public Node LightGuard = null!;
+
+    Node? litBuilding;
+
+    /// <summary>
+    /// The spotlight's hole around a building is a square that takes in whatever of the hub lies near it on the screen, and a
+    /// tap there would open a screen the story does not lead to. So while the building is lit, this takes every tap that
+    /// would land on the hub's controls; a tap on the park passes, as no control lies under it.
+    /// </summary>
+    sealed class KeepsToTheLight(MainLayer hub) : Component, IHitFilter
+    {
+        bool probing;
+
+        public bool TakesPress(Vector2 screen)
+        {
+            if (probing || hub.litBuilding is not { } lit || GuideMaskManager.instance is not { GuideMsk.IsActive: true } spotlight || spotlight.target != lit)
+                return false;
+            // What would take the tap without this: the hit test asks this filter again, which then stands aside.
+            probing = true;
+            try
+            {
+                return Canvas.HitTest(screen) is not null;
+            }
+            finally
+            {
+                probing = false;
+            }
+        }
+    }
 
     static void PointFinger(Node? finger, Node control) => PointAt(finger, control, 0);
 

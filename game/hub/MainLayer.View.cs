@@ -77,6 +77,7 @@ public sealed partial class MainLayer
                 hub.proParent = Group("proParent"),
                 hub.CheckUI,
                 lifePanel,
+                hub.LightGuard = Blocker("LightGuard").Node.Having(new KeepsToTheLight(hub)).Hidden(),
                 // Above everything of the hub: the story's dimming, over which it lifts the control it points at.
                 hub.PlotMask = Backdrop("PlotMask").Hidden().Node,
                 hub.GuideDlg = IntroPages(hub),

@@ -91,16 +91,12 @@ public sealed partial class MainLayer : BaseLayer
 
     void OpenCurtain(bool atStartUp)
     {
-        JumpUI.Node.SetActive(true);
         UIManager.Instance.JumpUI?.SetActive(false);
-        JumpUI.Restart("BackJumpUI");
-        SoundManager.Instance.Play(SoundId.Start_curtain);
-        Run(UIManager.Instance.AnimListener(JumpUI, "BackJumpUI", () =>
+        global::Velmira.JumpUI.Open(this, JumpUI, () =>
         {
-            JumpUI.Node.SetActive(false);
             if (!atStartUp)
                 AfterCurtain();
-        }));
+        });
         if (atStartUp)
             AfterCurtain();
 

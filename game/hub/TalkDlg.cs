@@ -356,13 +356,8 @@ public sealed partial class TalkDlg : BaseDlg
         bg.Enabled = false;
         if (!GameInfo.Instance.isTraffic)
             PlayerControl.Instance.Init();
-        var curtain = MainLayer.Instance.JumpUI;
-        curtain.Node.SetActive(true);
-        curtain.Restart("QuitJumpUI");
-        SoundManager.Instance.Play(SoundId.Close_curtain);
-        Run(Ui.AnimListener(curtain, "QuitJumpUI", () =>
+        JumpUI.Close(this, MainLayer.Instance.JumpUI, () =>
         {
-            curtain.Node.SetActive(false);
             GameInfo.Instance.ShowTraffic();
             MainLayer.Instance.SpendArmedBooster();
             if (GameInfo.Instance.isTraffic)
@@ -370,7 +365,7 @@ public sealed partial class TalkDlg : BaseDlg
             else
                 Ui.ShowLayer<ParkingLayer>();
             OnHide();
-        }));
+        });
     }
 
     /// <summary>The pressing finger over a park building, where its box says it stands.</summary>

@@ -6,8 +6,9 @@ public sealed partial class TeachUI
     public Button HideBtn = null!, CloseBtn = null!;
     public List<Node> tipPages = [], teachPages = [];
 
-    static readonly Vector3 TeachPageSpot = new(0, -450, 0);
-    const float TeachPageScale = 0.58f;
+    // Low and small, with its picture ending just above the play button that stands on the page's lower edge.
+    static readonly Vector3 TeachPageSpot = new(0, -405, 0);
+    const float TeachPageScale = 0.55f;
 
     /// <summary>The overlay: for each mechanic a tip page and a teach page, both drawn, and the two buttons between them.</summary>
     public static TeachUI Build()

@@ -77,8 +77,8 @@ public sealed partial class Buildings : Component
 
     static CameraManager? Camera => CameraManager.Instance;
 
-    /// <summary>The middle of the building's tap box, in the world.</summary>
-    public Vector3 Centre => Node.TryGet<Collider>()?.Bounds.Centre ?? Node.Position;
+    /// <summary>The middle of the building's tap box, in the world, measured as the tutorial and the story aim at it.</summary>
+    public Vector3 Centre => EventPenetrate.Aim(Node);
 
     // Each building tints its own see-through look: a copy would share the template's materials.
     protected override void OnCreate()

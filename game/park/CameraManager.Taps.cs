@@ -62,7 +62,7 @@ public sealed partial class CameraManager
         if (building is not null && !building.buildingsInfo.isSetCollect)
         {
             SoundManager.Instance.Play(SoundId.UIBtn);
-            var centre = TapCentre(building);
+            var centre = building.Centre;
             MoveCameraToPosition(centre.X, 0, centre.Z);
             building.Node.ScaleTo(building.Node.LocalScale with { Y = Squash }, SquashStep).Eased(Ease.OutQuad);
             building.Node.ScaleTo(building.Node.LocalScale with { Y = 1 }, SquashStep).Delayed(SquashStep);
@@ -127,14 +127,11 @@ public sealed partial class CameraManager
 
     static bool OneTimeOrCollect(int type) => MapContral.OneTimeIndex(type) >= 0;
 
-    static Vector3 TapCentre(Buildings building) =>
-        building.Node.TryGet<Collider>()?.Bounds.Centre ?? building.Node.Position;
-
     void OpenCollection(Buildings building)
     {
         SoundManager.Instance.Play(SoundId.UIBtn);
         WorldCameraObj.LocalPosition = OriPos;
-        var centre = TapCentre(building);
+        var centre = building.Centre;
         MoveCameraToTarget(centre, true);
         Hub?.CleanScreen(true, 3, false, null);
         GuideMaskManager.Instance?.DisMask();
@@ -220,7 +217,7 @@ public sealed partial class CameraManager
         (longTapTime, buildings, TapContral) = (0, building, true);
         if (UIManager.Instance.LongTapObj is { } ring && uic is { } ui)
         {
-            var point = ui.ViewportToWorld(WorldCamera.WorldToViewport(TapCentre(building)));
+            var point = ui.ViewportToWorld(WorldCamera.WorldToViewport(building.Centre));
             ring.Position = new Vector3(point.X, point.Y + 1, 0);
             ring.SetActive(true);
         }
@@ -242,7 +239,7 @@ public sealed partial class CameraManager
             return;
         var building = buildings;
         SoundManager.Instance.Play(SoundId.PickUp);
-        var centre = TapCentre(building);
+        var centre = building.Centre;
         MoveCameraToPosition(centre.X, 0, centre.Z);
         ScaleChange(building.Node);
         (isLongTapRebuild, TapContral) = (true, false);

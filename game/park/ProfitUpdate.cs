@@ -38,7 +38,12 @@ public sealed partial class ProfitUpdate : Component
         Follow();
     }
 
-    protected override void OnLateTick() => Follow();
+    protected override void OnLateTick()
+    {
+        Follow();
+        // The bubbles stand over the hub's buttons, so they step aside for whatever panel or dialog covers the park.
+        Node.LocalScale = new Vector3(ParkView.InPlainView ? 1 : 0);
+    }
 
     /// <summary>Shows the bubble exactly while the building's income waits and its kind earns any.</summary>
     public void CheckShowInfo() =>

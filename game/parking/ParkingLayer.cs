@@ -131,16 +131,12 @@ public sealed partial class ParkingLayer : BaseLayer
     void OpenCurtain(PlayerControl player)
     {
         JumpUI = global::Velmira.JumpUI.Player;
-        JumpUI.Node.SetActive(true);
         UIManager.Instance.JumpUI?.SetActive(false);
-        JumpUI.Restart("BackJumpUI");
-        SoundManager.Instance.Play(SoundId.Start_curtain);
-        Run(UIManager.Instance.AnimListener(JumpUI, "BackJumpUI", () =>
+        global::Velmira.JumpUI.Open(this, JumpUI, () =>
         {
-            JumpUI.Node.SetActive(false);
             player.gameStart = true;
             PlotInit();
-        }));
+        });
     }
 
     /// <summary>Redraws the counters and the park level.</summary>

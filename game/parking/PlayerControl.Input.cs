@@ -30,12 +30,10 @@ public sealed partial class PlayerControl
         {
             dragging = Pointer.Over is null;
             firstV2 = Pointer.Position;
-            if (dragging && mCamera is { IsRunning: true } camera
-                && Contacts.Cast(camera.RayThrough(Pointer.Position), layerMask: ParkingScene.LayerMask) is { } hit)
+            if (dragging && CarAt(Pointer.Position) is { } picked)
             {
-                Log.Info(hit.Node.Name);
-                if (hit.Node.Tag == Trigger.CarTag && hit.Node.TryGet<Trigger>() is { } picked)
-                    moveObj = picked.carItem;
+                Log.Info(picked.Node.Name);
+                moveObj = picked;
             }
         }
         if (!dragging || !Pointer.IsDown || moveObj is null)
@@ -55,6 +53,14 @@ public sealed partial class PlayerControl
         CarMoveInit(main);
         if (moveObj == car && !car.moveIng && minorPart >= MinorPart * drag.Length())
             CarMoveInit(minor);
+    }
+
+    /// <summary>The car that a finger landing at that screen point picks, by a ray through the level's camera.</summary>
+    public CarItem? CarAt(Vector2 screen)
+    {
+        if (mCamera is not { IsRunning: true } camera || Contacts.Cast(camera.RayThrough(screen), layerMask: ParkingScene.LayerMask) is not { } hit)
+            return null;
+        return hit.Node.Tag == Trigger.CarTag ? hit.Node.TryGet<Trigger>()?.carItem : null;
     }
 
     /// <summary>Sends the picked car that way, within what the story allows at its first two steps.</summary>

@@ -8,6 +8,10 @@ public static class ParkView
 
     static Camera? WorldCamera => CameraManager.Instance.Exists() ? CameraManager.Instance.WorldCamera : null;
 
+    /// <summary>True while the hub shows the park with none of its panels, no dialog and no task list over it.</summary>
+    public static bool InPlainView => MainLayer.Instance is { } hub && hub.Exists() && hub.Node.IsActive && !hub.CoversPark
+        && !UIManager.Instance.IsShowDlg() && TaskTip.instance is not { Node.IsActive: true };
+
     public static float CameraHeight => WorldCamera?.Node.LocalPosition.Y ?? BaseHeight;
 
     /// <summary>The interface point over a world point, or null while the park camera is not filming.</summary>

@@ -264,8 +264,7 @@ public sealed partial class BirdMusicManager : Component
     protected override void OnTick()
     {
         // The notes belong to the park as the hub shows it: not over a dialog, a level or the office.
-        bool parkInView = MainLayer.Instance is { } hub && hub.Exists() && hub.Node.IsActive && !hub.CoversPark && !UIManager.Instance.IsShowDlg()
-            && TaskTip.instance is not { Node.IsActive: true };
+        bool parkInView = ParkView.InPlainView;
         float a = (ParkView.CameraHeight - ParkView.BaseHeight) * 0.0625f * 0.5f;
         foreach (var (bird, note) in Pairs)
         {

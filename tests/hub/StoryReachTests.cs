@@ -77,11 +77,74 @@ public sealed class StoryReachTests
         Assert.True(UIManager.Instance.GetDlg<CollectDlg>() is { Node.IsActive: true });
     }
 
-    /// <summary>Buys the spinning ride, places it where the shop puts it and gives back its node.</summary>
-    private static Node PlaceSpinningRide(Play game)
+    [Fact]
+    public void After_a_restart_the_cafe_at_the_park_s_edge_that_the_story_lights_comes_wholly_into_view_and_stays_there()
+    {
+        using var game = Play.NewGame(mode: PuzzleMode.Parking, guide: false).AtHub();
+        // Bought where the player was looking, at the park's edge; a restart brings the view back to the middle.
+        CameraManager.Instance.CameraRoot.Position = new Vector3(-12, 0, -2.5f);
+        Place(game, BuildingType.CoffeeShop);
+        (AppData.Instance._plotIndex, AppData.Instance.isDailyGift) = (1004, false);
+        game.Restart().Until<MainLayer>().Wait(3);
+
+        var cafe = Placed(BuildingType.CoffeeShop);
+        Assert.Same(cafe, GuideMaskManager.instance.target);
+        Assert.True(WhollyInView(cafe), "the café lies partly off the screen");
+        game.Drag(cafe, 300, -200).Wheel(-2).Wait(1);
+        Assert.True(WhollyInView(cafe), "a drag or the wheel took the café out of view");
+
+        game.Driver.Hold(game.Driver.AimAt(cafe), 1.5f);
+        game.Wait(1);
+        Assert.Equal(1005, AppData.Instance._plotIndex);
+    }
+
+    [Fact]
+    public void While_the_story_lights_a_building_the_hub_s_buttons_in_the_light_take_no_tap()
+    {
+        using var game = Play.NewGame(mode: PuzzleMode.Parking, guide: false).AtHub();
+        var ride = PlaceSpinningRide(game);
+        (AppData.Instance._plotIndex, AppData.Instance.isDailyGift) = (1010, false);
+        UIManager.Instance.ShowLayer<MainLayer>(1);
+        game.Wait(2);
+        Assert.Same(ride, GuideMaskManager.instance.target);
+
+        // The ride seen under the free diamonds' button, which the hole around it then takes in.
+        var button = game.Find("BtnFreeDia");
+        var camera = CameraManager.Instance;
+        var under = Canvas.ScreenRect(button).Centre;
+        var aim = ride.Get<Buildings>().Centre;
+        var ray = camera.CurCamera.RayThrough(under);
+        var seen = ray.Origin + ray.Direction * ((aim.Y - ray.Origin.Y) / ray.Direction.Y);
+        camera.CameraRoot.Position += (aim - seen) with { Y = 0 };
+        game.Frames(2);
+
+        game.Driver.Tap(under);
+        game.Wait(1);
+        Assert.False(UIManager.Instance.GetDlg<FreeDiaDlg>() is { Node.IsActive: true });
+        // The ride itself, beside the button where no control covers it, still opens its collection.
+        game.Driver.Tap(under + new Vector2(90, 0));
+        game.Wait(1);
+        Assert.True(UIManager.Instance.GetDlg<CollectDlg>() is { Node.IsActive: true });
+    }
+
+    /// <summary>Whether every corner of a building's box lies on the screen.</summary>
+    static bool WhollyInView(Node building)
+    {
+        var box = building.Get<Collider>().Bounds;
+        var screen = new Rect(Vector2.Zero, Canvas.Size);
+        return Enumerable.Range(0, 8).All(corner => screen.Contains(CameraManager.Instance.WorldCamera.WorldToScreen(new Vector3(
+            (corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y, (corner & 4) == 0 ? box.Min.Z : box.Max.Z))));
+    }
+
+    static Node Placed(BuildingType type) => BuildingRootManager.Instance.Placed.Single(building => building.buildingType == (int)type).Node;
+
+    static Node Place(Play game, BuildingType type)
     {
         AppData.Instance.goldNum = 5000;
-        BuildingPlacementTests.Buy(game, BuildingType.SpinningFying).Tap("Btn_Ok_2").Wait(3);
-        return BuildingRootManager.Instance.Placed.Single(building => building.buildingType == (int)BuildingType.SpinningFying).Node;
+        BuildingPlacementTests.Buy(game, type).Tap("Btn_Ok_2").Wait(3);
+        return Placed(type);
     }
+
+    /// <summary>Buys the spinning ride, places it where the shop puts it and gives back its node.</summary>
+    private static Node PlaceSpinningRide(Play game) => Place(game, BuildingType.SpinningFying);
 }

@@ -32,16 +32,7 @@ public sealed partial class Play
                     throw Stuck("goes round in circles");
             }
             else if (++quiet > StuckAfter * Clock.FramesPerSecond)
-            {
-                // Stop-gap until the parking story's first ride and the countdown's lesson are mended: where the story leaves
-                // nothing to tap, the player closes the game and comes back, once a level.
-                relaunchesHere = relaunchedAtWin == Tally.Wins ? relaunchesHere + 1 : 1;
-                relaunchedAtWin = Tally.Wins;
-                if (GameInfo.Instance.isTraffic || relaunchesHere > RelaunchesPerLevel)
-                    throw Stuck("finds nothing to do");
-                Relaunch($"nothing to tap at story checkpoint {Saved._plotIndex}");
-                quiet = 0;
-            }
+                throw Stuck("finds nothing to do");
             else
                 Frames(1);
             if (Tally.Wins == wins)
@@ -55,10 +46,6 @@ public sealed partial class Play
 
     /// <summary>Levels between two times the player closes the game and opens it again.</summary>
     const int RestartEvery = 40;
-
-    int relaunchedAtWin = -1, relaunchesHere;
-
-    const int RelaunchesPerLevel = 3;
 
     /// <summary>Why the player will close the game and open it again, the next time the hub is free.</summary>
     string? relaunchFor;

@@ -41,6 +41,26 @@ public sealed class IncomeTests
         Assert.Equal(0, shop.GetCoin());
     }
 
+    [Fact]
+    public void A_waiting_bubble_steps_aside_while_the_level_panel_or_a_dialog_covers_the_park()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        var shop = CollectionTests.PlaceFromStock(game, BuildingType.CoffeeShop);
+        shop._AllTimes = shop._currentTimes = shop._profitLimit - 0.5f;
+        game.Wait(1);
+        var bubble = shop.profitUpdate!.Node;
+        bool Shown() => bubble.IsActive && bubble.LocalScale.X > 0;
+        Assert.True(Shown());
+
+        game.Tap("Btn_Eliminate").Until("PlayBtn").Wait(0.5f);
+        Assert.False(Shown());
+        game.Tap("CloseBtn").Wait(1);
+        Assert.True(Shown());
+
+        game.Tap("Btn_Shop").Wait(1);
+        Assert.False(Shown());
+    }
+
     [Theory]
     [InlineData(3725, "1时2分5秒")]
     [InlineData(125, "2分5秒")]

@@ -141,6 +141,37 @@ public sealed class MonkeyTests
     }
 
     [Fact]
+    public void A_lit_portrait_that_passes_the_press_on_to_its_staff_member_is_tapped_at_its_middle_unless_a_dialog_covers_it()
+    {
+        using var game = Play.NewGame(guide: false).AtHub().InOffice();
+        var portrait = OfficeLayer._instance!.peoples[0].touxiang.Node;
+        GuideMaskManager.instance.SetTarget(portrait, Camera.Main, 2, true);
+        game.Wait(1);
+
+        var at = Monkey.SpotlitPoint()!.Value;
+        Assert.True(Vector2.Distance(PlayDriver.CentreOf(portrait), at) <= 1, $"{at} is not the portrait's middle");
+        game.Tap(at.X - Canvas.Size.X / 2, at.Y - Canvas.Size.Y / 2).Wait(1);
+        Assert.True(AppData.Instance.peopleLock[0], "the tap did not reach staff 0");
+
+        GuideMaskManager.instance.SetTarget(portrait, Camera.Main, 2, true);
+        UIManager.Instance.ShowDlg<SettingDlg>();
+        game.Wait(1);
+        Assert.Null(Monkey.SpotlitPoint());
+    }
+
+    [Fact]
+    public void The_developer_tools_switch_in_the_settings_is_left_alone()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        game.Tap("Btn_Setting").Wait(1);
+        string Step(string name) => $"tap {PlayScript.Written(PlayDriver.CentreOf(Stage.Find(name)!) - Canvas.Size / 2)}";
+
+        Assert.True(Monkey.OnDeveloperSwitch(Step("gmToggle")));
+        Assert.False(Monkey.OnDeveloperSwitch(Step("Toggle_music")));
+        Assert.False(Monkey.OnDeveloperSwitch("wheel 2"));
+    }
+
+    [Fact]
     public void A_screen_that_takes_no_input_for_a_minute_fails_the_round()
     {
         using var game = new PlayDriver(new PlayOptions { Guide = false });

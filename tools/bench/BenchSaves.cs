@@ -66,6 +66,7 @@ static class BenchSaves
         try
         {
             var row = ConfigManager.Instance.shopPanelConfig.GetShopPanelItem(type)!;
+            CollectOver(game, "Btn_Shop");
             game.Tap("Btn_Shop");
             game.Wait(0.5f);
             game.Tap($"Tab{row.PanelId}");
@@ -86,6 +87,21 @@ static class BenchSaves
         }
         AtRest(game);
     }
+
+    /// <summary>The income bubbles a player taps away first when they lie over a button, as a full one over the shop can.</summary>
+    static void CollectOver(PlayDriver game, string name)
+    {
+        for (int attempt = 0; attempt < 10; attempt++)
+        {
+            var covering = Canvas.HitTest(PlayDriver.Aim(game.Find(name)).Point);
+            if (covering?.Name != IncomeBubble)
+                return;
+            game.Tap(covering);
+            game.Wait(1);
+        }
+    }
+
+    const string IncomeBubble = "ProfitBubble";
 
     // Each member is hired as soon as the one before is, and sent on a job.
     static void HireStaff(PlayDriver game)

@@ -124,15 +124,13 @@ public sealed class Monkey(PlayDriver game, int seed, MonkeyStart start, Action<
     /// <remarks>The level picks a car by its own ray through its own camera, so no tap list can find them.</remarks>
     static IEnumerable<(CarItem Car, Vector2 At)> Cars()
     {
-        if (CarControl.instance is not { } cars || PlayerControl.Instance is not { gameStart: true, mCamera: { IsRunning: true } camera } player
+        if (CarControl.instance is not { } cars || PlayerControl.Instance is not { gameStart: true } player
             || !ParkingLayer.CarsMayMove(player))
             yield break;
         foreach (var car in cars.allCars)
         {
             var at = ParkingBot.PressPoint(car);
-            if (car.moveIng || !new Rect(Vector2.Zero, Canvas.Size).Contains(at) || Canvas.HitTest(at) is not null)
-                continue;
-            if (Contacts.Cast(camera.RayThrough(at), layerMask: ParkingScene.LayerMask) is { } hit && hit.Node.TryGet<Trigger>()?.carItem == car)
+            if (!car.moveIng && new Rect(Vector2.Zero, Canvas.Size).Contains(at) && Canvas.HitTest(at) is null && player.CarAt(at) == car)
                 yield return (car, at);
         }
     }
@@ -141,13 +139,17 @@ public sealed class Monkey(PlayDriver game, int seed, MonkeyStart start, Action<
     const int SpotGrid = 7;
 
     /// <summary>
-    /// Where a press reaches the building in the spotlight's hole, if not at its middle: a player presses the part they see, and
-    /// another building may stand in front of the middle.
+    /// Where a press reaches what the spotlight lights when no tap list finds it: a building in the hole, if not at its middle (a
+    /// player presses the part they see, and another building may stand in front of the middle), or a lit picture that passes the
+    /// press on to the world behind it.
     /// </summary>
     public static Vector2? SpotlitPoint()
     {
-        if (GuideMaskManager.Instance is not { target: { IsActive: true } target } || target.GetAbove<Canvas>() is not null
-            || Camera.Main is not { } camera || target.TryGet<Collider>() is not { } box || PlayDriver.Aim(target).Problem is null)
+        if (GuideMaskManager.Instance is not { target: { IsActive: true } target } || Camera.Main is not { } camera || PlayDriver.Aim(target).Problem is null)
+            return null;
+        if (target.GetAbove<Canvas>() is not null)
+            return ThroughPicture(target);
+        if (target.TryGet<Collider>() is not { } box)
             return null;
         var (min, max) = (box.Bounds.Min, box.Bounds.Max);
         var corners = Enumerable.Range(0, 8).Select(i => camera.WorldToScreen(new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z))).ToList();
@@ -164,6 +166,16 @@ public sealed class Monkey(PlayDriver game, int seed, MonkeyStart start, Action<
             }
         }
         return null;
+    }
+
+    /// <summary>
+    /// The middle of a lit picture that takes no press of its own, where a press there goes on to a figure of the world behind
+    /// it (a staff member behind their portrait, say).
+    /// </summary>
+    static Vector2? ThroughPicture(Node picture)
+    {
+        var point = Vector2.Round(PlayDriver.CentreOf(picture) - Canvas.Size / 2) + Canvas.Size / 2;
+        return new Rect(Vector2.Zero, Canvas.Size).Contains(point) && Canvas.HitTest(point) is null && Gestures.Pick(point) is not null ? point : null;
     }
 
     // Mostly along the car's length, either way, as a player would; now and then across it.
@@ -184,9 +196,25 @@ public sealed class Monkey(PlayDriver game, int seed, MonkeyStart start, Action<
 
     void Step(string line)
     {
+        if (OnDeveloperSwitch(line))
+            line = "wait 0.5";
         write(line);
         new PlayScript(game, _ => { }).Run([line]);
         Traced?.Invoke(Screen);
+    }
+
+    /// <summary>
+    /// Whether a step would press the settings' switch of the developer tool. The monkey plays as a player, and that tool is for
+    /// the game's makers: it turns the puzzle mode over and sets the tutorial's step, which leaves the save no player could reach.
+    /// </summary>
+    public static bool OnDeveloperSwitch(string line)
+    {
+        var parts = line.Split(' ');
+        if (parts is not ["tap" or "hold" or "drag", var at, ..] || UIManager.Instance?.GetDlg<SettingDlg>() is not { Node.IsActive: true } settings)
+            return false;
+        var xy = at.Split(',');
+        var point = new Vector2(float.Parse(xy[0], CultureInfo.InvariantCulture), float.Parse(xy[1], CultureInfo.InvariantCulture)) + Canvas.Size / 2;
+        return Canvas.HitTest(point)?.IsUnder(settings.gmToggle.Node) ?? false;
     }
 
     /// <summary>What covers the middle of the screen and which screens and dialogs are open, to read a stuck screen by.</summary>

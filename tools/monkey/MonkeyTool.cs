@@ -17,10 +17,11 @@ sealed class MonkeyTool : ITool
         var output = new Option<string?>("--out") { Description = "Where the scripts of failed runs go (default: a new temporary folder)", HelpName = "DIR" };
         var only = new Option<int?>("--seed") { Description = "Make one run in this process" };
         var keep = new Option<bool>("--keep") { Description = "With --seed: write the script of a run that passed too" };
+        var jobs = new Option<int>("--jobs") { DefaultValueFactory = _ => Environment.ProcessorCount, Description = "How many runs play at once" };
         var command = new Command("monkey", "Play at random and fail on a fault, a missing asset, a negative balance or a stuck screen;"
             + " each failed run leaves a script that `play` replays")
         {
-            mode, seeds, minutes, from, output, only, keep,
+            mode, seeds, minutes, from, output, only, keep, jobs,
         };
         command.SetAction(given =>
         {
@@ -29,16 +30,16 @@ sealed class MonkeyTool : ITool
             string folder = given.GetValue(output) ?? Directory.CreateTempSubdirectory("velmira-monkey-").FullName;
             return given.GetValue(only) is { } seed
                 ? RunOne(puzzle, starts[0], seed, given.GetValue(minutes), folder, given.GetValue(keep))
-                : RunAll(puzzle, starts, given.GetValue(seeds), given.GetValue(minutes), folder);
+                : RunAll(puzzle, starts, given.GetValue(seeds), given.GetValue(minutes), folder, Math.Max(1, given.GetValue(jobs)));
         });
         return command;
     }
 
-    static int RunAll(PuzzleMode mode, MonkeyStart[] starts, int seeds, double minutes, string folder)
+    static int RunAll(PuzzleMode mode, MonkeyStart[] starts, int seeds, double minutes, string folder, int jobs)
     {
         var runs = starts.SelectMany(start => Enumerable.Range(1, seeds).Select(seed => (Start: start, Seed: seed))).ToList();
         var lines = new string[runs.Count];
-        Parallel.For(0, runs.Count, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, i =>
+        Parallel.For(0, runs.Count, new ParallelOptions { MaxDegreeOfParallelism = jobs }, i =>
         {
             var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
             foreach (string argument in new[]

@@ -35,7 +35,9 @@ sealed class OfficeModels : IModelSet
         shelf.Add("office/seat", OfficeRoom.Chair(Tone.Red, turned: false));
         shelf.Add("office/seat-out", OfficeRoom.Chair(Tone.Red, turned: true));
         shelf.Add("office/machine", OfficeRoom.DrinkMachine());
-        shelf.Add("office/can", Cylinder(0.07f, 0.2f, Tone.Red, round: 0.02f, sides: 8));
+        shelf.Add("office/can", Group(
+            Cylinder(0.07f, 0.2f, Tone.Red, round: 0.02f, sides: 10).Graded(Tone.Red.Light, 0.05f, 0.18f).Glossy(),
+            Cylinder(0.072f, 0.05f, Color.White, sides: 10).Up(0.08f), Cylinder(0.055f, 0.012f, Tone.Grey.Light, sides: 10).Up(0.2f)));
         shelf.Add("office/stage", OfficeRoom.Stage());
         shelf.Add("office/sparkle", Group(Around(8, i => Patch(Star(0.35f), Tone.Brights[i]).Turn(x: -90).At(0, 1 + i % 3 * 0.8f, 1.6f)), Ring(1.8f, 0.08f, Tone.Yellow.Light, 24, 4).Up(0.1f)).Glowing());
     }

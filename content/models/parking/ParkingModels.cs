@@ -123,14 +123,16 @@ sealed class ParkingModels : IModelSet
         return Group(Shade(1.6f, 1.6f), granny.Build().Scale(4.2f));
     }
 
-    // The ground under and around the lot: grass, the lot's asphalt with its bays, the waiting band, kerbs and lamps at the corners.
+    // The ground under and around the lot: grass, the lot's asphalt with its bays, the waiting band, lamps at the corners, and
+    // the dressing of the ground round the ring.
     static Form Lot() => Group(
         Patch(RoundRect(220, 260, 2, 2), Tone.Grass.Base).Up(-0.05f).Ground(),
         Patch(RoundRect(2 * RoadX + RoadWidth + 6, 2 * RoadZ + RoadWidth + 6, 4, 3), Tone.Grass.Light.Mix(Tone.Grass.Base, 0.35f)).Up(-0.03f).Ground(),
         Patch(RoundRect(2 * (HalfWidth + Band), 2 * (HalfHeight + Band), 1.5f, 2), Tone.Asphalt.Light).Up(0.005f).Ground(),
         Patch(RoundRect(2 * HalfWidth, 2 * HalfHeight, 1, 2), Tone.Asphalt.Base).Up(0.01f).Ground(),
         Bays(),
-        Group(Enumerable.Range(0, 4).Select(i => Props.Lamp().Scale(3.6f).At(i % 2 == 0 ? -HalfWidth - 2 : HalfWidth + 2, 0, i < 2 ? HalfHeight + 2 : -HalfHeight - 2))));
+        Group(Enumerable.Range(0, 4).Select(i => Props.Lamp().Scale(3.6f).At(i % 2 == 0 ? -HalfWidth - 2 : HalfWidth + 2, 0, i < 2 ? HalfHeight + 2 : -HalfHeight - 2))),
+        ParkingGrounds.All());
 
     // Faint bay lines every two cells across the lot, and a chevron on the band at each side's middle.
     static Form Bays() => Group(
@@ -219,10 +221,50 @@ sealed class ParkingModels : IModelSet
         Group(Enumerable.Range(0, 8).Select(i => Box(1.05f, 0.45f, 0.4f, i % 2 == 0 ? Tone.Red : Color.White, 0.15f).At(-0.55f - i * 1.05f, 0, 0))).Glossy(),
         Ball(0.45f, Tone.Grey.Light, 8));
 
-    static Form BarrierPost() => Group(
-        Shade(1.6f, 1.6f), Box(1.2f, 3, 1.2f, Tone.Yellow, 0.3f).Graded(Tone.Yellow.Light, 1, 3).Glossy(),
-        Box(4, 4.2f, 4, Tone.Cream.Light, 0.4f).At(3.2f, 0, 0), Box(4.4f, 0.5f, 4.4f, Tone.Red, 0.2f).At(3.2f, 4.2f, 0),
-        Box(0.2f, 1.6f, 2.4f, Tone.Sky, 0.1f).At(1.15f, 2, 0).Glossy());
+    // The yellow post the arm turns on, and beside it the attendant's booth: a round-cornered hut with a cream top on its
+    // roof, a beacon and two flags, a striped sunshade over the front window, where the attendant leans on the sill, and
+    // a window onto the road.
+    static Form BarrierPost()
+    {
+        const float Across = 4, Wall = 3.6f, Middle = 3.2f;
+        var hut = Group(
+            Shade(3.2f, 3.2f),
+            Box(Across + 0.6f, 0.3f, Across + 0.6f, Tone.Grey.Light, 0.12f),
+            Box(Across, Wall, Across, Tone.Cream.Light, 0.45f).Graded(Tone.Cream.Base, 2.4f, 0.3f).Up(0.3f),
+            Box(Across + 0.08f, 1.1f, Across + 0.08f, Tone.Blue, 0.4f).Graded(Tone.Blue.Light, 0.6f, 1.4f).Up(0.3f).Glossy(),
+            Box(3, 1.6f, 0.12f, Tone.Night.Light, 0.08f).At(0, 1.85f, -Across / 2 - 0.02f),
+            Box(3.2f, 0.22f, 0.5f, Tone.Cream.Edge, 0.08f).At(0, 1.8f, -Across / 2 - 0.18f),
+            Attendant().At(0, 1.95f, -Across / 2 + 0.15f),
+            Box(0.14f, 1.5f, 2.4f, Tone.Sky, 0.06f).Graded(Tone.Sky.Light, 2, 3.3f).At(-Across / 2 - 0.04f, 1.9f, 0).Glossy(),
+            Group(Enumerable.Range(0, 6).Select(i => Box(0.56f, 0.14f, 0.6f, i % 2 == 0 ? Tone.Red : Color.White, 0.05f).At(-1.4f + i * 0.56f, 3.45f, -Across / 2 - 0.25f))),
+            Box(Across + 0.4f, 0.35f, Across + 0.4f, Tone.Red, 0.16f).Graded(Tone.Red.Light, 0, 0.35f).Up(Wall + 0.3f).Glossy(),
+            Slab(RoundRect(Across - 0.2f, Across - 0.2f, 0.6f, 2), 0.3f, Tone.Cream.Light, bevel: 0.1f).Up(Wall + 0.62f),
+            Cylinder(0.3f, 0.5f, Tone.Grey.Edge, sides: 8).Up(Wall + 0.9f),
+            Ball(0.45f, Tone.Yellow.Light, 8).At(0, Wall + 1.55f, 0).Glowing(),
+            Group(Props.Flag(Tone.Teal).Scale(3.2f).At(Across / 2 - 0.3f, Wall + 0.9f, -Across / 2 + 0.3f)).Mirrored());
+        return Group(
+            Shade(1.6f, 1.6f), Box(1.2f, 3, 1.2f, Tone.Yellow, 0.3f).Graded(Tone.Yellow.Light, 1, 3).Glossy(),
+            Box(1.4f, 0.3f, 1.4f, Tone.Night.Light, 0.1f).Up(1.1f),
+            hut.At(Middle, 0, 0));
+    }
+
+    // The booth's attendant: a grey cat in a blue cap, its head and paws at the window, looking out at the cars.
+    static Form Attendant()
+    {
+        const float Size = 4;
+        Color coat = Cat.Coats[1].Coat;
+        var head = Group(
+            Egg(0.24f, 0.2f, 0.2f, coat, 10),
+            Group(Cone(0.09f, 0.15f, coat, 5).Turn(z: -22).At(0.13f, 0.14f, 0), Cone(0.05f, 0.09f, Tone.Pink.Light, 4).Turn(z: -22).At(0.13f, 0.15f, -0.03f)).Mirrored(),
+            Group(Egg(0.03f, 0.04f, 0.02f, Tone.Ink.Edge, 6).At(0.08f, 0.02f, -0.185f), Egg(0.035f, 0.02f, 0.01f, Tone.Pink.Light, 5).At(0.14f, -0.05f, -0.17f)).Mirrored(),
+            Egg(0.08f, 0.05f, 0.04f, Tone.Cream.Light, 6).At(0, -0.07f, -0.18f),
+            Ball(0.02f, Tone.Pink.Edge, 4).At(0, -0.04f, -0.22f),
+            Group(Cylinder(0.2f, 0.1f, Tone.Blue, top: 0.18f, sides: 10), Box(0.28f, 0.03f, 0.16f, Tone.Blue.Edge, 0.01f).At(0, 0, -0.2f)).Up(0.14f));
+        return Group(
+            Egg(0.2f, 0.12f, 0.14f, Tone.Blue, 8).Up(-0.06f),
+            head.Up(0.16f),
+            Group(Ball(0.055f, Tone.Cream.Light, 6).At(0.12f, 0.03f, -0.12f)).Mirrored()).Scale(Size);
+    }
 
     static Form Bump() => Group(
         Slab(Star(1.4f, 8, 0.5f), 0.3f, Tone.Yellow.Light, bevel: 0.1f).Turn(x: -90).Up(2),
