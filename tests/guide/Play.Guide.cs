@@ -27,8 +27,14 @@ public sealed partial class Play
 // A new player's way through the tutorial: tap what the screen points at, and win the levels it leads to.
 public sealed partial class Play
 {
+    /// <summary>Why the last pointer could not be followed, for reading a journey that stopped.</summary>
+    public string LastRefusal { get; private set; } = "";
+
     /// <summary>The last moves made, oldest first, for reading a journey that stopped.</summary>
     public IEnumerable<string> Trail => Tally.Recent;
+
+    /// <summary>Notes a move of the tutorial's follower in the one trail that every journey keeps, with the step it answered.</summary>
+    void Note(string move) => Tally.Note($"{GuideManager.instance.Step}: {move}");
 
     /// <summary>The steps shown on the way, in order, each once.</summary>
     public List<int> StepsSeen { get; } = [];
@@ -121,7 +127,7 @@ public sealed partial class Play
     Action? LeaveTap()
     {
         var buttons = UIManager.Instance.Node.Tree().Where(node => node.IsActive && node.TryGet<Button>() is { Enabled: true, Interactable: true }).ToList();
-        return Leaves.SelectMany(leave => buttons.Where(node => node.Path.EndsWith($"/{leave}", StringComparison.Ordinal))).Select(node => Tappable(node)).OfType<Action>().FirstOrDefault();
+        return Leaves.SelectMany(leave => buttons.Where(node => node.Path.EndsWith($"/{leave}", StringComparison.Ordinal))).Select(Tappable).OfType<Action>().FirstOrDefault();
     }
 
     const int CloseTries = 10;
@@ -233,7 +239,7 @@ public sealed partial class Play
             catch (PlayFailure lost) when (lost.Message.Contains("the bot lost", StringComparison.Ordinal))
             {
                 // Now and then the bot loses, as players do: the level is tried again from the hub.
-                Tally.Note(lost.Message);
+                Note(lost.Message);
             }
             return;
         }
@@ -275,9 +281,9 @@ public sealed partial class Play
         // What the pointer is on, or else what the spotlight shows around it.
         foreach (var lit in new[] { guide.PointedAt, GuideMaskManager.instance.target }.OfType<Node>())
         {
-            if (Reachable(lit) is not { } point)
+            if (Tappable(lit) is not { } tap)
                 continue;
-            return guide.pressFinger.IsActive ? () => Driver.Hold(point, 1.5f) : Tappable(lit);
+            return guide.pressFinger.IsActive ? () => Driver.Hold(Driver.AimAt(lit), 1.5f) : tap;
         }
         return null;
     }
@@ -285,4 +291,35 @@ public sealed partial class Play
     /// <summary>Where the middle of a building's footprint lies on the screen: a drag that starts there carries the building tile for tile.</summary>
     static Vector2 GroundMiddle(Node building) =>
         Camera.Main!.WorldToScreen(building.Position + (building.Get<Buildings>().buildingsInfo.ColliderCenter with { Y = 0 }));
+
+    /// <summary>A tap on the object, if a tap can reach it now.</summary>
+    Action? Tappable(Node node)
+    {
+        if (!node.IsActive)
+            return null;
+        try
+        {
+            var point = Driver.AimAt(node);
+            return () =>
+            {
+                Note($"tap {node.Path}");
+                Driver.Tap(point);
+            };
+        }
+        catch (PlayFailure refused)
+        {
+            LastRefusal = refused.Message;
+            // A picture that takes no press itself, over a figure of the world: the tap goes on to the figure.
+            var centre = PlayDriver.CentreOf(node);
+            if (node.GetAbove<Canvas>() is not null && Canvas.HitTest(centre) is null && Gestures.Pick(centre) is { } figure)
+            {
+                return () =>
+                {
+                    Note($"tap {node.Path} through to {figure.Path}");
+                    Driver.Tap(centre);
+                };
+            }
+            return null;
+        }
+    }
 }

@@ -36,6 +36,26 @@ public sealed partial class Play
 {
     public JourneyTally Tally { get; } = new();
 
+    /// <summary>Where a press reaches the object now; null where none can.</summary>
+    Vector2? Reachable(Node? node)
+    {
+        if (node is not { IsActive: true })
+            return null;
+        var (point, problem) = PlayDriver.Aim(node);
+        return problem is null ? point : null;
+    }
+
+    /// <summary>Taps the object if a press can reach it now.</summary>
+    bool TapIfShown(Node? node, string? note = null)
+    {
+        if (Reachable(node) is not { } point)
+            return false;
+        if (note is not null)
+            Tally.Note(note);
+        Driver.Tap(point);
+        return true;
+    }
+
     bool TapIfShown(string name) => TapIfShown(PlayDriver.Showing(name), $"tap {name}");
 
     /// <summary>Waits away from the game as a player does: the window loses focus and the wall clock moves on.</summary>
