@@ -18,7 +18,7 @@ public sealed partial class GiftPoolDlg
                     dialog.textWord = Words("存钱罐已满，立即领取全部钻石！", 26, 520).At(0, -90).Node,
                     dialog.textNotFullWord = Words("通过关卡即可存入钻石", 26, 520).At(0, -90).Node,
                     dialog.bugBtn = buy.At(0, -250).Node,
-                    dialog.GoBtn = Button("Button_Go", "开始", Tone.Blue, dialog.OnBtnListerner, 300).At(0, -250).Node,
+                    dialog.GoBtn = Button("Button_Go", "开始", Tone.Green, dialog.OnBtnListerner, 300).At(0, -250).Node,
                     RoundButton("Button_Info", "info", Tone.Yellow, dialog.OnBtnListerner, 64).At(230, 300)),
                 // The help shows what it says: diamonds dropping into the bank, over the words.
                 dialog.info = TapArea("BG", dialog.OnBtnListerner, 560, 700).With(

@@ -16,7 +16,7 @@ public sealed partial class StoreDlg
         var list = ScrollList("scrollView", RowWidth + 20, 560, (RowWidth, RowHeight));
         dialog.Content = list.Node.Find("Content");
         dialog.storeItem = StoreItem.Build(RowWidth, RowHeight - 10).Hidden();
-        var root = Group("StoreDlg", Dialog("商店", (Width, Height),
+        var root = Group("StoreDlg", Dialog("钻石商店", (Width, Height),
                 CloseButton("Btn_Exit", dialog.OnBtnListerner),
                 dialog.OneGift = Pack("OneGift", "首充礼包", Tone.Pink, out dialog.tripleForOne, out dialog.onePrice,
                     dialog.firstBuyBtn = Button("BuyBtnOne", "购买", Tone.Green, dialog.OnBtnListerner, 220, 80)).At(-156, 290),

@@ -34,14 +34,19 @@ public sealed partial class JumpUI : Component
     /// runs. <paramref name="runner"/> runs the wait.</summary>
     public static void Close(Component runner, ClipPlayer curtain, Action then) => Play(runner, curtain, "QuitJumpUI", SoundId.Close_curtain, then);
 
-    static void Play(Component runner, ClipPlayer curtain, string clip, SoundId sound, Action then)
+    /// <summary>Shows a curtain and plays its closing with its sound, and leaves it shut: <paramref name="then"/> runs once it
+    /// has closed, and the caller takes it down when what it covers is ready.</summary>
+    public static void Shut(Component runner, ClipPlayer curtain, Action then) => Play(runner, curtain, "QuitJumpUI", SoundId.Close_curtain, then, staysUp: true);
+
+    static void Play(Component runner, ClipPlayer curtain, string clip, SoundId sound, Action then, bool staysUp = false)
     {
         curtain.Node.SetActive(true);
         curtain.Restart(clip);
         SoundManager.Instance.Play(sound);
         runner.Run(UIManager.Instance.AnimListener(curtain, clip, () =>
         {
-            curtain.Node.SetActive(false);
+            if (!staysUp)
+                curtain.Node.SetActive(false);
             then();
         }));
     }

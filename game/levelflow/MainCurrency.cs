@@ -6,8 +6,12 @@ public abstract partial class MainCurrency : Component
     public CurrencyType type;
     public Label text_currencyNum = null!;
     AppData? appData;
+    int shown = int.MinValue;
 
     protected AppData _AppData => appData ??= AppData.Instance;
+
+    /// <summary>The amount of the save record that this counter shows.</summary>
+    protected abstract int Amount { get; }
 
     /// <summary>Adds <paramref name="num"/> (negative spends); false, with nothing changed, when the balance would fall below zero.</summary>
     public abstract bool RefreshUINum(int num);
@@ -23,12 +27,22 @@ public abstract partial class MainCurrency : Component
             spent += -num;
         }
         amount += num;
-        text_currencyNum.Text = $"{amount}";
+        Show();
         SaveGameData();
         return true;
     }
 
     protected override void OnActivate() => RefreshUINum(0);
+
+    // Several screens have a counter of the same currency, and a reward often lands through another screen's counter
+    // after this one is back in view.
+    protected override void OnLateTick()
+    {
+        if (Amount != shown)
+            Show();
+    }
+
+    void Show() => text_currencyNum.Text = $"{shown = Amount}";
 
     /// <summary>A counter pill with its currency's icon.</summary>
     protected static Node Build<T>(T counter, string name, string icon, float width) where T : MainCurrency =>
@@ -38,6 +52,8 @@ public abstract partial class MainCurrency : Component
 /// <summary>The gold counter.</summary>
 public sealed partial class MainGold : MainCurrency
 {
+    protected override int Amount => _AppData.goldNum;
+
     public override bool RefreshUINum(int num) => Change(ref _AppData.goldNum, ref _AppData.lessGoldNum, num);
 
     public override void SaveGameData() { }
@@ -51,6 +67,8 @@ public sealed partial class MainDiamond : MainCurrency
     const uint GiftCoolDown = 59;
 
     public Node? freeDiamo;
+
+    protected override int Amount => _AppData.diamondNum;
 
     public override bool RefreshUINum(int num) => Change(ref _AppData.diamondNum, ref _AppData.lessDiaNum, num);
 

@@ -6,8 +6,9 @@ public sealed partial class TeachUI
     public Button HideBtn = null!, CloseBtn = null!;
     public List<Node> tipPages = [], teachPages = [];
 
-    // Low and small, with its picture ending just above the play button that stands on the page's lower edge.
-    static readonly Vector3 TeachPageSpot = new(0, -405, 0);
+    // Low and small, with its picture ending just above the play button that stands on the page's lower edge. The relock
+    // lesson's button stands at the lower left of the board instead, so its page keeps to the right.
+    static readonly Vector3 TeachPageSpot = new(0, -405, 0), RelockPageSpot = new(185, -455, 0);
     const float TeachPageScale = 0.55f;
 
     /// <summary>The overlay: for each mechanic a tip page and a teach page, both drawn, and the two buttons between them.</summary>
@@ -19,7 +20,7 @@ public sealed partial class TeachUI
         {
             overlay.tipPages.Add(root.Append(Page($"tip-{page}", "新玩法")));
             // The teach page stands low and small, so that the level's own cells show above the backdrop.
-            overlay.teachPages.Add(root.Append(Page($"teach-{page}", "试一试").At(TeachPageSpot).Scaled(TeachPageScale)));
+            overlay.teachPages.Add(root.Append(Page($"teach-{page}", "试一试").At(page == "relock" ? RelockPageSpot : TeachPageSpot).Scaled(TeachPageScale)));
         }
         root.With(
             overlay.parent = Group("parent"),

@@ -82,6 +82,9 @@ public sealed partial class TeachUI : Component
             page.SetActive(false);
     }
 
+    // Both relock lessons put their button here, clear of their page.
+    static readonly Vector3 RelockClose = new(-140, -310, 0);
+
     Node TipPage => tipPages[Array.IndexOf(Lessons, lesson)];
 
     Node TeachPage => teachPages[Array.IndexOf(Lessons, lesson)];
@@ -89,7 +92,7 @@ public sealed partial class TeachUI : Component
     void Teach()
     {
         SetTeachParent1();
-        CloseBtn.Node.LocalPosition = _task == "ReLock" ? new Vector3(-140, -310, 0) : new Vector3(0, -585, 0);
+        CloseBtn.Node.LocalPosition = _task == "ReLock" ? RelockClose : new Vector3(0, -585, 0);
         TeachPage.SetActive(false);
         TipPage.SetActive(true);
         HideBtn.Node.SetActive(false);
@@ -117,7 +120,7 @@ public sealed partial class TeachUI : Component
         HideBtn.Node.SetActive(false);
         TeachPage.SetActive(true);
         TeachPage.TryGet<ClipPlayer>()?.Restart("RelockTeach2");
-        CloseBtn.Node.LocalPosition = new Vector3(0, -310, 0);
+        CloseBtn.Node.LocalPosition = RelockClose;
         ShowClose();
     }
 

@@ -124,7 +124,7 @@ public sealed partial class ParkingLayer
                     Well(230, 184).At(0, 24).With(Reward("coin", out screen.getNumT, 150), screen.collectCoin = Group("collectCoin")),
                     screen.DoubleBtn = VideoButton("DoubleBtn", "双倍领取", screen.OnBtnListener, 290).At(-155, -130),
                     screen.NextBtn = Button("NextBtn", "下一关", Tone.Green, screen.OnBtnListener, 290).At(155, -130),
-                    screen.GetBtn = Button("GetBtn", "领取", Tone.Blue, screen.OnBtnListener, 290).At(0, -250)),
+                    screen.GetBtn = Button("GetBtn", "领取", Tone.Green, screen.OnBtnListener, 290).At(0, -250)),
                 Motion.Confetti()])
             .Having(screen.PassAnima = clips).Hidden();
         screen.showTimes = screen.DoubleBtn.Node.GetBelow<Label>().First();

@@ -5,6 +5,18 @@ public sealed class RewardTests
     static AppData Save => AppData.Instance;
 
     [Fact]
+    public void A_counter_in_view_shows_gold_and_diamonds_paid_through_another_screens_counter()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        var office = UIManager.Instance.Node.Tree().First(node => node.Name == "OfficeLayer");
+        var (gold, diamonds) = (office.Tree().Select(node => node.TryGet<MainGold>()).OfType<MainGold>().First(), office.Tree().Select(node => node.TryGet<MainDiamond>()).OfType<MainDiamond>().First());
+        gold.RefreshUINum(80);
+        diamonds.RefreshUINum(7);
+        game.Frames(2);
+        Assert.Equal(($"{Save.goldNum}", $"{Save.diamondNum}"), (MainLayer.Instance._mainGold.text_currencyNum.Text, MainLayer.Instance._mainDiaond.text_currencyNum.Text));
+    }
+
+    [Fact]
     public void A_level_up_pays_its_coins_when_closed_and_stops_at_the_last_row()
     {
         using var game = Play.NewGame(guide: false).AtHub();
