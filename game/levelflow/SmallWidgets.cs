@@ -24,8 +24,9 @@ public sealed partial class NoMoneyDlg : BaseDlg
         var dialog = new NoMoneyDlg();
         Group("NoMoneyDlg", Dialog("钻石不足", (520, 440),
                 CloseButton("Button_exit", dialog.OnBtnListerner),
-                Icon("diamond", 130).At(0, 50),
-                Button("Button_Buy", "购买", Tone.Green, dialog.OnBtnListerner, 260).At(0, -120)))
+                Icon("diamond", 130).At(0, 70),
+                Words("多闯几关，就能攒到更多钻石。", 26, 420, 70).At(0, -40),
+                Button("Button_Buy", "购买", Tone.Green, dialog.OnBtnListerner, 260).At(0, -140)))
             .Having(dialog).Hidden();
         return dialog;
     }
