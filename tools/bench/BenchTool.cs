@@ -91,7 +91,7 @@ sealed partial class BenchTool : ITool
     {
         List<double> whole = [], ticks = [];
         long allocated = 0;
-        for (int i = 0; i < 30; i++)
+        for (int i = 0; i < SettleFrames; i++)
             Frame(window, game, measure.Act);
         for (int i = 0; whole.Count < frames; i++)
         {
@@ -107,6 +107,9 @@ sealed partial class BenchTool : ITool
         }
         return (whole, ticks, allocated);
     }
+
+    /// <summary>Two seconds on a screen before its frames count: the first ones after arriving draw, compile and keep what is new there.</summary>
+    const int SettleFrames = 120;
 
     /// <summary>How many frames a scene may run for each frame it counts.</summary>
     const int Patience = 40;
