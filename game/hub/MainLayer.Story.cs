@@ -336,10 +336,41 @@ public sealed partial class MainLayer
         return talk;
     }
 
-    void Lift(Node control)
+    /// <summary>
+    /// Lifts a control onto the dimming, once every clip of its panel has played to its end: lifted mid pop-in it would
+    /// keep the size and place of that frame. The dimming takes the taps meanwhile; then comes what points at the control.
+    /// </summary>
+    void Lift(Node control, Action? then = null)
     {
         PlotMask.SetActive(true);
-        control.SetParent(PlotMask);
+        Run(Settled());
+
+        IEnumerator Settled()
+        {
+            // A panel's open may be driven by a clip above the control or by the panel itself: either way it has ended
+            // once the control keeps its rectangle from one frame to the next. One that never rests goes up after a second.
+            var last = Canvas.ScreenRect(control);
+            float waited = 0;
+            do
+            {
+                yield return null;
+                (var was, last) = (last, Canvas.ScreenRect(control));
+                if ((was == last && !Popping(control)) || (waited += Clock.Delta) >= 1)
+                    break;
+            }
+            while (true);
+            control.SetParent(PlotMask);
+            then?.Invoke();
+        }
+    }
+
+    /// <summary>Whether a clip of a node above the control is still on its first pass.</summary>
+    static bool Popping(Node control)
+    {
+        for (var node = control.Parent; node is not null; node = node.Parent)
+            if (node.TryGet<ClipHost>() is { Progress: < 1 })
+                return true;
+        return false;
     }
 
     const float FramingSeconds = 0.35f, ZoomWait = 2;
