@@ -347,18 +347,9 @@ public sealed partial class MainLayer
 
         IEnumerator Settled()
         {
-            // A panel's open may be driven by a clip above the control or by the panel itself: either way it has ended
-            // once the control keeps its rectangle from one frame to the next. One that never rests goes up after a second.
-            var last = Canvas.ScreenRect(control);
+            // A looping clip above the control would hold it back a whole pass: after a second it goes up anyway.
             float waited = 0;
-            do
-            {
-                yield return null;
-                (var was, last) = (last, Canvas.ScreenRect(control));
-                if ((was == last && !Popping(control)) || (waited += Clock.Delta) >= 1)
-                    break;
-            }
-            while (true);
+            yield return Wait.Until(() => !Popping(control) || (waited += Clock.Delta) >= 1);
             control.SetParent(PlotMask);
             then?.Invoke();
         }
@@ -368,7 +359,7 @@ public sealed partial class MainLayer
     static bool Popping(Node control)
     {
         for (var node = control.Parent; node is not null; node = node.Parent)
-            if (node.TryGet<ClipHost>() is { Progress: < 1 })
+            if (node.Components.OfType<ClipHost>().Any(clips => clips.Progress < 1))
                 return true;
         return false;
     }
