@@ -219,22 +219,18 @@ public sealed partial class MainLayer
     /// <summary>The story's pointer at the first task: its go button at step 9, its claim button at step 10.</summary>
     void SpotlightTask(bool goStep)
     {
-        PlotMask.SetActive(true);
         taskBtn.SetParent(parent1);
         var lifted = goStep ? taskJumpBtn : taskGetBtn;
         if (jumpParent.TryGet<GridLayout>() is { } grid)
             grid.Enabled = false;
-        lifted.SetParent(PlotMask);
         Run(IEwaitShow1(lifted));
+        Lift(lifted, () => PointFinger(TalkDlg._instance?.finger2, lifted.Search(goStep ? "TaskGoBtn" : "GetBtn")));
         Ui.ShowDlg<TalkDlg>();
-        if (TalkDlg._instance is not { } talk)
-            return;
-        if (goStep)
+        if (goStep && TalkDlg._instance is { } talk)
         {
             (talk._talkIndex, talk._targetIndex) = (21, 21);
             talk.ShowTalk();
         }
-        PointFinger(talk.finger2, lifted.Search(goStep ? "TaskGoBtn" : "GetBtn"));
     }
 
     /// <summary>Reopens the pre-level panel.</summary>

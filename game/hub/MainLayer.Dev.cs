@@ -151,9 +151,8 @@ public sealed partial class MainLayer
         taskJumpBtn.SiblingIndex = 0;
         if (jumpParent.TryGet<GridLayout>() is { } grid)
             grid.Enabled = true;
-        Lift(checkObj);
+        Lift(checkObj, () => PointFinger(TalkDlg._instance?.finger2, startBtn2));
         Ui.ShowDlg<TalkDlg>();
-        PointFinger(TalkDlg._instance?.finger2, startBtn2);
     }
 
     public void OfficeTaskCallback() => CloseCurtainThen(office: true);

@@ -336,10 +336,32 @@ public sealed partial class MainLayer
         return talk;
     }
 
-    void Lift(Node control)
+    /// <summary>
+    /// Lifts a control onto the dimming, once every clip of its panel has played to its end: lifted mid pop-in it would
+    /// keep the size and place of that frame. The dimming takes the taps meanwhile; then comes what points at the control.
+    /// </summary>
+    void Lift(Node control, Action? then = null)
     {
         PlotMask.SetActive(true);
-        control.SetParent(PlotMask);
+        Run(Settled());
+
+        IEnumerator Settled()
+        {
+            // A looping clip above the control would hold it back a whole pass: after a second it goes up anyway.
+            float waited = 0;
+            yield return Wait.Until(() => !Popping(control) || (waited += Clock.Delta) >= 1);
+            control.SetParent(PlotMask);
+            then?.Invoke();
+        }
+    }
+
+    /// <summary>Whether a clip of a node above the control is still on its first pass.</summary>
+    static bool Popping(Node control)
+    {
+        for (var node = control.Parent; node is not null; node = node.Parent)
+            if (node.Components.OfType<ClipHost>().Any(clips => clips.Progress < 1))
+                return true;
+        return false;
     }
 
     const float FramingSeconds = 0.35f, ZoomWait = 2;

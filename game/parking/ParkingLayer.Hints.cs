@@ -31,8 +31,14 @@ public sealed partial class ParkingLayer
             finger.SetActive(false);
     }
 
-    /// <summary>Shows the finger of a way over a point of the screen.</summary>
-    public void ShowFinger(CarMoveId direction, Vector2 at)
+    // The tip of the hand's pointing finger from the middle of the hand, as it points up; its palm lies to the right.
+    static readonly Vector2 FingerTip = new(-12, 45);
+
+    /// <summary>
+    /// Shows the finger of a way with its tip at the end of a car, a half width beside the car's middle line, so that
+    /// the hand lies by the car, pointing where it will go, and neither the car nor its way is hidden.
+    /// </summary>
+    public void ShowFinger(CarMoveId direction, Vector2 end, float halfWidth)
     {
         var finger = direction switch
         {
@@ -41,7 +47,9 @@ public sealed partial class ParkingLayer
             CarMoveId.Down => fig_D,
             _ => fig_R,
         };
-        finger.LocalPosition = at.WithZ(0);
+        var turn = Matrix3x2.CreateRotation(finger.Find("Hand").LocalAngles.Z * Maths.Radians);
+        var tip = end + Vector2.Transform(Vector2.UnitX, turn) * halfWidth;
+        finger.LocalPosition = (tip - Vector2.Transform(FingerTip, turn)).WithZ(0);
         finger.SetActive(true);
     }
 }

@@ -113,7 +113,14 @@ public sealed partial class PlayerControl
                 continue;
             var direction = WayOut(car, forward);
             if (isGuide)
-                ParkingLayer._instance?.ShowFinger(direction, cars.WorldToUI(car.Node.Position));
+            {
+                // The finger touches the end the car leaves by, at the car's side.
+                var way = forward ? ahead : -ahead;
+                var end = car.Node.Position + way * (car.carLength / 2);
+                var side = Vector3.Cross(Vector3.UnitY, way) * (ParkingLot.CarWidth / 2);
+                var at = cars.WorldToUI(end);
+                ParkingLayer._instance?.ShowFinger(direction, at, Vector2.Distance(at, cars.WorldToUI(end + side)));
+            }
             else if (isMove)
                 car.MoveInit(direction);
             Log.Info($"自动开走....{car.Node.Name}");

@@ -185,6 +185,30 @@ public sealed class StoryTests
     }
 
     [Fact]
+    public void The_first_task_s_row_and_start_button_stand_on_the_dimming_where_they_stand_in_their_open_panels()
+    {
+        Rect row, start;
+        using (var rest = AtCheckpoint(1001))
+        {
+            rest.Tap("TaskBtn").Wait(1);
+            row = Canvas.ScreenRect(MainLayer.Instance.taskJumpBtn);
+            rest.Tap("CloseTaskBtn").Wait(1).Tap("Btn_Eliminate").Until("PlayBtn").Wait(1);
+            start = Canvas.ScreenRect(MainLayer.Instance.checkObj);
+        }
+
+        using var game = AtCheckpoint(9);
+        game.Tap("TaskBtn").Wait(1);
+        Assert.Same(MainLayer.Instance.PlotMask, MainLayer.Instance.taskJumpBtn.Parent);
+        AssertSameRect(row, Canvas.ScreenRect(MainLayer.Instance.taskJumpBtn));
+        game.Tap("TaskGoBtn").Wait(1);
+        Assert.Same(MainLayer.Instance.PlotMask, MainLayer.Instance.checkObj.Parent);
+        AssertSameRect(start, Canvas.ScreenRect(MainLayer.Instance.checkObj));
+
+        static void AssertSameRect(Rect expected, Rect actual) =>
+            Assert.True(Vector2.Distance(expected.Min, actual.Min) < 0.5f && Vector2.Distance(expected.Max, actual.Max) < 0.5f, $"{actual} instead of {expected}");
+    }
+
+    [Fact]
     public void A_pre_level_panel_opened_while_the_first_building_s_star_flies_gives_way_to_the_task_button()
     {
         using var game = AtCheckpoint(1001);
