@@ -2,7 +2,7 @@ using Silk.NET.OpenGL;
 
 namespace Velmira.Desktop;
 
-/// <summary>Draws what a camera sees of the meshes on the stage, with the sun's shadow map.</summary>
+/// <summary>Draws what a camera sees of the meshes on the stage, with the sun's shadow map, from a kept picture of what stands still where it can.</summary>
 sealed unsafe class MeshRenderer
 {
     const float ShadowDepth = 200;
@@ -12,10 +12,15 @@ sealed unsafe class MeshRenderer
     readonly int shadowSide;
     readonly uint shadowMap, shadowBuffer;
     readonly StillShadows still;
+    readonly StillPicture picture;
+    readonly Stillness stillness = new();
     readonly ShaderProgram shadowProgram;
-    readonly Dictionary<(bool Water, bool Shadow, bool Soft), ShaderProgram> programs = [];
+    readonly Dictionary<(bool Water, bool Shadow, bool Soft, bool Kept), ShaderProgram> programs = [];
     readonly Dictionary<Mesh, uint> arrays = [];
-    readonly List<Item> all = [], seen = [], casters = [], stillCasters = [], movingCasters = [];
+    readonly List<Item> all = [], seen = [], casters = [], stillCasters = [], movingCasters = [], kept = [], drawn = [];
+    readonly List<Bounds> movingShade = [];
+    readonly List<Vector4> shaded = [];
+    bool keeping;
     Matrix4x4 toShadow;
     float shadowTexel;
     bool hasShadows;
@@ -25,9 +30,8 @@ sealed unsafe class MeshRenderer
         (this.gl, this.isSoftware, shadowSide) = (gl, isSoftware, isSoftware ? 768 : 2048);
         shadowProgram = new ShaderProgram(gl, MeshShaders.ShadowVertex, MeshShaders.ShadowFragment);
         (shadowMap, shadowBuffer) = StillShadows.DepthTarget(gl, shadowSide);
-        gl.BindTexture(TextureTarget.Texture2D, shadowMap);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
         still = new StillShadows(gl, shadowSide);
+        picture = new StillPicture(gl);
     }
 
     /// <summary>The nodes of the camera's world that carry flat graphics, in tree order.</summary>
@@ -40,11 +44,25 @@ sealed unsafe class MeshRenderer
 
     bool SoftShadows => Fine || !isSoftware;
 
+    /// <summary>Draws a still world from a kept picture where it can (see <see cref="StillPicture"/>).</summary>
+    public bool KeepsStillPictures { get; set; } = true;
+
+    /// <summary>Whether the last frame had a camera that could start from a kept picture, so that the next should be drawn where one can be copied in.</summary>
+    public bool WantsPicture { get; private set; }
+
+    /// <summary>Starts a frame, which may draw several cameras.</summary>
+    public void BeginFrame()
+    {
+        stillness.NextFrame();
+        WantsPicture = false;
+    }
+
     /// <summary>Gathers the camera's world and draws its shadow map. Leaves another framebuffer bound.</summary>
     public void Prepare(Camera camera)
     {
         all.Clear();
         FlatNodes.Clear();
+        movingShade.Clear();
         Gather(camera.Subject ?? Stage.Root, camera, camera.Node.Position, 1);
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Lequal);
@@ -55,7 +73,7 @@ sealed unsafe class MeshRenderer
     }
 
     /// <summary>Solid meshes near to far, then see-through ones far to near. Leaves the depth test on and depth writes off.</summary>
-    public void Draw(Camera camera)
+    public void Draw(Camera camera, in Target target)
     {
         var toClip = camera.View * camera.Projection;
         seen.Clear();
@@ -65,11 +83,34 @@ sealed unsafe class MeshRenderer
         // What casts no shadow is ground: drawn last, most of it is hidden already.
         seen.Sort(static (a, b) => (b.View.Material.CastsShadow, a.Distance).CompareTo((a.View.Material.CastsShadow, b.Distance)));
 
-        gl.BindTexture(TextureTarget.Texture2D, shadowMap);
         ShaderProgram? program = null;
-        foreach (var item in seen)
-            if (item.Alpha >= 1)
-                DrawRange(item, 0, item.View.Mesh.OpaqueCount);
+        drawn.Clear();
+        if (KeepsStill(camera, target, toClip) is { } setting)
+        {
+            if (picture.BeginDrawing(setting, KeptSet()))
+            {
+                gl.BindTexture(TextureTarget.Texture2D, still.Texture);
+                keeping = true;
+                foreach (var item in kept)
+                    DrawRange(item, 0, item.View.Mesh.OpaqueCount);
+                keeping = false;
+            }
+            picture.CopyInto(target);
+            picture.Relight(ShadedAreas(toClip), shadowMap, still.Texture);
+            program = null;
+            foreach (var item in seen)
+                if (item.Alpha >= 1 && !IsKept(item))
+                    drawn.Add(item);
+        }
+        else
+        {
+            foreach (var item in seen)
+                if (item.Alpha >= 1)
+                    drawn.Add(item);
+        }
+        gl.BindTexture(TextureTarget.Texture2D, shadowMap);
+        foreach (var item in drawn)
+            DrawRange(item, 0, item.View.Mesh.OpaqueCount);
         gl.Enable(EnableCap.Blend);
         for (int i = seen.Count - 1; i >= 0; i--)
         {
@@ -98,6 +139,92 @@ sealed unsafe class MeshRenderer
         }
     }
 
+    // Only a camera that clears its view starts from a picture, and only with the hard shadows of software OpenGL, which
+    // spends most of a frame on what stands still.
+    StillPicture.Setting? KeepsStill(Camera camera, in Target target, in Matrix4x4 toClip)
+    {
+        if (SoftShadows || target.Samples > 0 || !KeepsStillPictures || camera.Background is not { } background)
+            return null;
+        WantsPicture = true;
+        if (target.Framebuffer == 0)
+            return null;
+        var setting = new StillPicture.Setting(camera, target, toClip, background, hasShadows, hasShadows ? toShadow : default,
+            hasShadows ? still.Version : 0, Lighting.Sun, camera.GroundHeight, Lighting.Fog && camera.DrawsScreen, Lighting.FogColor, Lighting.FogRange);
+        return picture.Serves(setting) ? setting : null;
+    }
+
+    /// <summary>Gathers the solid meshes seen that have been as they are for a while, and adds them up.</summary>
+    (long Sum, int Count) KeptSet()
+    {
+        kept.Clear();
+        (long Sum, int Count) set = (0, 0);
+        foreach (var item in seen)
+            if (IsKept(item))
+            {
+                kept.Add(item);
+                StillPicture.Count(ref set, item);
+            }
+        return set;
+    }
+
+    static bool IsKept(in Item item) => item.Alpha >= 1 && item.Unchanged >= Stillness.StillFrames && !item.View.Material.Ripples;
+
+    // Where, in clip space, a moving mesh's shadow may fall on a kept mesh. Lighting more pixels again than that changes nothing.
+    List<Vector4> ShadedAreas(in Matrix4x4 toClip)
+    {
+        shaded.Clear();
+        foreach (var shade in movingShade)
+        {
+            // One rectangle around the shadow on all that it falls on.
+            var area = new Vector4(1, 1, -1, -1);
+            foreach (var item in kept)
+                if (ShadowOn(shade, item.Bounds) is { } met && OnScreen(met, toClip) is var part)
+                    area = new Vector4(MathF.Min(area.X, part.X), MathF.Min(area.Y, part.Y), MathF.Max(area.Z, part.Z), MathF.Max(area.W, part.W));
+            if (area.X < area.Z && area.Y < area.W)
+                shaded.Add(area);
+        }
+        return shaded;
+    }
+
+    /// <summary>The box around where the shadow of one box may fall in another, or null where it cannot.</summary>
+    static Bounds? ShadowOn(in Bounds caster, in Bounds receiver)
+    {
+        const float LowSun = 0.05f;
+        var sun = Lighting.Sun;
+        if (sun.Y < LowSun)
+            return receiver;
+        // The shadow of each corner runs away from the sun; within the receiver's heights it lies between two points.
+        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3(corner % 2 == 0 ? caster.Min.X : caster.Max.X, corner / 2 % 2 == 0 ? caster.Min.Y : caster.Max.Y, corner / 4 == 0 ? caster.Min.Z : caster.Max.Z);
+            foreach (float height in (ReadOnlySpan<float>)[receiver.Min.Y, receiver.Max.Y])
+            {
+                var shadow = point - sun * MathF.Max(0, (point.Y - height) / sun.Y);
+                (min, max) = (Vector3.Min(min, shadow), Vector3.Max(max, shadow));
+            }
+        }
+        (min, max) = (Vector3.Max(min, receiver.Min), Vector3.Min(max, receiver.Max));
+        return Vector3.LessThanOrEqualAll(min, max) ? new Bounds(min, max) : null;
+    }
+
+    /// <summary>The rectangle of clip space, as min x, min y, max x, max y, that covers a box; all of it if the box reaches behind the eye.</summary>
+    static Vector4 OnScreen(in Bounds box, in Matrix4x4 toClip)
+    {
+        Vector2 min = new(1), max = new(-1);
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3(corner % 2 == 0 ? box.Min.X : box.Max.X, corner / 2 % 2 == 0 ? box.Min.Y : box.Max.Y, corner / 4 == 0 ? box.Min.Z : box.Max.Z);
+            var clip = Vector4.Transform(new Vector4(point, 1), toClip);
+            if (clip.W < 1e-3f)
+                return new Vector4(-1, -1, 1, 1);
+            var at = new Vector2(clip.X, clip.Y) / clip.W;
+            (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
+        }
+        (min, max) = (Vector2.Clamp(min, -Vector2.One, Vector2.One), Vector2.Clamp(max, -Vector2.One, Vector2.One));
+        return new Vector4(min, max.X, max.Y);
+    }
+
     static bool IsInside(in Bounds box, in Matrix4x4 toClip)
     {
         var m = Matrix4x4.Transpose(toClip);
@@ -121,7 +248,11 @@ sealed unsafe class MeshRenderer
                 continue;
             isFlat |= component is Graphic and not CameraView;
             if (component is MeshView { Material.Tint.A: > 0 } view && view.Mesh.Bounds.Transformed(node.ToWorld) is var box)
-                all.Add(new Item(view, box, opacity * view.Material.Tint.A, Vector3.DistanceSquared(eye, box.Centre)));
+            {
+                float alpha = opacity * view.Material.Tint.A;
+                var (inPlace, unchanged) = stillness.Of(view, alpha);
+                all.Add(new Item(view, box, alpha, Vector3.DistanceSquared(eye, box.Centre), inPlace, unchanged));
+            }
         }
         if (isFlat)
             FlatNodes.Add((node, opacity));
@@ -151,9 +282,37 @@ sealed unsafe class MeshRenderer
         still.CopyInto(shadowBuffer);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, shadowBuffer);
         gl.Viewport(1, 1, (uint)shadowSide - 2, (uint)shadowSide - 2);
+        movingShade.Clear();
         foreach (var item in movingCasters)
+        {
             DrawShadow(item, inner);
+            AddShade(Shade(item));
+        }
         gl.Enable(EnableCap.ScissorTest);
+    }
+
+    // The parts of one cat or ride lie in one another: one box for them all is fewer pixels to light again. Boxes that only
+    // touch are kept apart, so that a crowd does not become one box.
+    void AddShade(Bounds shade)
+    {
+        const float Waste = 1.5f;
+        for (int i = 0; i < movingShade.Count; i++)
+            if (movingShade[i].Union(shade) is var both && Volume(both) <= Waste * (Volume(movingShade[i]) + Volume(shade)))
+            {
+                movingShade[i] = movingShade[i].Union(shade);
+                return;
+            }
+        movingShade.Add(shade);
+
+        static float Volume(in Bounds box) => box.Size.X * box.Size.Y * box.Size.Z;
+    }
+
+    // A moving mesh's box, widened by how far a shadow lookup reaches past a texel.
+    Bounds Shade(in Item item)
+    {
+        const float ReachTexels = 6;
+        var margin = new Vector3(ReachTexels * shadowTexel);
+        return new Bounds(item.Bounds.Min - margin, item.Bounds.Max + margin);
     }
 
     void StartShadowPass(uint framebuffer)
@@ -196,10 +355,10 @@ sealed unsafe class MeshRenderer
 
     ShaderProgram ProgramFor(Material look)
     {
-        var kind = (look.Ripples, hasShadows, SoftShadows);
+        var kind = (look.Ripples, hasShadows, SoftShadows, keeping);
         if (!programs.TryGetValue(kind, out var program))
             programs[kind] = program = new ShaderProgram(
-                gl, MeshShaders.Vertex, MeshShaders.Fragment, look.Ripples ? "WATER" : "DRY", !hasShadows ? "NO_SHADOW" : SoftShadows ? "SOFT" : "HARD");
+                gl, MeshShaders.Vertex, MeshShaders.Fragment, look.Ripples ? "WATER" : "DRY", !hasShadows ? "NO_SHADOW" : SoftShadows ? "SOFT" : "HARD", keeping ? StillPicture.Define : "SHOWN");
         return program;
     }
 
@@ -241,5 +400,7 @@ sealed unsafe class MeshRenderer
         return array;
     }
 
-    internal readonly record struct Item(MeshView View, Bounds Bounds, float Alpha, float Distance);
+    /// <param name="InPlace">Frames for which the mesh has kept its place.</param>
+    /// <param name="Unchanged">Frames for which it has kept its place and its look.</param>
+    internal readonly record struct Item(MeshView View, Bounds Bounds, float Alpha, float Distance, int InPlace, int Unchanged);
 }

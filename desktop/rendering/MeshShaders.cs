@@ -48,7 +48,11 @@ static class MeshShaders
         #ifdef WATER
         in vec2 vPlace;
         #endif
-        out vec4 result;
+        layout(location = 0) out vec4 result;
+        #ifdef KEPT
+        layout(location = 1) out vec4 keptSun;
+        layout(location = 2) out vec2 keptPlace;
+        #endif
         void main() {
         #if defined(NO_SHADOW)
             float lit = 1.0;
@@ -60,6 +64,10 @@ static class MeshShaders
             float lit = texture(shadowMap, vShadow);
         #endif
             result = vShade + vec4(vSun * lit, 0.0);
+        #ifdef KEPT
+            keptSun = vec4(vSun, vShadow.x);
+            keptPlace = vShadow.yz;
+        #endif
         #ifdef WATER
             float wave = sin(vPlace.x * 2.1 + clock.x * 0.9 + 1.3 * sin(vPlace.y * 1.7)) * sin(vPlace.y * 4.3 + clock.x * 1.3 + vPlace.x);
             result.rgb += (0.025 * wave + 0.2 * smoothstep(0.86, 0.93, wave)) * vShade.a;

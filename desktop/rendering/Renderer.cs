@@ -36,10 +36,12 @@ public sealed unsafe class Renderer : IPainter
     readonly QuadBatch batch;
     readonly FlatPictures pictures;
     readonly MeshRenderer meshes;
-    readonly Surface smooth, plain;
+    readonly Surface smooth, plain, screen;
     Letterbox frame;
     Rect clip;
-    uint target;
+    uint target, targetSamples;
+    (int Width, int Height) targetSize;
+    (int X, int Y, uint Width, uint Height) scissor;
 
     public Renderer(GL gl)
     {
@@ -47,7 +49,7 @@ public sealed unsafe class Renderer : IPainter
         string name = gl.GetStringS(StringName.Renderer);
         IsSoftware = new[] { "llvmpipe", "softpipe", "software", "basic render" }.Any(mark => name.Contains(mark, StringComparison.OrdinalIgnoreCase));
         (batch, pictures, meshes) = (new QuadBatch(gl), new FlatPictures(gl), new MeshRenderer(gl, IsSoftware));
-        (smooth, plain) = (new Surface(gl, Samples), new Surface(gl, 0));
+        (smooth, plain, screen) = (new Surface(gl, Samples), new Surface(gl, 0), new Surface(gl, 0));
     }
 
     /// <summary>OpenGL runs on the processor, where multisampling costs too much.</summary>
@@ -61,11 +63,20 @@ public sealed unsafe class Renderer : IPainter
 
     public Quaternion Facing { get; private set; } = Quaternion.Identity;
 
+    /// <summary>Whether a still world is drawn from a kept picture; off, each frame draws all of it, which looks the same.</summary>
+    public bool KeepsStillPictures { get => meshes.KeepsStillPictures; set => meshes.KeepsStillPictures = value; }
+
+    // Drawn off the screen and then copied to it when a kept picture of the world may be copied in with its depths.
     public void DrawToWindow(int width, int height)
     {
-        Draw(IsSoftware ? 0 : smooth.Fit(width, height), Letterbox.In(width, height));
-        if (!IsSoftware)
-            smooth.ResolveInto(0);
+        if (IsSoftware && !meshes.WantsPicture)
+        {
+            Draw(0, 0, width, height);
+            return;
+        }
+        var surface = IsSoftware ? screen : smooth;
+        Draw(surface.Fit(width, height), surface.Samples, width, height);
+        surface.ResolveInto(0);
     }
 
     /// <summary>Waits until the frame has really been drawn, for timing.</summary>
@@ -76,13 +87,28 @@ public sealed unsafe class Renderer : IPainter
     {
         const int width = (int)Canvas.Width, height = (int)Canvas.Height;
         meshes.Fine = true;
-        Draw(smooth.Fit(width, height), Letterbox.In(width, height));
+        Draw(smooth.Fit(width, height), smooth.Samples, width, height);
         meshes.Fine = false;
         smooth.ResolveInto(plain.Fit(width, height));
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, plain.Fit(width, height));
+        return Read(plain.Fit(width, height), width, height);
+    }
+
+    /// <summary>The last frame drawn to the window, as it was drawn.</summary>
+    public SKBitmap Shown()
+    {
+        var (width, height) = targetSize;
+        if (IsSoftware)
+            return Read(target, width, height);
+        smooth.ResolveInto(plain.Fit(width, height));
+        return Read(plain.Fit(width, height), width, height);
+    }
+
+    SKBitmap Read(uint framebuffer, int width, int height)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         var bitmap = new SKBitmap(width, height, SKColorType.Rgb888x, SKAlphaType.Opaque);
         for (int row = 0; row < height; row++)
-            gl.ReadPixels(0, height - 1 - row, width, 1, PixelFormat.Rgba, PixelType.UnsignedByte, (byte*)bitmap.GetPixels() + row * bitmap.RowBytes);
+            gl.ReadPixels(0, height - 1 - row, (uint)width, 1, PixelFormat.Rgba, PixelType.UnsignedByte, (byte*)bitmap.GetPixels() + row * bitmap.RowBytes);
         return bitmap;
     }
 
@@ -109,7 +135,7 @@ public sealed unsafe class Renderer : IPainter
     public void Clip(Rect screenArea)
     {
         batch.Flush();
-        var (x, y, width, height) = frame.PixelsOf(clip = screenArea);
+        var (x, y, width, height) = scissor = frame.PixelsOf(clip = screenArea);
         gl.Scissor(x, y, width, height);
     }
 
@@ -122,7 +148,7 @@ public sealed unsafe class Renderer : IPainter
         if (camera.Background is { } sky)
             gl.ClearColor(sky.R, sky.G, sky.B, 1);
         gl.Clear(camera.Background is null ? ClearBufferMask.DepthBufferBit : ClearBufferMask.DepthBufferBit | ClearBufferMask.ColorBufferBit);
-        meshes.Draw(camera);
+        meshes.Draw(camera, new Target(target, targetSize, targetSamples, frame.PixelsOf(screenArea), scissor));
 
         (Facing, batch.ToClip) = (camera.Node.Rotation, camera.View * camera.Projection);
         foreach (var (a, b, c, d, color) in camera.Overlay)
@@ -137,9 +163,11 @@ public sealed unsafe class Renderer : IPainter
         Aim(WholeScreen);
     }
 
-    void Draw(uint framebuffer, Letterbox letterbox)
+    void Draw(uint framebuffer, uint samples, int width, int height)
     {
-        (target, frame, meshes.Load, batch.ToClip) = (framebuffer, letterbox, default, CanvasToClip);
+        targetSize = (width, height);
+        (target, targetSamples, frame, meshes.Load, batch.ToClip) = (framebuffer, samples, Letterbox.In(width, height), default, CanvasToClip);
+        meshes.BeginFrame();
         pictures.BeginFrame(frame.Scale);
         Aim(WholeScreen);
         gl.Disable(EnableCap.ScissorTest);
@@ -162,38 +190,5 @@ public sealed unsafe class Renderer : IPainter
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
         var (x, y, width, height) = frame.PixelsOf(screenArea);
         gl.Viewport(x, y, width, height);
-    }
-
-    /// <summary>An off-screen colour and depth buffer.</summary>
-    sealed class Surface(GL gl, uint samples)
-    {
-        readonly uint framebuffer = gl.GenFramebuffer(), color = gl.GenRenderbuffer(), depth = gl.GenRenderbuffer();
-        (int Width, int Height) size;
-
-        public uint Fit(int width, int height)
-        {
-            if (size == (width, height))
-                return framebuffer;
-            size = (width, height);
-            gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-            Attach(color, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
-            Attach(depth, InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
-            return framebuffer;
-        }
-
-        public void ResolveInto(uint other)
-        {
-            gl.Disable(EnableCap.ScissorTest);
-            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
-            gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, other);
-            gl.BlitFramebuffer(0, 0, size.Width, size.Height, 0, 0, size.Width, size.Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
-        }
-
-        void Attach(uint buffer, InternalFormat format, FramebufferAttachment slot)
-        {
-            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
-            gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, samples, format, (uint)size.Width, (uint)size.Height);
-            gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, slot, RenderbufferTarget.Renderbuffer, buffer);
-        }
     }
 }

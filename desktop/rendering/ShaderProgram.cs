@@ -41,6 +41,8 @@ sealed unsafe class ShaderProgram
 
     public void Set(string name, Vector4 value) => gl.Uniform4(Location(name), value);
 
+    public void Set(string name, int value) => gl.Uniform1(Location(name), value);
+
     public void Set(string name, Color value) => Set(name, new Vector4(value.R, value.G, value.B, value.A));
 
     int Location(string name) => locations.TryGetValue(name, out int known) ? known : locations[name] = gl.GetUniformLocation(program, name);

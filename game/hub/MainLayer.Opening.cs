@@ -73,8 +73,9 @@ public sealed partial class MainLayer
             GuideDlg.SetActive(false);
             MaskUI.FadeTo(0, FadeSeconds).OnDone(() =>
             {
+                // Clear, the cover stays until the first talk: a screen opened from the hub during the show would still lie
+                // open when the talk leads into the first level.
                 MaskUI.Color = Color.Black.WithAlpha(0);
-                MaskUI.Node.SetActive(false);
                 SoundManager.Instance.Play(SoundId.SoundMain, true);
                 GameInfo.Instance.startAnima?.Restart(OpeningClip);
             });
@@ -179,6 +180,7 @@ public sealed partial class MainLayer
     public IEnumerator IEwaitWave()
     {
         yield return Wait.Seconds(WaveWait);
+        MaskUI.Node.SetActive(false);
         Talk(0, 4);
         _AppData._plotIndex = 1;
     }

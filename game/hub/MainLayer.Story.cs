@@ -86,6 +86,9 @@ public sealed partial class MainLayer
                 PointArrow(TalkDlg._instance?.jiantou, shopBtn);
                 return true;
             case 9 or 10:
+                // The player may have opened the pre-level panel while the first building's star flew, or a level's restart
+                // reopened it: the task button would stand lifted over it, slid away with the display, and lead nowhere.
+                ClosePreLevelPanel();
                 Lift(taskBtn);
                 Talk(_AppData._plotIndex == 9 ? 20 : 24);
                 PointFinger(TalkDlg._instance?.finger2, taskBtn);
@@ -168,6 +171,14 @@ public sealed partial class MainLayer
             1004 or 1005 => 1003,
             _ => checkpoint,
         };
+    }
+
+    void ClosePreLevelPanel()
+    {
+        if (!CheckUI.ActiveSelf)
+            return;
+        CheckUI.SetActive(false);
+        CleanScreen(false, 1, false, null);
     }
 
     bool WardrobeDue => _AppData.eliminateLevel >= 8 && _AppData.isShowOffice && !_AppData.isShowDress;

@@ -42,7 +42,7 @@ public sealed partial class TalkDlg : BaseDlg
         typeof(SceneTips),
     ];
 
-    /// <summary>Closes the menus and tips that lie open over what the story is about to point at.</summary>
+    /// <summary>Closes the menus and tips that lie open over what the story is about to point at, the hub's energy panel among them.</summary>
     public static void CloseMenus()
     {
         foreach (var menu in Ui.showDlgs.Where(dialog => Menus.Contains(dialog.GetType()) && dialog.Node.ActiveSelf).ToList())
@@ -50,6 +50,8 @@ public sealed partial class TalkDlg : BaseDlg
             menu.OnHide();
             Ui.showDlgs.Remove(menu);
         }
+        if (MainLayer.Instance.Exists())
+            MainLayer.Instance._mainEnegy.lifePanel.SetActive(false);
     }
 
     protected override void OnCreate()

@@ -20,6 +20,7 @@ public sealed partial class dragItemUI : Component, IDragHandler
     public Vector3 StartPos, m_offset;
     public int indexSelf;
     [NotCopied] bool started, opening;
+    [NotCopied] Tween? goingBack;
 
     static AppData Save => AppData.Instance;
 
@@ -101,7 +102,6 @@ public sealed partial class dragItemUI : Component, IDragHandler
             return;
         opening = true;
         Dialog.effectYanhua.SetActive(false);
-        isDrag = false;
         button.Interactable = false;
         if (ParkStory.At(1011))
         {
@@ -116,6 +116,8 @@ public sealed partial class dragItemUI : Component, IDragHandler
             UnLockObj.SetActive(true);
             face.Color = Color.White;
             effectLock.SetActive(true);
+            // Only an open card can be pulled: one pulled while its lock opens would be bought before it is shown open.
+            isDrag = false;
             button.Interactable = true;
             opening = false;
             Dialog.SaveLockInfo();
@@ -129,7 +131,7 @@ public sealed partial class dragItemUI : Component, IDragHandler
     public void ShowNoMoeny()
     {
         new DragInfo { Type = false, Coin = Coin - Save.goldNum }.Show();
-        Node.MoveLocalTo(StartPos, 1).Eased(Ease.OutCubic);
+        GoBack(1);
     }
 
     /// <summary>Only this card shows its experience badge.</summary>
@@ -146,7 +148,11 @@ public sealed partial class dragItemUI : Component, IDragHandler
     {
         if (isDrag)
             return;
-        StartPos = Node.LocalPosition;
+        // A card caught on its way back is measured from its slot still, not from where the finger caught it.
+        if (goingBack is { IsDone: false })
+            goingBack.Stop();
+        else
+            StartPos = Node.LocalPosition;
         m_offset = Node.Position - Canvas.ScreenToWorld(Pointer.Position).WithZ(Node.Position.Z);
         EenableButton(false);
     }
@@ -169,11 +175,13 @@ public sealed partial class dragItemUI : Component, IDragHandler
             TryBuy();
         else
         {
-            Node.MoveLocalTo(StartPos, 0.5f).Eased(Ease.OutCubic);
+            GoBack(0.5f);
             SoundManager.Instance.Play(SoundId.CollectBack);
         }
         EenableButton(true);
     }
+
+    void GoBack(float seconds) => goingBack = Node.MoveLocalTo(StartPos, seconds).Eased(Ease.OutCubic);
 
     /// <summary>Only the rise counts, not the sideways movement.</summary>
     public bool JudgePosMove() => Node.LocalPosition.Y - StartPos.Y >= BuyRise;
@@ -189,7 +197,7 @@ public sealed partial class dragItemUI : Component, IDragHandler
         if (indexSelf > 0 && indexSelf - 1 < row.Children.Count && row.Children[indexSelf - 1].ActiveSelf)
         {
             FlowUi.Toast("请按照顺序解锁");
-            Node.MoveLocalTo(StartPos, 1).Eased(Ease.OutCubic);
+            GoBack(1);
             return;
         }
         Buy();

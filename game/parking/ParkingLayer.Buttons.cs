@@ -81,6 +81,9 @@ public sealed partial class ParkingLayer
     void UseTimeProp(PlayerControl player)
     {
         var save = AppData.Instance;
+        // Under its lock a prop is not there yet: its lesson hands it over.
+        if (!save.isAdd5)
+            return;
         if (InGuidedUse())
         {
             Guided(() =>
@@ -117,6 +120,8 @@ public sealed partial class ParkingLayer
     void UseWand(PlayerControl player)
     {
         var save = AppData.Instance;
+        if (!save.isTakeSelf)
+            return;
         if (InGuidedUse())
         {
             Guided(() =>

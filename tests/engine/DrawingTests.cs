@@ -56,6 +56,39 @@ public sealed class DrawingTests : IDisposable
     }
 
     [WindowFact]
+    public void A_still_world_drawn_from_its_kept_picture_looks_as_drawn_whole_while_a_shadow_crosses_it_and_a_tint_changes()
+    {
+        var eye = Stage.Add(new Node("Eye").At(0, 12, -12).Turned(45)).Add(new Camera { Background = Sky, ShadowDistance = 40 });
+        Stage.Add(new Node("Ground")).Add(new MeshView(Flat(20, Color.White)) { Material = new Material { CastsShadow = false } });
+        var roof = Stage.Add(new Node("Roof").At(-4, 2, 0)).Add(new MeshView(Flat(2, Paint)) { Material = new Material() });
+        var post = Stage.Add(new Node("Post").At(4, 2, 0)).Add(new MeshView(Flat(2, Fog)));
+        int kept = 0;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            post.Node.LocalPosition = new Vector3(4 - frame * 0.1f, 2, 0);
+            if (frame == 45)
+                roof.Material.Tint = Sky;
+            window.Present();
+            if (frame % 5 != 4)
+                continue;
+            var keptLoad = window.Renderer.Load;
+            using var fromPicture = window.Renderer.Shown();
+            window.Renderer.KeepsStillPictures = false;
+            window.Present();
+            var wholeLoad = window.Renderer.Load;
+            using var whole = window.Renderer.Shown();
+            window.Renderer.KeepsStillPictures = true;
+
+            kept += keptLoad.Draws < wholeLoad.Draws ? 1 : 0;
+            var (width, height) = (whole.Width, whole.Height);
+            Assert.Equal(0, Changed(fromPicture, whole, new Rect(Vector2.Zero, new Vector2(width, height)), tolerance: 1));
+        }
+        // Once they have stood still for a while, the ground and the roof come from the picture.
+        Assert.InRange(kept, 6, 12);
+        _ = eye;
+    }
+
+    [WindowFact]
     public void Coloured_quads_come_after_the_camera_and_a_spotlight_leaves_a_round_hole()
     {
         var eye = Eye();
@@ -147,12 +180,12 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal((720, 1280), (png.Width, png.Height));
     }
 
-    static int Changed(SKBitmap a, SKBitmap b, Rect area)
+    static int Changed(SKBitmap a, SKBitmap b, Rect area, int tolerance = 12)
     {
         int count = 0;
         for (int x = (int)area.Min.X; x < area.Max.X; x++)
             for (int y = (int)area.Min.Y; y < area.Max.Y; y++)
-                count += Near(a.GetPixel(x, y), b.GetPixel(x, y), 12) ? 0 : 1;
+                count += Near(a.GetPixel(x, y), b.GetPixel(x, y), tolerance) ? 0 : 1;
         return count;
     }
 

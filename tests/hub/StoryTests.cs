@@ -40,6 +40,18 @@ public sealed class StoryTests
     }
 
     [Fact]
+    public void The_hub_takes_no_tap_during_the_opening_show_until_the_first_talk()
+    {
+        using var game = NewParking().Until("GoBtn");
+        for (int page = 1; page <= MainLayer.PageCount; page++)
+            game.Wait(0.5f).Tap("GoBtn");
+        game.Until("qipao1");
+        Assert.Contains("MaskUI", PlayDriver.Aim(game.Find("Btn_Shop")).Problem);
+        game.Until("wordText");
+        Assert.False(MainLayer.Instance.MaskUI.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void Quitting_during_the_opening_goes_straight_to_the_first_talk_on_the_next_start()
     {
         using var game = NewParking().Until("GoBtn").Wait(0.5f).Tap("GoBtn").Restart().Until("wordText");
@@ -173,6 +185,22 @@ public sealed class StoryTests
     }
 
     [Fact]
+    public void A_pre_level_panel_opened_while_the_first_building_s_star_flies_gives_way_to_the_task_button()
+    {
+        using var game = AtCheckpoint(1001);
+        game.Tap("Btn_Eliminate").Until("PlayBtn").Wait(1);
+        // The star lands with the panel open.
+        Save._plotIndex = 8;
+        MainLayer.Instance.CheckPlot();
+        game.Until("wordText").TalkThrough(19);
+
+        Assert.Equal(9, Save._plotIndex);
+        Assert.False(MainLayer.Instance.CheckUI.ActiveSelf);
+        game.Tap("TaskBtn").Wait(0.6f).Tap("TaskGoBtn").Wait(0.6f).Tap("PlayBtn").Until<ParkingLayer>();
+        Assert.Equal(10, Save._plotIndex);
+    }
+
+    [Fact]
     public void The_shop_button_lifted_at_checkpoint_seven_takes_its_tap_through_the_dialogue()
     {
         using var game = AtCheckpoint(6).Until("wordText").TalkThrough(17);
@@ -219,10 +247,12 @@ public sealed class StoryTests
         Assert.False(Talk.Node.IsActive);
 
         game.Wait(1).Tap("BackBtn").Until("ExitBtn").Wait(0.5f).Tap("ExitBtn").Until<MainLayer>();
+        game.Tap("Image_enegy");
         UIManager.Instance.ShowDlg<StoreDlg>();
         game.Until("wordText");
         Assert.Equal(8, Talk._talkIndex);
         Assert.False(game.Shows("StoreDlg"));
+        Assert.False(game.Shows("lifePanel"));
     }
 
     [Fact]

@@ -57,6 +57,41 @@ public sealed class CollectionTests
     }
 
     [Fact]
+    public void A_card_cannot_be_pulled_while_its_lock_is_still_opening()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        PlaceFromStock(game, BuildingType.SupperBumperCar);
+        (Save.goldNum, Save.showPoint) = (5000, 100);
+        var dialog = Open(game);
+        var card = Card(dialog, 0);
+        var slot = card.Node.LocalPosition;
+
+        game.Tap(card.button.Node).Drag(card.button.Node, 0, 320).Wait(2);
+        Assert.Equal((0, 5000), (Save.collectDragInfo[Bumper], Save.goldNum));
+        Assert.Equal(slot, card.Node.LocalPosition);
+
+        game.Drag(card.button.Node, 0, 320).Wait(2);
+        Assert.Equal(1, Save.collectDragInfo[Bumper]);
+    }
+
+    [Fact]
+    public void A_card_caught_again_on_its_way_back_still_goes_home_to_its_slot()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        PlaceFromStock(game, BuildingType.SupperBumperCar);
+        (Save.goldNum, Save.showPoint, Save.collectUnlockInfo[Bumper]) = (5000, 100, 1);
+        var dialog = Open(game);
+        var card = Card(dialog, 0);
+        var slot = card.Node.LocalPosition;
+
+        // Let go short of a purchase, then pull it once more while it slides back, and again short.
+        game.Drag(card.button.Node, 0, 200).Frames(4).Drag(card.button.Node, 0, 150).Wait(1.5f);
+
+        Assert.Equal(0, Save.collectDragInfo[Bumper]);
+        Assert.True(Vector3.Distance(slot, card.Node.LocalPosition) < 0.5f, $"the card rests at {card.Node.LocalPosition}, not at its slot {slot}");
+    }
+
+    [Fact]
     public void Cards_are_bought_in_order_and_not_beyond_the_gold_there_is()
     {
         using var game = Play.NewGame(guide: false).AtHub();

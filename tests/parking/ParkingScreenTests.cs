@@ -171,6 +171,21 @@ public sealed class ParkingPropTests
     }
 
     [Theory]
+    [InlineData("SelfPropBtn", 0)]
+    [InlineData("AddTimeBtn", 0)]
+    [InlineData("SelfPropBtn", 1)]
+    public void A_prop_still_under_its_lock_takes_no_tap(string button, int stock)
+    {
+        using var game = Play.ParkingGame();
+        (Save.isTakeSelf, Save.isAdd5, Save._takeSelfNum, Save._add5Num) = (false, false, stock, stock);
+        game.InParkingLayout("car 2 10 small h 0\ncar 6 10 small h 0", level: 3).Wait(1);
+        game.Driver.Tap(Canvas.ScreenRect(game.Find(button)).Centre);
+        game.Wait(2);
+        Assert.False(ParkingLayer._instance!.payPropUI.Node.IsActive);
+        Assert.Equal((stock, stock, 2), (Save._takeSelfNum, Save._add5Num, CarControl.instance!.allCars.Count));
+    }
+
+    [Theory]
     [InlineData(9, "SelfPropBtn")]
     [InlineData(10, "AddTimeBtn")]
     public void A_props_first_guided_use_takes_the_free_one_once_however_often_it_is_pressed(int level, string button)

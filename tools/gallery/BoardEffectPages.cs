@@ -134,7 +134,11 @@ sealed class BoardEffectPages : IGalleryPages
         var canvas = Stage.Add(Canvas.Make("Canvas"));
         canvas.Node.Append(Ui.Cover("Floor", Tone.Asphalt));
         Stage.Add(new Node("ConfigManager").Add(new ConfigManager()));
-        AppData.Instance.isEnergy = true;
+        Stage.Add(new Node("EventManager").Add(new EventManager()));
+        // The praise popups are words, in the gallery's language.
+        if (!FlowPages.TextsLoaded)
+            FlowPages.LoadTexts();
+        (AppData.Instance.isEnergy, AppData.Instance.language) = (true, gallery.Language);
         var effects = canvas.Node.Append(UI_EffectPool.Make());
         foreach (int frames in new[] { 6, 14, 30 })
         {

@@ -3,15 +3,14 @@ namespace Velmira.Tools;
 /// <summary>The parking level in its states: a level under way, the exit, the revive, the loss and the pass.</summary>
 public sealed class ParkingPages : IGalleryPages
 {
-    const string Texts = "content/tables/LanguageConfig";
-
     public void Draw(Gallery gallery) => gallery.Studio("parking", () =>
     {
         var data = AppData.Instance;
         (data.goldNum, data.diamondNum, data._plotIndex, data.isTakeSelf, data.isAdd5, data._takeSelfNum, data._add5Num) = (1240, 36, ParkingRun.StoryDone, true, true, 2, 1);
         data.specialBuild = [false, false, false];
         Stage.Add(GameScene.Build(new SceneSettings(PuzzleMode.Parking) { IsGuide = false }));
-        LoadTexts();
+        if (!FlowPages.TextsLoaded)
+            FlowPages.LoadTexts();
         for (int i = 0; i < 4; i++)
             Stage.Tick();
         var ui = UIManager.Instance;
@@ -43,18 +42,4 @@ public sealed class ParkingPages : IGalleryPages
         screen.Run(screen.Success());
         gallery.Shot("pass", 200);
     });
-
-    // The level screen's language tables, read from their sources.
-    static void LoadTexts()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !Directory.Exists(Path.Combine(folder.FullName, Texts)))
-            folder = folder.Parent;
-        var root = Path.Combine(folder?.FullName ?? throw new DirectoryNotFoundException(Texts), Texts);
-        var files = new[] { "parking", "levelflow" }.Select(name => Path.Combine(root, name + ".csv"));
-        var lines = files.SelectMany(file => File.ReadAllLines(file).Skip(1)).Where(line => line != "").ToList();
-        var table = ConfigManager.Instance.languageConfig;
-        table.ReSet(["Key", "ChineseSimplified", "ChineseTraditional", "English"], [.. lines.Select(line => line.Split(',').ToList())]);
-        table.InitDic();
-    }
 }

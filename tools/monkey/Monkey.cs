@@ -159,9 +159,8 @@ public sealed class Monkey(PlayDriver game, int seed, MonkeyStart start, Action<
             for (int column = 1; column < SpotGrid; column++)
             {
                 var point = low + (high - low) * new Vector2((float)column / SpotGrid, (float)row / SpotGrid);
-                // The point as the script will give it, so that the run and its replay press at the same place.
-                point = Vector2.Round(point - Canvas.Size / 2) + Canvas.Size / 2;
-                if (new Rect(Vector2.Zero, Canvas.Size).Contains(point) && Canvas.HitTest(point) is null && Gestures.Pick(point) is { } picked && (picked.IsUnder(target) || target.IsUnder(picked)))
+                point = AsWritten(point);
+                if (WorldAt(point) is { } picked && (picked.IsUnder(target) || target.IsUnder(picked)))
                     return point;
             }
         }
@@ -174,9 +173,15 @@ public sealed class Monkey(PlayDriver game, int seed, MonkeyStart start, Action<
     /// </summary>
     static Vector2? ThroughPicture(Node picture)
     {
-        var point = Vector2.Round(PlayDriver.CentreOf(picture) - Canvas.Size / 2) + Canvas.Size / 2;
-        return new Rect(Vector2.Zero, Canvas.Size).Contains(point) && Canvas.HitTest(point) is null && Gestures.Pick(point) is not null ? point : null;
+        var point = AsWritten(PlayDriver.CentreOf(picture));
+        return WorldAt(point) is not null ? point : null;
     }
+
+    /// <summary>The point as the script will give it, so that the run and its replay press at the same place.</summary>
+    static Vector2 AsWritten(Vector2 screen) => Vector2.Round(screen - Canvas.Size / 2) + Canvas.Size / 2;
+
+    /// <summary>What of the world a press at that screen point picks, where no part of the interface takes it first.</summary>
+    static Node? WorldAt(Vector2 screen) => new Rect(Vector2.Zero, Canvas.Size).Contains(screen) && Canvas.HitTest(screen) is null ? Gestures.Pick(screen) : null;
 
     // Mostly along the car's length, either way, as a player would; now and then across it.
     void DragCar((CarItem Car, Vector2 At) car)

@@ -20,8 +20,8 @@ static class ParkParts
     }
 
     /// <summary>
-    /// A rounded stall: walls, a serving window facing +z, a counter, a striped awning and a flat roof at <paramref name="roofY"/>,
-    /// on which a sign stands.
+    /// A rounded stall: walls with round windows at the sides and a door at the back, a serving window facing +z, a counter,
+    /// a striped awning and a flat roof at <paramref name="roofY"/>, on which a sign stands.
     /// </summary>
     public static Form Kiosk(float width, float depth, Tone walls, Tone awning, Form sign, float roofY = 1.15f) => Group(
         Box(width, roofY, depth, walls.Light, 0.12f).Graded(walls.Base, 0.5f, 0).Up(0.06f),
@@ -32,7 +32,17 @@ static class ParkParts
         Box(width + 0.04f, 0.1f, depth + 0.04f, awning.Light, 0.05f).Up(roofY + 0.09f),
         Group(Box(0.1f, roofY, 0.1f, walls.Edge, 0.04f).At(width / 2 - 0.02f, 0.06f, depth / 2 - 0.02f).MirroredZ()).Mirrored(),
         Box(width + 0.02f, 0.1f, depth + 0.02f, walls.Edge, 0.04f).Up(0.06f),
+        SideWindow(walls, roofY * 0.58f).At(width / 2, 0, 0).Mirrored(),
+        Box(0.46f, roofY * 0.62f, 0.05f, walls.Edge, 0.03f).At(0, 0.1f, -depth / 2 - 0.01f),
+        Ball(0.035f, Tone.Yellow.Base, 6).At(0.14f, roofY * 0.36f, -depth / 2 - 0.05f),
         sign.Up(roofY + 0.19f));
+
+    // A round window in a side wall that faces +x, its middle at the given height, with a box of flowers under it.
+    static Form SideWindow(Tone walls, float height) => Group(
+        Cylinder(0.21f, 0.04f, Tone.Cream.Light, sides: 14).Turn(z: -90).Up(height),
+        Cylinder(0.16f, 0.06f, Tone.Sky.Light, sides: 14).Turn(z: -90).Up(height).Glossy(),
+        Box(0.1f, 0.09f, 0.44f, walls.Edge, 0.03f).At(0.04f, height - 0.3f, 0),
+        Group(Enumerable.Range(0, 3).Select(i => Props.Flower(i == 1 ? Tone.Yellow.Light : Tone.Pink.Light).Scale(0.9f).At(0.05f, height - 0.22f, -0.14f + i * 0.14f))));
 
     /// <summary>
     /// A ticket booth 0.8 x 0.7, serving +z: a candy-striped tent roof with a ticket board on its peak, a framed window, a counter

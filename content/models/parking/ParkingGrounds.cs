@@ -16,14 +16,18 @@ static class ParkingGrounds
     const float Outer = RoadZ + RoadWidth / 2, ExitRight = -RoadX + RoadWidth / 2 + 0.4f;
 
     /// <summary>The paved walk along the bottom road: from the exit road's kerb to past the screen's right edge.</summary>
-    const float WalkTop = -Outer - 0.5f, WalkBottom = WalkTop - 7, WalkLeft = ExitRight, WalkRight = 72;
+    const float WalkTop = -Outer - 0.5f, WalkBottom = WalkTop - 7, WalkLeft = ExitRight, WalkRight = 52;
 
     /// <summary>The props' own scale in the car park, as the lot's corner lamps use it.</summary>
     const float Prop = 3.6f;
 
     static readonly Color Paving = 0xEFE2C6, Seam = 0xD8C39C, Soil = 0x7A5236;
 
-    public static Form All() => Group(Walk(), Corner(), Lawn(), Sides(), Verge());
+    // Everything here has a soft shadow drawn under it and casts none of its own, so that the dressing adds nothing to the
+    // shadow pass of a level's frame.
+    public static Form All() => Unshadowed(Group(Walk(), Corner(), Lawn(), Sides(), Verge()));
+
+    static Form Unshadowed(Form form) => form with { Look = form.Look with { CastsShadow = false }, Parts = [.. form.Parts.Select(Unshadowed)] };
 
     // Paving slabs with their joints, a kerb along the lawn, a painted paw trail, lamps and bollards.
     static Form Walk()
@@ -33,8 +37,8 @@ static class ParkingGrounds
             Group(Enumerable.Range(1, (int)(width / 2.5f)).Select(i => Box(0.14f, 0.02f, WalkTop - WalkBottom - 0.4f, Seam, 0).At(WalkLeft + i * 2.5f, 0.2f, centre))),
             Box(width - 0.4f, 0.02f, 0.14f, Seam, 0).At(middle, 0.2f, centre + 0.8f));
         var paws = Group(Enumerable.Range(0, 7).Select(i => Paw(Color.White.WithAlpha(0.8f)).Turn(y: i % 2 == 0 ? 10 : -10).Scale(1.3f).At(-9 + i * 3.4f, 0.21f, centre - 1.9f + (i % 2) * 1.2f)));
-        var lamps = Group(new[] { -17f, 5, 27, 50 }.Select(x => Group(Shade(1.2f, 1.2f), Props.Lamp().Scale(Prop)).At(x, 0.19f, WalkBottom + 1.1f)));
-        var bollards = Group(new[] { -6f, 16, 38, 61 }.Select(x => Bollard().At(x, 0.19f, WalkBottom + 1)));
+        var lamps = Group(new[] { -17f, 5, 27, 48 }.Select(x => Group(Shade(1.2f, 1.2f), Props.Lamp().Scale(Prop)).At(x, 0.19f, WalkBottom + 1.1f)));
+        var bollards = Group(new[] { -6f, 16, 38 }.Select(x => Bollard().At(x, 0.19f, WalkBottom + 1)));
         return Group(
             Slab(RoundRect(width, WalkTop - WalkBottom, 0.5f, 2), 0.19f, Paving, bevel: 0.06f, side: Seam).At(middle, 0, centre),
             Group(joints, paws).Ground(),
@@ -67,9 +71,7 @@ static class ParkingGrounds
             Planter(6).At(21, 0, z),
             ScratchingTower().Scale(1.3f).At(29.5f, 0, z - 0.2f),
             Group(Shade(3.4f, 3), ParkParts.TicketBooth().Scale(6)).Turn(y: 180).At(39, 0, z - 1.4f),
-            Yarn(Tone.Teal).Scale(1.3f).At(45.5f, 0, z + 0.6f),
-            Planter(8).At(54, 0, z),
-            Bowls().Scale(1.4f).At(63, 0, z + 0.4f));
+            Yarn(Tone.Teal).Scale(1.3f).At(45.5f, 0, z + 0.6f));
     }
 
     // Where a driver pays on the way out: a rounded blue box with a screen, a slot and a big yellow button.
@@ -103,9 +105,9 @@ static class ParkingGrounds
         Shade(length / 2 + 0.8f, 1.6f),
         Box(length, 1.4f, 2.2f, Tone.Wood, 0.3f).Graded(Tone.Wood.Light, 0.6f, 1.4f),
         Box(length - 0.5f, 0.16f, 1.7f, Soil, 0.06f).Up(1.28f),
-        Group(Enumerable.Range(0, (int)(length / 2.2f)).Select(i => Props.Bush(i % 2 == 0 ? Tone.Green : Tone.Teal).Scale(3.2f).At(-length / 2 + 1.3f + i * 2.2f, 1.3f, 0))),
-        Group(Enumerable.Range(0, (int)(length / 1.3f)).Select(i =>
-            Props.Flower(i % 3 == 0 ? Tone.Pink.Light : i % 3 == 1 ? Tone.Yellow.Light : Color.White).Scale(3.4f).At(-length / 2 + 0.7f + i * 1.3f, 1.35f, -0.75f))));
+        Group(Enumerable.Range(0, (int)(length / 3)).Select(i => Props.Bush(i % 2 == 0 ? Tone.Green : Tone.Teal).Scale(3.6f).At(-length / 2 + 1.6f + i * 3, 1.3f, 0))),
+        Group(Enumerable.Range(0, (int)(length / 2)).Select(i =>
+            Props.Flower(i % 3 == 0 ? Tone.Pink.Light : i % 3 == 1 ? Tone.Yellow.Light : Color.White).Scale(3.4f).At(-length / 2 + 1 + i * 2, 1.35f, -0.75f))));
 
     // A stop for the cats' bus: a glass back between two posts under a striped awning, a bench in front and a cat asleep on it.
     static Form Shelter()
@@ -137,11 +139,11 @@ static class ParkingGrounds
 
     // A cat curled up asleep: a round back, the head laid on the front paws, eyes shut, the tail wrapped round. It faces +z.
     static Form SleepingCat(Color coat, Color marking) => Group(
-        Egg(0.36f, 0.19f, 0.27f, coat, 10).Graded(coat.Lighter(0.25f), 0.05f, 0.2f).Up(0.17f),
+        Egg(0.36f, 0.19f, 0.27f, coat, 8).Graded(coat.Lighter(0.25f), 0.05f, 0.2f).Up(0.17f),
         Egg(0.16f, 0.05f, 0.06f, marking, 6).At(-0.05f, 0.34f, 0),
         Egg(0.13f, 0.05f, 0.05f, marking, 6).At(0.1f, 0.33f, -0.03f),
         Group(
-            Egg(0.2f, 0.16f, 0.18f, coat, 10),
+            Egg(0.2f, 0.16f, 0.18f, coat, 8),
             Group(Cone(0.07f, 0.12f, coat, 5).Turn(z: -25).At(0.1f, 0.12f, -0.02f)).Mirrored(),
             Group(Box(0.07f, 0.012f, 0.02f, Tone.Ink.Edge, 0).Turn(z: 12).At(0.07f, 0.02f, 0.17f)).Mirrored(),
             Ball(0.045f, Tone.Cream.Light, 6).At(0, -0.04f, 0.17f),
@@ -164,10 +166,9 @@ static class ParkingGrounds
     // A ball of wool with its end loose on the ground.
     static Form Yarn(Tone tone) => Group(
         Shade(1, 1),
-        Ball(0.85f, tone, 12).Up(0.85f).Glossy(),
-        Ring(0.86f, 0.05f, tone.Edge, 16, 3).Turn(x: 70).Up(0.85f),
-        Ring(0.86f, 0.05f, tone.Edge, 16, 3).Turn(x: 70, y: 60).Up(0.85f),
-        Ring(0.86f, 0.05f, tone.Light, 16, 3).Turn(z: 75, y: -30).Up(0.85f),
+        Ball(0.85f, tone, 10).Up(0.85f).Glossy(),
+        Ring(0.86f, 0.05f, tone.Edge, 12, 3).Turn(x: 70).Up(0.85f),
+        Ring(0.86f, 0.05f, tone.Light, 12, 3).Turn(z: 75, y: -30).Up(0.85f),
         Strip([V(0.7f, 0.05f, -0.3f), V(1.4f, 0.05f, -0.8f), V(2.2f, 0.05f, -0.5f), V(2.7f, 0.05f, -1)], 0.12f, tone.Edge));
 
     // Two rope-wound posts with cushioned platforms and a toy on a string.
@@ -181,7 +182,7 @@ static class ParkingGrounds
 
     static Form RopePost(float height) => Group(
         Cylinder(0.5f, height, 0xE8CF9E, sides: 10),
-        Group(Enumerable.Range(0, (int)(height / 0.45f)).Select(i => Ring(0.52f, 0.06f, 0xCFAE74, 10, 3).Up(0.25f + i * 0.45f))));
+        Group(Enumerable.Range(0, (int)(height / 0.8f)).Select(i => Ring(0.52f, 0.07f, 0xCFAE74, 8, 3).Up(0.4f + i * 0.8f))));
 
     static Form Platform(Tone tone) => Group(
         Box(2.4f, 0.35f, 2.4f, Tone.Cream, 0.15f),
@@ -191,43 +192,43 @@ static class ParkingGrounds
     static Form Lawn()
     {
         float top = WalkBottom - 12;
-        var hedge = Hedge(V(WalkLeft + 1.5f, 0, top), V(WalkRight, 0, top), Tone.Green);
-        var beds = Group(Enumerable.Range(0, 7).Select(i =>
-            Group(Shade(3.2f, 3.2f), ParkParts.Flowers(0.7f, [Tone.Pink.Light, Color.White, Tone.Yellow.Light, Tone.Violet.Light], 10).Scale(4.4f)).At(-24 + i * 13, 0, top - 6 - i % 2 * 4)));
-        var low = Group(Enumerable.Range(0, 7).Select(i =>
-            Group(Shade(3.2f, 3.2f), ParkParts.Flowers(0.7f, [Tone.Yellow.Light, Color.White, Tone.Pink.Light], 10).Scale(4.4f)).At(-18 + i * 13, 0, top - 48 - i % 2 * 3)));
-        var trees = Group(Enumerable.Range(0, 11).Select(i => Group(Shade(1.8f, 1.8f), ((i % 3) switch
+        var hedge = Hedge(V(WalkLeft + 1.5f, 0, top), V(WalkRight - 2, 0, top), Tone.Green);
+        // The level's buttons stand over the lawn's middle, so the beds sit in the gaps between them and below them.
+        var beds = Group(new[] { (-12.5f, 0f), (10.5f, 2), (42, 0), (-2, 44), (24, 42) }.Select(at =>
+            Group(Shade(3.2f, 3.2f), ParkParts.Flowers(0.7f, [Tone.Pink.Light, Color.White, Tone.Yellow.Light, Tone.Violet.Light], 6).Scale(4.4f)).At(at.Item1, 0, top - 6 - at.Item2)));
+        var trees = Group(Enumerable.Range(0, 7).Select(i => Group(Shade(1.8f, 1.8f), ((i % 3) switch
         {
             0 => Props.Pine(Tone.Teal),
             1 => Props.Tree(Tone.Green),
             _ => Props.Tree(i % 2 == 0 ? Tone.Pink : Tone.Green),
-        }).Scale(3.8f)).At(-26 + i * 9, 0, top - 34 - i % 2 * 5)));
-        var bushes = Group(Enumerable.Range(0, 10).Select(i => Props.Bush(i % 2 == 0 ? Tone.Green : Tone.Teal).Scale(4.2f).At(-20 + i * 9.5f, 0, top - 16 + i % 3 * 1.5f)));
-        return Group(hedge, beds, low, trees, bushes);
+        }).Scale(3.8f)).At(-26 + i * 12, 0, top - 34 - i % 2 * 5)));
+        var bushes = Group(new[] { -20f, 2, 12, 36, 46 }.Select((x, i) => Props.Bush(i % 2 == 0 ? Tone.Green : Tone.Teal).Scale(4.2f).At(x, 0, top - 16 + i % 3 * 1.5f)));
+        return Group(hedge, beds, trees, bushes);
     }
 
-    // Low hedges along the ring's left and right kerbs, with flowers at their foot; the right one stops short of the top
-    // road, where the police car comes in from the right.
+    // Low hedges along the ring's kerbs, with flowers at their foot; the right one stops short of the top road, where the
+    // police car comes in from the right, and the top one runs behind that road.
     static Form Sides()
     {
         const float X = RoadX + RoadWidth / 2 + 2.4f;
         return Group(
             Hedge(V(-X, 0, -Outer + 1), V(-X, 0, Outer - 1), Tone.Green), Hedge(V(X, 0, -Outer + 1), V(X, 0, RoadZ - RoadWidth), Tone.Green),
-            Group(Enumerable.Range(0, 12).Select(i => Props.Flower(i % 2 == 0 ? Tone.Pink.Light : Color.White).Scale(3.4f).At(-X + 1.3f, 0, -38 + i * 7))),
-            Group(Enumerable.Range(0, 11).Select(i => Props.Flower(i % 2 == 0 ? Tone.Yellow.Light : Color.White).Scale(3.4f).At(X - 1.3f, 0, -38 + i * 7))));
+            Hedge(V(-X, 0, Outer + 2.4f), V(X, 0, Outer + 2.4f), Tone.Green),
+            Group(Enumerable.Range(0, 8).Select(i => Props.Flower(i % 2 == 0 ? Tone.Pink.Light : Color.White).Scale(3.4f).At(-X + 1.3f, 0, -38 + i * 10))),
+            Group(Enumerable.Range(0, 7).Select(i => Props.Flower(i % 2 == 0 ? Tone.Yellow.Light : Color.White).Scale(3.4f).At(X - 1.3f, 0, -38 + i * 10))));
     }
 
     // Left of the exit road: a hedge along its kerb and trees behind it.
     static Form Verge() => Group(
-        Hedge(V(-RoadX - RoadWidth / 2 - 2.2f, 0, -Outer - 3), V(-RoadX - RoadWidth / 2 - 2.2f, 0, -130), Tone.Teal),
-        Group(Enumerable.Range(0, 8).Select(i => Group(Shade(1.8f, 1.8f), (i % 2 == 0 ? Props.Tree(Tone.Green) : Props.Pine(Tone.Teal)).Scale(3.8f)).At(-RoadX - 11 - i % 2 * 4, 0, -56 - i * 9))));
+        Hedge(V(-RoadX - RoadWidth / 2 - 2.2f, 0, -Outer - 3), V(-RoadX - RoadWidth / 2 - 2.2f, 0, -120), Tone.Teal),
+        Group(Enumerable.Range(0, 5).Select(i => Group(Shade(1.8f, 1.8f), (i % 2 == 0 ? Props.Tree(Tone.Green) : Props.Pine(Tone.Teal)).Scale(3.8f)).At(-RoadX - 11, 0, -58 - i * 13))));
 
     /// <summary>A trimmed hedge along a line on the ground: rounded clumps that overlap.</summary>
     static Form Hedge(Vector3 from, Vector3 to, Tone leaves)
     {
-        int count = (int)(Vector3.Distance(from, to) / 1.7f) + 1;
+        int count = (int)(Vector3.Distance(from, to) / 2.3f) + 1;
         return Group(
-            Along(from, to, count, i => Egg(1.25f, 1.05f + (i % 3) * 0.12f, 1.25f, i % 4 == 1 ? leaves.Light.Mix(leaves.Base, 0.5f) : leaves.Base, 7)
+            Along(from, to, count, i => Egg(1.45f, 1.05f + (i % 3) * 0.12f, 1.4f, i % 4 == 1 ? leaves.Light.Mix(leaves.Base, 0.5f) : leaves.Base, 5)
                 .Graded(leaves.Light, 0.3f, 1.8f).Up(0.75f)),
             Strip([from, to], 3.2f, Tone.Night.Base.WithAlpha(0.12f)).Up(0.02f).Ground());
     }

@@ -191,11 +191,11 @@ sealed class ParkingModels : IModelSet
     // Trees, hedges and flower beds round the road.
     static Form SceneryA() => Group(
         Trees(i => i % 3 == 0 ? Props.Pine(Tone.Teal) : Props.Tree(i % 2 == 0 ? Tone.Green : Tone.Pink)),
-        Group(Enumerable.Range(0, 6).Select(i => ParkParts.Flowers(1.6f, [Tone.Pink.Light, Color.White, Tone.Yellow.Light], 8).At(RoadX + 10, 0, -30 + i * 12))));
+        Group(Enumerable.Range(0, 6).Select(i => ParkParts.Flowers(1.6f, [Tone.Pink.Light, Color.White, Tone.Yellow.Light], 8).At(RoadX + 12, 0, -30 + i * 12))));
 
     static Form SceneryB() => Group(
         Trees(i => i % 2 == 0 ? Props.Tree(Tone.Green) : Props.Bush(Tone.Green).Scale(1.6f)),
-        Group(Enumerable.Range(0, 5).Select(i => Props.Bench(Tone.Orange).Scale(3.5f).Turn(y: 90).At(RoadX + 10, 0, -24 + i * 12))));
+        Group(Enumerable.Range(0, 5).Select(i => Props.Bench(Tone.Orange).Scale(3.5f).Turn(y: 90).At(RoadX + 12, 0, -24 + i * 12))));
 
     static Form Trees(Func<int, Form> tree) => Group(
         Group(Enumerable.Range(0, 9).Select(i => Group(Shade(1.6f, 1.6f), tree(i).Scale(3.8f)).At(-RoadX - 12 - i % 2 * 5, 0, -40 + i * 11))),
