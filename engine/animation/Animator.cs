@@ -113,17 +113,10 @@ public sealed class Animator : ClipHost
     {
         bool blends = BlendTime > 0 && Current is not null;
         fading ??= [];
-        // What was still melting, what the old state moved and what the new one will move melt from where they are now,
-        // each once. The crowd changes states all the time, so this makes no garbage beyond the poses.
-        int unfinished = fading.Count;
-        Melting.Clear();
-        for (int i = 0; i < unfinished; i++)
-            Melt(fading[i].Node, fading[i].Channel, fading[i].Home);
-        MeltChannelsOf(shown);
-        if (blends)
-            MeltChannelsOf(state.Clip);
-        fading.RemoveRange(0, unfinished);
-        Melting.Clear();
+        var unfinished = fading.Select(entry => (entry.Node, entry.Channel, entry.Home)).ToArray();
+        fading.Clear();
+        foreach (var (node, channel, rest) in unfinished.Concat(ChannelsOf(shown)).Concat(ChannelsOf(blends ? state.Clip : null)).Distinct())
+            fading.Add((node, channel, Clip.Pose.Of(node), rest));
 
         (StateName, shown, blendLeft) = (state.Name, state.Clip, blends ? BlendTime : 0);
         Begin(state.Clip);
@@ -134,23 +127,8 @@ public sealed class Animator : ClipHost
         Sample(state.Clip, 0);
     }
 
-    /// <summary>The channels gathered by one change of state; no callback runs while it fills, so one set serves all animators.</summary>
-    static readonly HashSet<(Node, Clip.Channel, Clip.Pose)> Melting = [];
-
-    void MeltChannelsOf(Clip? clip)
-    {
-        if (clip is null)
-            return;
-        var bound = TargetsOf(clip);
-        for (int i = 0; i < bound.Length; i++)
-            Melt(bound[i].Node, clip.Tracks[i].Channel, bound[i].Home);
-    }
-
-    void Melt(Node node, Clip.Channel channel, Clip.Pose rest)
-    {
-        if (Melting.Add((node, channel, rest)))
-            fading!.Add((node, channel, Clip.Pose.Of(node), rest));
-    }
+    IEnumerable<(Node Node, Clip.Channel Channel, Clip.Pose Home)> ChannelsOf(Clip? clip) =>
+        clip is null ? [] : TargetsOf(clip).Zip(clip.Tracks, (target, track) => (target.Node, track.Channel, target.Home));
 
     void PullFading(bool toRest, float weight)
     {

@@ -286,7 +286,13 @@ public sealed partial class GuideManager
             WorkType.Lock or WorkType.CanLock => 2002,
             _ => guideType == 17 ? 2003 : 2008,
         },
-        19 => 2008,
+        // The upgrade lesson may have given up for want of gold, and staff 0 been sent on a job meanwhile: the job comes first.
+        19 => StaffWork switch
+        {
+            WorkType.GetReward => 2007,
+            WorkType.Working => 2005,
+            _ => 2008,
+        },
         20 => 2012,
         21 => FirstCardRowClaimed() ? 2017 : 2015,
         22 => 2017,

@@ -91,7 +91,7 @@ public sealed partial class GuideManager
                 {
                     CloseButton(false);
                     if (FirstCardNode() is { } card)
-                        ShowFingerPos(card, Vector3.Zero);
+                        PointAtCardDrag(card);
                 });
                 break;
             case 1023:
@@ -143,7 +143,7 @@ public sealed partial class GuideManager
                     CloseButton(false);
                     if (FirstCardNode() is not { } card)
                         return;
-                    ShowFingerPos(card, Vector3.Zero);
+                    PointAtCardDrag(card);
                     Spot(card, 2, false);
                 });
                 Run(UntilCardBought());
@@ -175,7 +175,7 @@ public sealed partial class GuideManager
                     if (FirstCardNode() is not { } card)
                         return;
                     Spot(card, 2, false);
-                    ShowFingerPos(card, Vector3.Zero);
+                    PointAtCardDrag(card);
                 });
                 break;
             case 1036:
@@ -246,7 +246,11 @@ public sealed partial class GuideManager
                 Run(Screens.WaitSecond(0.5f, () =>
                 {
                     MainLayer.Instance.MaskUI.Node.SetActive(false);
-                    Screens.ShowDlg<DaySevenDlg>();
+                    if (Save.isDailyGift)
+                        Screens.ShowDlg<DaySevenDlg>();
+                    else
+                        // The day's sign-in is already taken, so no dialog opens whose closing would lead on.
+                        SetStepStart(Save.guideType);
                 }));
                 break;
             default:
@@ -469,11 +473,13 @@ public sealed partial class GuideManager
         Screens.DisCloud(false);
         if (Screens.GetDlg<RebuildDlg>() is not { } toolbar)
             return;
+        // The toolbar comes back as a dialog of its own, so that confirming the move closes it again.
+        if (!Screens.showDlgs.Contains(toolbar))
+            Screens.ShowDlg<RebuildDlg>();
         Spot(toolbar.Btn_rotate.Node, 2, false);
         SetBtnEnable(toolbar.Btn_Ok.Node, false);
         guideBuild.SetActive(false);
         CameraDrag(true);
-        toolbar.Node.SetActive(true);
         Save.guideType = 51;
         MoveCamera(new Vector3(-4, 0, 8), 0.5f, () => After(0.25f, () =>
         {
@@ -533,6 +539,14 @@ public sealed partial class GuideManager
             .Select(child => child.TryGet<ShopItem>()).FirstOrDefault(item => item is { Node.IsActive: true } && item.shopItemInfo.BuildingType == (int)kind);
 
     static Node? RebuildButton(Func<RebuildDlg, Node> button) => UIManager.Instance.GetDlg<RebuildDlg>() is { } toolbar ? button(toolbar) : null;
+
+    /// <summary>The drag finger on a card. The ride's income panel, which the collection shows over the row of cards, goes
+    /// first: it would stand over the finger, the card's hint and the ride the card is dragged onto.</summary>
+    void PointAtCardDrag(Node card)
+    {
+        BuildingController.Instance?.ProfitShow?.Node.SetActive(false);
+        ShowFingerPos(card, Vector3.Zero);
+    }
 
     static Node? FirstCardNode() => UIManager.Instance.GetDlg<CollectDlg>()?.itemList.FirstOrDefault();
 

@@ -75,11 +75,40 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
 
     protected override void OnTick()
     {
+        KeepPointersOffThePanel();
         if (passBtn.ActiveSelf)
             return;
         passTime += Clock.Delta;
         if (passTime >= PassDelay)
             passBtn.SetActive(true);
+    }
+
+    /// <summary>Pointers hidden while the hub's level panel stands over what they point at.</summary>
+    readonly List<Node> underPanel = [];
+
+    /// <summary>
+    /// The level panel slides the hub's buttons away: a finger or arrow left on one of them would point at nothing, so it hides
+    /// while the panel is open and comes back when it closes (the level button's arrow stays up while a level is played, for one).
+    /// </summary>
+    void KeepPointersOffThePanel()
+    {
+        bool covered = PointedAt is { } target && MainLayer.Instance is { } hub && hub.Exists() && hub.CheckUI.ActiveSelf
+            && target.IsUnder(hub.Node) && !target.IsUnder(hub.CheckUI);
+        if (covered)
+        {
+            foreach (var pointer in new[] { Across, Finger })
+            {
+                if (pointer.ActiveSelf)
+                {
+                    pointer.SetActive(false);
+                    underPanel.Add(pointer);
+                }
+            }
+            return;
+        }
+        foreach (var pointer in underPanel)
+            pointer.SetActive(PointedAt is not null);
+        underPanel.Clear();
     }
 
     void ShowStory()
@@ -284,6 +313,7 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
             pointer.SetActive(false);
         nextBtn.SetActive(true);
         (FingerTarget, PointedAt) = (null, null);
+        underPanel.Clear();
         foreach (var shown in new[] { talkDi, uiShow, hallowUiShow })
             shown.SetActive(false);
         wordTarget.LocalPosition = startPos;

@@ -50,8 +50,9 @@ public sealed partial class ParkScene : ISceneContent
 
     static Node Rig()
     {
+        // The car park of the parking puzzle lies far below the ground, where the park's camera would only draw it hidden.
         var zoom = new Node(CameraManager.ZoomCameraName)
-            .Having(new Camera { Background = Sky, ShadowDistance = 35, Order = 0 })
+            .Having(new Camera { Background = Sky, ShadowDistance = 35, Order = 0, LayerMask = ~ParkingScene.LayerMask })
             .Having(new Draw());
         return new Node(CameraManager.RootName).With(
             zoom,

@@ -65,11 +65,14 @@ public sealed class GuideAreaResumeTests
     [Theory]
     [InlineData(24, 3)]
     [InlineData(25, 4)]
-    [InlineData(26, 4)]
+    [InlineData(26, 5)]
     public void Back_after_an_area_chapter_the_hub_leads_on_to_the_next_level(int checkpoint, int parkLevel)
     {
-        using var game = Play.NewGame(data: Play.FolderWithSave($$$"""{"guideType":{{{checkpoint}}},"eliminateLevel":38,"showPoint":38,"goldNum":100,"parkLevelExpInfo":{"level":{{{parkLevel}}}}}"""), guide: true)
-            .Until<MainLayer>().Wait(GuideManager.ResumeDelay + 3);
+        string save = $$$"""
+            {"guideType":{{{checkpoint}}},"eliminateLevel":102,"showPoint":102,"goldNum":100,"parkLevelExpInfo":{"level":{{{parkLevel}}}},
+             "achieveGuide":true,"skyWheelGuide":true,"isGuideFreeSly":false,"isGuideSpining":true}
+            """;
+        using var game = Play.NewGame(data: Play.FolderWithSave(save), guide: true).Until<MainLayer>().Wait(GuideManager.ResumeDelay + 3);
         game.Tap("Btn_Eliminate").Until("PlayBtn");
     }
 }

@@ -86,12 +86,17 @@ public sealed class GuideStepTests
         Assert.True(Guide.Finger.IsActive);
     }
 
-    [Fact]
-    public void With_no_coffee_shop_to_move_the_lesson_is_left_out_and_the_sign_in_leads_to_the_office()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_no_coffee_shop_to_move_the_lesson_is_left_out_and_the_sign_in_or_its_absence_leads_to_the_office(bool signedIn)
     {
-        using var game = Play.InTutorial(15, levelsWon: 5, signedIn: false);
+        using var game = Play.InTutorial(15, levelsWon: 5, signedIn: signedIn);
         Assert.Equal(51, Save.guideType);
-        game.Until("DaySevenDlg").Wait(3).Tap("Button_exit").Wait(1);
+        if (!signedIn)
+            game.Until("DaySevenDlg").Wait(3).Tap("Button_exit");
+        game.Wait(1.5f);
+        Assert.False(game.Shows("DaySevenDlg"));
         Assert.Equal(2001, Guide.Step);
         Assert.False(Play.Blocked);
     }
@@ -116,6 +121,38 @@ public sealed class GuideStepTests
         Assert.Equal(2001, Guide.Step);
     }
 
+    [Fact]
+    public void The_level_button_s_arrow_waits_under_the_level_panel_and_comes_back_when_it_closes()
+    {
+        using var game = Play.InTutorial(Idle, levelsWon: 3);
+        Guide.Step = 10241;
+        Guide.SetStep(10241);
+        game.Wait(3);
+        Assert.True(Guide.Across.IsActive);
+
+        // The button opens the panel but does not answer the step: the arrow would point at nothing over the panel.
+        game.Tap("Btn_Eliminate").Until("PlayBtn").Wait(1);
+        Assert.False(Guide.Across.IsActive);
+        game.Tap("CheckUI/Panel/CloseBtn").Wait(1.5f);
+        Assert.True(Guide.Across.IsActive);
+        Assert.Equal(10241, Guide.Step);
+    }
+
+    [Fact]
+    public void The_rotate_lesson_brings_the_toolbar_back_as_a_dialog_that_confirming_the_move_closes()
+    {
+        using var game = Play.InTutorial(Idle, levelsWon: 5);
+        var toolbar = UIManager.Instance.GetDlg<RebuildDlg>()!;
+        Guide.Step = 1042;
+        Guide.SetStep(1042);
+        game.Wait(1);
+        Assert.True(toolbar.Node.IsActive);
+
+        // What the confirmed move does: the toolbar may not stay over the park, the hub or the office.
+        UIManager.Instance.HideDlg<RebuildDlg>();
+        Assert.False(toolbar.Node.IsActive);
+    }
+
     [Theory]
     [InlineData(9, 0, 1020)]
     [InlineData(9, 1, 1024)]
@@ -136,6 +173,9 @@ public sealed class GuideStepTests
     [InlineData(18, WorkType.Working, 2005)]
     [InlineData(18, WorkType.GetReward, 2007)]
     [InlineData(18, WorkType.Choose, 2008)]
+    [InlineData(19, WorkType.Working, 2005)]
+    [InlineData(19, WorkType.GetReward, 2007)]
+    [InlineData(19, WorkType.Locked, 2008)]
     [InlineData(22, WorkType.Choose, 2017)]
     [InlineData(23, WorkType.Choose, 2020)]
     public void The_office_chapter_resumes_at_the_step_that_fits_how_far_staff_zero_has_got(int checkpoint, WorkType work, int step)

@@ -30,17 +30,11 @@ public sealed partial class Play
     /// <summary>Why the last pointer could not be followed, for reading a journey that stopped.</summary>
     public string LastRefusal { get; private set; } = "";
 
-    /// <summary>The last moves made, for reading a journey that stopped.</summary>
-    public Queue<string> Trail { get; } = new();
+    /// <summary>The last moves made, oldest first, for reading a journey that stopped.</summary>
+    public IEnumerable<string> Trail => Tally.Recent;
 
-    void Note(string move)
-    {
-        Trail.Enqueue($"{GuideManager.instance.Step}: {move}");
-        if (Trail.Count > TrailLength)
-            Trail.Dequeue();
-    }
-
-    const int TrailLength = 24;
+    /// <summary>Notes a move of the tutorial's follower in the one trail that every journey keeps, with the step it answered.</summary>
+    void Note(string move) => Tally.Note($"{GuideManager.instance.Step}: {move}");
 
     /// <summary>The steps shown on the way, in order, each once.</summary>
     public List<int> StepsSeen { get; } = [];

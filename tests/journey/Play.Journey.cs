@@ -80,10 +80,8 @@ public sealed partial class Play
     /// <summary>A long absence: the park's income and the office's jobs come in meanwhile.</summary>
     const float LongAway = 4 * 3600;
 
-    /// <summary>What a player keeps back after spending, in gold: more until the tutorial's office chapter, with its upgrade, is behind.</summary>
-    static int Reserve => GameInfo.Instance.isGuide && Saved.guideType <= OfficeChapterEnd ? TutorialReserve : 50;
-
-    const int TutorialReserve = 800, OfficeChapterEnd = 22;
+    /// <summary>What a player keeps back after spending, in gold.</summary>
+    const int Reserve = 50;
 
     int officeVisitedAt = -1, awayAt;
 
@@ -102,15 +100,7 @@ public sealed partial class Play
         int level = Saved.eliminateLevel;
         if (relaunchFor is { } why)
         {
-            // Stop-gap until the tutorial resumes its area chapters on the hub: while it leads, the player takes breaks without
-            // closing the game.
-            if (GameInfo.Instance.isTraffic && GameInfo.Instance.isGuide)
-            {
-                relaunchFor = null;
-                AwayFor(BreakSeconds);
-            }
-            else
-                Relaunch(why);
+            Relaunch(why);
             return true;
         }
         if (TapIfShown(PlayDriver.Showing("ProfitBubble"), "an income bubble"))

@@ -58,6 +58,8 @@ public sealed partial class Play
         Tally.Restarts++;
         Tally.Note($"restart: {why}");
         Restart().Until<MainLayer>().Wait(2);
+        // The new game's clock starts again from its first frame.
+        tutorialMovedAt = long.MinValue / 2;
     }
 
     /// <summary>How long the player waits after a move the tutorial led for it to point at the next thing.</summary>

@@ -28,6 +28,7 @@ public sealed class TrafficJourneyTests(ITestOutputHelper output)
         finally
         {
             output.WriteLine($"level {Save.eliminateLevel}, tutorial step {GuideManager.instance.Step}, gold {Save.goldNum}; {game.Tally}");
+            output.WriteLine($"last refused: {game.LastRefusal}\n  {string.Join("\n  ", game.Trail)}");
         }
 
         Assert.Equal(120, levels);
