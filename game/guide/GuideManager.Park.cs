@@ -209,6 +209,7 @@ public sealed partial class GuideManager
                     var lifted = ReturnBuild(BuildingType.CoffeeShop);
                     var marker = Project(MoveSpot + FootprintMiddle(lifted));
                     var from = lifted is null ? marker : Project(lifted.Position + FootprintMiddle(lifted));
+                    Tween.StopAll(fingerBuild);
                     Place(from, fingerBuild);
                     fingerBuild.MoveTo(marker.WithZ(fingerBuild.Position.Z), 1.2f).Eased(Ease.Linear).Looped();
                     ShowWordWithBtn(false, step, false);
