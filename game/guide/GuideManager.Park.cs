@@ -205,12 +205,18 @@ public sealed partial class GuideManager
                 After(0.5f, () =>
                 {
                     Screens.HideDlg<RebuildDlg>();
-                    // The finger starts on the lifted building, and the marker stands where its middle comes to rest.
+                    // The finger runs from the lifted building's middle to the marker, which stands where that middle comes to rest.
                     var lifted = ReturnBuild(BuildingType.CoffeeShop);
-                    Place(lifted is null ? Project(MoveSpot) : Project(lifted), fingerBuild);
+                    var marker = Project(MoveSpot + FootprintMiddle(lifted));
+                    var from = lifted is null ? marker : Project(lifted.Position + FootprintMiddle(lifted));
+                    Tween.StopAll(fingerBuild);
+                    Place(from, fingerBuild);
+                    fingerBuild.MoveTo(marker.WithZ(fingerBuild.Position.Z), 1.2f).Eased(Ease.Linear).Looped();
                     ShowWordWithBtn(false, step, false);
                     SetWordPos(new Vector3(50, -200, 0));
-                    Place(Project(MoveSpot + FootprintMiddle(lifted)), guideBuild);
+                    Place(marker, guideBuild);
+                    if (lifted?.TryGet<Buildings>() is { } building)
+                        Run(UntilLetGoNearSpot(building));
                 });
                 break;
             case 1042:
@@ -258,6 +264,25 @@ public sealed partial class GuideManager
         }
         return true;
     }
+
+    /// <summary>
+    /// A drag by hand seldom ends on the very tile: a building let go on the marker's tile or one next to it snaps onto the
+    /// spot and the lesson goes on, as one carried through the spot does.
+    /// </summary>
+    IEnumerator UntilLetGoNearSpot(Buildings building)
+    {
+        var liftedAt = building.Node.Position;
+        yield return Wait.Until(() => Step != 1041 || !building.Exists() || building.buildState != BuildState.Build
+            || (Park?.status != CameraStatus.BUILDING && building.Node.Position != liftedAt && NextToSpot(building.Node.Position)));
+        if (Step != 1041 || !building.Exists() || building.buildState != BuildState.Build)
+            yield break;
+        building.Node.Position = MoveSpot;
+        building.CheckGrids(false);
+        InitStep(1041, 1);
+    }
+
+    /// <summary>On the move lesson's spot or on one of the eight tiles around it.</summary>
+    internal static bool NextToSpot(Vector3 at) => MathF.Abs(at.X - MoveSpot.X) <= 1.01f && MathF.Abs(at.Z - MoveSpot.Z) <= 1.01f;
 
     /// <summary>At 1031 the card is meant to be too dear; a player who can pay it buys it, and goes straight on to the cat icon.</summary>
     IEnumerator UntilCardBought()

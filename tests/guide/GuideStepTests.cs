@@ -153,6 +153,29 @@ public sealed class GuideStepTests
         Assert.False(toolbar.Node.IsActive);
     }
 
+    [Fact]
+    public void A_quick_drag_that_lets_the_shop_go_a_tile_off_the_marker_still_ends_the_move_lesson()
+    {
+        using var game = Play.InTutorial(Idle, levelsWon: 5, gold: 5000);
+        BuildingPlacementTests.Buy(game, BuildingType.CoffeeShop).Tap("Btn_Ok_2").Wait(3);
+        var shop = Guide.ReturnBuild(BuildingType.CoffeeShop)!;
+        Guide.Step = 1040;
+        Guide.SetStep(1040);
+        game.Until(() => Guide.pressFinger.IsActive, "the press finger on the shop").Wait(0.5f);
+        game.Driver.Hold(PlayDriver.CentreOf(shop), 1.5f);
+        game.Until(() => Guide.guideBuild.IsActive, "the marker of the move").Wait(0.5f);
+        Assert.Equal(1041, Guide.Step);
+
+        // A hand lets go a tile beside the marker, not on the very spot.
+        var middle = shop.Get<Buildings>().buildingsInfo.ColliderCenter with { Y = 0 };
+        var eye = CameraManager.Instance.CurCamera;
+        game.Driver.Drag(eye.WorldToScreen(shop.Position + middle), eye.WorldToScreen(GuideManager.MoveSpot + middle + new Vector3(1, 0, 0)));
+        game.Wait(1);
+
+        Assert.Equal(GuideManager.MoveSpot, shop.Position);
+        Assert.Equal(1042, Guide.Step);
+    }
+
     [Theory]
     [InlineData(9, 0, 1020)]
     [InlineData(9, 1, 1024)]
