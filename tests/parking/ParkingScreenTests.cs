@@ -220,4 +220,29 @@ public sealed class ParkingPropTests
         game.Tap("JumpBtn").Until("ReviveUI");
         Assert.True(Save.isFirsFail);
     }
+
+    [Theory]
+    [InlineData("car 2 10 small h 0")]
+    [InlineData("car 10 2 small v 90")]
+    public void The_idle_hint_s_hand_lies_beside_the_car_with_its_fingertip_at_the_leaving_end(string layout)
+    {
+        using var game = Play.ParkingGame().InParkingLayout(layout, level: 1);
+        var fingers = new[] { ParkingLayer._instance!.fig_L, ParkingLayer._instance!.fig_U, ParkingLayer._instance!.fig_D, ParkingLayer._instance!.fig_R };
+        game.Until(() => fingers.Any(node => node.IsActive), "the hint");
+        // In the level screen's own units: the hand's box, and the car's middle and ends.
+        var finger = fingers.Single(node => node.IsActive);
+        var middle = (finger.LocalPosition + finger.Find("Hand").LocalPosition).XY();
+        var cars = CarControl.instance!;
+        var car = Play.Car(0);
+        var along = car.Node.Right.WithY(0).Unit();
+        var across = Vector3.Cross(Vector3.UnitY, along);
+        var (front, back) = (cars.WorldToUI(car.Node.Position + along * (car.carLength / 2)), cars.WorldToUI(car.Node.Position - along * (car.carLength / 2)));
+        var side = cars.WorldToUI(car.Node.Position + across * (ParkingLot.CarWidth / 2)) - cars.WorldToUI(car.Node.Position);
+        // The hand's middle lies off the car's body, and near one of its ends.
+        var (axis, offAxis) = ((front - back) / 2, middle - cars.WorldToUI(car.Node.Position));
+        bool onBody = MathF.Abs(Vector2.Dot(offAxis, Vector2.Normalize(axis))) <= axis.Length() && MathF.Abs(Vector2.Dot(offAxis, Vector2.Normalize(side))) <= side.Length();
+        Assert.False(onBody, $"the hand at {middle} lies on the car at {cars.WorldToUI(car.Node.Position)}");
+        float reach = MathF.Min(Vector2.Distance(front, middle), Vector2.Distance(back, middle));
+        Assert.True(reach < 70, $"the hand stands {reach} from the car's ends");
+    }
 }
