@@ -71,6 +71,7 @@ public sealed partial class SceneTips : BaseDlg
                     ui.HideDlg<CardDlg>();
                     ui.ShowLayer<MainLayer>();
                 }
+                MainLayer.Instance.LeaveSideScene();
                 MainLayer.Instance.CheckUI.SetActive(true);
                 ui.HideDlg<CollectDlg>();
                 ui.HideDlg<SceneTips>();

@@ -125,6 +125,11 @@ public sealed partial class MainLayer
                         Spotlight(cafe);
                     });
                 return true;
+            case 1010 or 1011 when !CheckUI.ActiveSelf && !CollectDlg.NextCardInReach((int)BuildingType.SpinningFying):
+                // A ride bought early: its first card wants a later level or more gold, and a light on it would leave nothing
+                // to do. The scene waits for a later visit to the hub; the park pans meanwhile.
+                CameraManager.Instance?.isSlider = true;
+                return false;
             case 1010 or 1011 when !CheckUI.ActiveSelf:
                 // Back on the hub at 1011 the ride's pointer comes again. The view holds still while the ride is in the light
                 // (a drag begun on it would pan it out of the hole, leaving nothing to tap); it pans again once a card is placed.
@@ -410,6 +415,20 @@ public sealed partial class MainLayer
         GuideMaskManager.instance.SetTarget(target, CameraManager.Instance?.WorldCamera, SpotlightShrink, SpotlightRatio);
         litBuilding = target;
         LightGuard.SetActive(true);
+    }
+
+    /// <summary>
+    /// The player goes from a side scene's light into a level, by the scene tip's way out: the light, its talk and the dimming
+    /// go, and the scene begins again on the next visit to the hub.
+    /// </summary>
+    public void LeaveSideScene()
+    {
+        if (litBuilding is null)
+            return;
+        GuideMaskManager.instance.DisMask();
+        Ui.HideDlg<TalkDlg>();
+        InitPlotInfo();
+        CameraManager.Instance?.isSlider = true;
     }
 
     void LetGoOfTheLight()

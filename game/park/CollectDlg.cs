@@ -78,6 +78,17 @@ public sealed partial class CollectDlg : BaseDlg
 
     public static CollectInfo? Row(int type) => ConfigManager.Instance.collectConfig.list_infos.LastOrDefault(info => info.buildingType == type);
 
+    /// <summary>Whether the ride's next card can be had now: its level reached and its price in hand.</summary>
+    public static bool NextCardInReach(int type)
+    {
+        if (Row(type) is not { } row)
+            return false;
+        int next = Save.collectDragInfo[type];
+        string[] coins = row.Coin.Split(';'), levels = row.needLevel.Split(';');
+        return next < coins.Length && CollectItemPanel.Number(levels.ElementAtOrDefault(next)) <= Save.showPoint + 1
+            && CollectItemPanel.Number(coins[next]) <= Save.goldNum;
+    }
+
     public void ShowStar(int length)
     {
         int bought = Save.collectDragInfo[buildType];
@@ -400,5 +411,5 @@ public sealed partial class CollectItemPanel : Component
         _ => null,
     };
 
-    static float Number(string? text) => float.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, out float value) ? value : 0;
+    internal static float Number(string? text) => float.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, out float value) ? value : 0;
 }

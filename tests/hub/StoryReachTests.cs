@@ -127,6 +127,50 @@ public sealed class StoryReachTests
         Assert.True(UIManager.Instance.GetDlg<CollectDlg>() is { Node.IsActive: true });
     }
 
+    [Fact]
+    public void A_ride_bought_before_its_first_card_can_be_had_is_lit_only_once_it_can()
+    {
+        using var game = Play.NewGame(mode: PuzzleMode.Parking, guide: false).AtHub();
+        var ride = Place(game, BuildingType.SpinningFying);
+        // On the first level the ride's first card still wants the second.
+        (AppData.Instance._plotIndex, AppData.Instance.isDailyGift, AppData.Instance.showPoint) = (1011, false, 0);
+        UIManager.Instance.ShowLayer<MainLayer>(1);
+        game.Wait(2);
+        Assert.False(GuideMaskManager.instance.GuideMsk.IsActive);
+        game.Tap("Btn_Shop").Wait(1);
+        UIManager.Instance.HideDlg<ShopDlg>();
+
+        AppData.Instance.showPoint = 1;
+        UIManager.Instance.ShowLayer<MainLayer>(1);
+        game.Wait(2);
+        Assert.Same(ride, GuideMaskManager.instance.target);
+    }
+
+    [Fact]
+    public void The_tip_of_a_card_of_a_later_level_leads_out_of_the_ride_s_light_into_a_level_that_can_be_started()
+    {
+        using var game = Play.NewGame(mode: PuzzleMode.Parking, guide: false).AtHub();
+        var ride = PlaceSpinningRide(game);
+        // The collection was opened just before the story came back to the ride, which it lights over the open dialog.
+        game.Tap(ride).Wait(1.5f);
+        (AppData.Instance._plotIndex, AppData.Instance.isDailyGift) = (1011, false);
+        UIManager.Instance.ShowLayer<MainLayer>(1);
+        game.Wait(2);
+        Assert.Same(ride, GuideMaskManager.instance.target);
+
+        // A card in the light that wants a later level: its tip offers the next level (a button that the light's hole takes in
+        // where the ride stands low on the screen).
+        new DragInfo { Type = true, NeedLevel = 2 }.Show();
+        game.Wait(1);
+        SceneTips.instance.OnBtnListerner(SceneTips.instance.Button_Show);
+        game.Wait(1);
+
+        // The pre-level panel stands free of the story's dimming, and its start button starts the level.
+        Assert.False(GuideMaskManager.instance.GuideMsk.IsActive);
+        game.Tap("PlayBtn").Until<ParkingLayer>();
+        Assert.Equal(1011, AppData.Instance._plotIndex);
+    }
+
     /// <summary>Whether every corner of a building's box lies on the screen.</summary>
     static bool WhollyInView(Node building)
     {
@@ -146,5 +190,10 @@ public sealed class StoryReachTests
     }
 
     /// <summary>Buys the spinning ride, places it where the shop puts it and gives back its node.</summary>
-    private static Node PlaceSpinningRide(Play game) => Place(game, BuildingType.SpinningFying);
+    private static Node PlaceSpinningRide(Play game)
+    {
+        // Past the first level, where the ride's first card can be had.
+        AppData.Instance.showPoint = Math.Max(AppData.Instance.showPoint, 1);
+        return Place(game, BuildingType.SpinningFying);
+    }
 }

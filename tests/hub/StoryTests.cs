@@ -283,7 +283,7 @@ public sealed class StoryTests
     public void The_side_scenes_wait_while_the_pre_level_panel_covers_the_park()
     {
         using var game = Play.ParkingGame();
-        Save.goldNum = 5000;
+        (Save.goldNum, Save.showPoint) = (5000, 3);
         BuildingPlacementTests.Buy(game, BuildingType.SpinningFying).Tap("Btn_Ok_2").Wait(3);
         game.InParkingLevel(3);
         Save._plotIndex = 1011;
