@@ -7,6 +7,9 @@ sealed unsafe class MeshRenderer
 {
     const float ShadowDepth = 200;
 
+    /// <summary>Frames drawn with no camera starting from the kept picture, after which the picture's memory is given back.</summary>
+    const int ForgetPictureFrames = 120;
+
     readonly GL gl;
     readonly bool isSoftware;
     readonly int shadowSide;
@@ -24,6 +27,7 @@ sealed unsafe class MeshRenderer
     Matrix4x4 toShadow;
     float shadowTexel;
     bool hasShadows;
+    int framesWithoutPicture;
 
     public MeshRenderer(GL gl, bool isSoftware)
     {
@@ -50,10 +54,17 @@ sealed unsafe class MeshRenderer
     /// <summary>Whether the last frame had a camera that could start from a kept picture, so that the next should be drawn where one can be copied in.</summary>
     public bool WantsPicture { get; private set; }
 
+    /// <summary>Whether no camera has wanted a kept picture for a while, so that what only serves one may be given back.</summary>
+    public bool PictureForgotten => framesWithoutPicture >= ForgetPictureFrames;
+
     /// <summary>Starts a frame, which may draw several cameras.</summary>
     public void BeginFrame()
     {
         stillness.NextFrame();
+        // Another screen over the park (a level, the office) needs no picture of it.
+        framesWithoutPicture = WantsPicture ? 0 : framesWithoutPicture + 1;
+        if (framesWithoutPicture == ForgetPictureFrames)
+            picture.Release();
         WantsPicture = false;
     }
 
