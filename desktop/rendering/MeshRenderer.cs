@@ -23,6 +23,7 @@ sealed unsafe class MeshRenderer
     readonly List<Item> all = [], seen = [], casters = [], stillCasters = [], movingCasters = [], kept = [], drawn = [];
     readonly List<Bounds> movingShade = [];
     readonly List<Vector4> shaded = [];
+    readonly List<(int X, int Y, int Width, int Height)> movedOver = [];
     bool keeping;
     Matrix4x4 toShadow;
     float shadowTexel;
@@ -31,7 +32,7 @@ sealed unsafe class MeshRenderer
 
     public MeshRenderer(GL gl, bool isSoftware)
     {
-        (this.gl, this.isSoftware, shadowSide) = (gl, isSoftware, isSoftware ? 768 : 2048);
+        (this.gl, this.isSoftware, shadowSide) = (gl, isSoftware, isSoftware ? 1024 : 2048);
         shadowProgram = new ShaderProgram(gl, MeshShaders.ShadowVertex, MeshShaders.ShadowFragment);
         (shadowMap, shadowBuffer) = StillShadows.DepthTarget(gl, shadowSide);
         still = new StillShadows(gl, shadowSide);
@@ -289,8 +290,14 @@ sealed unsafe class MeshRenderer
             StartShadowPass(still.Buffer);
             foreach (var item in stillCasters)
                 DrawShadow(item, inner);
+            still.CopyInto(shadowBuffer);
         }
-        still.CopyInto(shadowBuffer);
+        else
+        {
+            // Only where the moving ones stood in the last frame does the whole map differ from the still one.
+            foreach (var area in movedOver)
+                still.CopyInto(shadowBuffer, area);
+        }
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, shadowBuffer);
         gl.Viewport(1, 1, (uint)shadowSide - 2, (uint)shadowSide - 2);
         movingShade.Clear();
@@ -299,7 +306,26 @@ sealed unsafe class MeshRenderer
             DrawShadow(item, inner);
             AddShade(Shade(item));
         }
+        movedOver.Clear();
+        foreach (var shade in movingShade)
+            movedOver.Add(TexelsOf(shade, inner));
         gl.Enable(EnableCap.ScissorTest);
+    }
+
+    /// <summary>The texels of the shadow map that a box covers, with one to spare on each side.</summary>
+    (int X, int Y, int Width, int Height) TexelsOf(in Bounds box, in Matrix4x4 toMap)
+    {
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3(corner % 2 == 0 ? box.Min.X : box.Max.X, corner / 2 % 2 == 0 ? box.Min.Y : box.Max.Y, corner / 4 == 0 ? box.Min.Z : box.Max.Z);
+            var at = Vector4.Transform(new Vector4(point, 1), toMap);
+            var texel = (new Vector2(at.X, at.Y) / at.W * 0.5f + new Vector2(0.5f)) * shadowSide;
+            (min, max) = (Vector2.Min(min, texel), Vector2.Max(max, texel));
+        }
+        int left = Math.Clamp((int)MathF.Floor(min.X) - 1, 0, shadowSide), bottom = Math.Clamp((int)MathF.Floor(min.Y) - 1, 0, shadowSide);
+        int right = Math.Clamp((int)MathF.Ceiling(max.X) + 1, 0, shadowSide), top = Math.Clamp((int)MathF.Ceiling(max.Y) + 1, 0, shadowSide);
+        return (left, bottom, right - left, top - bottom);
     }
 
     // The parts of one cat or ride lie in one another: one box for them all is fewer pixels to light again. Boxes that only
