@@ -59,7 +59,31 @@ public sealed unsafe class GameWindow : IDisposable
                 Log.Error($"Could not open {url}: {SDL_GetError()}");
         },
         CaptureScreen = () => Renderer.CapturePng(),
+        GiveBackMemory = GiveBackMemory,
     };
+
+    // The collector keeps what it freed for later and the C heap keeps freed pages (the drawing's textures and buffers
+    // pass through it); both hand them back here. A few tens of milliseconds, so only where the game waits anyway.
+    static void GiveBackMemory()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (!OperatingSystem.IsLinux() || !trimsCHeap)
+            return;
+        try
+        {
+            TrimCHeap(0);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // A C library other than the GNU one keeps its own pace.
+            trimsCHeap = false;
+        }
+    }
+
+    static bool trimsCHeap = true;
+
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    static extern int TrimCHeap(nuint keep);
 
     public void SetIcon(Sprite sprite)
     {

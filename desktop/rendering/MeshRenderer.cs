@@ -7,6 +7,9 @@ sealed unsafe class MeshRenderer
 {
     const float ShadowDepth = 200;
 
+    /// <summary>Frames drawn with no camera starting from the kept picture, after which the picture's memory is given back.</summary>
+    const int ForgetPictureFrames = 120;
+
     readonly GL gl;
     readonly bool isSoftware;
     readonly int shadowSide;
@@ -20,14 +23,16 @@ sealed unsafe class MeshRenderer
     readonly List<Item> all = [], seen = [], casters = [], stillCasters = [], movingCasters = [], kept = [], drawn = [];
     readonly List<Bounds> movingShade = [];
     readonly List<Vector4> shaded = [];
+    readonly List<(int X, int Y, int Width, int Height)> movedOver = [];
     bool keeping;
     Matrix4x4 toShadow;
     float shadowTexel;
     bool hasShadows;
+    int framesWithoutPicture;
 
     public MeshRenderer(GL gl, bool isSoftware)
     {
-        (this.gl, this.isSoftware, shadowSide) = (gl, isSoftware, isSoftware ? 768 : 2048);
+        (this.gl, this.isSoftware, shadowSide) = (gl, isSoftware, isSoftware ? 1024 : 2048);
         shadowProgram = new ShaderProgram(gl, MeshShaders.ShadowVertex, MeshShaders.ShadowFragment);
         (shadowMap, shadowBuffer) = StillShadows.DepthTarget(gl, shadowSide);
         still = new StillShadows(gl, shadowSide);
@@ -50,10 +55,17 @@ sealed unsafe class MeshRenderer
     /// <summary>Whether the last frame had a camera that could start from a kept picture, so that the next should be drawn where one can be copied in.</summary>
     public bool WantsPicture { get; private set; }
 
+    /// <summary>Whether no camera has wanted a kept picture for a while, so that what only serves one may be given back.</summary>
+    public bool PictureForgotten => framesWithoutPicture >= ForgetPictureFrames;
+
     /// <summary>Starts a frame, which may draw several cameras.</summary>
     public void BeginFrame()
     {
         stillness.NextFrame();
+        // Another screen over the park (a level, the office) needs no picture of it.
+        framesWithoutPicture = WantsPicture ? 0 : framesWithoutPicture + 1;
+        if (framesWithoutPicture == ForgetPictureFrames)
+            picture.Release();
         WantsPicture = false;
     }
 
@@ -278,8 +290,14 @@ sealed unsafe class MeshRenderer
             StartShadowPass(still.Buffer);
             foreach (var item in stillCasters)
                 DrawShadow(item, inner);
+            still.CopyInto(shadowBuffer);
         }
-        still.CopyInto(shadowBuffer);
+        else
+        {
+            // Only where the moving ones stood in the last frame does the whole map differ from the still one.
+            foreach (var area in movedOver)
+                still.CopyInto(shadowBuffer, area);
+        }
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, shadowBuffer);
         gl.Viewport(1, 1, (uint)shadowSide - 2, (uint)shadowSide - 2);
         movingShade.Clear();
@@ -288,7 +306,26 @@ sealed unsafe class MeshRenderer
             DrawShadow(item, inner);
             AddShade(Shade(item));
         }
+        movedOver.Clear();
+        foreach (var shade in movingShade)
+            movedOver.Add(TexelsOf(shade, inner));
         gl.Enable(EnableCap.ScissorTest);
+    }
+
+    /// <summary>The texels of the shadow map that a box covers, with one to spare on each side.</summary>
+    (int X, int Y, int Width, int Height) TexelsOf(in Bounds box, in Matrix4x4 toMap)
+    {
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3(corner % 2 == 0 ? box.Min.X : box.Max.X, corner / 2 % 2 == 0 ? box.Min.Y : box.Max.Y, corner / 4 == 0 ? box.Min.Z : box.Max.Z);
+            var at = Vector4.Transform(new Vector4(point, 1), toMap);
+            var texel = (new Vector2(at.X, at.Y) / at.W * 0.5f + new Vector2(0.5f)) * shadowSide;
+            (min, max) = (Vector2.Min(min, texel), Vector2.Max(max, texel));
+        }
+        int left = Math.Clamp((int)MathF.Floor(min.X) - 1, 0, shadowSide), bottom = Math.Clamp((int)MathF.Floor(min.Y) - 1, 0, shadowSide);
+        int right = Math.Clamp((int)MathF.Ceiling(max.X) + 1, 0, shadowSide), top = Math.Clamp((int)MathF.Ceiling(max.Y) + 1, 0, shadowSide);
+        return (left, bottom, right - left, top - bottom);
     }
 
     // The parts of one cat or ride lie in one another: one box for them all is fewer pixels to light again. Boxes that only

@@ -51,7 +51,7 @@ static class MeshShaders
         layout(location = 0) out vec4 result;
         #ifdef KEPT
         layout(location = 1) out vec4 keptSun;
-        layout(location = 2) out vec2 keptPlace;
+        layout(location = 2) out vec4 keptPlace;
         #endif
         void main() {
         #if defined(NO_SHADOW)
@@ -65,8 +65,8 @@ static class MeshShaders
         #endif
             result = vShade + vec4(vSun * lit, 0.0);
         #ifdef KEPT
-            keptSun = vec4(vSun, vShadow.x);
-            keptPlace = vShadow.yz;
+            keptSun = vec4(vSun, 0.0);
+            keptPlace = vec4(vShadow, 0.0);
         #endif
         #ifdef WATER
             float wave = sin(vPlace.x * 2.1 + clock.x * 0.9 + 1.3 * sin(vPlace.y * 1.7)) * sin(vPlace.y * 4.3 + clock.x * 1.3 + vPlace.x);

@@ -72,6 +72,8 @@ public sealed unsafe class Renderer : IPainter
         if (IsSoftware && !meshes.WantsPicture)
         {
             Draw(0, 0, width, height);
+            if (meshes.PictureForgotten)
+                screen.Release();
             return;
         }
         var surface = IsSoftware ? screen : smooth;

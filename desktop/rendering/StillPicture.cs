@@ -29,9 +29,8 @@ sealed unsafe class StillPicture
         layout(location = 0) out vec4 result;
         void main() {
             ivec2 at = ivec2(gl_FragCoord.xy);
-            vec4 sun = texelFetch(keptSun, at, 0);
-            vec3 place = vec3(sun.w, texelFetch(keptPlace, at, 0).xy);
-            result = texelFetch(keptColor, at, 0) + vec4(sun.rgb * (texture(shadowMap, place) - texture(stillMap, place)), 0.0);
+            vec3 sun = texelFetch(keptSun, at, 0).rgb, place = texelFetch(keptPlace, at, 0).xyz;
+            result = texelFetch(keptColor, at, 0) + vec4(sun * (texture(shadowMap, place) - texture(stillMap, place)), 0.0);
         }
         """;
 
@@ -139,15 +138,26 @@ sealed unsafe class StillPicture
         gl.Enable(EnableCap.DepthTest);
     }
 
+    /// <summary>Gives the picture's memory back; it is made again when a camera next starts from it.</summary>
+    public void Release()
+    {
+        if (size == default)
+            return;
+        Fit(default);
+        (drawnFor, drawnSet) = (default, (0, -1));
+    }
+
     void Fit((int Width, int Height) wanted)
     {
         if (size == wanted)
             return;
         size = wanted;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        // The colour and the sunlight may pass 1 before a moving shadow takes its share away; the shadow map's places are
+        // kept to a 16-bit step, as fine as the map's depths and far below a texel.
         Attach(color, InternalFormat.Rgba16f, PixelFormat.Rgba, PixelType.Float, 0);
-        Attach(sun, InternalFormat.Rgba32f, PixelFormat.Rgba, PixelType.Float, 1);
-        Attach(place, InternalFormat.RG32f, PixelFormat.RG, PixelType.Float, 2);
+        Attach(sun, InternalFormat.Rgba16f, PixelFormat.Rgba, PixelType.HalfFloat, 1);
+        Attach(place, InternalFormat.Rgba16, PixelFormat.Rgba, PixelType.UnsignedShort, 2);
         gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depth);
         gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.DepthComponent24, (uint)size.Width, (uint)size.Height);
         gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, depth);

@@ -67,10 +67,16 @@ sealed class StillShadows
     }
 
     /// <summary>Copies the still meshes' depths into another framebuffer of the same size.</summary>
-    public void CopyInto(uint framebuffer)
+    public void CopyInto(uint framebuffer) => CopyInto(framebuffer, (0, 0, side, side));
+
+    /// <summary>Copies the still meshes' depths in an area of texels into the same place of another framebuffer of the same size.</summary>
+    public void CopyInto(uint framebuffer, (int X, int Y, int Width, int Height) area)
     {
+        if (area.Width <= 0 || area.Height <= 0)
+            return;
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Buffer);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
-        gl.BlitFramebuffer(0, 0, side, side, 0, 0, side, side, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+        int right = area.X + area.Width, top = area.Y + area.Height;
+        gl.BlitFramebuffer(area.X, area.Y, right, top, area.X, area.Y, right, top, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
     }
 }

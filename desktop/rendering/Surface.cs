@@ -23,6 +23,13 @@ sealed class Surface(GL gl, uint samples)
         return framebuffer;
     }
 
+    /// <summary>Gives the buffers' memory back; the next <see cref="Fit"/> makes them again.</summary>
+    public void Release()
+    {
+        if (size != default)
+            Fit(0, 0);
+    }
+
     public void ResolveInto(uint other)
     {
         gl.Disable(EnableCap.ScissorTest);

@@ -27,6 +27,12 @@ public sealed record Host
 
     /// <summary>The screen as a PNG file; null where nothing is drawn.</summary>
     public Func<byte[]>? CaptureScreen { get; init; }
+
+    /// <summary>
+    /// Hands the memory that the game has let go back to the system, at a moment when a pause of a few frames is not seen;
+    /// null where nobody looks (tests and tools without a window), which leaves it to the collector's own pace.
+    /// </summary>
+    public Action? GiveBackMemory { get; init; }
 }
 
 /// <summary>The one running scene tree and its frame loop.</summary>

@@ -108,8 +108,8 @@ sealed partial class BenchTool : ITool
         return (whole, ticks, allocated);
     }
 
-    /// <summary>Two seconds on a screen before its frames count: the first ones after arriving draw, compile and keep what is new there.</summary>
-    const int SettleFrames = 120;
+    /// <summary>Half a second on a screen before its frames count: the first ones after arriving compile and keep what is new there.</summary>
+    const int SettleFrames = 30;
 
     /// <summary>How many frames a scene may run for each frame it counts.</summary>
     const int Patience = 40;
@@ -170,7 +170,7 @@ sealed partial class BenchTool : ITool
         }
         double last = Resident();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"resident memory with the full park: {first:0} MB after the first level, {tenth:0} MB after the tenth, {last:0} MB after {levels} ({(last - tenth) / tenth * 100:+0.0;-0.0}% from the tenth)"));
+            $"resident memory with the full park: {first:0} MB after the first level, {tenth:0} MB after the tenth, {last:0} MB after {levels} ({(last - tenth) / tenth * 100:+0.0;-0.0;0.0}% from the tenth)"));
     }
 
     // The way back from a finished level, as a player takes it: past the result or the lose panel, then any dialog the

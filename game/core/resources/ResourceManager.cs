@@ -115,6 +115,9 @@ public partial class ResourceManager : MonoSingleton<ResourceManager>
         loadingAssetBundles.Remove(name);
         loadProgresses[name] = 2;
         SendProgress();
+        // The files read and unpacked while loading are let go; the last bundle in gives the memory back.
+        if (loadingAssetBundles.Count == 0)
+            Stage.Host.GiveBackMemory?.Invoke();
         EventManager.Instance?.TriggerEvent(EventKey.EventLoadAssetBundle, name);
         yield return null;
     }

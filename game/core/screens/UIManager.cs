@@ -92,6 +92,9 @@ public partial class UIManager : MonoSingleton<UIManager>
         }
         if (Registered<T, BaseLayer>(layers, layerRoot, "Not Find Layer:") is not { } layer)
             return;
+        // Behind the curtain between two screens: what the last one made and dropped (a level's board, the loading at
+        // start-up) is given back before the next one is built.
+        Stage.Host.GiveBackMemory?.Invoke();
         showLayer = layer;
         layer.OnShow(param);
     }
