@@ -21,15 +21,44 @@ public sealed partial class GuideManager
 
     public void SetWordPos(Vector3 pos) => wordTarget.LocalPosition = pos;
 
+    /// <summary>Where the word bubble's tail points: at the pointer shown, else at what the spotlight picks out.</summary>
+    Vector2? TailAim()
+    {
+        foreach (var pointer in new[] { Finger, Across, pressFinger, guideBuild, FingerAnima })
+            if (pointer.ActiveSelf)
+                return Canvas.WorldToScreen(pointer.Position);
+        return GuideMaskManager.instance.target is { } lit ? Canvas.WorldToScreen(GuideMaskManager.IsUi(lit) ? lit.Position : Project(lit)) : null;
+    }
+
     public void ShowFinger(Node Target)
     {
         DropBlocker();
         PointedAt = Target;
-        var at = GuideMaskManager.IsUi(Target) ? Target.Position + new Vector3(FingerRight, 0, 0) : Project(Target);
+        var at = GuideMaskManager.IsUi(Target) ? FingerOn(Target) : Project(Target);
         if (!GuideMaskManager.IsUi(Target) && Target.Layer == GuideMaskManager.BoxLayer)
             at.X += BoxFingerRight;
         Place(at, Finger, hallowFinger);
     }
+
+    /// <summary>
+    /// Where the finger touches a control: on the strip along its foot, a little right of its middle, so that the hand hangs
+    /// below it and leaves its words, price and icon in sight. A control too near the screen's foot for the hand to hang below
+    /// is touched in its middle instead.
+    /// </summary>
+    static Vector3 FingerOn(Node target)
+    {
+        var rect = Canvas.ScreenRect(target);
+        var tip = new Vector2(rect.Centre.X + rect.Size.X * FootRight, rect.Min.Y + MathF.Min(rect.Size.Y * FootUp, FootUpMost));
+        if (tip.Y - HandBelowTip < 0)
+            return target.Position + new Vector3(FingerRight, 0, 0);
+        return Canvas.ScreenToWorld(tip).WithZ(target.Position.Z);
+    }
+
+    /// <summary>The touch on a control's foot: a share of its width right of the middle, a share of its height (at most a few units) up.</summary>
+    const float FootRight = 0.1f, FootUp = 0.05f, FootUpMost = 5;
+
+    /// <summary>How far the hand reaches below its fingertip, with its tap.</summary>
+    public const float HandBelowTip = 0.95f * 130 + 18;
 
     public void ShowAcross(Node Target, int Type, float Distance)
     {
