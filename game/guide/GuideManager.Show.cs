@@ -21,6 +21,29 @@ public sealed partial class GuideManager
 
     public void SetWordPos(Vector3 pos) => wordTarget.LocalPosition = pos;
 
+    /// <summary>The word bubble stands this far off a target it is moved clear of, room for its tail; its cat's face rises above it.</summary>
+    const float TailRoom = 40, FaceRoom = 50;
+
+    /// <summary>
+    /// A step puts its words where they usually leave the target free; where they would lie over the control the spotlight picks
+    /// out (a longer text, another language, a row that stands elsewhere), the bubble moves just above or below it, whichever is
+    /// the shorter move that stays on the screen. The step's own place is kept on the anchor.
+    /// </summary>
+    void KeepWordsOffTarget()
+    {
+        uiShow.LocalPosition = Vector3.Zero;
+        if (!uiShow.ActiveSelf || GuideMaskManager.instance.target is not { } lit || !GuideMaskManager.IsUi(lit))
+            return;
+        var words = Canvas.ScreenRect(uiShow.Find("Bubble"));
+        var target = Canvas.ScreenRect(lit);
+        if (words.Intersect(target) is not { Size: { X: > 0, Y: > 0 } })
+            return;
+        float up = target.Max.Y + TailRoom - words.Min.Y, down = words.Max.Y - (target.Min.Y - TailRoom);
+        bool upFits = words.Max.Y + up + FaceRoom <= Canvas.Height, downFits = words.Min.Y - down >= 0;
+        float shift = upFits && (!downFits || up <= down) ? up : downFits ? -down : 0;
+        uiShow.LocalPosition = new Vector3(0, shift, 0);
+    }
+
     /// <summary>Where the word bubble's tail points: at the pointer shown, else at what the spotlight picks out.</summary>
     Vector2? TailAim()
     {

@@ -76,6 +76,7 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
     protected override void OnTick()
     {
         KeepPointersOffThePanel();
+        KeepWordsOffTarget();
         if (passBtn.ActiveSelf)
             return;
         passTime += Clock.Delta;

@@ -127,4 +127,43 @@ public sealed class PointerLayoutTests
             Assert.True(Canvas.ScreenRect(talk).Max.Y <= Canvas.Height, "the talk stands on the screen");
         }
     }
+
+    [Fact]
+    public void The_new_rose_arch_is_brought_into_view_before_its_toolbar_and_arrow_are_shown_clear_of_the_counters()
+    {
+        using var game = Play.InTutorial(99, levelsWon: 5, gold: 1000);
+        Guide.Step = 1025;
+        UIManager.Instance.ShowDlg<ShopDlg>(2);
+        game.Wait(3);
+        Assert.Equal(1026, Guide.Step);
+        // The price is a picture on the entry's card, which takes the press.
+        game.Tap(Guide.PointedAt!.GetAbove<ShopItem>()!.btn_shopItem.Node).Wait(2.5f);
+        Assert.Equal(1027, Guide.Step);
+        Assert.True(Guide.Across.IsActive);
+
+        var screen = new Rect(Vector2.Zero, Canvas.Size);
+        var arrow = Canvas.ScreenRect(Guide.Across.Find("Shape"));
+        Assert.True(screen.Contains(arrow.Min) && screen.Contains(arrow.Max), $"the arrow {arrow} runs off the screen");
+        var toolbar = Canvas.ScreenRect(UIManager.Instance.GetDlg<RebuildDlg>()!.Toolbar);
+        foreach (var counter in new[] { MainLevel.Instance!.Node, UIManager.Instance.coinEnd_Park!.Parent! })
+            Assert.False(Overlap(toolbar, Canvas.ScreenRect(counter)) || Overlap(arrow, Canvas.ScreenRect(counter)), $"the toolbar or its arrow lies over {counter.Name}");
+        var arch = CameraManager.Instance!.tempBuildings!;
+        Assert.Equal(BuildingType.Roserush, (BuildingType)arch.buildingsInfo.buildingType);
+        var seen = CameraManager.Instance.CurCamera.WorldToScreen(arch.Centre);
+        Assert.True(Vector2.Distance(seen, GuideManager.PlacedFrame) < 40, $"the arch shows at {seen}");
+    }
+
+    [Fact]
+    public void The_words_about_the_staff_card_s_work_row_stand_clear_of_the_row()
+    {
+        using var game = InOfficeLesson(21);
+        Assert.Equal(2015, Guide.Step);
+        game.Wait(3).Tap(OfficeLayer._instance!._cardTrans).Wait(2);
+        Assert.Equal(2016, Guide.Step);
+        var row = UIManager.Instance.GetDlg<CardDlg>()!.allInfos[0].Node;
+        Assert.Same(row, GuideMaskManager.instance.target);
+        Assert.True(Guide.uiShow.IsActive);
+        Assert.False(Overlap(Canvas.ScreenRect(Guide.uiShow.Find("Bubble")), Canvas.ScreenRect(row)), "the words lie over the row they speak of");
+        AssertTailFaces(Guide.uiShow.Find("Bubble"), Canvas.WorldToScreen(Guide.Finger.Position));
+    }
 }
