@@ -2,7 +2,7 @@ namespace Velmira;
 
 /// <summary>
 /// Keeps a speech bubble's tail turned to what the bubble speaks of: each frame the tail moves to the side of the bubble that
-/// faces the point and slides along it toward the point. Without a point the tail stays where it is.
+/// faces the point and slides along it toward the point. Without a point the tail goes back to where the bubble was drawn with it.
 /// </summary>
 public sealed class BubbleTail(Func<Vector2?> aim) : Component
 {
@@ -14,10 +14,18 @@ public sealed class BubbleTail(Func<Vector2?> aim) : Component
     /// <summary>The tail keeps off the bubble's round corners by this much.</summary>
     const float CornerRoom = 56;
 
+    /// <summary>Where the tail was drawn, taken at its first frame.</summary>
+    (Vector3 Position, Vector3 Angles)? rest;
+
     protected override void OnTick()
     {
+        if (Node.TryFind(Name) is not { } tail)
+            return;
+        rest ??= (tail.LocalPosition, tail.LocalAngles);
         if (aim() is { } point)
             Face(Node, point);
+        else
+            (tail.LocalPosition, tail.LocalAngles) = rest.Value;
     }
 
     /// <summary>Turns the tail of <paramref name="bubble"/> toward a point of the screen.</summary>

@@ -160,7 +160,7 @@ public sealed partial class TeachUI : Component
     (int Row, int Column, Dir Direction) DemoMove => secondRelock ? (6, 4, Dir.U) : (lesson!.Row, lesson.Column, lesson.Direction);
 
     /// <summary>The gate through which the demonstration's car comes in, if the board has it.</summary>
-    public Node? DemoGate
+    public CarInfoItem? DemoGate
     {
         get
         {

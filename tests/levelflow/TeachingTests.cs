@@ -34,7 +34,7 @@ public sealed class TeachingTests
         var teach = GameLayer._instance.TeachUI.Get<TeachUI>();
         var page = Canvas.ScreenRect(teach.teachPages.Single(page => page.ActiveSelf));
         var button = Canvas.ScreenRect(game.Find("CloseBtn"));
-        var gate = Canvas.ScreenRect(teach.DemoGate ?? throw new InvalidOperationException("no demonstration gate"));
+        var gate = Canvas.ScreenRect(teach.DemoGate?.Node ?? throw new InvalidOperationException("no demonstration gate"));
         var moves = Canvas.ScreenRect(GameLayer._instance.moveNumObj);
         foreach (var (cover, what) in new[] { (page, "page"), (button, "button") })
         {
