@@ -35,14 +35,19 @@ public sealed partial class GuideManager
         if (!uiShow.ActiveSelf || GuideMaskManager.instance.target is not { } lit || !GuideMaskManager.IsUi(lit))
             return;
         var words = Canvas.ScreenRect(uiShow.Find("Bubble"));
+        // The hand or arrow on the target belongs to it: the words keep clear of them too.
         var target = Canvas.ScreenRect(lit);
-        if (words.Intersect(target) is not { Size: { X: > 0, Y: > 0 } })
+        foreach (var pointer in new[] { Finger.Search("Hand"), Across.Search("Shape") }.Where(pointer => pointer.IsActive))
+            target = Union(target, Canvas.ScreenRect(pointer));
+        if (words.Intersect(Canvas.ScreenRect(lit)) is not { Size: { X: > 0, Y: > 0 } })
             return;
         float up = target.Max.Y + TailRoom - words.Min.Y, down = words.Max.Y - (target.Min.Y - TailRoom);
         bool upFits = words.Max.Y + up + FaceRoom <= Canvas.Height, downFits = words.Min.Y - down >= 0;
         float shift = upFits && (!downFits || up <= down) ? up : downFits ? -down : 0;
         uiShow.LocalPosition = new Vector3(0, shift, 0);
     }
+
+    static Rect Union(Rect a, Rect b) => new(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     /// <summary>Where the word bubble's tail points: at the pointer shown, else at what the spotlight picks out.</summary>
     Vector2? TailAim()
