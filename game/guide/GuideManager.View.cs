@@ -62,13 +62,17 @@ public sealed partial class GuideManager
 
     static Node Marker(string name) => Ui.Group(name, Ui.Picture("guide/spot").Playing(Motion.Breathe(0.1f, 1.2f)));
 
+    /// <summary>The guide cat's face sits over the word bubble's top left corner; a tail on the top edge keeps right of it.</summary>
+    const float BubbleWidth = 560, FaceSize = 120, FaceX = -250;
+    const float FaceReach = FaceX + FaceSize / 2 + BubbleTail.HalfWidth + 4 - (-BubbleWidth / 2 + BubbleTail.CornerRoom);
+
     static Node WordBubble(GuideManager guide, string name, out Node shown, out Label text, out Node next)
     {
-        var bubble = Ui.Bubble(560, 176, tailX: -180).Named("Bubble").With(
+        var bubble = Ui.Bubble(BubbleWidth, 176, tailX: -180).Named("Bubble").With(
             text = Ui.Value("", 30, 430, 140).Aligned(Align.Start).At(30, 4),
             next = Ui.RoundButton("NextBtn", "play", Tone.Green, _ => guide.OnBtnListener(), 64).At(240, -62).Node);
-        bubble.Node.Add(new BubbleTail(guide.TailAim));
-        shown = Ui.Group("uiShow", bubble, Ui.Picture("guide/cat-face", 120, 120).At(-250, 70)).Hidden();
+        bubble.Node.Add(new BubbleTail(guide.TailAim, FaceReach));
+        shown = Ui.Group("uiShow", bubble, Ui.Picture("guide/cat-face", FaceSize, FaceSize).Named("Face").At(FaceX, 70)).Hidden();
         return Ui.Group(name, shown);
     }
 

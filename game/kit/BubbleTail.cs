@@ -4,15 +4,21 @@ namespace Velmira;
 /// Keeps a speech bubble's tail turned to what the bubble speaks of: each frame the tail moves to the side of the bubble that
 /// faces the point and slides along it toward the point. Without a point the tail goes back to where the bubble was drawn with it.
 /// </summary>
-public sealed class BubbleTail(Func<Vector2?> aim) : Component
+public sealed class BubbleTail(Func<Vector2?> aim, float speakerRoom = 0) : Component
 {
+    /// <summary>How much of the top edge's left end a speaker's face, drawn over the bubble's corner, takes from the tail.</summary>
+    public float SpeakerRoom => speakerRoom;
+
     public const string Name = "Tail";
 
     /// <summary>How far the tail's middle stands out of the bubble's edge, so that its root covers the edge.</summary>
     public const float Overlap = 5;
 
     /// <summary>The tail keeps off the bubble's round corners by this much.</summary>
-    const float CornerRoom = 56;
+    public const float CornerRoom = 56;
+
+    /// <summary>Half the tail's width.</summary>
+    public const float HalfWidth = 22;
 
     /// <summary>Where the tail was drawn, taken at its first frame.</summary>
     (Vector3 Position, Vector3 Angles)? rest;
@@ -23,13 +29,13 @@ public sealed class BubbleTail(Func<Vector2?> aim) : Component
             return;
         rest ??= (tail.LocalPosition, tail.LocalAngles);
         if (aim() is { } point)
-            Face(Node, point);
+            Face(Node, point, speakerRoom);
         else
             (tail.LocalPosition, tail.LocalAngles) = rest.Value;
     }
 
     /// <summary>Turns the tail of <paramref name="bubble"/> toward a point of the screen.</summary>
-    public static void Face(Node bubble, Vector2 screen)
+    public static void Face(Node bubble, Vector2 screen, float speakerRoom = 0)
     {
         if (bubble.TryFind(Name) is not { } tail)
             return;
@@ -45,7 +51,7 @@ public sealed class BubbleTail(Func<Vector2?> aim) : Component
         }
         else
         {
-            float x = Math.Clamp(to.X, -half.X + CornerRoom, half.X - CornerRoom);
+            float x = Math.Clamp(to.X, -half.X + CornerRoom + (to.Y < 0 ? 0 : speakerRoom), half.X - CornerRoom);
             tail.LocalPosition = new Vector3(x, to.Y < 0 ? -half.Y - Overlap : half.Y + Overlap, 0);
             tail.LocalAngles = new Vector3(0, 0, to.Y < 0 ? 0 : 180);
         }

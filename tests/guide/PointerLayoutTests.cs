@@ -21,7 +21,15 @@ public sealed class PointerLayoutTests
         var box = Canvas.ScreenRect(bubble);
         bool onEnd = from.X < box.Min.X || from.X > box.Max.X;
         int along = onEnd ? 1 : 0;
-        float reach = Math.Clamp(aim[along], box.Min[along] + CornerRoom, box.Max[along] - CornerRoom);
+        // A tail on the top edge keeps right of a speaker's face over the bubble's corner, and is never hidden by it.
+        float from0 = box.Min[along] + CornerRoom;
+        if (bubble.Parent?.TryFind("Face") is { } face)
+        {
+            Assert.False(Overlap(Canvas.ScreenRect(face), Canvas.ScreenRect(tail)), "the speaker's face hides the tail");
+            if (!onEnd && from.Y > box.Max.Y)
+                from0 = MathF.Max(from0, Canvas.ScreenRect(face).Max.X + BubbleTail.HalfWidth);
+        }
+        float reach = Math.Clamp(aim[along], from0, box.Max[along] - CornerRoom);
         Assert.True(MathF.Abs(from[along] - aim[along]) <= MathF.Abs(reach - aim[along]) + Slack, $"the tail at {from} could stand nearer {aim}");
     }
 
