@@ -123,7 +123,8 @@ public sealed partial class GuideManager
                 SetBtnEnable(upgrade.upBtn, false);
                 After(1.5f, () =>
                 {
-                    SetWordPos(new Vector3(50, 450, 0));
+                    // Under the dialog: over its header the words would hide what the dialog is.
+                    SetWordPos(UnderDialogWords);
                     Spot(upgrade.closeBtn, 2, true);
                     ShowAcross(upgrade.closeBtn, 1, 1);
                     SetBtnEnable(upgrade.upBtn, true);
@@ -260,6 +261,9 @@ public sealed partial class GuideManager
         }
         return true;
     }
+
+    /// <summary>Where words go that speak over a tall dialog: in the strip below it, their tail reaching up.</summary>
+    static readonly Vector3 UnderDialogWords = new(50, -535, 0);
 
     /// <summary>Resumes the office chapter when the office opens, at the step that fits how far staff 0 and the cards have got.</summary>
     public void OfficeGuide(int guideType)

@@ -121,9 +121,14 @@ public sealed partial class GuideManager
             case 1027:
                 if (RebuildButton(dlg => dlg.Btn_Ok_2.Node) is not { } placed)
                     break;
-                Spot(placed, 2, false);
-                After(0.5f, () => Spot(placed, 2, true));
-                After(0.75f, () => ShowAcross(placed, 1, 1));
+                // The toolbar floats over the new building: the camera first brings the building into the open middle of
+                // the view, so that the toolbar and its arrow stand clear of the counters and the screen's edge.
+                After(PlacedArrival, () => FrameNewBuilding(() =>
+                {
+                    Spot(placed, 2, false);
+                    After(0.5f, () => Spot(placed, 2, true));
+                    After(0.75f, () => ShowAcross(placed, 1, 1));
+                }));
                 break;
             case 1028:
                 Save.guideType = 12;
@@ -514,6 +519,38 @@ public sealed partial class GuideManager
             ShowAcross(toolbar.Btn_rotate.Node, 1, 1);
             SetWordPos(new Vector3(50, -200, 0));
         }));
+    }
+
+    /// <summary>The park's own glide to a new building's lesson spot takes this long.</summary>
+    const float PlacedArrival = 0.4f;
+
+    /// <summary>Where on the screen a building being placed is framed: a little below the middle, leaving room for its toolbar.</summary>
+    public static readonly Vector2 PlacedFrame = new(Canvas.Width / 2, Canvas.Height / 2 - 120);
+
+    /// <summary>Glides the camera so that the building being placed stands at <see cref="PlacedFrame"/>, then goes on.</summary>
+    void FrameNewBuilding(Action then)
+    {
+        if (Park is not { tempBuildings: { } building } park || RootShowing(park, building.Centre, PlacedFrame) is not { } root)
+        {
+            then();
+            return;
+        }
+        CameraDrag(true);
+        MoveCamera(root, 0.35f, () =>
+        {
+            CameraDrag(false);
+            then();
+        });
+    }
+
+    /// <summary>Where the camera's root must stand, its height and angle kept, for a point of the park to show at a point of the screen.</summary>
+    static Vector3? RootShowing(CameraManager park, Vector3 point, Vector2 screen)
+    {
+        var ray = park.CurCamera.RayThrough(screen);
+        if (ray.Direction.Y > -1e-4f)
+            return null;
+        var seen = ray.Origin + ray.Direction * ((point.Y - ray.Origin.Y) / ray.Direction.Y);
+        return park.CameraRoot.Position + ((point - seen) with { Y = 0 });
     }
 
     /// <summary>The spotlight and finger on the first placed building of a kind, after the camera has gone to it.</summary>

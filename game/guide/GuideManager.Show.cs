@@ -21,15 +21,72 @@ public sealed partial class GuideManager
 
     public void SetWordPos(Vector3 pos) => wordTarget.LocalPosition = pos;
 
+    /// <summary>The word bubble stands this far off a target it is moved clear of, room for its tail; its cat's face rises above it.</summary>
+    const float TailRoom = 40, FaceRoom = 50;
+
+    /// <summary>
+    /// A step puts its words where they usually leave the target free; where they would lie over the control the spotlight picks
+    /// out (a longer text, another language, a row that stands elsewhere), the bubble moves just above or below it, whichever is
+    /// the shorter move that stays on the screen. The step's own place is kept on the anchor.
+    /// </summary>
+    void KeepWordsOffTarget()
+    {
+        uiShow.LocalPosition = Vector3.Zero;
+        if (!uiShow.ActiveSelf || GuideMaskManager.instance.target is not { } lit || !GuideMaskManager.IsUi(lit))
+            return;
+        var words = Canvas.ScreenRect(uiShow.Find("Bubble"));
+        // The hand or arrow on the target belongs to it: the words keep clear of them too.
+        var target = Canvas.ScreenRect(lit);
+        foreach (var pointer in new[] { Finger.Search("Hand"), Across.Search("Shape") }.Where(pointer => pointer.IsActive))
+            target = Union(target, Canvas.ScreenRect(pointer));
+        if (words.Intersect(Canvas.ScreenRect(lit)) is not { Size: { X: > 0, Y: > 0 } })
+            return;
+        float up = target.Max.Y + TailRoom - words.Min.Y, down = words.Max.Y - (target.Min.Y - TailRoom);
+        bool upFits = words.Max.Y + up + FaceRoom <= Canvas.Height, downFits = words.Min.Y - down >= 0;
+        float shift = upFits && (!downFits || up <= down) ? up : downFits ? -down : 0;
+        uiShow.LocalPosition = new Vector3(0, shift, 0);
+    }
+
+    static Rect Union(Rect a, Rect b) => new(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+
+    /// <summary>Where the word bubble's tail points: at the pointer shown, else at what the spotlight picks out.</summary>
+    Vector2? TailAim()
+    {
+        foreach (var pointer in new[] { Finger, Across, pressFinger, guideBuild, FingerAnima })
+            if (pointer.ActiveSelf)
+                return Canvas.WorldToScreen(pointer.Position);
+        return GuideMaskManager.instance.target is { } lit ? Canvas.WorldToScreen(GuideMaskManager.IsUi(lit) ? lit.Position : Project(lit)) : null;
+    }
+
     public void ShowFinger(Node Target)
     {
         DropBlocker();
         PointedAt = Target;
-        var at = GuideMaskManager.IsUi(Target) ? Target.Position + new Vector3(FingerRight, 0, 0) : Project(Target);
+        var at = GuideMaskManager.IsUi(Target) ? FingerOn(Target) : Project(Target);
         if (!GuideMaskManager.IsUi(Target) && Target.Layer == GuideMaskManager.BoxLayer)
             at.X += BoxFingerRight;
         Place(at, Finger, hallowFinger);
     }
+
+    /// <summary>
+    /// Where the finger touches a control: on the strip along its foot, a little right of its middle, so that the hand hangs
+    /// below it and leaves its words, price and icon in sight. A control too near the screen's foot for the hand to hang below
+    /// is touched in its middle instead.
+    /// </summary>
+    static Vector3 FingerOn(Node target)
+    {
+        var rect = Canvas.ScreenRect(target);
+        var tip = new Vector2(rect.Centre.X + rect.Size.X * FootRight, rect.Min.Y + MathF.Min(rect.Size.Y * FootUp, FootUpMost));
+        if (tip.Y - HandBelowTip < 0)
+            return target.Position + new Vector3(FingerRight, 0, 0);
+        return Canvas.ScreenToWorld(tip).WithZ(target.Position.Z);
+    }
+
+    /// <summary>The touch on a control's foot: a share of its width right of the middle, a share of its height (at most a few units) up.</summary>
+    const float FootRight = 0.1f, FootUp = 0.05f, FootUpMost = 5;
+
+    /// <summary>How far the hand reaches below its fingertip, with its tap.</summary>
+    public const float HandBelowTip = 0.95f * 130 + 18;
 
     public void ShowAcross(Node Target, int Type, float Distance)
     {

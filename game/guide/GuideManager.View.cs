@@ -9,7 +9,10 @@ public sealed partial class GuideManager
         [("00", "stand"), ("01", "wave"), ("02", "point"), ("03", "think"), ("04", "cheer"), ("05", "stand"), ("06", "point")];
 
     public const int ComicPanels = 7;
-    const float BarHeight = 220, TalkY = -430, TalkTopY = 470;
+    const float BarHeight = 220, TalkY = -430;
+
+    /// <summary>The second layout talks over a dialog: a slim strip along the screen's top edge, clear of the dialog's ribbon.</summary>
+    public const float TalkTopHeight = 136, TalkTopY = Canvas.Height / 2 - 8 - TalkTopHeight / 2;
 
     /// <summary>The whole of the tutorial's interface, with the manager on it.</summary>
     public static Node Build()
@@ -59,12 +62,17 @@ public sealed partial class GuideManager
 
     static Node Marker(string name) => Ui.Group(name, Ui.Picture("guide/spot").Playing(Motion.Breathe(0.1f, 1.2f)));
 
+    /// <summary>The guide cat's face sits over the word bubble's top left corner; a tail on the top edge keeps right of it.</summary>
+    const float BubbleWidth = 560, FaceSize = 120, FaceX = -250;
+    const float FaceReach = FaceX + FaceSize / 2 + BubbleTail.HalfWidth + 4 - (-BubbleWidth / 2 + BubbleTail.CornerRoom);
+
     static Node WordBubble(GuideManager guide, string name, out Node shown, out Label text, out Node next)
     {
-        var bubble = Ui.Bubble(560, 176, tailX: -180).Named("Bubble").With(
+        var bubble = Ui.Bubble(BubbleWidth, 176, tailX: -180).Named("Bubble").With(
             text = Ui.Value("", 30, 430, 140).Aligned(Align.Start).At(30, 4),
             next = Ui.RoundButton("NextBtn", "play", Tone.Green, _ => guide.OnBtnListener(), 64).At(240, -62).Node);
-        shown = Ui.Group("uiShow", bubble, Ui.Picture("guide/cat-face", 120, 120).At(-250, 70)).Hidden();
+        bubble.Node.Add(new BubbleTail(guide.TailAim, FaceReach));
+        shown = Ui.Group("uiShow", bubble, Ui.Picture("guide/cat-face", FaceSize, FaceSize).Named("Face").At(FaceX, 70)).Hidden();
         return Ui.Group(name, shown);
     }
 
@@ -77,7 +85,7 @@ public sealed partial class GuideManager
             cat,
             guide.word1 = Ui.Group("word1", TalkBox(guide, Tone.Orange, TalkY, out guide.rawText, out guide.rawNextBtn)),
             // The second layout talks over a dialog whose buttons are at the bottom: it stands at the top, without the cat.
-            guide.word2 = Ui.Group("word2", TalkBox(guide, Tone.Blue, TalkTopY, out guide.rawText2, out guide.rawNextBtn2)).Hidden(),
+            guide.word2 = Ui.Group("word2", TopTalkBox(guide, out guide.rawText2, out guide.rawNextBtn2)).Hidden(),
             guide.NextBtn = Ui.TapArea("NextBtn", _ => guide.OnBtnListener(), 1, 1).Node.Hidden()).Hidden();
     }
 
@@ -93,6 +101,12 @@ public sealed partial class GuideManager
         Ui.Ribbon("奶糖", frame, 340).Scaled(0.55f).At(-170, 124),
         text = Ui.Value("", 32, 600, 150).Aligned(Align.Start, Align.Start).At(0, 6),
         next = Ui.RoundButton("rawNextBtn", "play", Tone.Green, _ => guide.OnBtnListener(), 72).At(280, -92).Node).Node;
+
+    /// <summary>A slim box with the guide cat's face at its left, for the short lines said over a dialog.</summary>
+    static Node TopTalkBox(GuideManager guide, out Label text, out Node next) => Ui.Panel(700, TalkTopHeight, Tone.Blue).Named("Box").At(0, TalkTopY).With(
+        Ui.Picture("guide/cat-face", 104, 104).At(-282, 0),
+        text = Ui.Value("", 30, 440, TalkTopHeight - 36).Aligned(Align.Start).At(10, 0),
+        next = Ui.RoundButton("rawNextBtn", "play", Tone.Green, _ => guide.OnBtnListener(), 68).At(290, 0).Node).Node;
 
     /// <summary>The thought the guide cat shares at the end of its introduction: cars cleared become a park built.</summary>
     static Node TalkIdea() => Ui.Group("talkDi",

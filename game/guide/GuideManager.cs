@@ -76,6 +76,7 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
     protected override void OnTick()
     {
         KeepPointersOffThePanel();
+        KeepWordsOffTarget();
         if (passBtn.ActiveSelf)
             return;
         passTime += Clock.Delta;
@@ -212,7 +213,8 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
         15 or 50 => 1040,
         51 or (>= 16 and <= 22) => 2001,
         23 => ParkLevel == 2 ? 3001 : 2020,
-        24 => ParkLevel == 4 ? 4001 : 3004,
+        // The centre stays locked until its lesson has run: a park that grew past its level on the way still takes the lesson.
+        24 => ParkLevel >= 4 ? 4001 : 3004,
         25 or 26 => 4004,
         _ => null,
     };

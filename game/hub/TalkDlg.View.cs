@@ -20,6 +20,9 @@ public sealed partial class TalkDlg
 
     IEnumerable<Node> Pointers => [finger, finger1, finger2, jiantou, jiantou2, pressFinger];
 
+    /// <summary>The instruction box's tail turns to the pointer that the line shows, if any.</summary>
+    Vector2? PointerAim() => Pointers.FirstOrDefault(pointer => pointer.ActiveSelf) is { } shown ? Canvas.WorldToScreen(shown.Position) : null;
+
     /// <summary>The full-screen tap area, the two cats over their board, the instruction box, the gift box, the gold counter,
     /// and the fingers and arrows that the story points with.</summary>
     public static TalkDlg Build()
@@ -53,6 +56,7 @@ public sealed partial class TalkDlg
                     .Having(talk.GuideAnima = new ClipPlayer(
                         new Clip("GuideQuit", 0.25f).Eased(Ease.OutBack).Scale("", (0, 0.6f), (0.25f, 1)).Fade("", (0, 0), (0.15f, 1)),
                         new Clip("GuideBack", 0.2f).Scale("", (0, 1), (0.2f, 0.7f)).Fade("", (0, 1), (0.2f, 0))))
+                    .Having(new BubbleTail(talk.PointerAim))
                     .Hidden().Node,
                 talk.JumpBtn = Button("JumpBtn", "跳过", Tone.Blue, node => talk.OnJumpBtn(node), 150, 68).At(SkipOverTalk.X, SkipOverTalk.Y).Hidden().Node,
                 talk.Box = Icon("gift", 220).Named("Box").At(0, 120).Playing(Motion.Breathe(0.06f, 1.2f)).Hidden().Node,

@@ -49,7 +49,7 @@ public static partial class Ui
 
     /// <summary>A speech bubble whose tail hangs under it, <paramref name="tailX"/> from the middle.</summary>
     public static Image Bubble(float width, float height, float tailX = 0) =>
-        Picture("kit/bubble", width, height).With(Picture("kit/bubble-tail").At(tailX, -height / 2 - 5));
+        Picture("kit/bubble", width, height).With(Picture("kit/bubble-tail").Named(BubbleTail.Name).At(tailX, -height / 2 - BubbleTail.Overlap));
 
     public static Image Ribbon(string title, Tone? tone = null, float width = 520) =>
         Picture($"kit/ribbon-{(tone ?? Tone.Pink).Name}", width, 112).Named("Ribbon")

@@ -8,7 +8,8 @@ public sealed partial class TeachUI
 
     // Low and small, with its picture ending just above the play button that stands on the page's lower edge. The relock
     // lesson's button stands at the lower left of the board instead, so its page keeps to the right.
-    static readonly Vector3 TeachPageSpot = new(0, -405, 0), RelockPageSpot = new(185, -455, 0);
+    // A lesson whose car comes in from below has its page at the top right instead, over the task and beside the moves.
+    static readonly Vector3 TeachPageSpot = new(0, -405, 0), RelockPageSpot = new(185, -455, 0), TeachPageTopSpot = new(150, 415, 0);
     const float TeachPageScale = 0.55f;
 
     /// <summary>The overlay: for each mechanic a tip page and a teach page, both drawn, and the two buttons between them.</summary>

@@ -107,6 +107,7 @@ public sealed partial class TeachUI : Component
         SetTeachParent2();
         TipPage.SetActive(false);
         HideBtn.Node.SetActive(false);
+        PlaceTeachPage();
         TeachPage.SetActive(true);
         if (_task == "ReLock")
             TeachPage.TryGet<ClipPlayer>()?.Restart("RelockTeach1");
@@ -147,13 +148,34 @@ public sealed partial class TeachUI : Component
             car.Node.SetParent(Board.parent4);
         foreach (var tile in teachTurns.Concat(teachRelocks))
             tile.Node.SetParent(Board.parent2);
-        var (row, column, direction) = secondRelock ? (6, 4, Dir.U) : (lesson!.Row, lesson.Column, lesson.Direction);
-        var gate = row < Board.planes.GetLength(0) && column < Board.planes.GetLength(1) ? Board.planes[row, column]?._dirObj : null;
-        if (gate is null)
+        var (row, column, direction) = DemoMove;
+        if (DemoGate is not { } gate)
             Log.Error($"教学的入口[{row}, {column}]没有闸门");
         else
             Board.NewCar(gate, Board.nextTraffic, direction);
         Node.SetActive(false);
+    }
+
+    /// <summary>The gate [row, column] and direction of the lesson's demonstration move.</summary>
+    (int Row, int Column, Dir Direction) DemoMove => secondRelock ? (6, 4, Dir.U) : (lesson!.Row, lesson.Column, lesson.Direction);
+
+    /// <summary>The gate through which the demonstration's car comes in, if the board has it.</summary>
+    public CarInfoItem? DemoGate
+    {
+        get
+        {
+            if (lesson is null)
+                return null;
+            var (row, column, _) = DemoMove;
+            return row < Board.planes.GetLength(0) && column < Board.planes.GetLength(1) ? Board.planes[row, column]?._dirObj : null;
+        }
+    }
+
+    /// <summary>A lesson whose car comes in at the board's foot has its page at the top, clear of that gate and of the moves.</summary>
+    void PlaceTeachPage()
+    {
+        if (_task != "ReLock")
+            TeachPage.LocalPosition = lesson!.Direction == Dir.U ? TeachPageTopSpot : TeachPageSpot;
     }
 
     public void SetTeachParent1()

@@ -63,6 +63,17 @@ public sealed class GuideResumeTests
 public sealed class GuideAreaResumeTests
 {
     [Theory]
+    [InlineData(3, 3004)]
+    [InlineData(4, 4001)]
+    [InlineData(5, 4001)]
+    public void The_centre_area_s_lesson_resumes_once_the_park_has_its_level_even_past_it(int parkLevel, int step)
+    {
+        using var game = Play.InTutorial(99);
+        MainLevel.Instance!.levelNow = parkLevel;
+        Assert.Equal(step, GuideManager.ResumeStep(24));
+    }
+
+    [Theory]
     [InlineData(24, 3)]
     [InlineData(25, 4)]
     [InlineData(26, 5)]

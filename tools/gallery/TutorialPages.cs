@@ -3,7 +3,7 @@ namespace Velmira.Tools;
 /// <summary>
 /// The tutorial's pointers as a new player meets them: the spotlight and arrow on the hub, the finger in the shop and on the
 /// pre-level panel, the word bubble, the drag finger on a collection card, the press finger and the marker of a building's move,
-/// the tip box that a card too dear opens, and a step in the office.
+/// the tip box that a card too dear opens, and the office chapter through to the way back to the park.
 /// </summary>
 sealed class TutorialPages : IGalleryPages
 {
@@ -20,7 +20,10 @@ sealed class TutorialPages : IGalleryPages
         [(1018, Pointer.Arrow)] = "hub-level-arrow",
         [(1020, Pointer.Finger)] = "park-ride-finger",
         [(1022, Pointer.Drag)] = "card-drag-finger",
+        [(1026, Pointer.Finger)] = "shop-rose-arch-finger",
+        [(1027, Pointer.Arrow)] = "toolbar-rose-arch-arrow",
         [(1032, Pointer.Finger)] = "tip-box-finger",
+        [(1036, Pointer.Finger)] = "cat-icon-finger",
         [(1040, Pointer.Press)] = "press-finger",
         [(1041, Pointer.Marker)] = "move-marker",
         [(1042, Pointer.Arrow)] = "toolbar-rotate-arrow",
@@ -29,7 +32,11 @@ sealed class TutorialPages : IGalleryPages
         [(2003, Pointer.Arrow)] = "office-staff-arrow",
         [(2006, Pointer.Finger)] = "office-work-finger",
         [(2010, Pointer.Talk)] = "office-talk",
+        [(2011, Pointer.Arrow)] = "office-upgrade-close-arrow",
         [(2015, Pointer.Arrow)] = "office-cards-arrow",
+        [(2016, Pointer.Finger)] = "office-card-row-finger",
+        [(2017, Pointer.Finger)] = "office-card-finger",
+        [(2019, Pointer.Arrow)] = "office-back-arrow",
     };
 
     /// <summary>What the tutorial shows the player now.</summary>
@@ -137,6 +144,9 @@ sealed class TutorialFollower(PlayDriver game)
         }
         if (guide.uiShow.IsActive && guide.nextBtn.IsActive)
             return Tap(guide.nextBtn);
+        // A staff reward opened by the pointed-at row or button stands over it: the reward is taken first.
+        if (PlayDriver.Showing("GetRewardDlg/Panel/CloseBtn") is { } take)
+            return Tap(take);
         if (guide.FingerAnima.IsActive && UIManager.Instance.GetDlg<CollectDlg>() is { Node.IsActive: true } collection
             && collection.itemList.FirstOrDefault(card => card.IsActive) is { } card && PlayDriver.Aim(card).Problem is null
             && guide.ReturnBuild(BuildingType.SpinningFying) is { } ride)
