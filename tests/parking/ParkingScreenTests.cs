@@ -11,15 +11,48 @@ public sealed class ParkingScreenTests
 
     static ParkingLayer Screen => ParkingLayer._instance!;
 
-    [Fact]
-    public void Below_the_clocks_level_the_cars_move_and_the_way_back_opens_even_after_the_levels_started_again()
+    // Below the clock's level, one of two cars is driven out and the back button asks before leaving.
+    static void AskToLeaveAfterOneCar(Play game)
     {
-        using var game = Play.ParkingGame();
         Save.isLockTimes = true;
         game.InParkingLayout(TwoCars, level: 2);
         game.DragCar(0, CarMoveId.Left).Until(() => Play.Car(0).secondMoveBool, "the car on the road");
         game.Tap("BackBtn").Until("NoBtn");
+    }
+
+    [Fact]
+    public void Below_the_clocks_level_the_cars_move_and_the_way_back_opens_even_after_the_levels_started_again()
+    {
+        using var game = Play.ParkingGame();
+        AskToLeaveAfterOneCar(game);
         Assert.True(Screen.ExitUI.IsActive);
+    }
+
+    [Fact]
+    public void The_leave_card_shows_what_leaving_costs_with_its_picture_texts_and_buttons_apart_on_its_panel()
+    {
+        using var game = Play.ParkingGame();
+        AskToLeaveAfterOneCar(game);
+        game.Wait(1);
+        Assert.Equal("1/2", Screen.exitCars.Text);
+        Assert.True(Screen.exitEnergy.IsActive && !Screen.exitEndless.IsActive);
+
+        var panel = Screen.ExitUI.Find("Panel");
+        var parts = panel.Children.Where(part => part.IsActive && part.Name != "Ribbon").Select(part => (part.Name, Box: Canvas.ScreenRect(part))).ToList();
+        Assert.True(parts.Count >= 5, $"the card holds only {string.Join(", ", parts.Select(part => part.Name))}");
+        var inside = Canvas.ScreenRect(panel);
+        for (int i = 0; i < parts.Count; i++)
+        {
+            var (name, box) = parts[i];
+            Assert.True(inside.Contains(box.Min) && inside.Contains(box.Max), $"{name} at {box} sticks out of the card at {inside}");
+            foreach (var (other, otherBox) in parts.Skip(i + 1))
+                Assert.False(box.Intersect(otherBox).Size is { X: > 1, Y: > 1 }, $"{name} {box} overlaps {other} {otherBox}");
+        }
+
+        game.Tap("NoBtn").Wait(1);
+        Save.FullRecoverTime = 600;
+        game.Tap("BackBtn").Until("NoBtn");
+        Assert.True(Screen.exitEndless.IsActive && !Screen.exitEnergy.IsActive);
     }
 
     [Fact]
