@@ -10,12 +10,16 @@ public sealed partial class UpgradeDlg : BaseDlg
 
     public int Level, Coin;
 
+    /// <summary>How often the dialog has been shown: a close that waits for the tutorial leaves a later showing open.</summary>
+    int showings;
+
     AppData AppData => AppData.Instance;
 
     public override void OnShow(object? obj)
     {
         // An earlier level-up still open is paid and closed first, so that its reward is neither lost nor paid twice.
         UIManager.Instance.HideDlg<UpgradeDlg>();
+        showings++;
         base.OnShow(obj);
         Level = obj is int level ? level : Level;
         Init();
@@ -77,7 +81,7 @@ public sealed partial class UpgradeDlg : BaseDlg
             base.OnHide(ac);
             return;
         }
-        int levelIndex = AppData.parkLevelExpInfo.level;
+        int levelIndex = AppData.parkLevelExpInfo.level, closing = showings;
         Later(CloseAfterGuide, () =>
         {
             switch (levelIndex)
@@ -94,7 +98,9 @@ public sealed partial class UpgradeDlg : BaseDlg
                     SquirreManager.instance.CenterArea.SetActive(false);
                     break;
             }
-            base.OnHide(ac);
+            // A level-up that came meanwhile has shown the dialog again, and keeps it.
+            if (showings == closing)
+                base.OnHide(ac);
         });
     }
 

@@ -104,6 +104,13 @@ public sealed partial class Play
                 return take;
         if (ShopsNow() && Tappable(hub.btn_Shop) is { } shop)
             return () => BuyWhatGoldAllows(shop);
+        // Where the ground is all taken, the park still grows by its collections' cards.
+        if (spends && (cardsAt.Level != AppData.Instance.eliminateLevel || cardsAt.Cards < TripsPerWin) && CardRide() is not null)
+            return () =>
+            {
+                cardsAt = (AppData.Instance.eliminateLevel, cardsAt.Level == AppData.Instance.eliminateLevel ? cardsAt.Cards + 1 : 1);
+                BuyCard();
+            };
         if (LooksAtCollection() is { } collection)
             return collection;
         // Out of energy after a run of losses, the player comes back when a point has recovered.
@@ -165,6 +172,9 @@ public sealed partial class Play
 
     int tripsAfterWin;
 
+    /// <summary>The level at which the player last bought a collection's card, and how many cards there.</summary>
+    (int Level, int Cards) cardsAt = (-1, 0);
+
     static IEnumerable<Orvanto.ShopItemInfo> Affordable()
     {
         var save = AppData.Instance;
@@ -197,7 +207,7 @@ public sealed partial class Play
                 Driver.Tap(item.btn_shopItem.Node);
                 Driver.Wait(1);
                 if (UIManager.Instance.GetDlg<RebuildDlg>() is { Node.IsActive: true } toolbar)
-                    Driver.Tap(toolbar.Btn_Ok_2.Interactable ? toolbar.Btn_Ok_2.Node : toolbar.Btn_Cancel_2.Node);
+                    PutDown(toolbar);
                 Driver.Wait(1);
                 return;
             }

@@ -189,21 +189,26 @@ public sealed partial class Play
         refused[row.BuildingType] = Saved.eliminateLevel;
         if (UIManager.Instance.GetDlg<RebuildDlg>() is { Node.IsActive: true } toolbar)
         {
-            // Where the ground offered is taken, the player drags the building about until the squares turn green.
-            for (int tries = 0; tries < GroundTries.Length && !toolbar.Btn_Ok_2.Interactable && CameraManager.Instance?.tempBuildings is { } lifted; tries++)
-                SlowDrag(PlayDriver.CentreOf(lifted.Node), GroundTries[tries]);
-            if (toolbar.Btn_Ok_2.Interactable && TapIfShown(toolbar.Btn_Ok_2.Node, "put it down"))
+            if (PutDown(toolbar))
             {
                 Tally.Bought++;
                 Tally.Buildings.Add((BuildingType)row.BuildingType);
             }
-            else
-            {
-                TapIfShown(Active(toolbar.Node, "Btn_Cancle_2"), "no room for it");
-            }
             Wait(2);
         }
         return true;
+    }
+
+    /// <summary>Confirms the building on the placement toolbar; where the ground offered is taken, the player first drags it about
+    /// until the squares turn green, and gives up on it if they never do. True if it was put down.</summary>
+    bool PutDown(RebuildDlg toolbar)
+    {
+        for (int tries = 0; tries < GroundTries.Length && !toolbar.Btn_Ok_2.Interactable && CameraManager.Instance?.tempBuildings is { } lifted; tries++)
+            SlowDrag(PlayDriver.CentreOf(lifted.Node), GroundTries[tries]);
+        if (toolbar.Btn_Ok_2.Interactable && TapIfShown(toolbar.Btn_Ok_2.Node, "put it down"))
+            return true;
+        TapIfShown(Active(toolbar.Node, "Btn_Cancle_2"), "no room for it");
+        return false;
     }
 
     /// <summary>Where a player tries a building that stands on taken ground, as drags in canvas units.</summary>
@@ -231,12 +236,7 @@ public sealed partial class Play
     /// <summary>Opens a collection ride in view and pulls up its next card, when the gold reaches.</summary>
     bool BuyCard()
     {
-        var ride = BuildingRootManager.Instance.Placed.FirstOrDefault(building => building.buildingsInfo.isSetCollect
-            && CollectDlg.Row(building.buildingsInfo.buildingType) is { } cards
-            && Saved.collectDragInfo[building.buildingsInfo.buildingType] < cards.Coin.Split(';').Length
-            && NextCardPrice(building.buildingsInfo.buildingType) is { } price && price + Reserve <= Saved.goldNum
-            && Reachable(building.Node) is not null);
-        if (ride is null || !TapIfShown(ride.Node, $"the collection of {ride.Type}"))
+        if (CardRide() is not { } ride || !TapIfShown(ride.Node, $"the collection of {ride.Type}"))
             return false;
         Wait(1.5f);
         if (UIManager.Instance.GetDlg<CollectDlg>() is { Node.IsActive: true } dialog)
@@ -246,6 +246,13 @@ public sealed partial class Play
         Wait(1);
         return true;
     }
+
+    /// <summary>A collection ride in view whose next card the gold pays for, the reserve kept.</summary>
+    Buildings? CardRide() => BuildingRootManager.Instance.Placed.FirstOrDefault(building => building.buildingsInfo.isSetCollect
+        && CollectDlg.Row(building.buildingsInfo.buildingType) is { } cards
+        && Saved.collectDragInfo[building.buildingsInfo.buildingType] < cards.Coin.Split(';').Length
+        && NextCardPrice(building.buildingsInfo.buildingType) is { } price && price + Reserve <= Saved.goldNum
+        && Reachable(building.Node) is not null);
 
     /// <summary>Opens the collection's next card if it is locked, and pulls it up onto the ride if the gold reaches; true if it was bought.</summary>
     bool PullUpNextCard(CollectDlg dialog)

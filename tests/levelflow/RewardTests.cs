@@ -36,16 +36,21 @@ public sealed class RewardTests
         Assert.Equal(rows.Count - 1, MainLevel.Instance.levelNow);
     }
 
-    [Fact]
-    public void A_second_level_up_pays_the_first_one_before_it_shows()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_second_level_up_pays_the_first_one_before_it_shows(bool guided)
     {
-        using var game = Play.NewGame(guide: false).AtHub();
+        // With the tutorial on, the first level-up's close waits a moment for the tutorial; the second must stay open meanwhile.
+        using var game = guided ? Play.InTutorial(24, levelsWon: 20) : Play.NewGame(guide: false).AtHub();
         var rows = ConfigManager.Instance.levelExpConfig.list_infos;
         int gold = Save.goldNum;
         UIManager.Instance.ShowDlg<UpgradeDlg>(2);
         game.Wait(1);
         UIManager.Instance.ShowDlg<UpgradeDlg>(3);
-        game.Wait(1).Tap("NextBtn").Wait(3);
+        game.Wait(2);
+        Assert.True(game.Shows("NextBtn"), "the second level-up is still open");
+        game.Tap("NextBtn").Wait(3);
         Assert.Equal(gold + rows[1].coin + rows[2].coin, Save.goldNum);
     }
 

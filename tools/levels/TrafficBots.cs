@@ -1,10 +1,15 @@
+using System.Runtime.CompilerServices;
+
 namespace Velmira.Tools;
 
 /// <summary>Players of the traffic board that see only what a player sees: the board, the offered colour and the gates.</summary>
 public static class TrafficBots
 {
-    // The players draw from a source of their own, so that a recorded game replays the game's own draws unchanged.
-    static readonly Random Choices = new(17);
+    // The players draw from a source of their own, so that a recorded game replays the game's own draws unchanged; each game
+    // has its own, so that how a game goes does not hang on the games played before it in the same process.
+    static readonly ConditionalWeakTable<Host, Random> Sources = new();
+
+    static Random Choices => Sources.GetValue(Stage.Host, host => new Random(host.Seed));
 
     /// <summary>A free gate at random.</summary>
     public static CarInfoItem? Random(PlaneCreate board)
