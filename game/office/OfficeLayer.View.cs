@@ -28,7 +28,6 @@ public sealed partial class OfficeLayer
         (layer.mainGold, layer.mainDiamond) = (gold.Get<MainCurrency>(), diamond.Get<MainCurrency>());
         diamond.TryGet<Button>()?.AddListener(() => layer.OnBtnListener(diamond));
         Screen("OfficeLayer",
-                layer.chatParent = Group("ChatBubbles"),
                 layer.center = Group("center"),
                 layer._goldTrans = gold.At(250.5f, 590),
                 layer._diaTrans = diamond.At(-241.5f, 590),
@@ -36,6 +35,8 @@ public sealed partial class OfficeLayer
                 layer._exitTrans = RoundButton("BackMainBtn", "back", Tone.Red, layer.OnBtnListener, 100).At(-281, -560).With(Words("返回", 24, 130).Outlined(Tone.Red).At(0, -62)).Node,
                 layer._dressTrans = HudButton(layer, "DressBtn", "hub/btn-dress", "换装", Tone.Pink).At(281, -560),
                 layer._cardTrans = HudButton(layer, "CardBtn", "office/cards", "名片", Tone.Violet).At(146, -560),
+                // The staff's chatter speaks over the desks and the counters, and under the panels that open.
+                layer.chatParent = Group("ChatBubbles"),
                 layer.AddUI = SpeedPanel(layer),
                 layer.JumpUI = Velmira.JumpUI.Build())
             .Having(layer);

@@ -24,6 +24,24 @@ public sealed partial class PeopleInfo : Component
     /// <summary>Every state panel, for hiding them all at once.</summary>
     public IEnumerable<Node> Panels => [_Lock.Node, _Canlock, _Locked, _Choose, _Work, _GetReward];
 
+    /// <summary>Adds the screen box of each label shown over the desk, its state panel and the lock tip, to <paramref name="boxes"/>.</summary>
+    public void ShownLabels(List<Rect> boxes)
+    {
+        Add(_Lock.Node);
+        Add(_Canlock);
+        Add(_Locked);
+        Add(_Choose);
+        Add(_Work);
+        Add(_GetReward);
+        Add(lockTip);
+
+        void Add(Node label)
+        {
+            if (label.IsActive)
+                boxes.Add(Canvas.ScreenRect(label));
+        }
+    }
+
     protected override void OnActivate() => workingTime = AppData.Instance.peopleWorkingTimes[_id];
 
     protected override void OnDeactivate()

@@ -4,7 +4,11 @@ namespace Velmira;
 public sealed partial class TalkingInfo : Component
 {
     public const int Administrator = 0, Bubbles = 7;
-    const float HeadHeight = 5.4f, BubbleMargin = 160;
+    const float HeadHeight = 5.4f, BubbleMargin = 170, LabelGap = 6;
+
+    // The labels over the desks this frame, lowest first; kept between frames so that placing bubbles allocates nothing.
+    static readonly List<Rect> Labels = [];
+    static readonly Comparison<Rect> LowestFirst = (a, b) => a.Min.Y.CompareTo(b.Min.Y);
 
     public TalkTyp talkTyp;
     public bool isTalk;
@@ -100,8 +104,8 @@ public sealed partial class TalkingInfo : Component
         var root = Ui.Group("TalkingInfo").Having(set).Hidden();
         for (int i = 0; i < Bubbles; i++)
         {
-            var text = Ui.Value("", 22, 280, 100).Named("Text");
-            var bubble = Ui.Bubble(310, 116).Named($"Bubble{i}").With(text.At(0, 4)).Node.Hidden();
+            var text = Ui.Value("", 22, 296, 112).Named("Text");
+            var bubble = Ui.Bubble(330, 132).Named($"Bubble{i}").With(text.At(0, 3)).Node.Hidden();
             root.Append(bubble);
         }
         return root;
@@ -166,11 +170,15 @@ public sealed partial class TalkingInfo : Component
         return index < ids.Count ? talkObjs[ids[index] + 1] : null;
     }
 
-    /// <summary>Keeps each bubble over its speaker's head.</summary>
+    /// <summary>Keeps each bubble over its speaker's head, and over any desk's label that it would cover.</summary>
     void Place()
     {
         if (OfficeControl._instance is not { } office || OfficerMove._instance is not { } chief)
             return;
+        Labels.Clear();
+        foreach (var row in OfficeLayer._instance?.peoples ?? [])
+            row.ShownLabels(Labels);
+        Labels.Sort(LowestFirst);
         for (int i = 0; i < talkObjs.Count; i++)
         {
             if (!talkObjs[i].ActiveSelf)
@@ -178,7 +186,23 @@ public sealed partial class TalkingInfo : Component
             var head = (i == Administrator ? chief.movePeople : office.officers[i - 1].Node).Position + Vector3.UnitY * HeadHeight;
             var over = office.officeCamera.WorldToScreen(head);
             over.X = Math.Clamp(over.X, BubbleMargin, Canvas.Width - BubbleMargin);
+            over = ClearOfLabels(i, over);
             talkObjs[i].Position = Canvas.ScreenToWorld(over) with { Z = talkObjs[i].Position.Z };
         }
     }
+
+    // A label says what its desk needs, so a bubble that would cover one rises just over it; going up from the lowest
+    // label, a bubble that has risen is tried again against the labels above. It stays on the screen.
+    Vector2 ClearOfLabels(int bubble, Vector2 at)
+    {
+        var half = talkObjs[bubble].Size / 2;
+        foreach (var label in Labels)
+            if (Covers(label, at, half))
+                at.Y = label.Max.Y + LabelGap + half.Y;
+        at.Y = MathF.Min(at.Y, Canvas.Height - half.Y);
+        return at;
+    }
+
+    static bool Covers(Rect label, Vector2 at, Vector2 half) =>
+        at.X - half.X < label.Max.X && label.Min.X < at.X + half.X && at.Y - half.Y < label.Max.Y && label.Min.Y < at.Y + half.Y;
 }

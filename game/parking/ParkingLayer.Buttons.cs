@@ -13,8 +13,7 @@ public sealed partial class ParkingLayer
         {
             case "BackBtn" when !paused && !player.isPass:
                 isTimes = false;
-                ExitUI.SetActive(true);
-                ExitAnima.Restart("QuitCheckUI");
+                ShowExit();
                 break;
             case "NoBtn":
                 ClosePanel(ExitAnima, ExitUI, () =>
@@ -57,6 +56,19 @@ public sealed partial class ParkingLayer
                 ResultButton(button.Name);
                 break;
         }
+    }
+
+    /// <summary>The question before leaving, with what leaving costs: the energy point, unless energy is endless, and the cars out so far.</summary>
+    void ShowExit()
+    {
+        bool endless = AppData.Instance.FullRecoverTime != 0;
+        exitEnergy.SetActive(!endless);
+        exitEndless.SetActive(endless);
+        var cars = CarControl.instance;
+        int total = cars?.parkingData?.pointInfo.carinfos.Count ?? 0;
+        exitCars.Text = $"{total - (cars?.allCars.Count ?? 0)}/{total}";
+        ExitUI.SetActive(true);
+        ExitAnima.Restart("QuitCheckUI");
     }
 
     void CurtainExit(Action closed)

@@ -34,9 +34,12 @@ public sealed partial class ParkingLayer
     // The tip of the hand's pointing finger from the middle of the hand, as it points up; its palm lies to the right.
     static readonly Vector2 FingerTip = new(-12, 45);
 
+    // The thumb stands out this far to the left of the pointing finger, toward the car, and the hand keeps a little air beyond it.
+    const float ThumbReach = 30, Clearance = 8;
+
     /// <summary>
-    /// Shows the finger of a way with its tip at the end of a car, a half width beside the car's middle line, so that
-    /// the hand lies by the car, pointing where it will go, and neither the car nor its way is hidden.
+    /// Shows the finger of a way with its tip level with the end of a car, beside the car's side with the thumb clear of it,
+    /// so that the hand lies by the car, pointing where it will go, and neither the car nor its way is hidden.
     /// </summary>
     public void ShowFinger(CarMoveId direction, Vector2 end, float halfWidth)
     {
@@ -48,7 +51,7 @@ public sealed partial class ParkingLayer
             _ => fig_R,
         };
         var turn = Matrix3x2.CreateRotation(finger.Find("Hand").LocalAngles.Z * Maths.Radians);
-        var tip = end + Vector2.Transform(Vector2.UnitX, turn) * halfWidth;
+        var tip = end + Vector2.Transform(Vector2.UnitX, turn) * (halfWidth + ThumbReach + Clearance);
         finger.LocalPosition = (tip - Vector2.Transform(FingerTip, turn)).WithZ(0);
         finger.SetActive(true);
     }

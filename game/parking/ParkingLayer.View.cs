@@ -15,6 +15,8 @@ public sealed partial class ParkingLayer
     public Node restartBtn = null!, add5Btn = null!, takeSelfBtn = null!, add5PropObj = null!, selfPropObj = null!, add5Obj = null!, takeSelfObj = null!, Effect = null!;
     public PayPropUI payPropUI = null!;
     public Node fig_L = null!, fig_U = null!, fig_D = null!, fig_R = null!;
+    public Node exitEnergy = null!, exitEndless = null!;
+    public Label exitCars = null!;
     public Node ReviveUI = null!, NoTimes = null!, ExitUI = null!, PassUI = null!, LoseUI = null!, FullXin = null!, NormalLose = null!, collectCoin = null!, coinEnd = null!;
     public Button FreeBtn = null!, DiaBtn = null!, CloseReviveBtn = null!, ReturnBtn = null!, gameAdNextBtn = null!, GetBtn = null!, DoubleBtn = null!, NextBtn = null!, LoseAdNextBtn = null!;
     /// <summary>The countdown's face, which the story's lines about the clock light up.</summary>
@@ -106,10 +108,19 @@ public sealed partial class ParkingLayer
             screen.DiaBtn = PriceButton("DiaBtn", "diamond", out screen.diaPrice, screen.OnBtnListener, 340).At(0, -200)))
         .Having(screen.ReviveAnima = FlowArt.PopClips()).Hidden();
 
-    static Node Exit(ParkingLayer screen) => Group("ExitUI", Dialog("要离开吗？", (580, 520),
-            Words("离开后这一关要重新开始", 28, 460).At(0, 70),
-            Button("NoBtn", "继续", Tone.Green, screen.OnBtnListener, 320).At(0, -50),
-            Button("ExitBtn", "退出", Tone.Red, screen.OnBtnListener, 320).At(0, -165)))
+    // The question before leaving: the cat walking out on the jam, and what goes with it, the level's energy and the cars already out.
+    static Node Exit(ParkingLayer screen) => Group("ExitUI", Dialog("要离开吗？", (600, 860),
+            Picture("parking/leave", 400, 240).At(0, 232),
+            Words("离开后这一关要重新开始", 28, 500).At(0, 84),
+            Well(380, 200).At(0, -45).With(
+                Card(150, 176).At(-90, 0).With(
+                    screen.exitEnergy = Group("ExitEnergy", FlowArt.Picture("levelflow/heart-broken", 100, 100).At(0, 22), Value("-1", 30, 130).At(0, -56)),
+                    screen.exitEndless = Group("ExitEndless", Icon("heart-endless", 96).At(0, 22), Words("无限体力", 24, 140).At(0, -56)).Hidden()),
+                Card(150, 176).At(90, 0).With(
+                    Icon("traffic/car-blue-U", 100).At(0, 22),
+                    screen.exitCars = Value("", 30, 130).Named("ExitCars").At(0, -56))),
+            Button("NoBtn", "继续", Tone.Green, screen.OnBtnListener, 320).At(0, -215),
+            Button("ExitBtn", "退出", Tone.Red, screen.OnBtnListener, 320).At(0, -330)))
         .Having(screen.ExitAnima = FlowArt.PopClips()).Hidden();
 
     static Node Pass(ParkingLayer screen)

@@ -14,6 +14,9 @@ public sealed partial class GameInfo
     public Sprite? crossSprite, boomSprite, Arrow_Light, Arrow_Dark;
     public List<Sprite> DiList = [];
     public List<Sprite> _mapSprites = [];
+
+    /// <summary>The pieces of park that fill the holes inside a board, taken in turn across it.</summary>
+    public List<Sprite> _holeSprites = [];
     public List<Sprite> _triangles = [];
     public List<Sprite> _turnSprites = [];
     public Sprite? _relockSprite, _smogSprite, _grassSprite, _snowSprite, _fly_Normal, _fly_Difficult;

@@ -155,6 +155,11 @@ public sealed partial class PlaneCreate
         planes[r, c] = cell;
         SetFrame(cell, 0, CellPicture, CellPicture, Vector2.Zero);
         cell._image.Node.SetActive(code != -1);
+        if (code == -1)
+        {
+            PlantHole(cell, r, c);
+            return;
+        }
         if (r == 0)
             SetFrame(cell, 1, CellPicture, EdgePicture, new Vector2(0, EdgeShift));
         else if (r == Rows - 1)
@@ -164,6 +169,17 @@ public sealed partial class PlaneCreate
         else if (c == Columns - 1)
             SetFrame(cell, 4, EdgePicture, CellPicture, new Vector2(EdgeShift, 0));
         DecodeCell(r, c, code);
+    }
+
+    // A hole inside the board holds a piece of the park; one on the gate ring is the tray's own edge and stays bare.
+    // Neighbouring holes take different pieces, so that a large hole reads as a garden rather than a pattern.
+    void PlantHole(PlaneItem cell, int r, int c)
+    {
+        var pieces = GameInfo._holeSprites;
+        if (OnBorder(r, c) || pieces.Count == 0)
+            return;
+        cell._image.Sprite = pieces[(r + 2 * c) % pieces.Count];
+        cell._image.Node.SetActive(true);
     }
 
     void SetFrame(PlaneItem cell, int picture, float w, float h, Vector2 offset)

@@ -34,6 +34,7 @@ public static class TrafficArt
         info.propCarSprites = [Four("booster-rainbow"), Four("booster-blast"), Four("booster-tow")];
         info.DiList = [.. Colours.Select(colour => Sprite($"base-{colour}")), Sprite("base-none")];
         info._mapSprites = [.. Enumerable.Range(0, Cells).Select(i => Sprite($"cell-{i}"))];
+        info._holeSprites = [Sprite("hole"), Sprite("hole-bed"), Sprite("hole-paving"), Sprite("hole-pond")];
         info._triangles = [Sprite("triangle-1"), Sprite("triangle-2"), Sprite("triangle-3")];
         info._turnSprites = [.. Four("turn").dirSprites];
         info._ambulanceSprites = [.. Four("ambulance").dirSprites];

@@ -64,11 +64,7 @@ public sealed class StoryReachTests
     public void Back_on_the_hub_at_the_ride_s_pointer_a_drag_begun_on_the_ride_does_not_pan_it_out_of_the_light()
     {
         using var game = Play.NewGame(mode: PuzzleMode.Parking, guide: false).AtHub();
-        var ride = PlaceSpinningRide(game);
-        (AppData.Instance._plotIndex, AppData.Instance.isDailyGift) = (1011, false);
-        UIManager.Instance.ShowLayer<MainLayer>(1);
-        game.Wait(2);
-        Assert.Same(ride, GuideMaskManager.instance.target);
+        var ride = LightRideAt(game, 1011);
 
         var view = CameraManager.Instance.CameraRoot.Position;
         game.Drag(ride, 300, 0).Wait(1);
@@ -102,11 +98,7 @@ public sealed class StoryReachTests
     public void While_the_story_lights_a_building_the_hub_s_buttons_in_the_light_take_no_tap()
     {
         using var game = Play.NewGame(mode: PuzzleMode.Parking, guide: false).AtHub();
-        var ride = PlaceSpinningRide(game);
-        (AppData.Instance._plotIndex, AppData.Instance.isDailyGift) = (1010, false);
-        UIManager.Instance.ShowLayer<MainLayer>(1);
-        game.Wait(2);
-        Assert.Same(ride, GuideMaskManager.instance.target);
+        var ride = LightRideAt(game, 1010);
 
         // The ride seen under the free diamonds' button, which the hole around it then takes in.
         var button = game.Find("BtnFreeDia");
@@ -195,5 +187,16 @@ public sealed class StoryReachTests
         // Past the first level, where the ride's first card can be had.
         AppData.Instance.showPoint = Math.Max(AppData.Instance.showPoint, 1);
         return Place(game, BuildingType.SpinningFying);
+    }
+
+    /// <summary>Places the spinning ride and comes back to the hub at a story checkpoint whose pointer lights it.</summary>
+    private static Node LightRideAt(Play game, int checkpoint)
+    {
+        var ride = PlaceSpinningRide(game);
+        (AppData.Instance._plotIndex, AppData.Instance.isDailyGift) = (checkpoint, false);
+        UIManager.Instance.ShowLayer<MainLayer>(1);
+        game.Wait(2);
+        Assert.Same(ride, GuideMaskManager.instance.target);
+        return ride;
     }
 }

@@ -11,15 +11,48 @@ public sealed class ParkingScreenTests
 
     static ParkingLayer Screen => ParkingLayer._instance!;
 
-    [Fact]
-    public void Below_the_clocks_level_the_cars_move_and_the_way_back_opens_even_after_the_levels_started_again()
+    // Below the clock's level, one of two cars is driven out and the back button asks before leaving.
+    static void AskToLeaveAfterOneCar(Play game)
     {
-        using var game = Play.ParkingGame();
         Save.isLockTimes = true;
         game.InParkingLayout(TwoCars, level: 2);
         game.DragCar(0, CarMoveId.Left).Until(() => Play.Car(0).secondMoveBool, "the car on the road");
         game.Tap("BackBtn").Until("NoBtn");
+    }
+
+    [Fact]
+    public void Below_the_clocks_level_the_cars_move_and_the_way_back_opens_even_after_the_levels_started_again()
+    {
+        using var game = Play.ParkingGame();
+        AskToLeaveAfterOneCar(game);
         Assert.True(Screen.ExitUI.IsActive);
+    }
+
+    [Fact]
+    public void The_leave_card_shows_what_leaving_costs_with_its_picture_texts_and_buttons_apart_on_its_panel()
+    {
+        using var game = Play.ParkingGame();
+        AskToLeaveAfterOneCar(game);
+        game.Wait(1);
+        Assert.Equal("1/2", Screen.exitCars.Text);
+        Assert.True(Screen.exitEnergy.IsActive && !Screen.exitEndless.IsActive);
+
+        var panel = Screen.ExitUI.Find("Panel");
+        var parts = panel.Children.Where(part => part.IsActive && part.Name != "Ribbon").Select(part => (part.Name, Box: Canvas.ScreenRect(part))).ToList();
+        Assert.True(parts.Count >= 5, $"the card holds only {string.Join(", ", parts.Select(part => part.Name))}");
+        var inside = Canvas.ScreenRect(panel);
+        for (int i = 0; i < parts.Count; i++)
+        {
+            var (name, box) = parts[i];
+            Assert.True(inside.Contains(box.Min) && inside.Contains(box.Max), $"{name} at {box} sticks out of the card at {inside}");
+            foreach (var (other, otherBox) in parts.Skip(i + 1))
+                Assert.False(box.Intersect(otherBox).Size is { X: > 1, Y: > 1 }, $"{name} {box} overlaps {other} {otherBox}");
+        }
+
+        game.Tap("NoBtn").Wait(1);
+        Save.FullRecoverTime = 600;
+        game.Tap("BackBtn").Until("NoBtn");
+        Assert.True(Screen.exitEndless.IsActive && !Screen.exitEnergy.IsActive);
     }
 
     [Fact]
@@ -224,25 +257,44 @@ public sealed class ParkingPropTests
     [Theory]
     [InlineData("car 2 10 small h 0")]
     [InlineData("car 10 2 small v 90")]
-    public void The_idle_hint_s_hand_lies_beside_the_car_with_its_fingertip_at_the_leaving_end(string layout)
+    [InlineData("car 6 3 van v 270")]
+    public void The_idle_hint_s_whole_hand_lies_beside_the_car_and_by_its_leaving_end(string layout)
     {
         using var game = Play.ParkingGame().InParkingLayout(layout, level: 1);
         var fingers = new[] { ParkingLayer._instance!.fig_L, ParkingLayer._instance!.fig_U, ParkingLayer._instance!.fig_D, ParkingLayer._instance!.fig_R };
         game.Until(() => fingers.Any(node => node.IsActive), "the hint");
-        // In the level screen's own units: the hand's box, and the car's middle and ends.
         var finger = fingers.Single(node => node.IsActive);
-        var middle = (finger.LocalPosition + finger.Find("Hand").LocalPosition).XY();
         var cars = CarControl.instance!;
         var car = Play.Car(0);
-        var along = car.Node.Right.WithY(0).Unit();
-        var across = Vector3.Cross(Vector3.UnitY, along);
-        var (front, back) = (cars.WorldToUI(car.Node.Position + along * (car.carLength / 2)), cars.WorldToUI(car.Node.Position - along * (car.carLength / 2)));
-        var side = cars.WorldToUI(car.Node.Position + across * (ParkingLot.CarWidth / 2)) - cars.WorldToUI(car.Node.Position);
-        // The hand's middle lies off the car's body, and near one of its ends.
-        var (axis, offAxis) = ((front - back) / 2, middle - cars.WorldToUI(car.Node.Position));
-        bool onBody = MathF.Abs(Vector2.Dot(offAxis, Vector2.Normalize(axis))) <= axis.Length() && MathF.Abs(Vector2.Dot(offAxis, Vector2.Normalize(side))) <= side.Length();
-        Assert.False(onBody, $"the hand at {middle} lies on the car at {cars.WorldToUI(car.Node.Position)}");
-        float reach = MathF.Min(Vector2.Distance(front, middle), Vector2.Distance(back, middle));
-        Assert.True(reach < 70, $"the hand stands {reach} from the car's ends");
+        var along = car.Node.Right.WithY(0).Unit() * (car.carLength / 2);
+        var across = Vector3.Cross(Vector3.UnitY, along.Unit()) * (ParkingLot.CarWidth / 2);
+        var ends = new[] { car.Node.Position + along, car.Node.Position - along };
+        var body = Upright(ends.SelectMany(end => new[] { end + across, end - across }).Select(cars.WorldToUI));
+        // Through the whole nudge, the picture of the hand, thumb and cuff included, stays off the car's body.
+        for (int frame = 0; frame < 60; frame += 6)
+        {
+            var hand = HandBox(finger);
+            Assert.False(hand.Min.X < body.Max.X && body.Min.X < hand.Max.X && hand.Min.Y < body.Max.Y && body.Min.Y < hand.Max.Y,
+                $"the hand at {hand.Min}..{hand.Max} covers the car at {body.Min}..{body.Max}");
+            game.Wait(0.1f);
+        }
+        var rest = HandBox(finger);
+        float reach = ends.Select(cars.WorldToUI).Min(end => Vector2.Distance(end, Vector2.Clamp(end, rest.Min, rest.Max)));
+        Assert.True(reach < 45, $"the hand stands {reach} from the car's ends");
     }
+
+    // The picture of a hint's hand in the level screen's units, fitted into its square and turned with it.
+    static (Vector2 Min, Vector2 Max) HandBox(Node finger)
+    {
+        var hand = finger.Find("Hand");
+        var sprite = hand.Get<Image>().Sprite!.Size;
+        var drawn = sprite * MathF.Min(hand.Size.X / sprite.X, hand.Size.Y / sprite.Y);
+        var turn = Matrix3x2.CreateRotation(hand.LocalAngles.Z * Maths.Radians);
+        var middle = (finger.LocalPosition + hand.LocalPosition).XY();
+        return Upright(new[] { new Vector2(-1, -1), new Vector2(1, -1), new Vector2(1, 1), new Vector2(-1, 1) }
+            .Select(corner => middle + Vector2.Transform(corner * drawn / 2, turn)));
+    }
+
+    static (Vector2 Min, Vector2 Max) Upright(IEnumerable<Vector2> points) =>
+        (points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
 }

@@ -192,6 +192,25 @@ public sealed class BoardSetupTests
         var image = table.Board.planes[row, column]._image;
         Assert.Same(GameInfo.Instance._mapSprites[picture], image.Sprite);
         Assert.Equal((new Vector2(w, h), new Vector2(x, y)), (image.Node.Size, image.Node.AnchoredPosition));
-        Assert.False(table.Board.planes[2, 2]._image.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void Holes_inside_the_board_hold_pieces_of_the_park_unlike_their_neighbours_and_the_gate_ring_s_corners_stay_bare()
+    {
+        // A block of four holes inside; the ring's corners are holes too.
+        using var table = Of(Level([[H, D, D, D, D, D, H], [R, 0, 0, 0, 0, 0, L], [R, 0, H, H, 0, 0, L], [R, 0, H, H, 0, 0, L], [H, U, U, U, U, U, H]]));
+        var planes = table.Board.planes;
+        foreach (var (r, c) in new[] { (2, 2), (2, 3), (3, 2), (3, 3) })
+        {
+            var image = planes[r, c]._image;
+            Assert.True(image.Node.ActiveSelf, $"the hole at [{r}, {c}] shows the bare tray");
+            Assert.Contains(image.Sprite!, GameInfo.Instance._holeSprites);
+            // Within its own cell, clear of the rim the cells around draw into it.
+            Assert.Equal((Vector2.Zero, true), (image.Node.AnchoredPosition, image.Node.Size.X <= 71));
+        }
+        foreach (var (a, b) in new[] { ((2, 2), (2, 3)), ((3, 2), (3, 3)), ((2, 2), (3, 2)), ((2, 3), (3, 3)) })
+            Assert.NotSame(planes[a.Item1, a.Item2]._image.Sprite, planes[b.Item1, b.Item2]._image.Sprite);
+        foreach (var (r, c) in new[] { (0, 0), (0, 6), (4, 0), (4, 6) })
+            Assert.False(planes[r, c]._image.Node.ActiveSelf, $"the ring's corner [{r}, {c}] is drawn");
     }
 }

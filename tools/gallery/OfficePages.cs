@@ -13,6 +13,9 @@ sealed class OfficePages : IGalleryPages
         game.Tap("Btn_Office");
         game.Until(() => OfficeLayer._instance is { IsRunning: true } && !OfficeLayer._instance.JumpUI.ActiveSelf, "the office");
         gallery.Shoot(game, "office", 1.5f);
+        // The administrator's line about a new building, among the desks' labels.
+        Save.isNewBuilding = true;
+        gallery.Shoot(game, "chatter", 1.5f);
         game.Tap("officer1");
         gallery.Shoot(game, "hire-choice", 0.6f);
         game.Wait(2.5f);

@@ -19,6 +19,9 @@ public sealed class ParkingPages : IGalleryPages
         ui.ShowLayer<ParkingLayer>();
         var screen = ParkingLayer._instance!;
         gallery.Shot("level", 90);
+        PlayerControl.Instance.TakeOneSelf(isGuide: true, isMove: false);
+        gallery.Shot("hint", 20);
+        screen.HideFingers();
         if (ParkingBot.NextMove() is { } move)
             move.Car.MoveInit(move.Way);
         gallery.Shot("leaving", 20);

@@ -1,0 +1,43 @@
+namespace Velmira.Tests;
+
+/// <summary>The office's chatter bubbles keep off the labels over the desks.</summary>
+public sealed class ChatterTests
+{
+    static AppData Save => AppData.Instance;
+
+    static OfficerMove Chief => OfficerMove._instance!;
+
+    [Theory]
+    [InlineData(6, false)]
+    [InlineData(1, true)]
+    public void No_chatter_bubble_covers_a_desk_s_label_at_any_moment_of_the_chat(int idle, bool administrator)
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        for (int id = 0; id < idle; id++)
+            (Save.peopleLock[id], Save.peopleWorkTypes[id]) = (true, WorkType.Locked);
+        game.InOffice();
+        if (administrator)
+            Save.isNewBuilding = true;
+        else
+            Chief._talkTimes = Chief._currentRandomT - 1;
+        game.Frames(2);
+        Assert.NotNull(Chief.talkingInfo);
+        var rows = OfficeLayer._instance!.peoples;
+        int seen = 0;
+        for (int step = 0; step < 40 && Chief.talkingInfo is { } chat; step++)
+        {
+            game.Wait(0.25f);
+            var labels = rows.SelectMany(row => row.Panels.Append(row.lockTip)).Where(label => label.IsActive).ToList();
+            foreach (var bubble in chat.talkObjs.Where(bubble => bubble.IsActive))
+            {
+                seen++;
+                var box = Canvas.ScreenRect(bubble);
+                Assert.True(box.Max.Y <= Canvas.Height, $"{bubble.Name} at {box} runs off the screen");
+                foreach (var label in labels)
+                    Assert.False(box.Intersect(Canvas.ScreenRect(label)).Size is { X: > 1, Y: > 1 },
+                        $"{bubble.Name} at {box} covers {label.Parent?.Name}/{label.Name} at {Canvas.ScreenRect(label)}");
+            }
+        }
+        Assert.True(seen > 0, "no bubble was shown");
+    }
+}
