@@ -239,7 +239,7 @@ public sealed partial class GuideManager
                     ShowWordWithBtn(false, step, false);
                     Spot(ok, 2, false);
                     ShowAcross(ok, 1, 1);
-                    SetWordPos(new Vector3(50, -200, 0));
+                    SetWordPos(PlacingWords);
                 });
                 break;
             case 1044:
@@ -511,13 +511,15 @@ public sealed partial class GuideManager
         guideBuild.SetActive(false);
         CameraDrag(true);
         Save.guideType = 51;
-        MoveCamera(new Vector3(-4, 0, 8), 0.5f, () => After(0.25f, () =>
+        // The moved building is framed like a new one, so that its toolbar stands clear of the counters and the screen's edge.
+        var view = Park is { tempBuildings: { } moved } park && RootShowing(park, moved.Centre, PlacedFrame) is { } framed ? framed : new Vector3(-4, 0, 8);
+        MoveCamera(view, 0.5f, () => After(0.25f, () =>
         {
             CameraDrag(false);
             ShowWordWithBtn(false, step, false);
             Spot(toolbar.Btn_rotate.Node, 2, false);
             ShowAcross(toolbar.Btn_rotate.Node, 1, 1);
-            SetWordPos(new Vector3(50, -200, 0));
+            SetWordPos(PlacingWords);
         }));
     }
 
@@ -526,6 +528,9 @@ public sealed partial class GuideManager
 
     /// <summary>Where on the screen a building being placed is framed: a little below the middle, leaving room for its toolbar.</summary>
     public static readonly Vector2 PlacedFrame = new(Canvas.Width / 2, Canvas.Height / 2 - 120);
+
+    /// <summary>The words of the placing lessons stand under the framed building, not over it.</summary>
+    static readonly Vector3 PlacingWords = new(50, -430, 0);
 
     /// <summary>Glides the camera so that the building being placed stands at <see cref="PlacedFrame"/>, then goes on.</summary>
     void FrameNewBuilding(Action then)
