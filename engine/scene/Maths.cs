@@ -116,6 +116,11 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
 
     public Rect Intersect(Rect other) => new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 
+    /// <summary>Whether the two share some area; rectangles that only touch share none.</summary>
+    public bool Overlaps(Rect other) => Intersect(other).Size is { X: > 0, Y: > 0 };
+
+    public Rect Union(Rect other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
+
     /// <summary>The point at fractions of the width and height.</summary>
     public Vector2 PointAt(Vector2 fraction) => Min + Size * fraction;
 }

@@ -38,16 +38,14 @@ public sealed partial class GuideManager
         // The hand or arrow on the target belongs to it: the words keep clear of them too.
         var target = Canvas.ScreenRect(lit);
         foreach (var pointer in new[] { Finger.Search("Hand"), Across.Search("Shape") }.Where(pointer => pointer.IsActive))
-            target = Union(target, Canvas.ScreenRect(pointer));
-        if (words.Intersect(Canvas.ScreenRect(lit)) is not { Size: { X: > 0, Y: > 0 } })
+            target = target.Union(Canvas.ScreenRect(pointer));
+        if (!words.Overlaps(Canvas.ScreenRect(lit)))
             return;
         float up = target.Max.Y + TailRoom - words.Min.Y, down = words.Max.Y - (target.Min.Y - TailRoom);
         bool upFits = words.Max.Y + up + FaceRoom <= Canvas.Height, downFits = words.Min.Y - down >= 0;
         float shift = upFits && (!downFits || up <= down) ? up : downFits ? -down : 0;
         uiShow.LocalPosition = new Vector3(0, shift, 0);
     }
-
-    static Rect Union(Rect a, Rect b) => new(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     /// <summary>Where the word bubble's tail points: at the pointer shown, else at what the spotlight picks out.</summary>
     Vector2? TailAim()

@@ -8,7 +8,6 @@ public sealed class PointerLayoutTests
     /// <summary>How near a bubble's corner its tail may go, and what the measure forgives.</summary>
     const float CornerRoom = 60, Slack = 12;
 
-    static bool Overlap(Rect a, Rect b) => a.Intersect(b) is { Size: { X: > 0, Y: > 0 } };
 
     /// <summary>The tail's tip points toward the aim (within about 45 degrees) and stands on the side of its bubble that faces it.</summary>
     static void AssertTailFaces(Node bubble, Vector2 aim)
@@ -25,7 +24,7 @@ public sealed class PointerLayoutTests
         float from0 = box.Min[along] + CornerRoom;
         if (bubble.Parent?.TryFind("Face") is { } face)
         {
-            Assert.False(Overlap(Canvas.ScreenRect(face), Canvas.ScreenRect(tail)), "the speaker's face hides the tail");
+            Assert.False(Canvas.ScreenRect(face).Overlaps(Canvas.ScreenRect(tail)), "the speaker's face hides the tail");
             if (!onEnd && from.Y > box.Max.Y)
                 from0 = MathF.Max(from0, Canvas.ScreenRect(face).Max.X + BubbleTail.HalfWidth);
         }
@@ -77,7 +76,7 @@ public sealed class PointerLayoutTests
         Assert.True(Canvas.ScreenRect(control).Contains(Canvas.WorldToScreen(Guide.Finger.Position)), "the finger touches the control");
         for (int frame = 0; frame < 10; frame++, game.Wait(0.1f))
             foreach (var mark in marks)
-                Assert.False(Overlap(Canvas.ScreenRect(hand), Canvas.ScreenRect(mark)), $"the hand lies over {mark.Path}");
+                Assert.False(Canvas.ScreenRect(hand).Overlaps(Canvas.ScreenRect(mark)), $"the hand lies over {mark.Path}");
     }
 
     static IEnumerable<Node> Below(Node node) => node.Children.SelectMany(child => Below(child).Prepend(child));
@@ -131,7 +130,7 @@ public sealed class PointerLayoutTests
         void AssertTalkClear()
         {
             Assert.True(talk.IsActive, $"the talk shows at {Guide.Step}");
-            Assert.All(header, part => Assert.False(Overlap(Canvas.ScreenRect(talk), part), "the talk covers the dialog's header"));
+            Assert.All(header, part => Assert.False(Canvas.ScreenRect(talk).Overlaps(part), "the talk covers the dialog's header"));
             Assert.True(Canvas.ScreenRect(talk).Max.Y <= Canvas.Height, "the talk stands on the screen");
         }
     }
@@ -154,7 +153,7 @@ public sealed class PointerLayoutTests
         Assert.True(screen.Contains(arrow.Min) && screen.Contains(arrow.Max), $"the arrow {arrow} runs off the screen");
         var toolbar = Canvas.ScreenRect(UIManager.Instance.GetDlg<RebuildDlg>()!.Toolbar);
         foreach (var counter in new[] { MainLevel.Instance!.Node, UIManager.Instance.coinEnd_Park!.Parent! })
-            Assert.False(Overlap(toolbar, Canvas.ScreenRect(counter)) || Overlap(arrow, Canvas.ScreenRect(counter)), $"the toolbar or its arrow lies over {counter.Name}");
+            Assert.False(toolbar.Overlaps(Canvas.ScreenRect(counter)) || arrow.Overlaps(Canvas.ScreenRect(counter)), $"the toolbar or its arrow lies over {counter.Name}");
         var arch = CameraManager.Instance!.tempBuildings!;
         Assert.Equal(BuildingType.Roserush, (BuildingType)arch.buildingsInfo.buildingType);
         var seen = CameraManager.Instance.CurCamera.WorldToScreen(arch.Centre);
@@ -171,7 +170,7 @@ public sealed class PointerLayoutTests
         var row = UIManager.Instance.GetDlg<CardDlg>()!.allInfos[0].Node;
         Assert.Same(row, GuideMaskManager.instance.target);
         Assert.True(Guide.uiShow.IsActive);
-        Assert.False(Overlap(Canvas.ScreenRect(Guide.uiShow.Find("Bubble")), Canvas.ScreenRect(row)), "the words lie over the row they speak of");
+        Assert.False(Canvas.ScreenRect(Guide.uiShow.Find("Bubble")).Overlaps(Canvas.ScreenRect(row)), "the words lie over the row they speak of");
         AssertTailFaces(Guide.uiShow.Find("Bubble"), Canvas.WorldToScreen(Guide.Finger.Position));
     }
 }

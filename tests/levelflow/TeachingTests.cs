@@ -15,8 +15,7 @@ public sealed class TeachingTests
         var page = GameLayer._instance.TeachUI.Get<TeachUI>().teachPages.Single(page => page.ActiveSelf);
         var picture = page.Find("Picture").WorldRect;
         var button = game.Find("CloseBtn").WorldRect;
-        var overlap = button.Intersect(picture);
-        Assert.True(overlap.Size.X <= 0 || overlap.Size.Y <= 0, $"the button {button} covers part of the picture {picture}");
+        Assert.False(button.Overlaps(picture), $"the button {button} covers part of the picture {picture}");
     }
 
     [Theory]
@@ -38,10 +37,9 @@ public sealed class TeachingTests
         var moves = Canvas.ScreenRect(GameLayer._instance.moveNumObj);
         foreach (var (cover, what) in new[] { (page, "page"), (button, "button") })
         {
-            Assert.False(Overlap(cover, gate), $"the {what} {cover} covers the gate {gate}");
-            Assert.False(Overlap(cover, moves), $"the {what} {cover} covers the moves {moves}");
+            Assert.False(cover.Overlaps(gate), $"the {what} {cover} covers the gate {gate}");
+            Assert.False(cover.Overlaps(moves), $"the {what} {cover} covers the moves {moves}");
         }
     }
 
-    static bool Overlap(Rect a, Rect b) => a.Intersect(b) is { Size: { X: > 0, Y: > 0 } };
 }
