@@ -197,12 +197,9 @@ public sealed partial class TalkingInfo : Component
     {
         var half = talkObjs[bubble].Size / 2;
         foreach (var label in Labels)
-            if (Covers(label, at, half))
+            if (label.Overlaps(Rect.Around(at, half * 2)))
                 at.Y = label.Max.Y + LabelGap + half.Y;
         at.Y = MathF.Min(at.Y, Canvas.Height - half.Y);
         return at;
     }
-
-    static bool Covers(Rect label, Vector2 at, Vector2 half) =>
-        at.X - half.X < label.Max.X && label.Min.X < at.X + half.X && at.Y - half.Y < label.Max.Y && label.Min.Y < at.Y + half.Y;
 }
