@@ -98,8 +98,9 @@ sealed class ParkWorld : IModelSet
         yield return Props.Fence(V(middle - width / 2, 0, CarParkZ - 2.6f), V(middle + width / 2, 0, CarParkZ - 2.6f), White);
         for (float x = CarParkFromX; x <= CarParkToX; x += 7)
             yield return Props.Tree(Tone.Green).Scale(0.9f).At(x, 0, CarParkZ - 3.4f);
-        yield return Props.Lamp().At(CarParkFromX - 1.5f, 0, CarParkZ + 2.4f);
-        yield return Props.Lamp().At(CarParkToX + 1.5f, 0, CarParkZ + 2.4f);
+        // Beside the car park's ends, off the road.
+        yield return Props.Lamp().At(CarParkFromX - 1.5f, 0, CarParkZ - 0.5f);
+        yield return Props.Lamp().At(CarParkToX + 1.5f, 0, CarParkZ - 0.5f);
     }
 
     // The entrance arch over the avenue, four wide, with a ticket booth and balloons.
@@ -115,8 +116,23 @@ sealed class ParkWorld : IModelSet
         Tube(Maths.Smooth([V(-1.8f, 2.3f, 0), V(-0.9f, 2.85f, 0), V(0, 3, 0), V(0.9f, 2.85f, 0), V(1.8f, 2.3f, 0)], 4), 0.15f, Tone.Yellow.Base, 10),
         Box(2.6f, 0.62f, 0.16f, Tone.Cream.Light, 0.07f).At(0, 1.95f, -0.05f),
         Box(2.8f, 0.8f, 0.1f, Tone.Orange.Base, 0.05f).At(0, 1.87f, 0.05f),
+        GateEmblem().At(0, 2.27f, -0.14f),
         Group(Enumerable.Range(0, 7).Select(i => Ball(0.055f, Tone.Red.Light, 5).At(-1.2f + i * 0.4f, 1.95f, -0.15f))).Glowing(),
         ParkParts.TicketBooth().Scale(1.12f).Turn(y: 180).At(3.2f, 0, 0.2f));
+
+    // The sign's face towards the road: a smiling cat's head between two stars and two little wheels, in relief.
+    static Form GateEmblem() => Group(
+        Egg(0.24f, 0.2f, 0.06f, Tone.Orange.Base, 12),
+        Group(Cone(0.09f, 0.14f, Tone.Orange.Base, 4).Turn(z: 20).At(-0.15f, 0.14f, 0)).Mirrored(),
+        Group(Cone(0.05f, 0.08f, Tone.Pink.Light, 4).Turn(z: 20).At(-0.145f, 0.16f, -0.02f)).Mirrored(),
+        Group(Ball(0.028f, Tone.Ink.Base, 6).At(-0.08f, 0.03f, -0.05f)).Mirrored(),
+        Egg(0.07f, 0.045f, 0.02f, Tone.Cream.Light, 8).At(0, -0.06f, -0.05f),
+        Ball(0.02f, Tone.Pink.Base, 5).At(0, -0.04f, -0.07f),
+        Group(Plate(Star(0.13f), 0.03f, Tone.Yellow.Base).At(-0.55f, 0, -0.01f)).Mirrored(),
+        Group(Group(
+            Ring(0.1f, 0.018f, Tone.Pink.Base, 10, 3).Turn(x: 90),
+            Group(Enumerable.Range(0, 4).Select(i => Box(0.012f, 0.19f, 0.01f, Tone.Pink.Base, 0).Turn(z: i * 45).Up(-0.095f))),
+            Ball(0.025f, Tone.Yellow.Base, 5)).At(-0.95f, -0.02f, -0.01f)).Mirrored());
 
     static IEnumerable<Form> ParkFence()
     {
