@@ -24,11 +24,12 @@ sealed class OfficeModels : IModelSet
         for (int id = 0; id < Coats.Length; id++)
             for (int outfit = 0; outfit < Outfits; outfit++)
             {
-                var cat = Dressed(id, outfit);
+                // The staff are seen close: at the desks, and large on the wardrobe's stage; a few at a time, so always the smooth cat.
+                var cat = Dressed(id, outfit) with { Fine = true };
                 shelf.Add($"office/{id}-{outfit}", cat.Build());
-                shelf.AddIcon($"office/dress-{id}-{outfit}", (cat with { Fine = true }).Build(), yaw: 200, pitch: 6);
+                shelf.AddIcon($"office/dress-{id}-{outfit}", cat.Build(), yaw: 200, pitch: 6);
             }
-        shelf.Add("office/officer7", Chief().Build());
+        shelf.Add("office/officer7", (Chief() with { Fine = true }).Build());
         shelf.AddIcon("office/portrait-chief", (Chief() with { Fine = true }).Build(), yaw: 200, pitch: 6);
         shelf.Add("office/room", OfficeRoom.Room());
         shelf.Add("office/desk", OfficeRoom.Desk(Tone.Wood));
