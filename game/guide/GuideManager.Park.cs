@@ -37,7 +37,7 @@ public sealed partial class GuideManager
                 if (CannotPay(ShopPrice(BuildingType.CoffeeShop)))
                     break;
                 GuideMaskManager.instance.maskForUI.SetActive(false);
-                WhenShopEntry(BuildingType.CoffeeShop, item =>
+                WhenShopEntry(step, BuildingType.CoffeeShop, item =>
                 {
                     Spot(item.Node, 2, false);
                     After(0.5f, () =>
@@ -66,8 +66,13 @@ public sealed partial class GuideManager
                     Spot(level, 2, true);
                     After(0.5f, () =>
                     {
-                        SetWordPos(new Vector3(50, -200, 0));
-                        ShowWordWithBtn(false, step, true);
+                        // "Out of coins again?" follows the coffee shop's purchase; where its lesson was left out the coins
+                        // are still there, and the arrow shows the way on without the words.
+                        if (ReturnBuild(BuildingType.CoffeeShop) is not null)
+                        {
+                            SetWordPos(new Vector3(50, -200, 0));
+                            ShowWordWithBtn(false, step, true);
+                        }
                         ShowAcross(level, 1, 1);
                     });
                 });
@@ -107,12 +112,12 @@ public sealed partial class GuideManager
                 break;
             case 1025:
                 Save.guideType = 11;
-                SecondRequest();
+                SecondRequest(step);
                 break;
             case 1026:
                 if (CannotPay(ShopPrice(BuildingType.Roserush)))
                     break;
-                WhenShopEntry(BuildingType.Roserush, item => After(0.5f, () =>
+                WhenShopEntry(step, BuildingType.Roserush, item => After(0.5f, () =>
                 {
                     Spot(item.Node, 2, true);
                     ShowFinger(item.ButtonPrice);
@@ -190,7 +195,7 @@ public sealed partial class GuideManager
                 PointAtRequestButton(unmaskedFirst: true, 0.5f, 0.5f);
                 break;
             case 1038:
-                WhenShopEntry(BuildingType.Swing, item => After(0.5f, () =>
+                WhenShopEntry(step, BuildingType.Swing, item => After(0.5f, () =>
                 {
                     Spot(item.Node, 2, true);
                     ShowFinger(item.Node);
@@ -314,7 +319,7 @@ public sealed partial class GuideManager
             {
                 if (cat is null)
                 {
-                    SkipLesson(8, 1018);
+                    SkipLesson(step);
                     return;
                 }
                 var behaviour = cat.Get<CatAnimationEvent>();
@@ -357,18 +362,23 @@ public sealed partial class GuideManager
         });
     }
 
-    void SecondRequest()
+    void SecondRequest(int step)
     {
         if (Screens.GetDlg<BubbleDlg>()?.btnShow.Node is { } show)
             Spot(show, 2, false);
-        After(1.1f, () => Run(WaitFor(FirstWaitingCat, TargetPatience, cat =>
+        // The lesson goes on to the arch's page of the shop, so it opens the arch's request, not the first one waiting (an
+        // earlier lesson left out leaves the coffee shop's request first).
+        After(1.1f, () => Run(WaitFor(() => WaitingFor(BuildingType.Roserush)?.Node, TargetPatience, cat =>
         {
-            if (cat is null)
+            if (Step != step)
+                return;
+            if (cat?.TryGet<CatAnimationEvent>() is not { } wisher)
             {
-                SkipLesson(12, 1029);
+                SkipLesson(step);
                 return;
             }
-            TargetEventManager.instance.OnBtnListerner(TargetEventManager.instance.catImage);
+            TargetEventManager.instance.ActiveTargetBubble(false);
+            wisher.ShowBubbleByClick();
             if (Screens.GetDlg<BubbleDlg>()?.btnShow.Node is not { } button)
                 return;
             Spot(button, 2, false);
@@ -377,6 +387,14 @@ public sealed partial class GuideManager
     }
 
     static Node? FirstWaitingCat() => TargetEventManager.instance?.catBubbleList.FirstOrDefault()?.Node;
+
+    /// <summary>The first waiting cat whose shown wish is a building of the kind.</summary>
+    static CatAnimationEvent? WaitingFor(BuildingType kind) =>
+        TargetEventManager.instance?.catBubbleList.FirstOrDefault(cat => ShownWish(cat) is { } wish && wish.buildType == (int)kind && wish.isCollect == 0);
+
+    /// <summary>The wish a cat's bubble opens: the pastry cook's current one, or the first on another cat's list.</summary>
+    static CatBuildInfo? ShownWish(CatAnimationEvent cat) =>
+        cat.Node.Name == CatAnimationEvent.Patissier ? cat.catBuildInfo : cat.catBubbleInfoList.Count > 0 ? cat.catBubbleInfoList[0] : null;
 
     void CatIconLesson(int step)
     {
@@ -387,7 +405,7 @@ public sealed partial class GuideManager
             CloseDialogs();
             if (cat is null)
             {
-                SkipLesson(15, 1040);
+                SkipLesson(step);
                 return;
             }
             var icon = TargetEventManager.instance.catImage;
@@ -477,14 +495,14 @@ public sealed partial class GuideManager
         if (ReturnBuild(BuildingType.CoffeeShop) is null)
         {
             // The coffee shop was recycled, or was lifted when the game closed: there is nothing to move.
-            SkipLesson(51, 1045);
+            SkipLesson(step);
             return;
         }
         MoveCamera(AtDefaultZoom ? new Vector3(-7.7f, 0, 9.56f) : new Vector3(-4.5f, 0, 6.5f), 0.5f, () =>
         {
             if (ReturnBuild(BuildingType.CoffeeShop) is not { } coffee)
             {
-                SkipLesson(51, 1045);
+                SkipLesson(step);
                 return;
             }
             MapContral.Instance.ShowPeople(false);
@@ -562,7 +580,12 @@ public sealed partial class GuideManager
     void PointAtBuilding(int step, BuildingType kind, Vector3 view, float moveSeconds, float spotDelay, Vector3? words, float fingerDelay = 0.5f)
     {
         if (ReturnBuild(kind) is not { } building)
+        {
+            // The ride was taken back: its collection cannot open, so its lesson is left out.
+            if (Step == step)
+                SkipLesson(step);
             return;
+        }
         CloseDialogs();
         // Until the finger shows, nothing else may be opened over the building: a panel opened then would hide it under the spotlight.
         Screens.allUIMask?.SetActive(true);
@@ -585,11 +608,15 @@ public sealed partial class GuideManager
     }
 
     /// <summary>Points at a building's shop entry once the shop has made it; the shop makes its entries one a frame.</summary>
-    void WhenShopEntry(BuildingType kind, Action<ShopItem> point) => Run(WaitFor(() => ShopEntry(kind)?.Node, TargetPatience, entry =>
+    void WhenShopEntry(int step, BuildingType kind, Action<ShopItem> point) => Run(WaitFor(() => ShopEntry(kind)?.Node, TargetPatience, entry =>
     {
+        if (Step != step)
+            return;
+        // The shop opened on another page (a request for another building was opened, or the player turned the page and
+        // closed it): the purchase the step waits for may never come, so the lesson is left out.
         if (entry?.TryGet<ShopItem>() is not { } item)
         {
-            DropAll();
+            SkipLesson(step);
             return;
         }
         // The entry may lie further down its page: once the page has all its entries, it scrolls the entry into view, and
@@ -649,14 +676,32 @@ public sealed partial class GuideManager
     }
 
     /// <summary>A lesson whose target never came is left out: its checkpoint is passed and the chapter goes on after it.</summary>
-    void SkipLesson(int checkpoint, int next)
+    void SkipLesson(int step)
     {
-        Log.Info($"跳过 {Step}");
+        Log.Info($"跳过 {step}");
         DropAll();
+        if (SkipsTo(step) is not var (checkpoint, next))
+            return;
         Save.guideType = checkpoint;
         Step = next;
         SetStep(next);
     }
+
+    /// <summary>
+    /// Where the chapter goes on when a lesson is left out: the checkpoint the lesson would have passed and the step after it.
+    /// Each is the step that the rest of the chapter still makes sense from without what the lesson would have built or shown.
+    /// </summary>
+    static (int Checkpoint, int Next)? SkipsTo(int step) => step switch
+    {
+        1014 or 1016 => (8, 1018),
+        1020 => (10, 1024),
+        1025 or 1026 => (12, 1029),
+        1029 or 1034 => (14, 1036),
+        1036 => (15, 1040),
+        1038 => (15, 1039),
+        1040 => (51, 1045),
+        _ => null,
+    };
 
     /// <summary>Waits a frame at a time for a target, at most <paramref name="patience"/> seconds; hands over null if it never came.</summary>
     static IEnumerator WaitFor(Func<Node?> find, float patience, Action<Node?> then)

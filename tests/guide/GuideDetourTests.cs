@@ -1,0 +1,99 @@
+namespace Velmira.Tests;
+
+/// <summary>
+/// A player who does something beside what a lesson points at: buys another building, lets a lesson's wait run out, stands a
+/// building where a lesson wanted one. The tutorial goes on from there, and no step is left waiting for what cannot come.
+/// </summary>
+public sealed class GuideDetourTests
+{
+    /// <summary>A checkpoint that no step writes: the tutorial is on, but nothing is resumed.</summary>
+    const int Idle = 99;
+
+    /// <summary>Where the rose arch's lesson puts the arch.</summary>
+    static readonly Vector3 ArchSpot = new(-1, 0, -12);
+
+    static GuideManager Guide => GuideManager.instance;
+
+    static AppData Save => AppData.Instance;
+
+    static Buildings? Standing(BuildingType kind) => GuideManager.instance.ReturnBuild(kind)?.Get<Buildings>();
+
+    [Fact]
+    public void A_coffee_shop_bought_while_the_arch_lesson_waits_is_not_put_on_the_arch_s_spot()
+    {
+        using var game = Play.InTutorial(Idle, levelsWon: 5, gold: 500);
+        // The arch's lesson gave up on its page and left the step waiting: the player buys what the request asked for instead.
+        (Guide.Step, Save.guideType) = (1026, 11);
+        BuildingPlacementTests.Buy(game, BuildingType.CoffeeShop).Wait(1);
+
+        var coffee = Standing(BuildingType.CoffeeShop)!;
+        Assert.NotEqual(ArchSpot, coffee.Node.Position);
+        Assert.True(coffee.isCanBuild);
+    }
+
+    [Fact]
+    public void Resumed_with_a_building_on_the_arch_s_spot_the_arch_goes_to_the_nearest_free_spot_and_the_lesson_goes_on()
+    {
+        using var game = Play.InTutorial(Idle, levelsWon: 5, gold: 374);
+        // The coffee shop stands where the arch's lesson would put the arch, as it did in the save that locked.
+        BuildingPlacementTests.Buy(game, BuildingType.CoffeeShop);
+        var coffee = Standing(BuildingType.CoffeeShop)!;
+        var middle = coffee.buildingsInfo.ColliderCenter with { Y = 0 };
+        var eye = CameraManager.Instance.CurCamera;
+        // A hand lands a tile off now and then, and drags again.
+        for (int tries = 0; tries < 3 && coffee.Node.Position != ArchSpot; tries++)
+            game.Driver.Drag(eye.WorldToScreen(coffee.Node.Position + middle), eye.WorldToScreen(ArchSpot + middle + (ArchSpot - coffee.Node.Position) * 0.4f));
+        game.Wait(1).Tap("Btn_Ok_2").Wait(2);
+        Save.guideType = 11;
+        game.Restart().AtHub().Wait(GuideManager.ResumeDelay);
+        Assert.Equal(ArchSpot, Standing(BuildingType.CoffeeShop)!.Node.Position);
+        Assert.Equal(1025, Guide.Step);
+
+        game.FollowTutorial(() => Guide.Step > 1027, idle: 30);
+
+        var arch = Standing(BuildingType.Roserush);
+        Assert.True(arch is not null, $"at {Guide.Step}: {string.Join(" / ", game.Trail)}");
+        Assert.True(arch.Node.Position != ArchSpot, $"at {Guide.Step}: {string.Join(" / ", game.Trail)}");
+        Assert.True(Vector3.Distance(arch.Node.Position, ArchSpot) <= 4, $"the arch stands at {arch.Node.Position}");
+        Assert.Equal(BuildState.Normal, arch.buildState);
+        Assert.Equal(1029, Guide.Step);
+    }
+
+    [Fact]
+    public void A_first_request_that_never_shows_leaves_the_coins_unspent_and_no_words_say_they_ran_out()
+    {
+        using var game = Play.InTutorial(Idle, levelsWon: 1, gold: 110);
+        // No cat asks for anything, and a bubble already up goes.
+        foreach (var cat in PeopleManager.Instance.list_Peoples.Cast<ISceneItem>().Select(cat => cat.Node.TryGet<CatAnimationEvent>()).OfType<CatAnimationEvent>())
+        {
+            cat.catBubbleInfoList.Clear();
+            cat.Emjo?.SetActive(false);
+        }
+        Guide.Step = 1014;
+        Guide.SetStep(1014);
+        game.Wait(15);
+
+        Assert.Equal((1018, 8), (Guide.Step, Save.guideType));
+        Assert.True(Guide.Across.IsActive);
+        Assert.Same(MainLayer.Instance.btn_Eliminate, Guide.PointedAt);
+        Assert.False(Guide.uiShow.IsActive, $"the words \"{Guide.wordText.Text}\" show with {Save.goldNum} coins");
+    }
+
+    [Theory]
+    [InlineData(1016, 0, 1018, 8)]
+    [InlineData(1026, 1, 1029, 12)]
+    [InlineData(1038, 2, 1039, 15)]
+    public void A_shop_lesson_whose_page_never_opens_is_left_out_rather_than_waited_on(int step, int page, int next, int checkpoint)
+    {
+        using var game = Play.InTutorial(Idle, levelsWon: 5, gold: 500);
+        // The ride that the lessons after these point at.
+        BuildingPlacementTests.Buy(game, BuildingType.SpinningFying).Tap("Btn_Ok_2").Wait(2);
+        UIManager.Instance.ShowDlg<ShopDlg>(page);
+        game.Wait(1);
+        Guide.Step = step;
+        Guide.SetStep(step);
+        game.Wait(12);
+
+        Assert.Equal((next, checkpoint), (Guide.Step, Save.guideType));
+    }
+}
