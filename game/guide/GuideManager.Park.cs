@@ -217,7 +217,7 @@ public sealed partial class GuideManager
                     Screens.HideDlg<RebuildDlg>();
                     // The finger runs from the lifted building's middle to the marker, which stands where that middle comes to rest.
                     var lifted = ReturnBuild(BuildingType.CoffeeShop);
-                    var marker = Project(MoveSpot + FootprintMiddle(lifted));
+                    var marker = Project(MoveTarget(lifted) + FootprintMiddle(lifted));
                     var from = lifted is null ? marker : Project(lifted.Position + FootprintMiddle(lifted));
                     Tween.StopAll(fingerBuild);
                     Place(from, fingerBuild);
@@ -226,7 +226,7 @@ public sealed partial class GuideManager
                     SetWordPos(new Vector3(50, -200, 0));
                     Place(marker, guideBuild);
                     if (lifted?.TryGet<Buildings>() is { } building)
-                        Run(UntilLetGoNearSpot(building));
+                        Run(UntilLetGoOnFreeSpot(building));
                 });
                 break;
             case 1042:
@@ -276,23 +276,38 @@ public sealed partial class GuideManager
     }
 
     /// <summary>
-    /// A drag by hand seldom ends on the very tile: a building let go on the marker's tile or one next to it snaps onto the
-    /// spot and the lesson goes on, as one carried through the spot does.
+    /// The lesson asks for a new place, and the marker only suggests one: a building let go anywhere it can stand finishes
+    /// the move. A drag by hand seldom ends on the very tile, so one let go next to the marker snaps onto it.
     /// </summary>
-    IEnumerator UntilLetGoNearSpot(Buildings building)
+    IEnumerator UntilLetGoOnFreeSpot(Buildings building)
     {
         var liftedAt = building.Node.Position;
-        yield return Wait.Until(() => Step != 1041 || !building.Exists() || building.buildState != BuildState.Build
-            || (Park?.status != CameraStatus.BUILDING && building.Node.Position != liftedAt && NextToSpot(building.Node.Position)));
-        if (Step != 1041 || !building.Exists() || building.buildState != BuildState.Build)
-            yield break;
-        building.Node.Position = MoveSpot;
-        building.CheckGrids(false);
+        var target = MoveTarget(building.Node);
+        while (true)
+        {
+            yield return Wait.Until(() => Step != 1041 || !building.Exists() || building.buildState != BuildState.Build
+                || (Park?.status != CameraStatus.BUILDING && building.Node.Position != liftedAt));
+            if (Step != 1041 || !building.Exists() || building.buildState != BuildState.Build)
+                yield break;
+            if (NextTo(building.Node.Position, target))
+            {
+                building.Node.Position = target;
+                building.CheckGrids(false);
+            }
+            if (building.isCanBuild)
+                break;
+            // Let go on a taken spot: the lesson waits for the next drag from there.
+            liftedAt = building.Node.Position;
+        }
         InitStep(1041, 1);
     }
 
-    /// <summary>On the move lesson's spot or on one of the eight tiles around it.</summary>
-    internal static bool NextToSpot(Vector3 at) => MathF.Abs(at.X - MoveSpot.X) <= 1.01f && MathF.Abs(at.Z - MoveSpot.Z) <= 1.01f;
+    /// <summary>On a spot or on one of the eight tiles around it.</summary>
+    internal static bool NextTo(Vector3 at, Vector3 spot) => MathF.Abs(at.X - spot.X) <= 1.01f && MathF.Abs(at.Z - spot.Z) <= 1.01f;
+
+    /// <summary>Where the marker of the move stands: the lesson's spot, or the nearest free one when something was built there.</summary>
+    static Vector3 MoveTarget(Node? building) =>
+        building?.TryGet<Buildings>() is { } lifted && BuildingController.Instance is { } controller ? controller.NearestFree(lifted.buildingsInfo, MoveSpot) : MoveSpot;
 
     /// <summary>At 1031 the card is meant to be too dear; a player who can pay it buys it, and goes straight on to the cat icon.</summary>
     IEnumerator UntilCardBought()
@@ -498,7 +513,12 @@ public sealed partial class GuideManager
             SkipLesson(step);
             return;
         }
-        MoveCamera(AtDefaultZoom ? new Vector3(-7.7f, 0, 9.56f) : new Vector3(-4.5f, 0, 6.5f), 0.5f, () =>
+        // The camera's view of the lesson's spot, or of the shop wherever the player has put it since.
+        var lessonView = AtDefaultZoom ? new Vector3(-7.7f, 0, 9.56f) : new Vector3(-4.5f, 0, 6.5f);
+        var standing = ReturnBuild(BuildingType.CoffeeShop)?.TryGet<Buildings>();
+        bool elsewhere = standing is not null && standing.Node.Position != BuildingController.LessonSpot(BuildingType.CoffeeShop);
+        var view = elsewhere && Park is { } park && RootShowing(park, standing!.Centre, PlacedFrame) is { } framed ? framed : lessonView;
+        MoveCamera(view, 0.5f, () =>
         {
             if (ReturnBuild(BuildingType.CoffeeShop) is not { } coffee)
             {

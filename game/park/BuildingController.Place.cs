@@ -19,6 +19,9 @@ public sealed partial class BuildingController
         ([1026, 1027], BuildingType.Roserush, new(-1, 0, -12), new(-8, 0, 6.1f)),
     ];
 
+    /// <summary>Where the tutorial's lesson for a building kind puts it, if a lesson does.</summary>
+    public static Vector3? LessonSpot(BuildingType kind) => LessonSpots.FirstOrDefault(lesson => lesson.Kind == kind) is { Steps: not null } lesson ? lesson.Spot : null;
+
     /// <summary>Each base ride's camera target; the base's own spot is in the template.</summary>
     static readonly IReadOnlyDictionary<BuildingType, Vector3> BaseCameras = new Dictionary<BuildingType, Vector3>
     {
@@ -130,7 +133,7 @@ public sealed partial class BuildingController
     }
 
     /// <summary>The spot itself when the building's footprint is free there, else the nearest spot of its plane where it is.</summary>
-    Vector3 NearestFree(Orvanto.BuildingsInfo info, Vector3 wanted)
+    public Vector3 NearestFree(Orvanto.BuildingsInfo info, Vector3 wanted)
     {
         if (!PlaneRootManager.Instance.Exists()
             || PlaneRootManager.Instance.list_EditorPlaneItem.Find(plane => plane.planeItemName == (PlaneItemName)info.belongtoPlaneItemName) is not { } plane

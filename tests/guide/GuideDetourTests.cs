@@ -97,3 +97,85 @@ public sealed class GuideDetourTests
         Assert.Equal((next, checkpoint), (Guide.Step, Save.guideType));
     }
 }
+
+/// <summary>The move lesson after level 5: lift the coffee shop, put it down elsewhere, turn it, confirm.</summary>
+public sealed class MoveLessonTests
+{
+    const int Idle = 99;
+
+    static GuideManager Guide => GuideManager.instance;
+
+    static AppData Save => AppData.Instance;
+
+    /// <summary>A placed coffee shop, the lesson shown, and the shop lifted by the press finger's long press.</summary>
+    static (Play Game, Buildings Shop) Lifted(BuildingType? besides = null)
+    {
+        var game = Play.InTutorial(Idle, levelsWon: 5, gold: 5000);
+        if (besides is { } other)
+            BuildingPlacementTests.Buy(game, other).Tap("Btn_Ok_2").Wait(3);
+        BuildingPlacementTests.Buy(game, BuildingType.CoffeeShop).Tap("Btn_Ok_2").Wait(3);
+        var shop = Guide.ReturnBuild(BuildingType.CoffeeShop)!.Get<Buildings>();
+        (Guide.Step, Save.guideType) = (1040, 50);
+        Guide.SetStep(1040);
+        game.Until(() => Guide.pressFinger.IsActive, "the press finger on the shop").Wait(0.5f);
+        game.Driver.Hold(PlayDriver.CentreOf(shop.Node), 1.5f);
+        game.Until(() => Guide.guideBuild.IsActive, "the marker of the move").Wait(0.5f);
+        Assert.Equal(1041, Guide.Step);
+        return (game, shop);
+    }
+
+    /// <summary>The first spot at least <paramref name="away"/> tiles from a point where the building's whole footprint is free.</summary>
+    static Vector3 FreeSpotNear(Buildings building, Vector3 near, int away)
+    {
+        var plane = PlaneRootManager.Instance.list_EditorPlaneItem.Find(plane => (int)plane.planeItemName == building.buildingsInfo.belongtoPlaneItemName)!;
+        var (w, l) = (building.buildingsInfo.w, building.buildingsInfo.l);
+        for (int ring = away; ring < away + 6; ring++)
+            for (int dx = -ring; dx <= ring; dx++)
+                for (int dz = -ring; dz <= ring; dz++)
+                {
+                    var corner = near + new Vector3(dx, 0, dz);
+                    if (Math.Max(Math.Abs(dx), Math.Abs(dz)) == ring
+                        && Enumerable.Range(0, w).All(i => Enumerable.Range(0, l).All(j => BuildingController.Instance.InspectGrid(corner + new Vector3(i, 0, j), plane))))
+                        return corner;
+                }
+        throw new InvalidOperationException($"no free spot near {near}");
+    }
+
+    /// <summary>Drags the lifted shop by its middle so that its corner comes to <paramref name="to"/>.</summary>
+    static void DragTo(Play game, Buildings shop, Vector3 to)
+    {
+        var middle = shop.buildingsInfo.ColliderCenter with { Y = 0 };
+        var eye = CameraManager.Instance.CurCamera;
+        game.Driver.Drag(eye.WorldToScreen(shop.Node.Position + middle), eye.WorldToScreen(to + middle));
+        game.Wait(1);
+    }
+
+    [Fact]
+    public void A_drag_to_any_free_spot_finishes_the_move()
+    {
+        var (game, shop) = Lifted();
+        using var _ = game;
+        var from = shop.Node.Position;
+        // A free spot a few tiles from the marker, not the marker's own.
+        DragTo(game, shop, FreeSpotNear(shop, GuideManager.MoveSpot, 3));
+        Assert.NotEqual(from, shop.Node.Position);
+        Assert.True(shop.isCanBuild, $"from {from} to {shop.Node.Position}, marker at {GuideManager.MoveSpot}");
+        Assert.Equal(1042, Guide.Step);
+    }
+
+    [Fact]
+    public void Dropped_on_a_taken_spot_and_quit_the_lesson_resumes_to_a_move_that_can_be_finished()
+    {
+        var (game, shop) = Lifted(besides: BuildingType.Swing);
+        using var _ = game;
+        var swing = Guide.ReturnBuild(BuildingType.Swing)!;
+        DragTo(game, shop, swing.Position);
+        Assert.False(shop.isCanBuild);
+        Assert.Equal(1041, Guide.Step);
+
+        game.Restart().AtHub().Wait(GuideManager.ResumeDelay);
+        game.FollowTutorial(() => Guide.Step > 1043, idle: 20);
+        Assert.True(Guide.Step > 1043, $"at {Guide.Step}: {string.Join(" / ", game.Trail)}");
+        Assert.True(Guide.ReturnBuild(BuildingType.CoffeeShop)?.Get<Buildings>() is { buildState: BuildState.Normal, isCanBuild: true });
+    }
+}
