@@ -22,6 +22,15 @@ public sealed partial class GuideManager
     /// <summary>The shop makes its entries one a frame; by then a page has them all.</summary>
     const float ShopFillSeconds = 0.5f;
 
+    /// <summary>The steps that lead the player into the first ride's collection and its cards.</summary>
+    static readonly HashSet<int> CollectionSteps = [1020, 1021, 1022, 1029, 1030, 1031, 1034, 1035];
+
+    /// <summary>
+    /// A lesson leads into a ride's collection: the tap on the ride opens no income panel, which would stand over the cards,
+    /// their hint and the finger, and whose closing takes the collection with it.
+    /// </summary>
+    public bool TeachesCollection => IsGuide && CollectionSteps.Contains(Step);
+
     bool ParkStep(int step)
     {
         switch (step)
@@ -513,11 +522,7 @@ public sealed partial class GuideManager
             SkipLesson(step);
             return;
         }
-        // The camera's view of the lesson's spot, or of the shop wherever the player has put it since.
-        var lessonView = AtDefaultZoom ? new Vector3(-7.7f, 0, 9.56f) : new Vector3(-4.5f, 0, 6.5f);
-        var standing = ReturnBuild(BuildingType.CoffeeShop)?.TryGet<Buildings>();
-        bool elsewhere = standing is not null && standing.Node.Position != BuildingController.LessonSpot(BuildingType.CoffeeShop);
-        var view = elsewhere && Park is { } park && RootShowing(park, standing!.Centre, PlacedFrame) is { } framed ? framed : lessonView;
+        var view = ViewOf(ReturnBuild(BuildingType.CoffeeShop), AtDefaultZoom ? new Vector3(-7.7f, 0, 9.56f) : new Vector3(-4.5f, 0, 6.5f));
         MoveCamera(view, 0.5f, () =>
         {
             if (ReturnBuild(BuildingType.CoffeeShop) is not { } coffee)
@@ -586,6 +591,20 @@ public sealed partial class GuideManager
         });
     }
 
+    /// <summary>
+    /// The lesson's own view of a building that stands where its lesson put it; one that stands elsewhere (the lesson's spot
+    /// was taken, or the player moved it since) is framed where it is, so that the pointer is never off the screen.
+    /// </summary>
+    static Vector3 ViewOf(Node? building, Vector3 lessonView)
+    {
+        if (building?.TryGet<Buildings>() is not { } placed || Park is not { } park)
+            return lessonView;
+        var kind = (BuildingType)placed.buildingsInfo.buildingType;
+        if (placed.Node.Position == BuildingController.LessonSpot(kind))
+            return lessonView;
+        return RootShowing(park, placed.Centre, PlacedFrame) ?? lessonView;
+    }
+
     /// <summary>Where the camera's root must stand, its height and angle kept, for a point of the park to show at a point of the screen.</summary>
     static Vector3? RootShowing(CameraManager park, Vector3 point, Vector2 screen)
     {
@@ -610,7 +629,7 @@ public sealed partial class GuideManager
         // Until the finger shows, nothing else may be opened over the building: a panel opened then would hide it under the spotlight.
         Screens.allUIMask?.SetActive(true);
         Log.Info($"{Depth}");
-        MoveCamera(view, moveSeconds, () => CameraDrag(false));
+        MoveCamera(ViewOf(building, view), moveSeconds, () => CameraDrag(false));
         After(spotDelay, () =>
         {
             Spot(building, 6, true);

@@ -96,6 +96,23 @@ public sealed class GuideDetourTests
 
         Assert.Equal((next, checkpoint), (Guide.Step, Save.guideType));
     }
+
+    [Theory]
+    [InlineData(1020, 1021)]
+    [InlineData(1029, 1031)]
+    public void The_ride_s_income_panel_stays_shut_while_a_lesson_points_into_its_collection(int step, int until)
+    {
+        using var game = Play.InTutorial(Idle, levelsWon: 4, gold: 300);
+        BuildingPlacementTests.Buy(game, BuildingType.SpinningFying).Tap("Btn_Ok_2").Wait(3);
+        // Income has been taken just now: a tap on the ride would open the panel with the time left.
+        Guide.Step = step;
+        Guide.SetStep(step);
+        game.FollowTutorial(() => Guide.Step >= until, idle: 10).Wait(1);
+
+        Assert.True(Guide.Step >= until, $"at {Guide.Step}: {game.LastRefusal} {string.Join(" / ", game.Trail)}");
+        Assert.True(game.Shows("CollectDlg"));
+        Assert.False(BuildingController.Instance.ProfitShow!.Node.IsActive);
+    }
 }
 
 /// <summary>The move lesson after level 5: lift the coffee shop, put it down elsewhere, turn it, confirm.</summary>
