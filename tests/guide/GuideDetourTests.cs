@@ -113,6 +113,25 @@ public sealed class GuideDetourTests
         Assert.True(game.Shows("CollectDlg"));
         Assert.False(BuildingController.Instance.ProfitShow!.Node.IsActive);
     }
+
+    [Fact]
+    public void The_hub_shown_while_the_paid_card_lesson_points_at_the_ride_leaves_it_there_and_the_ride_leads_on()
+    {
+        using var game = Play.InTutorial(Idle, levelsWon: 6, gold: 500);
+        BuildingPlacementTests.Buy(game, BuildingType.SpinningFying).Tap("Btn_Ok_2").Wait(3);
+        (Guide.Step, Save.guideType) = (1034, 13);
+        Guide.SetStep(1034);
+        game.Wait(2.5f);
+        var ride = Guide.ReturnBuild(BuildingType.SpinningFying)!;
+        Assert.Same(ride, Guide.PointedAt);
+
+        // The card's drag lesson belongs inside the collection: shown over the hub it would point at a card that is not there.
+        game.BackAtHub().Wait(2.5f);
+        Assert.Equal(1034, Guide.Step);
+        game.FollowTutorial(() => Guide.Step != 1034, idle: 10).Wait(1);
+        Assert.Equal(1035, Guide.Step);
+        Assert.True(game.Shows("CollectDlg"));
+    }
 }
 
 /// <summary>The move lesson after level 5: lift the coffee shop, put it down elsewhere, turn it, confirm.</summary>
