@@ -42,4 +42,27 @@ public sealed class TeachingTests
         }
     }
 
+
+    [Fact]
+    public void A_gate_pressed_while_the_crane_level_s_opening_runs_is_plainly_refused_and_sends_no_car_later()
+    {
+        using var game = Play.NewGame(guide: false);
+        TrafficStand.Ready(game.Driver);
+        var board = TrafficStand.Build(5);
+        game.Until(() => board.isCreate, "the board");
+        var gate = board.createCars.First(tile => tile.IsGate && tile.p_trans is { _son: null });
+        var rest = gate._skin!.Node.LocalPosition;
+        int moves = board._moveNum;
+        // The task card has gone and the gates stand free to the eye, but the show still leads to the crane's lesson.
+        game.Until(() => Canvas.HitTest(TrafficStand.ScreenOf(gate)) == gate._skin.Node, "the gate in the open");
+        Assert.False(GameInfo.Instance.isStart);
+        game.Driver.Tap(TrafficStand.ScreenOf(gate));
+        game.Frames(4);
+        Assert.NotEqual(rest, gate._skin.Node.LocalPosition);
+
+        game.Until(() => GameInfo.Instance.isStart, "the level to start").Wait(1);
+        Assert.Equal(rest, gate._skin!.Node.LocalPosition);
+        Assert.Equal(moves, board._moveNum);
+        Assert.True(GameLayer._instance!.PropTeachUI.IsActive);
+    }
 }
