@@ -512,7 +512,7 @@ public sealed partial class GuideManager
     void MoveLesson(int step)
     {
         CameraDrag(false);
-        Save.guideType = 50;
+        Checkpoint(50);
         Screens.HideDlg<ShopDlg>();
         CloseDialogs();
         Screens.DisCloud(false);
@@ -553,7 +553,7 @@ public sealed partial class GuideManager
         SetBtnEnable(toolbar.Btn_Ok.Node, false);
         guideBuild.SetActive(false);
         CameraDrag(true);
-        Save.guideType = 51;
+        Checkpoint(51);
         // The moved building is framed like a new one, so that its toolbar stands clear of the counters and the screen's edge.
         var view = Park is { tempBuildings: { } moved } park && RootShowing(park, moved.Centre, PlacedFrame) is { } framed ? framed : new Vector3(-4, 0, 8);
         MoveCamera(view, 0.5f, () => After(0.25f, () =>
@@ -721,9 +721,20 @@ public sealed partial class GuideManager
         DropAll();
         if (SkipsTo(step) is not var (checkpoint, next))
             return;
-        Save.guideType = checkpoint;
+        Checkpoint(checkpoint);
         Step = next;
         SetStep(next);
+    }
+
+    /// <summary>
+    /// Writes the chapter mark, and lets the hub's later buttons follow it at once: free play shows them, the move lesson
+    /// hides them again, and a lesson reached without the hub showing again would otherwise leave them up under its dimming.
+    /// </summary>
+    static void Checkpoint(int value)
+    {
+        Save.guideType = value;
+        if (MainLayer.Instance is { } hub && hub.Exists())
+            hub.ShowOfficeDress();
     }
 
     /// <summary>

@@ -132,6 +132,35 @@ public sealed class GuideDetourTests
         Assert.Equal(1035, Guide.Step);
         Assert.True(game.Shows("CollectDlg"));
     }
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_hub_s_later_buttons_stay_hidden_under_the_move_lesson_however_it_is_reached(bool fromThePanel)
+    {
+        // Free play after the swing (checkpoint 15) shows the later buttons; the move lesson that follows hides them again.
+        using var game = Play.InTutorial(fromThePanel ? 15 : Idle, levelsWon: 5, gold: 500);
+        var hub = MainLayer.Instance;
+        Node[] later = [hub.btn_Pool, hub.btn_Dress, hub.btn_Office, hub.btn_prefer, hub.btn_achievement, hub.BtnTourist];
+        if (!fromThePanel)
+        {
+            // Resumed at the checkpoint, the lesson starts on the hub that was shown for free play.
+            Save.guideType = 15;
+            game.BackAtHub();
+            Assert.All(later, button => Assert.True(button.ActiveSelf, button.Name));
+            Guide.SetStepStart(15);
+        }
+        else
+        {
+            // The level panel opened and closed again in free play leads on to the lesson without the hub showing again.
+            Guide.Step = 1039;
+            Guide.SetStep(1039);
+            game.Tap("Btn_Eliminate").Until("PlayBtn").Wait(0.5f).Tap("CheckUI/Panel/CloseBtn");
+        }
+        game.Wait(2);
+        Assert.True(Guide.Step >= 1040, $"at {Guide.Step}");
+        Assert.All(later, button => Assert.False(button.ActiveSelf, $"{button.Name} shows under the lesson"));
+    }
+
 }
 
 /// <summary>The move lesson after level 5: lift the coffee shop, put it down elsewhere, turn it, confirm.</summary>
