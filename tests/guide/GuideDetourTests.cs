@@ -57,6 +57,10 @@ public sealed class GuideDetourTests
         Assert.True(Vector3.Distance(arch.Node.Position, ArchSpot) <= 4, $"the arch stands at {arch.Node.Position}");
         Assert.Equal(BuildState.Normal, arch.buildState);
         Assert.Equal(1029, Guide.Step);
+
+        // And the chapter goes on from there, through the ride's collection.
+        game.FollowTutorial(() => Guide.Step >= 1033, idle: 30);
+        Assert.True(Guide.Step >= 1033, $"at {Guide.Step}: {game.LastRefusal} / {string.Join(" / ", game.Trail)}");
     }
 
     [Fact]
