@@ -432,7 +432,16 @@ public sealed partial class GuideManager
                 SkipLesson(step);
                 return;
             }
-            var icon = TargetEventManager.instance.catImage;
+            // The icon opens the first waiting wish, and the lesson goes on to the swing's page of the shop: the swing's
+            // wish goes first, where an earlier lesson left out left another one ahead of it.
+            var icons = TargetEventManager.instance;
+            if (WaitingFor(BuildingType.Swing) is { } swinger && icons.catBubbleList[0] != swinger)
+            {
+                icons.catBubbleList.Remove(swinger);
+                icons.catBubbleList.Insert(0, swinger);
+                icons.ShowInmageIcon();
+            }
+            var icon = icons.catImage;
             Spot(icon, 2, false);
             After(1, () =>
             {

@@ -165,6 +165,30 @@ public sealed class GuideDetourTests
         Assert.All(later, button => Assert.False(button.ActiveSelf, $"{button.Name} shows under the lesson"));
     }
 
+    [Fact]
+    public void The_cat_icon_lesson_opens_the_swing_s_request_though_an_earlier_one_waits_first()
+    {
+        using var game = Play.InTutorial(Idle, levelsWon: 6, gold: 500);
+        var cats = PeopleManager.Instance.list_Peoples.Cast<ISceneItem>().Select(cat => cat.Node.TryGet<CatAnimationEvent>()).OfType<CatAnimationEvent>().ToList();
+        // A coffee shop lesson left out keeps the diver's wish waiting ahead of the swing's.
+        var rows = ConfigManager.Instance.catBuildConfig.list_infos;
+        var waiting = TargetEventManager.instance.catBubbleList;
+        waiting.Clear();
+        foreach (var (name, kind) in new[] { (CatAnimationEvent.Diver, BuildingType.CoffeeShop), (CatAnimationEvent.Nezha, BuildingType.Swing) })
+        {
+            var cat = cats.First(cat => cat.Node.Name == name);
+            cat.catBubbleInfoList = [rows.First(row => row.catName == name && row.buildType == (int)kind)];
+            cat.isClouding = true;
+            waiting.Add(cat);
+        }
+        (Guide.Step, Save.guideType) = (1036, 14);
+        Guide.SetStep(1036);
+        game.Wait(2.5f).Tap("catIcon").Wait(1);
+
+        Assert.Equal(1037, Guide.Step);
+        Assert.Equal((int)BuildingType.Swing, UIManager.Instance.GetDlg<BubbleDlg>()!.catBuildInfo.buildType);
+    }
+
 }
 
 /// <summary>The move lesson after level 5: lift the coffee shop, put it down elsewhere, turn it, confirm.</summary>
