@@ -110,7 +110,7 @@ public sealed partial class GuideManager
                 ShopButton(step);
                 break;
             case 1007:
-                WhenShopEntry(BuildingType.SpinningFying, item =>
+                WhenShopEntry(step, BuildingType.SpinningFying, item =>
                 {
                     Spot(item.Node, 2, false);
                     After(0.5f, () =>

@@ -22,6 +22,15 @@ public sealed partial class GuideManager
     /// <summary>The shop makes its entries one a frame; by then a page has them all.</summary>
     const float ShopFillSeconds = 0.5f;
 
+    /// <summary>The steps that lead the player into the first ride's collection and its cards.</summary>
+    static readonly HashSet<int> CollectionSteps = [1020, 1021, 1022, 1029, 1030, 1031, 1034, 1035];
+
+    /// <summary>
+    /// A lesson leads into a ride's collection: the tap on the ride opens no income panel, which would stand over the cards,
+    /// their hint and the finger, and whose closing takes the collection with it.
+    /// </summary>
+    public bool TeachesCollection => IsGuide && CollectionSteps.Contains(Step);
+
     bool ParkStep(int step)
     {
         switch (step)
@@ -37,7 +46,7 @@ public sealed partial class GuideManager
                 if (CannotPay(ShopPrice(BuildingType.CoffeeShop)))
                     break;
                 GuideMaskManager.instance.maskForUI.SetActive(false);
-                WhenShopEntry(BuildingType.CoffeeShop, item =>
+                WhenShopEntry(step, BuildingType.CoffeeShop, item =>
                 {
                     Spot(item.Node, 2, false);
                     After(0.5f, () =>
@@ -66,8 +75,13 @@ public sealed partial class GuideManager
                     Spot(level, 2, true);
                     After(0.5f, () =>
                     {
-                        SetWordPos(new Vector3(50, -200, 0));
-                        ShowWordWithBtn(false, step, true);
+                        // "Out of coins again?" follows the coffee shop's purchase; where its lesson was left out the coins
+                        // are still there, and the arrow shows the way on without the words.
+                        if (ReturnBuild(BuildingType.CoffeeShop) is not null)
+                        {
+                            SetWordPos(new Vector3(50, -200, 0));
+                            ShowWordWithBtn(false, step, true);
+                        }
                         ShowAcross(level, 1, 1);
                     });
                 });
@@ -107,12 +121,12 @@ public sealed partial class GuideManager
                 break;
             case 1025:
                 Save.guideType = 11;
-                SecondRequest();
+                SecondRequest(step);
                 break;
             case 1026:
                 if (CannotPay(ShopPrice(BuildingType.Roserush)))
                     break;
-                WhenShopEntry(BuildingType.Roserush, item => After(0.5f, () =>
+                WhenShopEntry(step, BuildingType.Roserush, item => After(0.5f, () =>
                 {
                     Spot(item.Node, 2, true);
                     ShowFinger(item.ButtonPrice);
@@ -190,7 +204,7 @@ public sealed partial class GuideManager
                 PointAtRequestButton(unmaskedFirst: true, 0.5f, 0.5f);
                 break;
             case 1038:
-                WhenShopEntry(BuildingType.Swing, item => After(0.5f, () =>
+                WhenShopEntry(step, BuildingType.Swing, item => After(0.5f, () =>
                 {
                     Spot(item.Node, 2, true);
                     ShowFinger(item.Node);
@@ -212,7 +226,7 @@ public sealed partial class GuideManager
                     Screens.HideDlg<RebuildDlg>();
                     // The finger runs from the lifted building's middle to the marker, which stands where that middle comes to rest.
                     var lifted = ReturnBuild(BuildingType.CoffeeShop);
-                    var marker = Project(MoveSpot + FootprintMiddle(lifted));
+                    var marker = Project(MoveTarget(lifted) + FootprintMiddle(lifted));
                     var from = lifted is null ? marker : Project(lifted.Position + FootprintMiddle(lifted));
                     Tween.StopAll(fingerBuild);
                     Place(from, fingerBuild);
@@ -221,7 +235,7 @@ public sealed partial class GuideManager
                     SetWordPos(new Vector3(50, -200, 0));
                     Place(marker, guideBuild);
                     if (lifted?.TryGet<Buildings>() is { } building)
-                        Run(UntilLetGoNearSpot(building));
+                        Run(UntilLetGoOnFreeSpot(building));
                 });
                 break;
             case 1042:
@@ -271,23 +285,38 @@ public sealed partial class GuideManager
     }
 
     /// <summary>
-    /// A drag by hand seldom ends on the very tile: a building let go on the marker's tile or one next to it snaps onto the
-    /// spot and the lesson goes on, as one carried through the spot does.
+    /// The lesson asks for a new place, and the marker only suggests one: a building let go anywhere it can stand finishes
+    /// the move. A drag by hand seldom ends on the very tile, so one let go next to the marker snaps onto it.
     /// </summary>
-    IEnumerator UntilLetGoNearSpot(Buildings building)
+    IEnumerator UntilLetGoOnFreeSpot(Buildings building)
     {
         var liftedAt = building.Node.Position;
-        yield return Wait.Until(() => Step != 1041 || !building.Exists() || building.buildState != BuildState.Build
-            || (Park?.status != CameraStatus.BUILDING && building.Node.Position != liftedAt && NextToSpot(building.Node.Position)));
-        if (Step != 1041 || !building.Exists() || building.buildState != BuildState.Build)
-            yield break;
-        building.Node.Position = MoveSpot;
-        building.CheckGrids(false);
+        var target = MoveTarget(building.Node);
+        while (true)
+        {
+            yield return Wait.Until(() => Step != 1041 || !building.Exists() || building.buildState != BuildState.Build
+                || (Park?.status != CameraStatus.BUILDING && building.Node.Position != liftedAt));
+            if (Step != 1041 || !building.Exists() || building.buildState != BuildState.Build)
+                yield break;
+            if (NextTo(building.Node.Position, target))
+            {
+                building.Node.Position = target;
+                building.CheckGrids(false);
+            }
+            if (building.isCanBuild)
+                break;
+            // Let go on a taken spot: the lesson waits for the next drag from there.
+            liftedAt = building.Node.Position;
+        }
         InitStep(1041, 1);
     }
 
-    /// <summary>On the move lesson's spot or on one of the eight tiles around it.</summary>
-    internal static bool NextToSpot(Vector3 at) => MathF.Abs(at.X - MoveSpot.X) <= 1.01f && MathF.Abs(at.Z - MoveSpot.Z) <= 1.01f;
+    /// <summary>On a spot or on one of the eight tiles around it.</summary>
+    internal static bool NextTo(Vector3 at, Vector3 spot) => MathF.Abs(at.X - spot.X) <= 1.01f && MathF.Abs(at.Z - spot.Z) <= 1.01f;
+
+    /// <summary>Where the marker of the move stands: the lesson's spot, or the nearest free one when something was built there.</summary>
+    static Vector3 MoveTarget(Node? building) =>
+        building?.TryGet<Buildings>() is { } lifted && BuildingController.Instance is { } controller ? controller.NearestFree(lifted.buildingsInfo, MoveSpot) : MoveSpot;
 
     /// <summary>At 1031 the card is meant to be too dear; a player who can pay it buys it, and goes straight on to the cat icon.</summary>
     IEnumerator UntilCardBought()
@@ -314,7 +343,7 @@ public sealed partial class GuideManager
             {
                 if (cat is null)
                 {
-                    SkipLesson(8, 1018);
+                    SkipLesson(step);
                     return;
                 }
                 var behaviour = cat.Get<CatAnimationEvent>();
@@ -357,18 +386,23 @@ public sealed partial class GuideManager
         });
     }
 
-    void SecondRequest()
+    void SecondRequest(int step)
     {
         if (Screens.GetDlg<BubbleDlg>()?.btnShow.Node is { } show)
             Spot(show, 2, false);
-        After(1.1f, () => Run(WaitFor(FirstWaitingCat, TargetPatience, cat =>
+        // The lesson goes on to the arch's page of the shop, so it opens the arch's request, not the first one waiting (an
+        // earlier lesson left out leaves the coffee shop's request first).
+        After(1.1f, () => Run(WaitFor(() => WaitingFor(BuildingType.Roserush)?.Node, TargetPatience, cat =>
         {
-            if (cat is null)
+            if (Step != step)
+                return;
+            if (cat?.TryGet<CatAnimationEvent>() is not { } wisher)
             {
-                SkipLesson(12, 1029);
+                SkipLesson(step);
                 return;
             }
-            TargetEventManager.instance.OnBtnListerner(TargetEventManager.instance.catImage);
+            TargetEventManager.instance.ActiveTargetBubble(false);
+            wisher.ShowBubbleByClick();
             if (Screens.GetDlg<BubbleDlg>()?.btnShow.Node is not { } button)
                 return;
             Spot(button, 2, false);
@@ -377,6 +411,14 @@ public sealed partial class GuideManager
     }
 
     static Node? FirstWaitingCat() => TargetEventManager.instance?.catBubbleList.FirstOrDefault()?.Node;
+
+    /// <summary>The first waiting cat whose shown wish is a building of the kind.</summary>
+    static CatAnimationEvent? WaitingFor(BuildingType kind) =>
+        TargetEventManager.instance?.catBubbleList.FirstOrDefault(cat => ShownWish(cat) is { } wish && wish.buildType == (int)kind && wish.isCollect == 0);
+
+    /// <summary>The wish a cat's bubble opens: the pastry cook's current one, or the first on another cat's list.</summary>
+    static CatBuildInfo? ShownWish(CatAnimationEvent cat) =>
+        cat.Node.Name == CatAnimationEvent.Patissier ? cat.catBuildInfo : cat.catBubbleInfoList.Count > 0 ? cat.catBubbleInfoList[0] : null;
 
     void CatIconLesson(int step)
     {
@@ -387,10 +429,19 @@ public sealed partial class GuideManager
             CloseDialogs();
             if (cat is null)
             {
-                SkipLesson(15, 1040);
+                SkipLesson(step);
                 return;
             }
-            var icon = TargetEventManager.instance.catImage;
+            // The icon opens the first waiting wish, and the lesson goes on to the swing's page of the shop: the swing's
+            // wish goes first, where an earlier lesson left out left another one ahead of it.
+            var icons = TargetEventManager.instance;
+            if (WaitingFor(BuildingType.Swing) is { } swinger && icons.catBubbleList[0] != swinger)
+            {
+                icons.catBubbleList.Remove(swinger);
+                icons.catBubbleList.Insert(0, swinger);
+                icons.ShowInmageIcon();
+            }
+            var icon = icons.catImage;
             Spot(icon, 2, false);
             After(1, () =>
             {
@@ -470,21 +521,22 @@ public sealed partial class GuideManager
     void MoveLesson(int step)
     {
         CameraDrag(false);
-        Save.guideType = 50;
+        Checkpoint(50);
         Screens.HideDlg<ShopDlg>();
         CloseDialogs();
         Screens.DisCloud(false);
         if (ReturnBuild(BuildingType.CoffeeShop) is null)
         {
             // The coffee shop was recycled, or was lifted when the game closed: there is nothing to move.
-            SkipLesson(51, 1045);
+            SkipLesson(step);
             return;
         }
-        MoveCamera(AtDefaultZoom ? new Vector3(-7.7f, 0, 9.56f) : new Vector3(-4.5f, 0, 6.5f), 0.5f, () =>
+        var view = ViewOf(ReturnBuild(BuildingType.CoffeeShop), AtDefaultZoom ? new Vector3(-7.7f, 0, 9.56f) : new Vector3(-4.5f, 0, 6.5f));
+        MoveCamera(view, 0.5f, () =>
         {
             if (ReturnBuild(BuildingType.CoffeeShop) is not { } coffee)
             {
-                SkipLesson(51, 1045);
+                SkipLesson(step);
                 return;
             }
             MapContral.Instance.ShowPeople(false);
@@ -510,7 +562,7 @@ public sealed partial class GuideManager
         SetBtnEnable(toolbar.Btn_Ok.Node, false);
         guideBuild.SetActive(false);
         CameraDrag(true);
-        Save.guideType = 51;
+        Checkpoint(51);
         // The moved building is framed like a new one, so that its toolbar stands clear of the counters and the screen's edge.
         var view = Park is { tempBuildings: { } moved } park && RootShowing(park, moved.Centre, PlacedFrame) is { } framed ? framed : new Vector3(-4, 0, 8);
         MoveCamera(view, 0.5f, () => After(0.25f, () =>
@@ -548,6 +600,20 @@ public sealed partial class GuideManager
         });
     }
 
+    /// <summary>
+    /// The lesson's own view of a building that stands where its lesson put it; one that stands elsewhere (the lesson's spot
+    /// was taken, or the player moved it since) is framed where it is, so that the pointer is never off the screen.
+    /// </summary>
+    static Vector3 ViewOf(Node? building, Vector3 lessonView)
+    {
+        if (building?.TryGet<Buildings>() is not { } placed || Park is not { } park)
+            return lessonView;
+        var kind = (BuildingType)placed.buildingsInfo.buildingType;
+        if (placed.Node.Position == BuildingController.LessonSpot(kind))
+            return lessonView;
+        return RootShowing(park, placed.Centre, PlacedFrame) ?? lessonView;
+    }
+
     /// <summary>Where the camera's root must stand, its height and angle kept, for a point of the park to show at a point of the screen.</summary>
     static Vector3? RootShowing(CameraManager park, Vector3 point, Vector2 screen)
     {
@@ -562,12 +628,17 @@ public sealed partial class GuideManager
     void PointAtBuilding(int step, BuildingType kind, Vector3 view, float moveSeconds, float spotDelay, Vector3? words, float fingerDelay = 0.5f)
     {
         if (ReturnBuild(kind) is not { } building)
+        {
+            // The ride was taken back: its collection cannot open, so its lesson is left out.
+            if (Step == step)
+                SkipLesson(step);
             return;
+        }
         CloseDialogs();
         // Until the finger shows, nothing else may be opened over the building: a panel opened then would hide it under the spotlight.
         Screens.allUIMask?.SetActive(true);
         Log.Info($"{Depth}");
-        MoveCamera(view, moveSeconds, () => CameraDrag(false));
+        MoveCamera(ViewOf(building, view), moveSeconds, () => CameraDrag(false));
         After(spotDelay, () =>
         {
             Spot(building, 6, true);
@@ -585,11 +656,15 @@ public sealed partial class GuideManager
     }
 
     /// <summary>Points at a building's shop entry once the shop has made it; the shop makes its entries one a frame.</summary>
-    void WhenShopEntry(BuildingType kind, Action<ShopItem> point) => Run(WaitFor(() => ShopEntry(kind)?.Node, TargetPatience, entry =>
+    void WhenShopEntry(int step, BuildingType kind, Action<ShopItem> point) => Run(WaitFor(() => ShopEntry(kind)?.Node, TargetPatience, entry =>
     {
+        if (Step != step)
+            return;
+        // The shop opened on another page (a request for another building was opened, or the player turned the page and
+        // closed it): the purchase the step waits for may never come, so the lesson is left out.
         if (entry?.TryGet<ShopItem>() is not { } item)
         {
-            DropAll();
+            SkipLesson(step);
             return;
         }
         // The entry may lie further down its page: once the page has all its entries, it scrolls the entry into view, and
@@ -649,14 +724,43 @@ public sealed partial class GuideManager
     }
 
     /// <summary>A lesson whose target never came is left out: its checkpoint is passed and the chapter goes on after it.</summary>
-    void SkipLesson(int checkpoint, int next)
+    void SkipLesson(int step)
     {
-        Log.Info($"跳过 {Step}");
+        Log.Info($"跳过 {step}");
         DropAll();
-        Save.guideType = checkpoint;
+        if (SkipsTo(step) is not var (checkpoint, next))
+            return;
+        Checkpoint(checkpoint);
         Step = next;
         SetStep(next);
     }
+
+    /// <summary>
+    /// Writes the chapter mark, and lets the hub's later buttons follow it at once: free play shows them, the move lesson
+    /// hides them again, and a lesson reached without the hub showing again would otherwise leave them up under its dimming.
+    /// </summary>
+    static void Checkpoint(int value)
+    {
+        Save.guideType = value;
+        if (MainLayer.Instance is { } hub && hub.Exists())
+            hub.ShowOfficeDress();
+    }
+
+    /// <summary>
+    /// Where the chapter goes on when a lesson is left out: the checkpoint the lesson would have passed and the step after it.
+    /// Each is the step that the rest of the chapter still makes sense from without what the lesson would have built or shown.
+    /// </summary>
+    static (int Checkpoint, int Next)? SkipsTo(int step) => step switch
+    {
+        1014 or 1016 => (8, 1018),
+        1020 => (10, 1024),
+        1025 or 1026 => (12, 1029),
+        1029 or 1034 => (14, 1036),
+        1036 => (15, 1040),
+        1038 => (15, 1039),
+        1040 => (51, 1045),
+        _ => null,
+    };
 
     /// <summary>Waits a frame at a time for a target, at most <paramref name="patience"/> seconds; hands over null if it never came.</summary>
     static IEnumerator WaitFor(Func<Node?> find, float patience, Action<Node?> then)

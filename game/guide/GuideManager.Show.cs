@@ -21,6 +21,19 @@ public sealed partial class GuideManager
 
     public void SetWordPos(Vector3 pos) => wordTarget.LocalPosition = pos;
 
+    /// <summary>Where a prop lesson's words stand while it asks for a car: above the board, clear of its gates and the prop bar.</summary>
+    public static readonly Vector3 BoardWords = new(50, 360, 0);
+
+    /// <summary>A prop lesson asks for a car on the board: its words above the board, and the finger on a car that it takes.</summary>
+    public void ShowPickWords(string words, Node? car)
+    {
+        CloseAll();
+        ShowWordTraffic(words, false);
+        SetWordPos(BoardWords);
+        if (car is not null)
+            ShowFinger(car);
+    }
+
     /// <summary>The word bubble stands this far off a target it is moved clear of, room for its tail; its cat's face rises above it.</summary>
     const float TailRoom = 40, FaceRoom = 50;
 

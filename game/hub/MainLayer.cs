@@ -113,6 +113,8 @@ public sealed partial class MainLayer : BaseLayer
     {
         // A step refused for its level, or a purchase that could not be paid, is tried again before the level's answers.
         Guide.RetryAtHub();
+        // 1034 is not answered here: it waits for the ride's collection to open, and the step after it drags a card inside that
+        // collection, so a hub shown at 1034 would point at a card that is not there. The collection's opening answers it.
         foreach (int step in new[] { 1013, 1019 })
             Guide.InitStep(step, 1);
         Guide.InitStep(10241, 1025);

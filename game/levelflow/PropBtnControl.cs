@@ -173,7 +173,15 @@ public sealed partial class PropBtnControl : Component
             hud.ExchangeBtnCallback();
         else
             hud.CraneBtnCallback();
+        // The swap's lesson shows which car to pick first, once the cars it can swap are raised.
+        if (teaching && prop.Type == PropType.Exchange_Prop)
+            GuideManager.instance.ShowPickWords(prop.UseWords, FirstPick());
     }
+
+    /// <summary>The first car raised for the prop in use that a tap picks.</summary>
+    public static Node? FirstPick() =>
+        GameLayer._instance?.propParent?.Children.Select(child => child.TryGet<CarInfoItem>())
+            .FirstOrDefault(car => car?.PropBtn is { IsRunning: true, Enabled: true, Interactable: true })?.Node;
 
     void TeachUse(Prop prop)
     {
@@ -181,7 +189,7 @@ public sealed partial class PropBtnControl : Component
         GuideManager.instance.CloseAll();
         GuideMaskManager.instance.DisMask();
         GuideManager.instance.ShowWordTraffic(prop.UseWords, false);
-        GuideManager.instance.SetWordPos(new Vector3(50, -415, 0));
+        GuideManager.instance.SetWordPos(GuideManager.BoardWords);
     }
 
     public void LockProp_Exchange() => Unlock(Props[0]);

@@ -11,13 +11,16 @@ public sealed partial class BuildingController
         [BuildingType.WaitingSeat] = new(-1, 0, -9),
     };
 
-    /// <summary>The tutorial's lessons: spot and camera target by step.</summary>
-    static readonly (int[] Steps, Vector3 Spot, Vector3 Camera)[] LessonSpots =
+    /// <summary>The tutorial's lessons: the building each one asks for, its spot and the camera's target, by step.</summary>
+    static readonly (int[] Steps, BuildingType Kind, Vector3 Spot, Vector3 Camera)[] LessonSpots =
     [
-        ([1007, 1008], new(1, 0, -17), new(-4.5f, 0, 2.5f)),
-        ([1016, 1017], new(1, 0, -12), new(-4.4f, 0, 5.5f)),
-        ([1026, 1027], new(-1, 0, -12), new(-8, 0, 6.1f)),
+        ([1007, 1008], BuildingType.SpinningFying, new(1, 0, -17), new(-4.5f, 0, 2.5f)),
+        ([1016, 1017], BuildingType.CoffeeShop, new(1, 0, -12), new(-4.4f, 0, 5.5f)),
+        ([1026, 1027], BuildingType.Roserush, new(-1, 0, -12), new(-8, 0, 6.1f)),
     ];
+
+    /// <summary>Where the tutorial's lesson for a building kind puts it, if a lesson does.</summary>
+    public static Vector3? LessonSpot(BuildingType kind) => LessonSpots.FirstOrDefault(lesson => lesson.Kind == kind) is { Steps: not null } lesson ? lesson.Spot : null;
 
     /// <summary>Each base ride's camera target; the base's own spot is in the template.</summary>
     static readonly IReadOnlyDictionary<BuildingType, Vector3> BaseCameras = new Dictionary<BuildingType, Vector3>
@@ -46,12 +49,18 @@ public sealed partial class BuildingController
             CentreOn(building, info);
             return;
         }
-        if (GameInfo.Instance.isGuide && GuideManager.Instance is { } guide && LessonSpots.FirstOrDefault(lesson => lesson.Steps.Contains(guide.Step)) is { Steps: not null } lesson)
+        // Only the building the lesson asks for goes to its spot: another one bought meanwhile is placed as any purchase is.
+        if (GameInfo.Instance.isGuide && GuideManager.Instance is { } guide
+            && LessonSpots.FirstOrDefault(lesson => lesson.Steps.Contains(guide.Step) && lesson.Kind == type) is { Steps: not null } lesson)
         {
             if (lesson.Steps[0] == 1026)
                 Log.Info($"GuideManager.instance.Step={guide.Step}");
-            SetSpot(building, info, lesson.Spot);
-            camera?.MoveCameraToPos(lesson.Camera.X, 0, lesson.Camera.Z, ArrivalSeconds, null);
+            // The player may have built on the lesson's spot: the building then takes the nearest free one, and the camera
+            // looks as far beside its target.
+            var spot = NearestFree(info, lesson.Spot);
+            SetSpot(building, info, spot);
+            var look = lesson.Camera + (spot - lesson.Spot);
+            camera?.MoveCameraToPos(look.X, 0, look.Z, ArrivalSeconds, null);
             return;
         }
         if (BaseCameras.TryGetValue((BuildingType)index, out var target))
@@ -121,6 +130,17 @@ public sealed partial class BuildingController
         }
         buildingsInfo.belongtoPlaneItemName = (int)start;
         return buildingsInfo;
+    }
+
+    /// <summary>The spot itself when the building's footprint is free there, else the nearest spot of its plane where it is.</summary>
+    public Vector3 NearestFree(Orvanto.BuildingsInfo info, Vector3 wanted)
+    {
+        if (!PlaneRootManager.Instance.Exists()
+            || PlaneRootManager.Instance.list_EditorPlaneItem.Find(plane => plane.planeItemName == (PlaneItemName)info.belongtoPlaneItemName) is not { } plane
+            || Fits(info, wanted, plane))
+            return wanted;
+        var free = plane.list_EnableMapItems.Select(tile => tile.pos).Where(corner => Fits(info, corner, plane)).ToList();
+        return free.Count == 0 ? wanted : free.MinBy(corner => Vector3.DistanceSquared(corner, wanted));
     }
 
     bool Fits(Orvanto.BuildingsInfo info, Vector3 corner, Orvanto.PlaneItemForEditor plane)

@@ -188,8 +188,9 @@ public sealed partial class Buildings
         CheckGrids(false);
     }
 
+    // A lesson holds its building still only where it can be put down: one that stands on a taken spot may be dragged off it.
     bool HeldStill() =>
-        (GameInfo.Instance.isGuide && Guide is { } guide && StillSteps.Contains(guide.Step)) || IsOnBase(buildingsInfo.buildingType)
+        (GameInfo.Instance.isGuide && Guide is { } guide && StillSteps.Contains(guide.Step) && isCanBuild) || IsOnBase(buildingsInfo.buildingType)
         || (!GameInfo.Instance.isTraffic && AppData.Instance._plotIndex is 7 or 15 or 23);
 
     void DragTo(Orvanto.MapItem tile)

@@ -93,7 +93,7 @@ public sealed partial class CameraManager
         int amount = building.GetCoin();
         if (amount <= 0)
         {
-            if (BuildingController.Instance?.ProfitShow is not { } panel)
+            if (BuildingController.Instance?.ProfitShow is not { } panel || GuideManager.Instance?.TeachesCollection == true)
                 return;
             panel.Node.SetActive(false);
             panel.buildings = building;

@@ -13,8 +13,16 @@ public sealed partial class ButtonPressed : Component, ICrossHandler, IPressHand
 
     static bool Ready => PlaneCreate.Instance is { isEnd: false, isCreate: true } && GameInfo.Instance.isStart;
 
+    /// <summary>How far, in canvas units, and how long a gate shakes its head at a press that comes before the level starts.</summary>
+    const float RefusalShake = 8, RefusalStep = 0.06f;
+
     void ICrossHandler.OnPointerEnter()
     {
+        if (GameLayer._instance is { } waiting && PlaneCreate.Instance is { isEnd: false, isCreate: true } && !GameInfo.Instance.isStart)
+        {
+            Refuse(waiting);
+            return;
+        }
         if (!Ready || GameLayer._instance is not { } layer)
             return;
         DropPreviews(layer);
@@ -62,6 +70,31 @@ public sealed partial class ButtonPressed : Component, ICrossHandler, IPressHand
             layer._shadowCar = null;
         }
     }
+
+    /// <summary>
+    /// The board's opening show is still running (its cars landing, a booster flying in, a prop's lesson coming): the press
+    /// sends no car, and says so, with a shake of the gate and the locked sound, instead of vanishing. Nothing is kept for
+    /// the release, so that no car goes in once the level has started.
+    /// </summary>
+    void Refuse(GameLayer layer)
+    {
+        (layer.isCreate, layer._car) = (false, null);
+        if (Node.GetAbove<CarInfoItem>() is not { IsGate: true } gate || gate._skin?.Node is not { } skin)
+            return;
+        SoundManager.Instance.Play(SoundId.CollectLock);
+        // A press while the gate still shakes starts no second shake, which would begin off its rest.
+        if (shaking)
+            return;
+        shaking = true;
+        var rest = skin.LocalPosition;
+        new Sequence(skin)
+            .Then(skin.MoveLocalTo(rest + new Vector3(RefusalShake, 0, 0), RefusalStep))
+            .Then(skin.MoveLocalTo(rest - new Vector3(RefusalShake, 0, 0), RefusalStep))
+            .Then(skin.MoveLocalTo(rest, RefusalStep))
+            .OnDone(() => shaking = false);
+    }
+
+    bool shaking;
 
     static void DropPreviews(GameLayer layer)
     {

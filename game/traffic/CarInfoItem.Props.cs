@@ -195,7 +195,7 @@ public sealed partial class CarInfoItem
             GuideManager.Instance?.CloseAll();
             GuideMaskManager.Instance?.DisMask();
             GuideManager.Instance?.ShowWordTraffic("选择要交换车辆", false);
-            GuideManager.Instance?.SetWordPos(new Vector3(50, -415, 0));
+            GuideManager.Instance?.SetWordPos(GuideManager.BoardWords);
         }
         Sound(SoundId.Exchange_1);
         (board.firstCar, board.firstPickFrame) = (this, Clock.Frame);
@@ -214,6 +214,9 @@ public sealed partial class CarInfoItem
             if (GameLayer._instance?.propParent is { } raised)
                 partner.Node.SetParent(raised);
         }
+        // The lesson's finger moves on to a car that this one can swap with.
+        if (board.isLockExchange)
+            GuideManager.Instance?.ShowPickWords("选择要交换车辆", trainMove.exchangeCars[0].Node);
         Node.Scaled(1.12f).ScaleTo(1, 0.25f).Eased(Ease.OutBack);
     }
 
