@@ -36,10 +36,10 @@ sealed class ParkBuildings : IModelSet
         [BuildingType.Seesaw] = Seesaw,
         [BuildingType.RadishShop] = RadishShop,
         [BuildingType.Chair] = Chair,
-        [BuildingType.DecorTree_2] = () => DecorTree(0),
-        [BuildingType.DecorTree_3] = () => DecorTree(1),
-        [BuildingType.DecorTree_4] = () => DecorTree(2),
-        [BuildingType.DecorTree_5] = () => DecorTree(3),
+        [BuildingType.DecorTree_2] = CherryTree,
+        [BuildingType.DecorTree_3] = PineTree,
+        [BuildingType.DecorTree_4] = PalmTree,
+        [BuildingType.DecorTree_5] = MapleTree,
         [BuildingType.GoKard] = GoKarts,
         [BuildingType.SkyWheel] = SkyWheel,
         [BuildingType.HydrogenBall] = BalloonRide,
@@ -70,14 +70,17 @@ sealed class ParkBuildings : IModelSet
         Cylinder(0.42f, 0.3f, 0x7A5236, sides: 14).Up(0.12f),
         Props.Tree(Tone.Green).Scale(1.2f).Up(0.35f));
 
-    // 2 x 2: an A-frame with two seats on one swinging joint, "Swing", hung from the top bar.
+    // 2 x 2: an A-frame in a sand pit with two seats on one swinging joint, "Swing", hung from the top bar; the frame's root
+    // keeps the type's name, so the joint is found below it.
     static Form Swing() => Group(
-        Footing(2, 2, Tone.Cream.Base),
+        SandPit(2, 2),
         Group(
-            Rod(V(0.85f, 0.08f, -0.5f), V(0.85f, 1.7f, 0), 0.05f, Tone.Red.Base),
-            Rod(V(0.85f, 0.08f, 0.5f), V(0.85f, 1.7f, 0), 0.05f, Tone.Red.Base),
-            Ball(0.08f, Tone.Yellow.Base, 8).At(0.85f, 1.72f, 0)).Mirrored(),
-        Rod(V(-0.85f, 1.7f, 0), V(0.85f, 1.7f, 0), 0.055f, Tone.Yellow.Base, 8),
+            Rod(V(0.8f, 0, -0.5f), V(0.8f, 1.7f, 0), 0.05f, Tone.Red.Base),
+            Rod(V(0.8f, 0, 0.5f), V(0.8f, 1.7f, 0), 0.05f, Tone.Red.Base),
+            Cylinder(0.09f, 0.06f, Tone.Red.Edge, sides: 8).At(0.8f, 0, -0.5f),
+            Cylinder(0.09f, 0.06f, Tone.Red.Edge, sides: 8).At(0.8f, 0, 0.5f),
+            Ball(0.08f, Tone.Yellow.Base, 8).At(0.8f, 1.72f, 0)).Mirrored(),
+        Rod(V(-0.8f, 1.7f, 0), V(0.8f, 1.7f, 0), 0.055f, Tone.Yellow.Base, 8),
         Joint("Swing", Group(
             Group(
                 Rod(V(0.22f, 0, 0), V(0.22f, -1.3f, 0), 0.012f, Tone.Grey.Edge, 3),
@@ -87,6 +90,21 @@ sealed class ParkBuildings : IModelSet
                 Rod(V(0.22f, 0, 0), V(0.22f, -1.3f, 0), 0.012f, Tone.Grey.Edge, 3),
                 Rod(V(-0.22f, 0, 0), V(-0.22f, -1.3f, 0), 0.012f, Tone.Grey.Edge, 3),
                 Box(0.52f, 0.06f, 0.26f, Tone.Pink.Base, 0.03f).Up(-1.34f)).At(-0.4f, 0, 0))).Up(1.68f));
+
+    // A sand pit boxed in by low timber sides, scuffed where feet drag under the seats.
+    static Form SandPit(float width, float depth)
+    {
+        const float Side = 0.1f;
+        return Group(
+            Shade(width * 0.6f, depth * 0.6f, 0.3f),
+            Slab(RoundRect(width - 0.1f, depth - 0.1f, 0.08f), 0.035f, 0xF6DFA8, bevel: 0.015f, side: 0xD9B877),
+            Patch(RoundRect(0.5f, 0.34f, 0.16f), 0xE8C98A).At(0.4f, 0.037f, 0),
+            Patch(RoundRect(0.5f, 0.34f, 0.16f), 0xE8C98A).At(-0.4f, 0.037f, 0),
+            Group(Box(width - 0.04f, Side, Side, Tone.Wood.Base, 0.035f).At(0, 0, depth / 2 - Side / 2 - 0.02f)).MirroredZ(),
+            Group(Box(Side, Side, depth - 0.24f, Tone.Wood.Light, 0.035f).At(width / 2 - Side / 2 - 0.02f, 0, 0)).Mirrored(),
+            Group(Ball(0.05f, Tone.Wood.Edge, 5).At(width / 2 - 0.07f, Side, depth / 2 - 0.07f).MirroredZ()).Mirrored(),
+            Group(Props.Flower(Tone.Yellow.Light).Scale(0.7f).At(-0.72f, 0.035f, -0.72f), Props.Flower(Tone.Pink.Light).Scale(0.6f).At(0.7f, 0.035f, 0.7f)));
+    }
 
     // 2 x 2: a stall with a teddy bear and toy blocks on the roof.
     static Form ToyStore() => Group(
@@ -362,7 +380,7 @@ sealed class ParkBuildings : IModelSet
         Group(Tube([V(0.1f, 0.2f, 0), V(0.1f, 0.55f, 0), V(0.1f, 0.5f, -0.15f), V(0.1f, 0.22f, -0.15f)], 0.02f, Tone.Grey.Light, 4)).Mirrored().At(0.8f, 0, 1.1f),
         Box(0.3f, 0.22f, 0.3f, Tone.Blue.Base, 0.04f).At(-1.05f, 0.2f, -1.0f),
         Box(0.24f, 0.04f, 0.8f, Tone.Blue.Light, 0.02f).At(-1.05f, 0.44f, -0.6f),
-        Lounger(Tone.Yellow).Scale(0.8f).Turn(y: -90).At(1.3f, 0.08f, -0.6f));
+        Lounger(Tone.Yellow).Scale(0.8f).At(1.3f, 0.18f, -0.55f));
 
     // 2 x 1: a seesaw on a pivot; the plank with its handles is "Beam".
     static Form Seesaw() => Group(
@@ -381,10 +399,10 @@ sealed class ParkBuildings : IModelSet
             Around(4, i => Egg(0.07f, 0.3f, 0.05f, i % 2 == 0 ? Tone.Green.Base : Tone.Green.Light, 6).Turn(x: 16).At(0, 0.98f, 0.06f)))).Up(0.08f),
         Group(
             Box(0.44f, 0.18f, 0.3f, Tone.Wood.Base, 0.03f),
-            Group(Enumerable.Range(0, 4).Select(i => Ball(0.07f, i % 2 == 0 ? Tone.Pink.Base : White, 6).At(-0.14f + i * 0.09f, 0.2f, 0)))).At(0.52f, 0.08f, 0.85f),
+            Group(Enumerable.Range(0, 4).Select(i => Ball(0.07f, i % 2 == 0 ? Tone.Pink.Base : White, 6).At(-0.14f + i * 0.09f, 0.2f, 0)))).At(0.52f, 0.08f, 0.72f),
         Group(
             Box(0.44f, 0.18f, 0.3f, Tone.Wood.Base, 0.03f),
-            Group(Enumerable.Range(0, 3).Select(i => Carrot().Turn(x: 80).At(-0.12f + i * 0.12f, 0.2f, 0.1f)))).At(-0.52f, 0.08f, 0.85f));
+            Group(Enumerable.Range(0, 3).Select(i => Carrot().Turn(x: 80).At(-0.12f + i * 0.12f, 0.2f, -0.06f)))).At(-0.52f, 0.08f, 0.7f));
 
     // 1 x 1: a park bench.
     static Form Chair() => Group(
@@ -392,24 +410,35 @@ sealed class ParkBuildings : IModelSet
         Props.Bench(Tone.Orange.Base).Scale(1.05f),
         Props.Flower(Tone.Pink.Light).At(0.45f, 0, 0.3f));
 
-    // 1 x 1 each: decorative trees: a round topiary in a tub, a cherry in blossom, a tall pine and a palm.
-    static Form DecorTree(int kind) => kind switch
-    {
-        0 => Group(
-            Shade(0.5f, 0.5f),
-            Cylinder(0.3f, 0.35f, Tone.Orange.Base, top: 0.36f, round: 0.05f, sides: 12),
-            Rod(V(0, 0.3f, 0), V(0, 0.8f, 0), 0.05f, Tone.Wood.Base, 5),
-            Ball(0.4f, Tone.Green.Base, 12).Graded(Tone.Green.Light, 0.9f, 1.4f).Up(1.05f),
-            Ball(0.25f, Tone.Green.Base, 10).Graded(Tone.Green.Light, 1.5f, 1.8f).Up(1.62f)),
-        1 => Group(Shade(0.55f, 0.55f), Props.Tree(Tone.Pink).Scale(1.15f), Around(5, i => Props.Flower(Tone.Pink.Light).At(0, 0, 0.38f + i % 2 * 0.06f))),
-        2 => Group(Shade(0.5f, 0.5f), Props.Pine(Tone.Green).Scale(1.4f), Props.Bush(Tone.Teal).Scale(0.6f).At(0.3f, 0, 0.25f)),
-        _ => Group(
-            Shade(0.55f, 0.55f),
-            Tube(Maths.Smooth([V(0, 0, 0), V(0.08f, 0.8f, 0), V(0.22f, 1.6f, 0)], 3), 0.08f, Tone.Wood.Light, 6, endRadius: 0.05f),
-            Around(6, i => Egg(0.14f, 0.04f, 0.6f, i % 2 == 0 ? Tone.Green.Base : Tone.Green.Light, 6).Turn(x: 24).At(0, 0, 0.5f)).At(0.22f, 1.62f, 0),
-            Group(Ball(0.07f, Tone.Wood.Edge, 6).At(0.26f, 1.55f, 0.06f), Ball(0.07f, Tone.Wood.Edge, 6).At(0.18f, 1.56f, -0.07f)),
-            Cylinder(0.3f, 0.1f, 0xF8E2B0, round: 0.04f, sides: 12)),
-    };
+    // 1 x 1 each: the shop's trees, in the order of their shop rows. Their crowns stand above a cat's head, so that they may
+    // reach over the tiles beside them.
+    static Form CherryTree() => Group(
+        Shade(0.5f, 0.5f),
+        Lathe([(0.13f, 0), (0.09f, 0.3f), (0.07f, 0.9f)], Tone.Wood, sides: 6),
+        Props.Tree(Tone.Pink).Scale(0.95f).Up(0.45f),
+        Around(5, i => Props.Flower(Tone.Pink.Light).Scale(0.8f).At(0, 0, 0.3f + i % 2 * 0.06f)));
+
+    static Form PineTree() => Group(
+        Shade(0.5f, 0.5f),
+        Props.Pine(Tone.Green).Scale(0.9f, 1.6f, 0.9f),
+        Props.Bush(Tone.Teal).Scale(0.45f).At(0.22f, 0, 0.3f));
+
+    static Form PalmTree() => Group(
+        Shade(0.55f, 0.55f),
+        Tube(Maths.Smooth([V(0, 0, 0), V(0.08f, 0.8f, 0), V(0.22f, 1.6f, 0)], 3), 0.08f, Tone.Wood.Light, 6, endRadius: 0.05f),
+        Around(6, i => Egg(0.14f, 0.04f, 0.6f, i % 2 == 0 ? Tone.Green.Base : Tone.Green.Light, 6).Turn(x: 24).At(0, 0, 0.5f)).At(0.22f, 1.62f, 0),
+        Group(Ball(0.07f, Tone.Wood.Edge, 6).At(0.26f, 1.55f, 0.06f), Ball(0.07f, Tone.Wood.Edge, 6).At(0.18f, 1.56f, -0.07f)),
+        Cylinder(0.3f, 0.1f, 0xF8E2B0, round: 0.04f, sides: 12));
+
+    // Red and orange leaves in autumn, with a few fallen about its foot.
+    static Form MapleTree() => Group(
+        Shade(0.5f, 0.5f),
+        Lathe([(0.13f, 0), (0.09f, 0.3f), (0.07f, 1.35f)], Tone.Wood, sides: 6),
+        Group(
+            Egg(0.5f, 0.42f, 0.5f, Tone.Red, 9).Up(1.75f),
+            Around(4, i => Egg(0.34f, 0.3f, 0.34f, i % 2 == 0 ? Tone.Orange : Tone.Red, 7).At(0.34f, 1.5f, 0)),
+            Egg(0.26f, 0.22f, 0.26f, Tone.Yellow, 7).At(0.1f, 2.05f, 0.12f)).Graded(Tone.Orange.Light, 1.3f, 2.3f),
+        Around(3, i => Patch(Star(0.07f, inner: 0.45f), i % 2 == 0 ? Tone.Red.Base : Tone.Orange.Base).Turn(y: 40 * i).At(0, 0.015f, 0.32f)));
 
     // 4 x 4: a go-kart circuit in a figure of eight, ringed by tyres, with a pit hut; karts "Car0".."Car2"
     // and, for the cards, hidden karts "Card1".."Card4".
