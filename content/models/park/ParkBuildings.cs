@@ -391,12 +391,13 @@ sealed class ParkBuildings : IModelSet
             Group(Box(0.22f, 0.06f, 0.3f, Tone.Blue.Base, 0.03f).At(0.75f, 0.06f, 0), Tube([V(0.6f, 0, -0.1f), V(0.6f, 0.2f, -0.1f), V(0.6f, 0.2f, 0.1f), V(0.6f, 0, 0.1f)], 0.02f, Tone.Red.Base, 4)).Mirrored())
             .Turn(z: 8)).Up(0.42f));
 
-    // 2 x 2: a greengrocer's stall with a giant radish on the roof and crates of vegetables.
+    // 2 x 2: a greengrocer's stall with a giant carrot on the roof and crates of radishes and carrots.
     static Form RadishShop() => Group(
         Footing(2, 2, Tone.Cream.Base),
         Kiosk(1.5f, 1.2f, Tone.Green, Tone.Green, Group(
-            Lathe([(0, 0), (0.12f, 0.1f), (0.3f, 0.35f), (0.34f, 0.55f), (0.22f, 0.75f), (0, 0.8f)], Tone.Pink.Base, 12).Graded(White, 0.3f, 0),
-            Around(4, i => Egg(0.07f, 0.3f, 0.05f, i % 2 == 0 ? Tone.Green.Base : Tone.Green.Light, 6).Turn(x: 16).At(0, 0.98f, 0.06f)))).Up(0.08f),
+            Lathe([(0, 0), (0.07f, 0.18f), (0.17f, 0.5f), (0.23f, 0.72f), (0.16f, 0.8f), (0, 0.82f)], Tone.Orange.Base, 12).Graded(Tone.Orange.Light, 0.2f, 0.8f),
+            Group(Enumerable.Range(0, 3).Select(i => Ring(0.12f + i * 0.04f, 0.012f, Tone.Orange.Edge, 12, 3).Up(0.3f + i * 0.14f))),
+            Around(4, i => Egg(0.07f, 0.3f, 0.05f, i % 2 == 0 ? Tone.Green.Base : Tone.Green.Light, 6).Turn(x: 16).At(0, 1.0f, 0.06f)))).Up(0.08f),
         Group(
             Box(0.44f, 0.18f, 0.3f, Tone.Wood.Base, 0.03f),
             Group(Enumerable.Range(0, 4).Select(i => Ball(0.07f, i % 2 == 0 ? Tone.Pink.Base : White, 6).At(-0.14f + i * 0.09f, 0.2f, 0)))).At(0.52f, 0.08f, 0.72f),
