@@ -84,7 +84,7 @@ public sealed partial class PlaneRootManager : MonoSingleton<PlaneRootManager>
                     break;
                 case { Problem: { } problem }:
                     // What could be read stands, and the next save writes the file whole again; the file as it was is kept beside it.
-                    Log.Error($"{name} is damaged, and what could be read of it is kept: {problem}. It is kept as it was in {name}.bad.");
+                    Log.Error($"{name} is damaged ({problem}); what could be read of it stands, and the file as it was is kept in {name}.bad.");
                     Files.Try($"keep {name}.bad", () => Files.WriteWhole(path + ".bad", text));
                     return;
                 default:
@@ -135,7 +135,7 @@ public sealed partial class PlaneRootManager : MonoSingleton<PlaneRootManager>
             && BuildingTemplates.Footprints[record.buildingType] is var (w, l) && (record.w, record.l) is var size && (size == (w, l) || size == (l, w))
             && ParkLayout.OnGround(record.pos);
         if (!sound)
-            Log.Error($"没有找到相应类型的建筑物! {(record is null ? "empty record" : $"type {record.buildingType}, {record.w} x {record.l}")}");
+            Log.Error($"没有找到相应类型的建筑物! {(record is null ? "empty record" : $"type {record.buildingType}, {record.w} x {record.l} at {record.pos}")}");
         return sound;
     }
 
