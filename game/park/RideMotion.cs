@@ -35,7 +35,8 @@ public static class RideMotion
                 yield return Fit(Part(parts, look, "Swing"), new RideJoint { Period = 2.4f, Swing = new Vector3(28, 0, 0) });
                 break;
             case BuildingType.Machine:
-                yield return Fit(Part(parts, look, "Claw"), new RideJoint { Period = 3, Sway = new Vector3(0.08f, 0, 0.06f) });
+                yield return Fit(Part(parts, look, "Knob"), new RideJoint { Period = 3, Swing = new Vector3(0, 0, 50) });
+                yield return Fit(Part(parts, look, "Capsules"), new RideJoint { Period = 3, Sway = new Vector3(0, 0.012f, 0) });
                 break;
             case BuildingType.Seesaw:
                 yield return Fit(Part(parts, look, "Beam"), new RideJoint { Period = 2.6f, Swing = new Vector3(0, 0, 12) });

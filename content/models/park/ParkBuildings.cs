@@ -155,22 +155,29 @@ sealed class ParkBuildings : IModelSet
         Props.Canopy(0.42f, 0.22f, parasol, Tone.Cream.Light, 8).Up(0.85f),
         Box(0.16f, 0.18f, 0.16f, parasol.Edge, 0.04f).At(0.3f, 0, 0).Mirrored());
 
-    // 1 x 1: a claw machine: a glass case of prizes under a light box, with the claw on its own joint, "Claw"; the player stands at "Enjoy0".
+    // 1 x 1: a capsule machine: a glass globe of two-tone capsules on a pink stand, with a turning knob, "Knob", and a prize
+    // flap in front; the capsules settle on their own joint, "Capsules". The player stands at "Enjoy0".
     static Form Machine() => Group(
         Shade(0.55f, 0.5f),
         Joint("Enjoy0").At(0, 0, 0.62f).Turn(y: 180),
-        Box(0.75f, 0.5f, 0.65f, Tone.Pink.Base, 0.08f).Graded(Tone.Pink.Light, 0.2f, 0.5f),
-        Box(0.3f, 0.1f, 0.12f, Tone.Yellow.Base, 0.03f).At(0.15f, 0.42f, 0.34f),
-        Ball(0.04f, Tone.Red.Base, 6).At(0.1f, 0.52f, 0.36f),
-        Box(0.72f, 0.6f, 0.62f, Tone.Sky.Light, 0.03f).Painted((_, c) => c.WithAlpha(0.35f)).Up(0.5f),
-        Around(4, i => Ball(0.09f, Tone.Brights[i], 7).At(0.13f + i % 2 * 0.05f, 0.58f, 0.12f)),
-        Group(Box(0.06f, 0.62f, 0.06f, Tone.Pink.Edge, 0.02f).At(0.36f, 0.5f, 0.31f).MirroredZ()).Mirrored(),
-        Box(0.8f, 0.22f, 0.7f, Tone.Pink.Base, 0.08f).Up(1.1f),
-        Box(0.5f, 0.12f, 0.04f, Tone.Yellow.Light, 0.03f).At(0, 1.15f, 0.35f).Glowing(),
-        Joint("Claw", Group(
-            Rod(Vector3.Zero, V(0, -0.28f, 0), 0.012f, Tone.Grey.Edge, 3),
-            Ball(0.04f, Tone.Grey.Light, 6).Up(-0.28f),
-            Around(3, _ => Rod(V(0, -0.28f, 0), V(0, -0.4f, 0.06f), 0.012f, Tone.Grey.Light, 3)))).Up(1.1f));
+        Box(0.6f, 0.56f, 0.54f, Tone.Pink.Base, 0.1f).Graded(Tone.Pink.Light, 0.2f, 0.56f),
+        Box(0.66f, 0.08f, 0.6f, Tone.Pink.Edge, 0.04f),
+        Box(0.3f, 0.06f, 0.04f, Tone.Yellow.Base, 0.02f).At(0, 0.5f, 0.27f),
+        Box(0.2f, 0.14f, 0.06f, Tone.Night.Base, 0.03f).At(-0.12f, 0.1f, 0.26f),
+        Box(0.22f, 0.08f, 0.05f, Tone.Yellow.Light, 0.02f).Turn(x: 20).At(-0.12f, 0.2f, 0.28f),
+        Box(0.06f, 0.1f, 0.04f, Tone.Ink.Edge, 0.015f).At(0.16f, 0.16f, 0.27f),
+        Joint("Knob", Group(
+            Cylinder(0.1f, 0.05f, White, round: 0.02f, sides: 14).Turn(x: 90),
+            Box(0.17f, 0.045f, 0.05f, Tone.Red.Base, 0.02f).At(0, 0, 0.03f))).At(0.14f, 0.34f, 0.28f),
+        Cylinder(0.24f, 0.06f, Tone.Pink.Edge, sides: 16).Up(0.56f),
+        Joint("Capsules", Group(Enumerable.Range(0, 9).Select(i => Capsule(Tone.Brights[i % Tone.Brights.Count].Base)
+            .Turn(x: 40 * i, z: 25 * i).At(0.13f * MathF.Cos(i * 2.4f) * (i % 3 == 0 ? 0.4f : 1), 0.09f + i / 3 * 0.1f, 0.13f * MathF.Sin(i * 2.4f) * (i % 3 == 0 ? 0.4f : 1))))).Up(0.6f),
+        Ball(0.28f, Tone.Sky.Light, 14).Painted((_, c) => c.WithAlpha(0.35f)).Up(0.88f),
+        Cylinder(0.12f, 0.07f, Tone.Pink.Base, top: 0.09f, round: 0.02f, sides: 12).Up(1.13f),
+        Ball(0.06f, Tone.Yellow.Base, 8).Up(1.24f));
+
+    // A toy capsule: a coloured top half on a white bottom half.
+    static Form Capsule(Color top) => Group(Dome(0.065f, top, 8), Dome(0.065f, White, 8).Turn(x: 180));
 
     // 2 x 2: a rose arbour: an arch grown with roses over a giant rose in its bed.
     static Form Roserush() => Group(
