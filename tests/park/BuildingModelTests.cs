@@ -20,6 +20,9 @@ public sealed class BuildingModelTests
         {
             var root = BuildingTemplates.Make(type);
             Stage.Add(root);
+            // With every collection card in, as a player who has them all sees the ride.
+            foreach (var card in root.Tree().Where(node => node.Name.StartsWith("Card", StringComparison.Ordinal) && !node.IsUnder(root.Find(BuildingTemplates.GhostName))))
+                card.SetActive(true);
             foreach (var animator in root.Tree().Select(node => node.TryGet<Animator>()).OfType<Animator>())
             {
                 animator.Speed = 1;

@@ -467,7 +467,7 @@ sealed class ParkBuildings : IModelSet
         Joint("Car0", Kart(Tone.Red.Base).Turn(y: 90).At(0, 0, 0.7f)).At(-0.8f, 0.12f, -0.8f),
         Joint("Car1", Kart(Tone.Green.Base).Turn(y: -90).At(0, 0, 0.7f)).At(0.8f, 0.12f, 0.8f),
         Joint("Car2", Kart(Tone.Yellow.Base).Turn(y: 180)).At(-0.1f, 0.12f, 0.1f),
-        CardJoints(4, i => Kart(Tone.Brights[4 + i].Base), (-0.8f, -0.1f), (-1.5f, -0.8f), (0.8f, 0.1f), (1.5f, 0.8f)));
+        CardJoints(4, i => Kart(Tone.Brights[4 + i].Base), (-0.8f, -0.1f), (-1.3f, -0.8f), (0.8f, 0.1f), (1.3f, 0.8f)));
 
     // 4 x 4: the big wheel, standing across the footprint's diagonal. "Wheel" turns about its z axis; each gondola "Gondola0".."Gondola7" is a joint on its rim to turn back.
     static Form SkyWheel()
