@@ -95,7 +95,9 @@ public sealed partial class CameraManager
             CameraMotoPark(null);
             return;
         }
-        WorldCameraObj.MoveTo(PlayPose, 1).Eased(Ease.OutQuad).Delayed(0.5f).OnDone(() => CameraCanMove = true);
+        // About the rig as it stands when the zoom begins: a building bought meanwhile moves the root to frame it, and a move
+        // in world space would undo that framing.
+        WorldCameraObj.MoveLocalTo(WorldCameraObj.Parent?.ToLocalPoint(PlayPose) ?? PlayPose, 1).Eased(Ease.OutQuad).Delayed(0.5f).OnDone(() => CameraCanMove = true);
     }
 
     public void CameraMotoPark(Action? ac)

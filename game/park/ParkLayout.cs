@@ -57,6 +57,17 @@ public static partial class ParkLayout
     public static IEnumerable<(int X, int Z)> TilesOf(Zone zone) =>
         Zones[zone].Tiles().Where(tile => !Bases.Any(special => special.Tiles.Contains(tile.X, tile.Z)));
 
+    /// <summary>Whether a building's place lies on the park's ground, with room for a footprint turned about its corner.</summary>
+    public static bool OnGround(Vector3 place)
+    {
+        const int Slack = 4;
+        var all = Zones.Values.Concat(Bases.Select(special => special.Tiles)).ToList();
+        return float.IsFinite(place.X) && float.IsFinite(place.Z)
+            && place.X >= all.Min(tiles => tiles.MinX) - Slack && place.X <= all.Max(tiles => tiles.MaxX) + Slack
+            && place.Z >= all.Min(tiles => tiles.MinZ) - Slack && place.Z <= all.Max(tiles => tiles.MaxZ) + Slack
+            && MathF.Abs(place.Y) <= Slack;
+    }
+
     /// <summary>Only the left area's tiles are free before anything is opened.</summary>
     public static bool StartsFree(Zone zone) => AreaOf(zone) == 0;
 

@@ -76,10 +76,20 @@ public sealed partial class PlaneRootManager : MonoSingleton<PlaneRootManager>
         string? text = null;
         if (File.Exists(path) && Files.Try($"read {name}", () => text = File.ReadAllText(path)) && text is not null)
         {
-            if (Apply(text, plane) is not { } problem)
-                return;
-            // A damaged file is kept for a look but no longer read, and the shipped copy takes its place.
-            Files.SetAside(path, problem);
+            switch (Apply(text, plane))
+            {
+                case { Readable: false } unreadable:
+                    // A file that is not a plane record at all is kept for a look but no longer read; the shipped copy takes its place.
+                    Files.SetAside(path, unreadable.Problem ?? "");
+                    break;
+                case { Problem: { } problem }:
+                    // What could be read stands, and the next save writes the file whole again; the file as it was is kept beside it.
+                    Log.Error($"{name} is damaged ({problem}); what could be read of it stands, and the file as it was is kept in {name}.bad.");
+                    Files.Try($"keep {name}.bad", () => Files.WriteWhole(path + ".bad", text));
+                    return;
+                default:
+                    return;
+            }
         }
         arriving++;
         Run(FetchShipped(name, plane));
@@ -89,37 +99,43 @@ public sealed partial class PlaneRootManager : MonoSingleton<PlaneRootManager>
     {
         yield return ResourceManager.Instance.GetRequestData<string>(ResourceManager.GetStreamUrl(name), text =>
         {
-            if (Apply(text, plane) is { } problem)
+            if (Apply(text, plane).Problem is { } problem)
                 Log.Error($"The shipped {name} is damaged: {problem}");
         });
         arriving--;
     }
 
-    /// <summary>Parses and applies one plane text; the reason if it is not a plane record.</summary>
-    string? Apply(string text, PlaneItemForEditor plane)
+    readonly record struct Reading(bool Readable, string? Problem);
+
+    /// <summary>Parses and applies one plane text, all that can be read of it; unreadable if it is not a plane record at all.</summary>
+    Reading Apply(string text, PlaneItemForEditor plane)
     {
         PlaneItemForJson record;
+        List<string> problems = [];
         try
         {
-            record = Json.Read<PlaneItemForJson>(text);
+            record = JsonSalvage.Read<PlaneItemForJson>(text, problems);
         }
         catch (System.Text.Json.JsonException problem)
         {
-            return problem.Message;
+            return new Reading(false, problem.Message);
         }
         record.list_SaveBuildingsInfo = [.. record.list_SaveBuildingsInfo.Where(IsSound)];
         PlaneItemJsonToInstance(record, plane);
         foreach (var building in plane.list_SaveBuildingsInfo.ToArray())
             BuildingController.Instance?.CreateBuilding(BuildState.Normal, building);
-        return null;
+        return new Reading(true, problems.Count > 0 ? string.Join(", ", problems) : null);
     }
 
     // A record the park cannot stand up is dropped with a line in the log, and the rest of the plane loads.
     static bool IsSound(BuildingsInfo? record)
     {
-        bool sound = record is { buildingType: >= 0 and < ParkScene.BuildingTypes, w: > 0, l: > 0 };
+        // Its footprint is its type's, either way round as it is turned, and it stands on the park's ground.
+        bool sound = record is { buildingType: >= 0 and < ParkScene.BuildingTypes }
+            && BuildingTemplates.Footprints[record.buildingType] is var (w, l) && (record.w, record.l) is var size && (size == (w, l) || size == (l, w))
+            && ParkLayout.OnGround(record.pos);
         if (!sound)
-            Log.Error($"没有找到相应类型的建筑物! {(record is null ? "empty record" : $"type {record.buildingType}, {record.w} x {record.l}")}");
+            Log.Error($"没有找到相应类型的建筑物! {(record is null ? "empty record" : $"type {record.buildingType}, {record.w} x {record.l} at {record.pos}")}");
         return sound;
     }
 

@@ -20,26 +20,32 @@ public static class RideMotion
         }
     }
 
+    static Node Part(List<Node> parts, Node look, string name) =>
+        parts.Find(node => node.Name == name) ?? throw new MissingContentException("object", $"{look.Path}/**/{name}");
+
     static IEnumerable<RideJoint> Joints(BuildingType type, Node look)
     {
-        IEnumerable<Node> Named(string prefix) => look.Tree().Where(node => node.Name.StartsWith(prefix, StringComparison.Ordinal) && node != look);
+        // A model's own root bears its type's name, as the swing set's does, so parts are looked for below the roots.
+        var parts = look.Children.SelectMany(root => root.Children).SelectMany(part => part.Tree()).ToList();
+        IEnumerable<Node> Named(string prefix) => parts.Where(node => node.Name.StartsWith(prefix, StringComparison.Ordinal));
         RideJoint Fit(Node joint, RideJoint motion) => joint.Add(motion);
         switch (type)
         {
             case BuildingType.Swing:
-                yield return Fit(look.Search("Swing"), new RideJoint { Period = 2.4f, Swing = new Vector3(28, 0, 0) });
+                yield return Fit(Part(parts, look, "Swing"), new RideJoint { Period = 2.4f, Swing = new Vector3(28, 0, 0) });
                 break;
             case BuildingType.Machine:
-                yield return Fit(look.Search("Claw"), new RideJoint { Period = 3, Sway = new Vector3(0.08f, 0, 0.06f) });
+                yield return Fit(Part(parts, look, "Knob"), new RideJoint { Period = 3, Swing = new Vector3(0, 0, 50) });
+                yield return Fit(Part(parts, look, "Capsules"), new RideJoint { Period = 3, Sway = new Vector3(0, 0.012f, 0) });
                 break;
             case BuildingType.Seesaw:
-                yield return Fit(look.Search("Beam"), new RideJoint { Period = 2.6f, Swing = new Vector3(0, 0, 12) });
+                yield return Fit(Part(parts, look, "Beam"), new RideJoint { Period = 2.6f, Swing = new Vector3(0, 0, 12) });
                 break;
             case BuildingType.Pool:
-                yield return Fit(look.Search("Water"), new RideJoint { Period = 3, Sway = new Vector3(0, 0.015f, 0) });
+                yield return Fit(Part(parts, look, "Water"), new RideJoint { Period = 3, Sway = new Vector3(0, 0.015f, 0) });
                 break;
             case BuildingType.SpinningFying:
-                yield return Fit(look.Search("Spinner"), new RideJoint { Period = 4, Spin = new Vector3(0, 360, 0) });
+                yield return Fit(Part(parts, look, "Spinner"), new RideJoint { Period = 4, Spin = new Vector3(0, 360, 0) });
                 break;
             case BuildingType.Racing:
                 foreach (var car in Named("Car"))
@@ -54,16 +60,16 @@ public static class RideMotion
                 }
                 break;
             case BuildingType.SkyWheel:
-                yield return Fit(look.Search("Wheel"), new RideJoint { Period = 16, Spin = new Vector3(0, 0, 360) });
+                yield return Fit(Part(parts, look, "Wheel"), new RideJoint { Period = 16, Spin = new Vector3(0, 0, 360) });
                 // Each gondola turns back as far as the wheel turns, so that it hangs straight.
                 foreach (var gondola in Named("Gondola"))
                     yield return Fit(gondola, new RideJoint { Period = 16, Spin = new Vector3(0, 0, -360) });
                 break;
             case BuildingType.HydrogenBall:
-                yield return Fit(look.Search("Balloon"), new RideJoint { Period = 7, Rise = 1.4f });
+                yield return Fit(Part(parts, look, "Balloon"), new RideJoint { Period = 7, Rise = 1.4f });
                 break;
             case BuildingType.WatchTower:
-                yield return Fit(look.Search("Cabin"), new RideJoint { Period = 9, Rise = 2.2f });
+                yield return Fit(Part(parts, look, "Cabin"), new RideJoint { Period = 9, Rise = 2.2f });
                 break;
         }
     }

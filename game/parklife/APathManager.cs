@@ -57,26 +57,39 @@ public sealed partial class APathManager : MonoSingleton<APathManager>
     {
         // The shipped copy is read here at once rather than on the side: a grid that arrived a frame earlier or later would
         // send every cat another way, and the same play would not end the same.
+        string writable = ResourceManager.PersistentPath(CacheFile);
         byte[]? bytes = null;
-        foreach (string path in new[] { ResourceManager.PersistentPath(CacheFile), ResourceManager.GetStreamUrl(CacheFile) })
-            if (bytes is null && File.Exists(path))
-                Files.Try($"read {CacheFile}", () => bytes = File.ReadAllBytes(path));
-        Replace(bytes);
-    }
-
-    // What stands now wins over a cache written before it went up.
-    void Replace(byte[]? bytes)
-    {
-        var incoming = NewGrid();
-        if (bytes is null || !incoming.TryLoad(bytes))
+        if (File.Exists(writable) && Files.Try($"read {CacheFile}", () => bytes = File.ReadAllBytes(writable)) && bytes is not null)
+        {
+            if (Replace(bytes))
+                return;
+            // The next save writes a fresh cache; the damaged one is kept for a look and not read again.
+            Files.SetAside(writable, "it does not fit the park's grid");
+        }
+        string shipped = ResourceManager.GetStreamUrl(CacheFile);
+        bytes = null;
+        if (File.Exists(shipped))
+            Files.Try($"read {CacheFile}", () => bytes = File.ReadAllBytes(shipped));
+        if (bytes is null || !Replace(bytes))
         {
             Log.Error($"{CacheFile} is missing or does not fit the park's grid; the grid is scanned instead");
-            incoming.Scan();
+            Replace(null);
         }
+    }
+
+    // What stands now wins over a cache written before it went up. False, changing nothing, if the cache does not fit.
+    bool Replace(byte[]? bytes)
+    {
+        var incoming = NewGrid();
+        if (bytes is null)
+            incoming.Scan();
+        else if (!incoming.TryLoad(bytes))
+            return false;
         foreach (var body in Contacts.All.Where(body => body.IsIn(ObstacleMask)).ToArray())
             incoming.Update(body.Bounds);
         Adopt(incoming);
         Loaded();
+        return true;
     }
 
     void Loaded()

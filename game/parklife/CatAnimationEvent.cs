@@ -214,6 +214,6 @@ public sealed partial class CatAnimationEvent : Component
         float offset = cloud ? 0.5f - 0.5f * h / 12 : 0.6f - 0.5f * h / 12;
         float scale = cloud ? 0.7f + 0.5f * (-0.54f * h / 12) : 1 - h / 12;
         Emjo.Position = new Vector3(point.X, point.Y + offset, point.Z);
-        Emjo.LocalScale = new Vector3(MathF.Max(scale, 0));
+        Emjo.LocalScale = new Vector3(MathF.Max(scale, 0) * (Emjo.TryGet<SelfRemoving>()?.Grown ?? 1));
     }
 }

@@ -70,16 +70,21 @@ public sealed class BubbleSetup : Component
 }
 
 /// <summary>An emoji bubble pops, floats a moment and removes itself.</summary>
+/// <remarks>The cat that shows it sets its size from the camera's height each frame; the pop is a share of that size, so that
+/// the two never fight over the scale.</remarks>
 public sealed class SelfRemoving : Component
 {
-    const float Shown = 2;
+    const float Shown = 2, PopSeconds = 0.25f;
+
+    /// <summary>How far the pop has come: 0 when it appears, 1 at its full size, a little past 1 as it overshoots.</summary>
+    public float Grown { get; private set; }
 
     protected override void OnStart()
     {
         if (Node.Parent?.Name == "BubbleTemplates")
             return;
-        Node.LocalScale = Vector3.Zero;
-        Node.ScaleTo(1, 0.25f).Eased(Ease.OutBack);
+        Grown = 0;
+        Tween.Number(Node, 0, 1, PopSeconds, grown => Grown = grown).Eased(Ease.OutBack);
         Later(Shown, Node.Destroy);
     }
 }

@@ -30,6 +30,24 @@ public sealed class ParkCameraTests
         Assert.True(Vector2.Distance(new Vector2(0, CollectDlg.RideGapY), seen) < 2, $"seen at {seen}");
     }
 
+    [Fact]
+    public void A_building_bought_during_the_opening_zoom_is_framed_once_the_zoom_is_over()
+    {
+        using var game = Play.NewGame(guide: false).Until<MainLayer>();
+        (AppData.Instance.goldNum, AppData.Instance.showPoint) = (1000, 30);
+        var row = ConfigManager.Instance.shopPanelConfig.GetShopPanelItem(BuildingType.HotDogDian)!;
+        game.Tap("Btn_Shop").Wait(0.3f).Tap($"Tab{row.PanelId}").Wait(0.2f);
+        var entry = UIManager.Instance.GetDlg<ShopDlg>()!.EntryOf(BuildingType.HotDogDian)!;
+        game.Tap(entry.btn_shopItem.Node).Frames(1);
+        Assert.False(Rig.CameraCanMove, "the zoom is still under way");
+        game.Wait(2);
+        var placing = Rig.tempBuildings!;
+        var middle = placing.Node.Position + placing.buildingsInfo.ColliderCenter with { Y = 0 };
+        // The zoom ends on its pose about the root, wherever the framing has taken the root meanwhile.
+        Assert.Equal(CameraManager.PlayPose, Rig.WorldCameraObj.LocalPosition, new Near(0.01f));
+        Assert.True(Vector3.Distance(middle, Centre()) < 1.5f, $"the view is centred on {Centre()}, the building on {middle}");
+    }
+
     // Where the view's centre line meets the ground.
     static Vector3 Centre()
     {

@@ -81,6 +81,25 @@ public sealed class CatTests
     }
 
     [Fact]
+    public void A_tapped_cats_face_grows_to_the_size_the_camera_height_gives_it_without_a_jump()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        var cat = Cat("visitor_7");
+        cat.Interaction(cat.Node);
+        List<float> sizes = [];
+        for (int frame = 0; frame < 40; frame++)
+        {
+            game.Frames(1);
+            sizes.Add(cat.Emjo!.LocalScale.X);
+        }
+        float settled = sizes[^1];
+        Assert.InRange(settled, 0.2f, 0.9f);
+        Assert.True(sizes[0] < settled / 2, $"it shows at {sizes[0]} at once");
+        // A small overshoot is the pop; twice the size and back is a snap.
+        Assert.True(sizes.Max() < settled * 1.2f, $"it grows to {sizes.Max()} and settles at {settled}");
+    }
+
+    [Fact]
     public void A_balloon_holder_lets_go_when_tapped_and_walks_on_free()
     {
         using var game = Play.NewGame(guide: false).AtHub();

@@ -5,7 +5,7 @@ namespace Velmira.Tools;
 /// shop and the placing toolbar, the park's areas opened by the park level those purchases bring, and the staff hired and at
 /// work in the office. The game is closed and opened again between rounds, as a returning player's game is.
 /// </summary>
-static class BenchSaves
+public static class BenchSaves
 {
     /// <summary>A player this far in has every building of the shop unlocked.</summary>
     const int LevelsPassed = 112;
@@ -32,6 +32,8 @@ static class BenchSaves
         }
         game.Restart();
         AtRest(game);
+        foreach (var type in Enum.GetValues<BuildingType>().Where(type => type >= 0 && BuildingController.Instance.GetTypeBuilding(type) is null))
+            Console.Error.WriteLine($"bench: {type} is not in the park");
         HireStaff(game);
         return folder;
     }
@@ -54,8 +56,10 @@ static class BenchSaves
         }
     }
 
-    /// <summary>The buttons that close what the hub opens by itself: the way back from a level's screens, and the level-up's.</summary>
-    static readonly string[] Closers = [.. BenchTool.WayBack, "NextBtn"];
+    /// <summary>The buttons that close what the hub opens by itself (the way back from a level's screens, the level-up's), and the shop.</summary>
+    static readonly string[] Closers = [.. BenchTool.WayBack, "NextBtn", ShopExit];
+
+    const string ShopExit = "Btn_ShopExit";
 
     /// <summary>Whether a dialog is open over the screen.</summary>
     public static bool Covered() => Stage.Root.Tree().Any(node => node.IsActive && node.Parent?.Name == UIManager.DlgRootName);
@@ -75,6 +79,13 @@ static class BenchSaves
             var entry = shop.EntryOf(type)!;
             shop.list_shopPanel[row.PanelId].trsContent.Parent!.Get<ScrollView>().Reveal(entry.Node);
             game.Frames(2);
+            // A landmark whose area is still closed says so on its entry and cannot be bought yet; a later round opens it.
+            if (!entry.btn_shopItem.Interactable)
+            {
+                game.Tap(ShopExit);
+                game.Wait(1);
+                return;
+            }
             game.Tap(entry.btn_shopItem.Node);
             game.Wait(1);
             if (CameraManager.Instance.tempBuildings is { } placing)

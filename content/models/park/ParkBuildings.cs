@@ -36,10 +36,10 @@ sealed class ParkBuildings : IModelSet
         [BuildingType.Seesaw] = Seesaw,
         [BuildingType.RadishShop] = RadishShop,
         [BuildingType.Chair] = Chair,
-        [BuildingType.DecorTree_2] = () => DecorTree(0),
-        [BuildingType.DecorTree_3] = () => DecorTree(1),
-        [BuildingType.DecorTree_4] = () => DecorTree(2),
-        [BuildingType.DecorTree_5] = () => DecorTree(3),
+        [BuildingType.DecorTree_2] = CherryTree,
+        [BuildingType.DecorTree_3] = PineTree,
+        [BuildingType.DecorTree_4] = PalmTree,
+        [BuildingType.DecorTree_5] = MapleTree,
         [BuildingType.GoKard] = GoKarts,
         [BuildingType.SkyWheel] = SkyWheel,
         [BuildingType.HydrogenBall] = BalloonRide,
@@ -70,14 +70,17 @@ sealed class ParkBuildings : IModelSet
         Cylinder(0.42f, 0.3f, 0x7A5236, sides: 14).Up(0.12f),
         Props.Tree(Tone.Green).Scale(1.2f).Up(0.35f));
 
-    // 2 x 2: an A-frame with two seats on one swinging joint, "Swing", hung from the top bar.
+    // 2 x 2: an A-frame in a sand pit with two seats on one swinging joint, "Swing", hung from the top bar; the frame's root
+    // keeps the type's name, so the joint is found below it.
     static Form Swing() => Group(
-        Footing(2, 2, Tone.Cream.Base),
+        SandPit(2, 2),
         Group(
-            Rod(V(0.85f, 0.08f, -0.5f), V(0.85f, 1.7f, 0), 0.05f, Tone.Red.Base),
-            Rod(V(0.85f, 0.08f, 0.5f), V(0.85f, 1.7f, 0), 0.05f, Tone.Red.Base),
-            Ball(0.08f, Tone.Yellow.Base, 8).At(0.85f, 1.72f, 0)).Mirrored(),
-        Rod(V(-0.85f, 1.7f, 0), V(0.85f, 1.7f, 0), 0.055f, Tone.Yellow.Base, 8),
+            Rod(V(0.8f, 0, -0.5f), V(0.8f, 1.7f, 0), 0.05f, Tone.Red.Base),
+            Rod(V(0.8f, 0, 0.5f), V(0.8f, 1.7f, 0), 0.05f, Tone.Red.Base),
+            Cylinder(0.09f, 0.06f, Tone.Red.Edge, sides: 8).At(0.8f, 0, -0.5f),
+            Cylinder(0.09f, 0.06f, Tone.Red.Edge, sides: 8).At(0.8f, 0, 0.5f),
+            Ball(0.08f, Tone.Yellow.Base, 8).At(0.8f, 1.72f, 0)).Mirrored(),
+        Rod(V(-0.8f, 1.7f, 0), V(0.8f, 1.7f, 0), 0.055f, Tone.Yellow.Base, 8),
         Joint("Swing", Group(
             Group(
                 Rod(V(0.22f, 0, 0), V(0.22f, -1.3f, 0), 0.012f, Tone.Grey.Edge, 3),
@@ -87,6 +90,21 @@ sealed class ParkBuildings : IModelSet
                 Rod(V(0.22f, 0, 0), V(0.22f, -1.3f, 0), 0.012f, Tone.Grey.Edge, 3),
                 Rod(V(-0.22f, 0, 0), V(-0.22f, -1.3f, 0), 0.012f, Tone.Grey.Edge, 3),
                 Box(0.52f, 0.06f, 0.26f, Tone.Pink.Base, 0.03f).Up(-1.34f)).At(-0.4f, 0, 0))).Up(1.68f));
+
+    // A sand pit boxed in by low timber sides, scuffed where feet drag under the seats.
+    static Form SandPit(float width, float depth)
+    {
+        const float Side = 0.1f;
+        return Group(
+            Shade(width * 0.6f, depth * 0.6f, 0.3f),
+            Slab(RoundRect(width - 0.1f, depth - 0.1f, 0.08f), 0.035f, 0xF6DFA8, bevel: 0.015f, side: 0xD9B877),
+            Patch(RoundRect(0.5f, 0.34f, 0.16f), 0xE8C98A).At(0.4f, 0.037f, 0),
+            Patch(RoundRect(0.5f, 0.34f, 0.16f), 0xE8C98A).At(-0.4f, 0.037f, 0),
+            Group(Box(width - 0.04f, Side, Side, Tone.Wood.Base, 0.035f).At(0, 0, depth / 2 - Side / 2 - 0.02f)).MirroredZ(),
+            Group(Box(Side, Side, depth - 0.24f, Tone.Wood.Light, 0.035f).At(width / 2 - Side / 2 - 0.02f, 0, 0)).Mirrored(),
+            Group(Ball(0.05f, Tone.Wood.Edge, 5).At(width / 2 - 0.07f, Side, depth / 2 - 0.07f).MirroredZ()).Mirrored(),
+            Group(Props.Flower(Tone.Yellow.Light).Scale(0.7f).At(-0.72f, 0.035f, -0.72f), Props.Flower(Tone.Pink.Light).Scale(0.6f).At(0.7f, 0.035f, 0.7f)));
+    }
 
     // 2 x 2: a stall with a teddy bear and toy blocks on the roof.
     static Form ToyStore() => Group(
@@ -137,22 +155,29 @@ sealed class ParkBuildings : IModelSet
         Props.Canopy(0.42f, 0.22f, parasol, Tone.Cream.Light, 8).Up(0.85f),
         Box(0.16f, 0.18f, 0.16f, parasol.Edge, 0.04f).At(0.3f, 0, 0).Mirrored());
 
-    // 1 x 1: a claw machine: a glass case of prizes under a light box, with the claw on its own joint, "Claw"; the player stands at "Enjoy0".
+    // 1 x 1: a capsule machine: a glass globe of two-tone capsules on a pink stand, with a turning knob, "Knob", and a prize
+    // flap in front; the capsules settle on their own joint, "Capsules". The player stands at "Enjoy0".
     static Form Machine() => Group(
         Shade(0.55f, 0.5f),
         Joint("Enjoy0").At(0, 0, 0.62f).Turn(y: 180),
-        Box(0.75f, 0.5f, 0.65f, Tone.Pink.Base, 0.08f).Graded(Tone.Pink.Light, 0.2f, 0.5f),
-        Box(0.3f, 0.1f, 0.12f, Tone.Yellow.Base, 0.03f).At(0.15f, 0.42f, 0.34f),
-        Ball(0.04f, Tone.Red.Base, 6).At(0.1f, 0.52f, 0.36f),
-        Box(0.72f, 0.6f, 0.62f, Tone.Sky.Light, 0.03f).Painted((_, c) => c.WithAlpha(0.35f)).Up(0.5f),
-        Around(4, i => Ball(0.09f, Tone.Brights[i], 7).At(0.13f + i % 2 * 0.05f, 0.58f, 0.12f)),
-        Group(Box(0.06f, 0.62f, 0.06f, Tone.Pink.Edge, 0.02f).At(0.36f, 0.5f, 0.31f).MirroredZ()).Mirrored(),
-        Box(0.8f, 0.22f, 0.7f, Tone.Pink.Base, 0.08f).Up(1.1f),
-        Box(0.5f, 0.12f, 0.04f, Tone.Yellow.Light, 0.03f).At(0, 1.15f, 0.35f).Glowing(),
-        Joint("Claw", Group(
-            Rod(Vector3.Zero, V(0, -0.28f, 0), 0.012f, Tone.Grey.Edge, 3),
-            Ball(0.04f, Tone.Grey.Light, 6).Up(-0.28f),
-            Around(3, _ => Rod(V(0, -0.28f, 0), V(0, -0.4f, 0.06f), 0.012f, Tone.Grey.Light, 3)))).Up(1.1f));
+        Box(0.6f, 0.56f, 0.54f, Tone.Pink.Base, 0.1f).Graded(Tone.Pink.Light, 0.2f, 0.56f),
+        Box(0.66f, 0.08f, 0.6f, Tone.Pink.Edge, 0.04f),
+        Box(0.3f, 0.06f, 0.04f, Tone.Yellow.Base, 0.02f).At(0, 0.5f, 0.27f),
+        Box(0.2f, 0.14f, 0.06f, Tone.Night.Base, 0.03f).At(-0.12f, 0.1f, 0.26f),
+        Box(0.22f, 0.08f, 0.05f, Tone.Yellow.Light, 0.02f).Turn(x: 20).At(-0.12f, 0.2f, 0.28f),
+        Box(0.06f, 0.1f, 0.04f, Tone.Ink.Edge, 0.015f).At(0.16f, 0.16f, 0.27f),
+        Joint("Knob", Group(
+            Cylinder(0.1f, 0.05f, White, round: 0.02f, sides: 14).Turn(x: 90),
+            Box(0.17f, 0.045f, 0.05f, Tone.Red.Base, 0.02f).At(0, 0, 0.03f))).At(0.14f, 0.34f, 0.28f),
+        Cylinder(0.24f, 0.06f, Tone.Pink.Edge, sides: 16).Up(0.56f),
+        Joint("Capsules", Group(Enumerable.Range(0, 9).Select(i => Capsule(Tone.Brights[i % Tone.Brights.Count].Base)
+            .Turn(x: 40 * i, z: 25 * i).At(0.13f * MathF.Cos(i * 2.4f) * (i % 3 == 0 ? 0.4f : 1), 0.09f + i / 3 * 0.1f, 0.13f * MathF.Sin(i * 2.4f) * (i % 3 == 0 ? 0.4f : 1))))).Up(0.6f),
+        Ball(0.28f, Tone.Sky.Light, 14).Painted((_, c) => c.WithAlpha(0.35f)).Up(0.88f),
+        Cylinder(0.12f, 0.07f, Tone.Pink.Base, top: 0.09f, round: 0.02f, sides: 12).Up(1.13f),
+        Ball(0.06f, Tone.Yellow.Base, 8).Up(1.24f));
+
+    // A toy capsule: a coloured top half on a white bottom half.
+    static Form Capsule(Color top) => Group(Dome(0.065f, top, 8), Dome(0.065f, White, 8).Turn(x: 180));
 
     // 2 x 2: a rose arbour: an arch grown with roses over a giant rose in its bed.
     static Form Roserush() => Group(
@@ -362,7 +387,7 @@ sealed class ParkBuildings : IModelSet
         Group(Tube([V(0.1f, 0.2f, 0), V(0.1f, 0.55f, 0), V(0.1f, 0.5f, -0.15f), V(0.1f, 0.22f, -0.15f)], 0.02f, Tone.Grey.Light, 4)).Mirrored().At(0.8f, 0, 1.1f),
         Box(0.3f, 0.22f, 0.3f, Tone.Blue.Base, 0.04f).At(-1.05f, 0.2f, -1.0f),
         Box(0.24f, 0.04f, 0.8f, Tone.Blue.Light, 0.02f).At(-1.05f, 0.44f, -0.6f),
-        Lounger(Tone.Yellow).Scale(0.8f).Turn(y: -90).At(1.3f, 0.08f, -0.6f));
+        Lounger(Tone.Yellow).Scale(0.8f).At(1.3f, 0.18f, -0.55f));
 
     // 2 x 1: a seesaw on a pivot; the plank with its handles is "Beam".
     static Form Seesaw() => Group(
@@ -373,18 +398,19 @@ sealed class ParkBuildings : IModelSet
             Group(Box(0.22f, 0.06f, 0.3f, Tone.Blue.Base, 0.03f).At(0.75f, 0.06f, 0), Tube([V(0.6f, 0, -0.1f), V(0.6f, 0.2f, -0.1f), V(0.6f, 0.2f, 0.1f), V(0.6f, 0, 0.1f)], 0.02f, Tone.Red.Base, 4)).Mirrored())
             .Turn(z: 8)).Up(0.42f));
 
-    // 2 x 2: a greengrocer's stall with a giant radish on the roof and crates of vegetables.
+    // 2 x 2: a greengrocer's stall with a giant carrot on the roof and crates of radishes and carrots.
     static Form RadishShop() => Group(
         Footing(2, 2, Tone.Cream.Base),
         Kiosk(1.5f, 1.2f, Tone.Green, Tone.Green, Group(
-            Lathe([(0, 0), (0.12f, 0.1f), (0.3f, 0.35f), (0.34f, 0.55f), (0.22f, 0.75f), (0, 0.8f)], Tone.Pink.Base, 12).Graded(White, 0.3f, 0),
-            Around(4, i => Egg(0.07f, 0.3f, 0.05f, i % 2 == 0 ? Tone.Green.Base : Tone.Green.Light, 6).Turn(x: 16).At(0, 0.98f, 0.06f)))).Up(0.08f),
+            Lathe([(0, 0), (0.07f, 0.18f), (0.17f, 0.5f), (0.23f, 0.72f), (0.16f, 0.8f), (0, 0.82f)], Tone.Orange.Base, 12).Graded(Tone.Orange.Light, 0.2f, 0.8f),
+            Group(Enumerable.Range(0, 3).Select(i => Ring(0.12f + i * 0.04f, 0.012f, Tone.Orange.Edge, 12, 3).Up(0.3f + i * 0.14f))),
+            Around(4, i => Egg(0.07f, 0.3f, 0.05f, i % 2 == 0 ? Tone.Green.Base : Tone.Green.Light, 6).Turn(x: 16).At(0, 1.0f, 0.06f)))).Up(0.08f),
         Group(
             Box(0.44f, 0.18f, 0.3f, Tone.Wood.Base, 0.03f),
-            Group(Enumerable.Range(0, 4).Select(i => Ball(0.07f, i % 2 == 0 ? Tone.Pink.Base : White, 6).At(-0.14f + i * 0.09f, 0.2f, 0)))).At(0.52f, 0.08f, 0.85f),
+            Group(Enumerable.Range(0, 4).Select(i => Ball(0.07f, i % 2 == 0 ? Tone.Pink.Base : White, 6).At(-0.14f + i * 0.09f, 0.2f, 0)))).At(0.52f, 0.08f, 0.72f),
         Group(
             Box(0.44f, 0.18f, 0.3f, Tone.Wood.Base, 0.03f),
-            Group(Enumerable.Range(0, 3).Select(i => Carrot().Turn(x: 80).At(-0.12f + i * 0.12f, 0.2f, 0.1f)))).At(-0.52f, 0.08f, 0.85f));
+            Group(Enumerable.Range(0, 3).Select(i => Carrot().Turn(x: 80).At(-0.12f + i * 0.12f, 0.2f, -0.06f)))).At(-0.52f, 0.08f, 0.7f));
 
     // 1 x 1: a park bench.
     static Form Chair() => Group(
@@ -392,24 +418,35 @@ sealed class ParkBuildings : IModelSet
         Props.Bench(Tone.Orange.Base).Scale(1.05f),
         Props.Flower(Tone.Pink.Light).At(0.45f, 0, 0.3f));
 
-    // 1 x 1 each: decorative trees: a round topiary in a tub, a cherry in blossom, a tall pine and a palm.
-    static Form DecorTree(int kind) => kind switch
-    {
-        0 => Group(
-            Shade(0.5f, 0.5f),
-            Cylinder(0.3f, 0.35f, Tone.Orange.Base, top: 0.36f, round: 0.05f, sides: 12),
-            Rod(V(0, 0.3f, 0), V(0, 0.8f, 0), 0.05f, Tone.Wood.Base, 5),
-            Ball(0.4f, Tone.Green.Base, 12).Graded(Tone.Green.Light, 0.9f, 1.4f).Up(1.05f),
-            Ball(0.25f, Tone.Green.Base, 10).Graded(Tone.Green.Light, 1.5f, 1.8f).Up(1.62f)),
-        1 => Group(Shade(0.55f, 0.55f), Props.Tree(Tone.Pink).Scale(1.15f), Around(5, i => Props.Flower(Tone.Pink.Light).At(0, 0, 0.38f + i % 2 * 0.06f))),
-        2 => Group(Shade(0.5f, 0.5f), Props.Pine(Tone.Green).Scale(1.4f), Props.Bush(Tone.Teal).Scale(0.6f).At(0.3f, 0, 0.25f)),
-        _ => Group(
-            Shade(0.55f, 0.55f),
-            Tube(Maths.Smooth([V(0, 0, 0), V(0.08f, 0.8f, 0), V(0.22f, 1.6f, 0)], 3), 0.08f, Tone.Wood.Light, 6, endRadius: 0.05f),
-            Around(6, i => Egg(0.14f, 0.04f, 0.6f, i % 2 == 0 ? Tone.Green.Base : Tone.Green.Light, 6).Turn(x: 24).At(0, 0, 0.5f)).At(0.22f, 1.62f, 0),
-            Group(Ball(0.07f, Tone.Wood.Edge, 6).At(0.26f, 1.55f, 0.06f), Ball(0.07f, Tone.Wood.Edge, 6).At(0.18f, 1.56f, -0.07f)),
-            Cylinder(0.3f, 0.1f, 0xF8E2B0, round: 0.04f, sides: 12)),
-    };
+    // 1 x 1 each: the shop's trees, in the order of their shop rows. Their crowns stand above a cat's head, so that they may
+    // reach over the tiles beside them.
+    static Form CherryTree() => Group(
+        Shade(0.5f, 0.5f),
+        Lathe([(0.13f, 0), (0.09f, 0.3f), (0.07f, 0.9f)], Tone.Wood, sides: 6),
+        Props.Tree(Tone.Pink).Scale(0.95f).Up(0.45f),
+        Around(5, i => Props.Flower(Tone.Pink.Light).Scale(0.8f).At(0, 0, 0.3f + i % 2 * 0.06f)));
+
+    static Form PineTree() => Group(
+        Shade(0.5f, 0.5f),
+        Props.Pine(Tone.Green).Scale(0.9f, 1.6f, 0.9f),
+        Props.Bush(Tone.Teal).Scale(0.45f).At(0.22f, 0, 0.3f));
+
+    static Form PalmTree() => Group(
+        Shade(0.55f, 0.55f),
+        Tube(Maths.Smooth([V(0, 0, 0), V(0.08f, 0.8f, 0), V(0.22f, 1.6f, 0)], 3), 0.08f, Tone.Wood.Light, 6, endRadius: 0.05f),
+        Around(6, i => Egg(0.14f, 0.04f, 0.6f, i % 2 == 0 ? Tone.Green.Base : Tone.Green.Light, 6).Turn(x: 24).At(0, 0, 0.5f)).At(0.22f, 1.62f, 0),
+        Group(Ball(0.07f, Tone.Wood.Edge, 6).At(0.26f, 1.55f, 0.06f), Ball(0.07f, Tone.Wood.Edge, 6).At(0.18f, 1.56f, -0.07f)),
+        Cylinder(0.3f, 0.1f, 0xF8E2B0, round: 0.04f, sides: 12));
+
+    // Red and orange leaves in autumn, with a few fallen about its foot.
+    static Form MapleTree() => Group(
+        Shade(0.5f, 0.5f),
+        Lathe([(0.13f, 0), (0.09f, 0.3f), (0.07f, 1.35f)], Tone.Wood, sides: 6),
+        Group(
+            Egg(0.5f, 0.42f, 0.5f, Tone.Red, 9).Up(1.75f),
+            Around(4, i => Egg(0.34f, 0.3f, 0.34f, i % 2 == 0 ? Tone.Orange : Tone.Red, 7).At(0.34f, 1.5f, 0)),
+            Egg(0.26f, 0.22f, 0.26f, Tone.Yellow, 7).At(0.1f, 2.05f, 0.12f)).Graded(Tone.Orange.Light, 1.3f, 2.3f),
+        Around(3, i => Patch(Star(0.07f, inner: 0.45f), i % 2 == 0 ? Tone.Red.Base : Tone.Orange.Base).Turn(y: 40 * i).At(0, 0.015f, 0.32f)));
 
     // 4 x 4: a go-kart circuit in a figure of eight, ringed by tyres, with a pit hut; karts "Car0".."Car2"
     // and, for the cards, hidden karts "Card1".."Card4".
@@ -430,7 +467,7 @@ sealed class ParkBuildings : IModelSet
         Joint("Car0", Kart(Tone.Red.Base).Turn(y: 90).At(0, 0, 0.7f)).At(-0.8f, 0.12f, -0.8f),
         Joint("Car1", Kart(Tone.Green.Base).Turn(y: -90).At(0, 0, 0.7f)).At(0.8f, 0.12f, 0.8f),
         Joint("Car2", Kart(Tone.Yellow.Base).Turn(y: 180)).At(-0.1f, 0.12f, 0.1f),
-        CardJoints(4, i => Kart(Tone.Brights[4 + i].Base), (-0.8f, -0.1f), (-1.5f, -0.8f), (0.8f, 0.1f), (1.5f, 0.8f)));
+        CardJoints(4, i => Kart(Tone.Brights[4 + i].Base), (-0.8f, -0.1f), (-1.3f, -0.8f), (0.8f, 0.1f), (1.3f, 0.8f)));
 
     // 4 x 4: the big wheel, standing across the footprint's diagonal. "Wheel" turns about its z axis; each gondola "Gondola0".."Gondola7" is a joint on its rim to turn back.
     static Form SkyWheel()

@@ -102,7 +102,7 @@ public sealed partial class AppData
                 Note($"{nameof(peopleDressIndex)}[{i}]", peopleDressIndex[i], peopleDressIndex[i] = 0);
         if (mended.Count == 0)
             return;
-        Log.Error($"The saved game held values out of range, now mended: {string.Join(", ", mended)}. It is kept as it was in {SetAsideFile}.");
+        Log.Error($"The saved game in {Preferences.FileName} held values out of range, now mended: {string.Join(", ", mended)}. It is kept as it was in {SetAsideFile}.");
         Files.Try($"keep {SetAsideFile}", () => Files.WriteWhole(Path.Combine(Stage.Host.DataFolder, SetAsideFile), before));
 
         int AtLeast(string name, int value, int least)
@@ -131,7 +131,15 @@ public sealed partial class AppData
             return New();
         try
         {
-            return Json.Read<AppData>(text);
+            List<string> problems = [];
+            var save = JsonSalvage.Read<AppData>(text, problems);
+            if (problems.Count > 0)
+            {
+                // One bad value costs that value, not the whole game.
+                Log.Error($"The saved game in {Preferences.FileName} held values that cannot be read, now at their defaults: {string.Join(", ", problems)}. It is kept as it was in {SetAsideFile}.");
+                Files.Try($"keep {SetAsideFile}", () => Files.WriteWhole(Path.Combine(Stage.Host.DataFolder, SetAsideFile), text));
+            }
+            return save;
         }
         catch (JsonException problem)
         {

@@ -86,7 +86,12 @@ public sealed partial class GameInfo : MonoSingleton<GameInfo>
         InitInfo();
         isStart = false;
         if (filePath.Length > 0)
-            ResourceManager.Instance.GetDataFromPersistentOrStream(ParkingLevelFile, (string text) => ReadParkingLevels(text));
+        {
+            // The writable copy is handed over at once, inside this call, and the shipped one in a later frame.
+            bool writable = true;
+            ResourceManager.Instance.GetDataFromPersistentOrStream(ParkingLevelFile, (string text) => ReadParkingLevels(text, writable));
+            writable = false;
+        }
         LoadLanguage.Ins?.AddEvent();
     }
 
@@ -183,16 +188,32 @@ public sealed partial class GameInfo : MonoSingleton<GameInfo>
         save.gamesOutTime = Utils.GetDateTime(Clock.Now);
     }
 
-    void ReadParkingLevels(string text)
+    // A writable copy takes the place of the shipped file; a damaged one is set aside, and the shipped levels are played.
+    void ReadParkingLevels(string text, bool writable)
     {
+        List<string> problems = [];
+        ParkingMap read;
         try
         {
-            parkingMap = map = Json.Read<ParkingMap>(text);
-            AppData.Instance._maxPoint = map.maps.Count - 1;
+            read = JsonSalvage.Read<ParkingMap>(text, problems);
         }
         catch (System.Text.Json.JsonException problem)
         {
-            Log.Error($"{ParkingLevelFile}: {problem.Message}");
+            problems.Add(problem.Message);
+            read = new ParkingMap();
         }
+        if (problems.Count > 0 || read.maps.Count == 0)
+        {
+            string reason = problems.Count > 0 ? string.Join(", ", problems) : "it holds no level";
+            if (!writable)
+            {
+                Log.Error($"The shipped {ParkingLevelFile} is damaged: {reason}");
+                return;
+            }
+            Files.SetAside(ResourceManager.PersistentPath(ParkingLevelFile), reason);
+            read = ParkingLevels.Packaged();
+        }
+        parkingMap = map = read;
+        AppData.Instance._maxPoint = Math.Max(map.maps.Count - 1, 0);
     }
 }
