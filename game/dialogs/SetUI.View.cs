@@ -21,7 +21,7 @@ public sealed partial class SetUI
                     Row(50, "music", "音乐", menu.music_di.Node),
                     Row(-50, "sound", "音效", menu.sound_di.Node)),
                 Button("CloseBtn", "继续", Tone.Green, menu.OnBtnListener, 320).At(0, 20),
-                Button("ReStartBtn", "重新开始", Tone.Blue, menu.OnBtnListener, 320).At(0, -100),
+                Button("ReStartBtn", "重新开始", Tone.Orange, menu.OnBtnListener, 320).At(0, -100),
                 Button("ReturnBtn", "返回乐园", Tone.Orange, menu.OnBtnListener, 320).At(0, -220)),
                 menu.ExitTip = Group("ExitTip", Backdrop("TipBack"), Panel(540, 400, Tone.Red).Named("TipPanel").With(
                     Words("现在放弃，这一关的体力就用掉了。确定要放弃吗？", 30, 420, 130).At(0, 70),

@@ -52,7 +52,7 @@ public sealed partial class TaskTipInfo : Component
                 slot._dia = Reward("diamond", out slot.taskReward_dia).At(15, -50).Hidden(),
                 slot._hp = Reward("heart-endless", out slot.taskReward_hp).At(15, -50).Hidden(),
                 slot.collectPos = Group("collectPos").At(195, 0),
-                slot.TaskGoBtn = Button("TaskGoBtn", "前往", Tone.Blue, null, 140, 76).At(195, 0),
+                slot.TaskGoBtn = Button("TaskGoBtn", "前往", Tone.Orange, null, 140, 76).At(195, 0),
                 slot.GetBtn = Button("GetBtn", "领取", Tone.Green, null, 140, 76).At(195, 0))
             .Having(slot);
         return slot;

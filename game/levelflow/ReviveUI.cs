@@ -14,7 +14,7 @@ public sealed partial class ReviveUI : Component
         add5_1.SetActive(true);
         Node.Get<ClipPlayer>().Restart("QuitCheckUI");
         GameLayer._instance.moveNumObj.SetParent(move, keepWorld: false);
-        diaText.Text = $"{GameLayer.ReviveDiamonds}";
+        diaText.ShowPrice(GameLayer.ReviveDiamonds, AppData.Instance.diamondNum);
         diaNum.Text = $"{AppData.Instance.diamondNum}";
         // What the level still needs, where it has a task; a level that only asks to be cleared has nothing to count.
         needed.SetActive(GameLayer._instance.Notask.ActiveSelf);

@@ -32,10 +32,11 @@ public sealed partial class ShopItem
         item.text_BtnTip.Node.With(item.currencyIcons);
         item.ButtonPrice = Picture("kit/button-green", 170, 62).Named("ButtonPrice").With(item.text_BtnTip.At(26, 3)).Node;
         item.text_HaveNum = Value("x 1", 24, 70).Outlined(Tone.Blue);
-        item.text_UnlockLevel = Value("", 22, 150).Outlined(Tone.Ink);
+        item.text_UnlockLevel = Value("", 22, 164).Outlined(Tone.Ink);
         item.list_StateDlg =
         [
-            Group("Locked", Shade(176, 56), Icon("lock", 40).At(-66, 2), item.text_UnlockLevel.At(18, 0)),
+            // The padlock sits on the note's corner, so that the words have the whole width.
+            Group("Locked", Shade(176, 56), item.text_UnlockLevel.At(4, 0), Icon("lock", 36).At(-80, 26)),
             Group("Buy", item.ButtonPrice),
             Group("Stock",
                 Picture("kit/button-blue", 170, 62).With(Words("放置", 28, 140).Outlined(Tone.Blue).At(0, 3)),

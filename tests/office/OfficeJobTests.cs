@@ -115,9 +115,12 @@ public sealed class OfficeJobTests
         GameInfo.Instance.isFirstOffice = true;
         Save.diamondNum = 30;
         game.Tap("officer0").Wait(0.5f);
-        Assert.Equal("0", OfficeLayer._instance!.diaNum.Text);
+        // A free speed-up says so, with no diamond beside a nought.
+        Assert.Equal("免费", OfficeLayer._instance!.diaNum.Text);
+        Assert.False(OfficeLayer._instance.DiaBtn.Find("Icon").ActiveSelf);
         game.Tap("CloseAddUIBtn").Wait(0.3f).Tap("officer0").Wait(0.5f);
         Assert.Equal("10", OfficeLayer._instance.diaNum.Text);
+        Assert.False(OfficeLayer._instance.DiaBtn.Get<Button>().LooksUnavailable);
         game.Tap("DiaBtn").Wait(0.5f);
         Assert.Equal((20, 1), (Save.diamondNum, Save._adPatrolsTimes));
         game.Wait(0.5f);
