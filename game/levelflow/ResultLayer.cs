@@ -64,7 +64,8 @@ public sealed partial class ResultLayer : BaseLayer
             Board.getCoin += Board._moveNum;
         getCoinT.Text = $"{Board.getCoin}";
         point.Text = FlowUi.Format("第{0}关", Board._currentPoint + 1);
-        diamoNum.Text = $"{AppData.giftPoolPrice}";
+        // An empty jar shows what is flying into it, not a nought.
+        diamoNum.Text = AppData.giftPoolPrice > 0 ? $"{AppData.giftPoolPrice}" : $"+{PoolGain()}";
         LevelStatus status;
         if (Board.isPass)
         {

@@ -71,8 +71,8 @@ public sealed partial class UpPeopleDlg : BaseDlg
         upBtn.LooksUnavailable = payType == PayType.payCoin ? _coinPrice > Save.goldNum : _diaPrice > Save.diamondNum;
         AdUpBtn.Node.SetActive(true);
         int e = now?.efficiency ?? 0;
-        int hours = e / OfficeClock.FramesPerHour, seconds = e / OfficeClock.FramesPerSecond, minutes = (seconds - hours * 3600) / 60;
-        efficiency.Text = (hours > 0 ? $"{hours}{OfficeClock.Word("时")}" : "") + $"{minutes}{OfficeClock.Word("分")}";
+        int seconds = e / OfficeClock.FramesPerSecond;
+        efficiency.Text = OfficeClock.Text(e);
         int max = first?._maxLV ?? 1;
         if (staff._lv < max)
         {

@@ -32,12 +32,12 @@ public sealed class OfficeJobTests
     }
 
     [Theory]
-    [InlineData(0, "0时0分")]
-    [InlineData(3599, "0时0分")]
-    [InlineData(3600, "0时1分")]
+    [InlineData(0, "0秒")]
+    [InlineData(3599, "59秒")]
+    [InlineData(3600, "1分")]
     [InlineData(216000, "1时0分")]
     [InlineData(216000 + 5 * 3600 + 59, "1时5分")]
-    public void Job_times_show_hours_and_minutes(int frames, string shown)
+    public void Job_times_show_their_largest_units_and_no_nought_hours(int frames, string shown)
     {
         using var game = Play.NewGame(guide: false).AtHub();
         Assert.Equal(shown, OfficeClock.Text(frames));
