@@ -51,4 +51,18 @@ public sealed class CheckTests
         Assert.Contains(faults, fault => fault.Contains("\"Gem\" in English", StringComparison.Ordinal));
         Assert.Empty(new NamingCheck().Faults());
     }
+
+    [Fact]
+    public void A_blue_button_is_a_video_button()
+    {
+        const string code = """
+            Button("ReturnBtn", "返回", Tone.Blue, panel.OnBtnListener, 320);
+            VideoButton("AdBtn", "双倍", click);
+            Picture("kit/button-blue", 170, 62).With(Words("放置", 28, 140));
+            Button("OkBtn", "确定", Tone.Green, click);
+            """;
+
+        Assert.Equal(2, LookRulesCheck.Faults("a.cs", code).Count());
+        Assert.Empty(new LookRulesCheck().Faults());
+    }
 }
