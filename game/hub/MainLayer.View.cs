@@ -43,7 +43,7 @@ public sealed partial class MainLayer
                 Slid(hub, "btn_Setting", out hub.btn_Setting, IconButton("Btn_Setting", "gear", Tone.Blue, hub.OnBtnListener, 84).Node, 505),
                 Slid(hub, "btn_Shop", out hub.btn_Shop, HubButton(hub, "Btn_Shop", "shop", "商店", Tone.Orange), 380),
                 Slid(hub, "btn_Task", out hub.btn_Task, HubButton(hub, "TaskBtn", "task", "任务", Tone.Teal), 240),
-                Slid(hub, "Btn_FreeDia", out hub.Btn_FreeDia, HubButton(hub, "BtnFreeDia", "freedia", "免费钻石", Tone.Teal), 100),
+                Slid(hub, "Btn_FreeDia", out hub.Btn_FreeDia, HubButton(hub, "BtnFreeDia", "freedia", "领钻石", Tone.Teal), 100),
                 Slid(hub, "BtnTourist", out hub.BtnTourist, HubButton(hub, "BtnTourist", "tourist", "游客", Tone.Green), -40),
                 Slid(hub, "btn_Pool", out hub.btn_Pool, HubButton(hub, "BtnPool", "pool", "钻石罐", Tone.Violet, dot: true), 380),
                 Slid(hub, "Btn_First", out hub.Btn_First, HubButton(hub, "BtnFirst", "first", "首充", Tone.Pink), 240),
