@@ -43,11 +43,12 @@ public sealed class CheckTests
             ("story.csv", ["时间不够时，点这个沙漏多加时间。", "时间不够时，点这个沙漏多加时间。", "時間不夠時，點這個沙漏多加時間。", "Short of time? Tap the hourglass."]),
             ("guide.csv", ["向导猫奶糖", "向导猫奶糖", "嚮導貓奶糖", "Nougat, the guide cat"]),
             ("levelflow.csv", ["钻石", "钻石", "鑽石", "Diamonds"]),
+            ("dialogs.csv", ["原价:", "原价:", "原價:", "Was:"]),
         ];
 
         var faults = NamingCheck.Faults(rows).ToList();
 
-        Assert.Equal(4 + 1 + 3 + 3, faults.Count);
+        Assert.Equal(4 + 1 + 3 + 3 + 1, faults.Count);
         Assert.Contains(faults, fault => fault.Contains("\"Gem\" in English", StringComparison.Ordinal));
         Assert.Empty(new NamingCheck().Faults());
     }

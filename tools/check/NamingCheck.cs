@@ -47,13 +47,20 @@ public sealed class NamingCheck : IContentCheck
 
     public IEnumerable<string> Faults() => Faults(TableRows());
 
-    /// <summary>Each row whose text in a language uses a word that the game names otherwise.</summary>
+    /// <summary>
+    /// Each row whose text in a language uses a word that the game names otherwise, and each English label ending in a
+    /// colon with no space, which the code runs into the number it puts after it ("Unlimited energy:5m").
+    /// </summary>
     public static IEnumerable<string> Faults(IEnumerable<(string File, List<string> Row)> rows)
     {
         foreach (var (file, row) in rows)
+        {
             foreach (var rule in Rules)
                 if (row.ElementAtOrDefault(rule.Column) is { } text && rule.Wrong.Match(text) is { Success: true } found)
                     yield return $"{file}: \"{row[0]}\" says \"{found.Value}\" in {Languages[rule.Column]}; the game calls it {rule.Use}";
+            if (row.ElementAtOrDefault(English) is { } english && english.EndsWith(':'))
+                yield return $"{file}: \"{row[0]}\" ends in a colon with no space in English, so what follows runs into it";
+        }
     }
 
     static IEnumerable<(string File, List<string> Row)> TableRows()
