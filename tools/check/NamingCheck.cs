@@ -28,6 +28,8 @@ public sealed class NamingCheck : IContentCheck
         Words(English, @"\bguests?\b", "visitors, as on the hub's button"),
         Words(English, @"\bachievements?\b", "awards, as on the hub's button"),
         Words(English, @"\blucky (egg )?draw\b", "the Lucky Egg"),
+        Words(English, @"\bboosters?\b", "props, as the shop that sells them says"),
+        Words(English, @"\bfirst pack\b", "the Starter Pack"),
         Words(English, @"\bNougat\b.{0,12}\bguide\b|\bguide cat\b.{0,12}\bNougat\b|\bManager Nougat\b", "Nougat for the park's keeper only; the guide cat is Pudding"),
         Words(Simplified, "钻石池|存钱罐", "钻石罐"),
         Words(Traditional, "鑽石池|存錢罐", "鑽石罐"),
