@@ -133,7 +133,7 @@ public sealed partial class MainLayer
     {
         var button = Picture($"kit/round-{tone.Name}", 104, 104).AsButton(name, hub.OnBtnListener).With(
             FlowArt.Picture($"hub/btn-{icon}", 72, 72).Named("Icon").At(0, 4),
-            Words(caption, 22, 130).Outlined(tone).At(0, -60));
+            Words(caption, 22, 150).Outlined(tone).At(0, -60));
         // The gift pool's dot is its first child.
         if (dot)
             button.Node.Append(Dot().At(38, 38)).Node.SiblingIndex = 0;

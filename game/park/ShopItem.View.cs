@@ -42,7 +42,7 @@ public sealed partial class ShopItem
                 Picture("kit/button-teal", 170, 62).With(Words("放置", 28, 140).Outlined(Tone.Teal).At(0, 3)),
                 Picture("kit/badge-blue", 64, 44).At(70, 34).With(item.text_HaveNum)),
             Group("Built", Shade(176, 56), Icon("check", 40).At(-60, 2), Words("已建造", 24, 110).Outlined(Tone.Ink).At(16, 0)),
-            Group("AreaLocked", Shade(176, 56), Icon("lock", 40).At(-66, 2), Words("区域未开放", 22, 120).Outlined(Tone.Ink).At(16, 0)),
+            Group("AreaLocked", Shade(176, 56), Words("区域未开放", 22, 164).Outlined(Tone.Ink).At(4, 0), Icon("lock", 36).At(-80, 26)),
         ];
         foreach (var view in item.list_StateDlg)
             view.At(0, -102).SetActive(false);
