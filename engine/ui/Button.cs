@@ -16,6 +16,9 @@ public class Button(Action<Node>? wired = null) : Component, ITapHandler, IPress
 
     public bool GreysOut { get; set; } = true;
 
+    /// <summary>Drawn grey while it still takes taps: a price that cannot be paid yet, whose tap says what is missing.</summary>
+    public bool LooksUnavailable { get; set; }
+
     /// <summary>Sinks while held; off for backdrops and invisible areas.</summary>
     public bool Sinks { get; set; } = true;
 

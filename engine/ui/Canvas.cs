@@ -87,7 +87,7 @@ public sealed class Canvas : Component
             {
                 case Button button:
                     pressed = button.PressEffect() * pressed;
-                    grey |= button is { Interactable: false, GreysOut: true };
+                    grey |= button is { Interactable: false, GreysOut: true } or { LooksUnavailable: true };
                     break;
                 case ClipArea { Enabled: true }:
                     brush.Painter.Clip(clip = clip.Intersect(ScreenRect(node)));

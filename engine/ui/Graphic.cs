@@ -144,7 +144,7 @@ public class Label : Graphic
     public float FontSize { get; set; } = 30;
 
     /// <summary>Shrinking below this size is a layout fault, which the gallery reports.</summary>
-    public float MinFontSize { get; set; } = 20;
+    public float MinFontSize { get; set; } = 22;
 
     public Color Outline { get; set; } = Color.Clear;
 

@@ -39,8 +39,8 @@ public sealed partial class AchievementItem
                 Well(110, 110).At(-width / 2 + 68, 0).With(Icon("hub/btn-achievement", 90).Playing(Motion.Breathe(0.03f))),
                 item.Name = Value("", 28, 290).Aligned(Align.Start).At(-10, 46),
                 item.Info = Value("", 22, 290, 50).Tinted(Tone.Ink.Light).Aligned(Align.Start).At(-10, 4),
-                bar.At(-10, -42).With(Row(2, item.curNum = Value("", 20, 70).Outlined().Aligned(Align.End), Value("/", 20, 14).Outlined(),
-                    item.allNum = Value("", 20, 70).Outlined().Aligned(Align.Start))),
+                bar.At(-10, -42).With(Row(2, item.curNum = Value("", 22, 76).Outlined().Aligned(Align.End), Value("/", 22, 14).Outlined(),
+                    item.allNum = Value("", 22, 76).Outlined().Aligned(Align.Start))),
                 Group("Reward", Icon("diamond", 40).At(-24, 0), item.coinText = Value("", 26, 70).Aligned(Align.Start).At(30, 0)).At(205, 40),
                 item.getGiftBtn = Group("getGiftBtn", item.getBtn = get.Node, item.cantGet = Group("cantGet").Hidden()).At(210, -26),
                 item.Finash = Group("Finash", Icon("done", 70)).At(210, -10).Hidden())

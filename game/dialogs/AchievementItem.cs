@@ -29,23 +29,15 @@ public sealed partial class AchievementItem : Component
         Name.Text = UIManager.Instance.FreshLuange(info.Name) ?? info.Name;
         Info.Text = UIManager.Instance.FreshLuange(info.Info) ?? info.Info;
         allNum.Text = $"{info.allNum}";
-        if (Finished)
-        {
-            Slider.FillAmount = 1;
-            curNum.Text = $"{info.allNum}";
-        }
-        else
-        {
-            int progress = Progress(ID);
-            curNum.Text = $"{progress}";
-            Slider.FillAmount = info.allNum <= 0 ? 1 : Math.Clamp((float)progress / info.allNum, 0, 1);
-        }
+        var progress = new Progress(Finished ? info.allNum : Count(ID), info.allNum);
+        curNum.Text = $"{progress.Shown}";
+        Slider.FillAmount = info.allNum <= 0 ? 1 : (float)progress.Shown / info.allNum;
         claimed = false;
         callback?.Invoke();
     }
 
-    /// <summary>What each id counts; the park-area ids count an area at least as far as theirs.</summary>
-    static int Progress(int id)
+    /// <summary>What each id counts; the park-area ids count an area at least as far as theirs, a collection its cards placed.</summary>
+    static int Count(int id)
     {
         var data = AppData;
         return id switch
@@ -54,9 +46,9 @@ public sealed partial class AchievementItem : Component
             >= 3 and <= 5 => data.LockAreaNum >= id - 2 ? 1 : 0,
             6 or 7 or 8 => data.peopleLock.ElementAtOrDefault(id switch { 6 => 0, 7 => 3, _ => 4 }) ? 1 : 0,
             >= 9 and <= 11 => data.peopleLv.Count(level => level > 9),
-            12 => data.collectDragInfo.ElementAtOrDefault((int)BuildingType.SpinningFying) == 3 ? 1 : 0,
-            13 => data.collectDragInfo.ElementAtOrDefault((int)BuildingType.SupperBumperCar) == 4 ? 1 : 0,
-            14 => data.collectDragInfo.ElementAtOrDefault((int)BuildingType.GoKard) == 4 ? 1 : 0,
+            12 => data.collectDragInfo.ElementAtOrDefault((int)BuildingType.SpinningFying),
+            13 => data.collectDragInfo.ElementAtOrDefault((int)BuildingType.SupperBumperCar),
+            14 => data.collectDragInfo.ElementAtOrDefault((int)BuildingType.GoKard),
             >= 15 and <= 17 => BuildingRootManager.Instance.Exists() ? BuildingRootManager.Instance.Node.Children.Count : 0,
             >= 18 and <= 20 => data.goldNum,
             >= 21 and <= 23 => data.lessGoldNum,

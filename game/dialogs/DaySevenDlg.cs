@@ -43,7 +43,8 @@ public sealed partial class DaySevenDlg : BaseDlg
         for (int i = 0; i < itemList.Length; i++)
         {
             var cell = itemList[i];
-            bool taken = i < AppData.Daily - 1;
+            // Today's cell is taken too once today's gifts are paid.
+            bool taken = i < AppData.Daily - 1 || i == AppData.Daily - 1 && !AppData.isDailyGift;
             cell.Mask.SetActive(!taken);
             cell.Gool.SetActive(taken);
             if (i >= rows.Count)
@@ -102,6 +103,7 @@ public sealed partial class DaySevenDlg : BaseDlg
             return;
         AppData.isDailyGift = false;
         PayToday();
+        Today?.Gool.SetActive(true);
     }
 
     /// <summary>The second copy of today's gifts, for a video, once a day.</summary>

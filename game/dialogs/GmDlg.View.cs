@@ -19,7 +19,7 @@ public sealed partial class GmDlg
                 Input(-110, "hand", dialog.guideStepInput = Field("guideStepInput", "引导步骤")),
                 Input(-200, "clock", dialog.officeTimeInput = Field("officeTimeInput", "办公室时间")),
                 Group("Traffic", Words("消除模式", 28, 200).At(-60, 0), (dialog.isTraffic = Switch("isTraffic")).At(110, 0)).At(0, -280),
-                Button("LevelUp", "乐园升级", Tone.Blue, dialog.OnBtnListener, 240, 84).At(-130, -370),
+                Button("LevelUp", "乐园升级", Tone.Orange, dialog.OnBtnListener, 240, 84).At(-130, -370),
                 Button("Button_aboutGame", "确定", Tone.Green, dialog.OnBtnListener, 240, 84).At(130, -370)))
             .Having(dialog).Having(DialogSteps.Clips()).Hidden();
         dialog.isTraffic.Changed += _ => dialog.ChangeToggle();

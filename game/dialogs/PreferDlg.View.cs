@@ -31,7 +31,8 @@ public sealed partial class PreferDlg
             var list = ScrollList($"scrollView{index + 1}", RowWidth + 20, 800, (RowWidth, RowHeight));
             panel = new prePanel { panelIndex = index, trsContent = list.Node.Find("Content") };
             list.Node.Add(panel);
-            var (on, off) = (Picture("kit/button-orange", 260, 80).Node, Picture("kit/button-grey", 260, 80).Node);
+            // The tab not shown is cream: grey would say that it cannot be opened.
+            var (on, off) = (Picture("kit/button-orange", 260, 80).Node, Picture("kit/button-cream", 260, 80).Node);
             var toggleText = Words(caption, 30, 220).Outlined(Tone.Orange).At(0, 4);
             panel.toggleText = toggleText;
             var toggle = Blocker($"Toggle{index}").Sized(260, 80).With(off, on, toggleText).Node.Add(new Toggle(false) { OnFace = on, OffFace = off, Group = group });
@@ -62,7 +63,7 @@ public sealed partial class PreferItem
             var card = Card(124, 140).Named(name).With(picture = Ui.Icon(icon, 64).At(0, 26), amount = Value("", 22, 116, 54).At(0, -36)).At(x, -22);
             return card.Node;
         }
-        var buy = PriceButton("BuyBtn", "gift", out item.curRMB, btn => btn.GetAbove<PreferItem>()?.OnBtnListerner(), 170, 76);
+        var buy = PriceButton("BuyBtn", "gift", out item.curRMB, btn => btn.GetAbove<PreferItem>()?.OnBtnListerner(), 190, 76);
         return Card(width, height).Named("preItem").With(
                 Group("Progress", item.textInfo = Value("", 24, 200).Aligned(Align.Start).At(-90, 0),
                     Row(2, item.curText = Value("", 24, 60).Tinted(Tone.Red).Aligned(Align.End), Value("/", 24, 12), item.allText = Value("", 24, 60).Aligned(Align.Start)).At(80, 0)).At(-90, 76),

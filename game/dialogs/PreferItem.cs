@@ -20,8 +20,10 @@ public sealed partial class PreferItem : Component
             textInfo.Text = FlowUi.Text(ID == 1 ? "消耗钻石" : "通过关卡");
             textInfo1.Text = FlowUi.Text(ID == 1 ? "消耗钻石（已达成）" : "通过关卡（已达成）");
         }
-        curText.Text = $"{Cur}";
         (Dia, Coin, shopId, All) = (info.Dia, info.Coin, info.ShopId, info.All);
+        var progress = new Progress(Cur, All);
+        curText.Text = $"{progress.Shown}";
+        curText.Color = progress.Ink;
         propArray = info.Prop.Split(';');
         Prop = propArray.Length > 1 && int.TryParse(propArray[1], out int n) ? n : 0;
         int code = int.TryParse(propArray[0], out int c) ? c : -1;

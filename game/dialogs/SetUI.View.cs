@@ -21,7 +21,7 @@ public sealed partial class SetUI
                     Row(50, "music", "音乐", menu.music_di.Node),
                     Row(-50, "sound", "音效", menu.sound_di.Node)),
                 Button("CloseBtn", "继续", Tone.Green, menu.OnBtnListener, 320).At(0, 20),
-                Button("ReStartBtn", "重新开始", Tone.Blue, menu.OnBtnListener, 320).At(0, -100),
+                Button("ReStartBtn", "重新开始", Tone.Orange, menu.OnBtnListener, 320).At(0, -100),
                 Button("ReturnBtn", "返回乐园", Tone.Orange, menu.OnBtnListener, 320).At(0, -220)),
                 // The question before giving up: what is lost (the level's heart), and the way back to the level first.
                 menu.ExitTip = Group("ExitTip", Dialog("要放弃吗？", (580, 600),

@@ -25,7 +25,7 @@ public sealed partial class SettingDlg
                     Setting(-50, "sound", "音效", dialog.to_musicEffect = Switch("Toggle_effect"))),
                 Words("语言", 28, 300).At(0, 75),
                 Row(10, [.. languages]).At(0, 10),
-                Button("Button_feedback", "反馈", Tone.Blue, dialog.OnBtnListener, 240, 84).At(-130, -110),
+                Button("Button_feedback", "反馈", Tone.Teal, dialog.OnBtnListener, 240, 84).At(-130, -110),
                 Button("Button_checkVersion", "检测版本", Tone.Green, dialog.OnBtnListener, 240, 84).At(130, -110),
                 Button("Button_aboutGame", "关于游戏", Tone.Orange, dialog.OnBtnListener, 240, 84).At(-130, -210),
                 Group("Gm", Words("测试工具", 24, 130).At(-55, 0), (dialog.gmToggle = Switch("gmToggle", isOn: false)).At(75, 0)).At(130, -210),

@@ -28,7 +28,7 @@ public sealed partial class SlyderDlg : BaseDlg
         Guide.InitStep(GuideShown, 1);
         // The tutorial's roll is free; with the tutorial off the step says nothing.
         lessDia = GameInfo.Instance.isGuide && Guide.Step is GuideShown or GuideRoll ? 0 : Price;
-        lessDiaText.Text = $"{lessDia}";
+        lessDiaText.ShowPrice(lessDia, AppData.diamondNum);
     }
 
     public void OnBtnListener(Node btn)
@@ -59,7 +59,7 @@ public sealed partial class SlyderDlg : BaseDlg
         {
             Guide.InitStep(GuideRoll, 1);
             lessDia = Price;
-            lessDiaText.Text = $"{lessDia}";
+            lessDiaText.ShowPrice(lessDia, AppData.diamondNum);
         }
         else if (AppData.diamondNum < lessDia)
         {

@@ -166,7 +166,7 @@ public sealed partial class StoreDlg : BaseDlg
         }), true);
     }
 
-    static void RefreshRevive() => GameLayer._instance._reviveUI.Get<ReviveUI>().diaNum.Text = $"{AppData.diamondNum}";
+    static void RefreshRevive() => GameLayer._instance._reviveUI.Get<ReviveUI>().ShowDiamonds();
 
     /// <summary>Flies a row's diamonds to the counter of the screen underneath, and credits them there when they land.</summary>
     internal void CreditDiamonds(int diamonds, int icons, Action? afterCredit)

@@ -46,13 +46,14 @@ public sealed partial class TaskTipInfo : Component
                 Well(140, 140).At(-width / 2 + 84, 0).With(
                     slot.taskImage = Icon("star", 110).Named("taskImage"),
                     slot.lv = Value("", 30, 60).Outlined(Tone.Violet).At(0, -4)),
-                slot.taskTitle = Value("", 28, 230).Aligned(Align.Start).At(5, 46),
+                // Two lines for a long title, which keeps it at a readable size.
+                slot.taskTitle = Value("", 26, 230, 60).Aligned(Align.Start).At(5, 52),
                 slot.taskInfo = Value("", 26, 220).Named("taskInfo").Aligned(Align.Start).At(0, 2),
                 slot._coin = Reward("coin", out slot.taskReward_coin).At(15, -50),
                 slot._dia = Reward("diamond", out slot.taskReward_dia).At(15, -50).Hidden(),
                 slot._hp = Reward("heart-endless", out slot.taskReward_hp).At(15, -50).Hidden(),
                 slot.collectPos = Group("collectPos").At(195, 0),
-                slot.TaskGoBtn = Button("TaskGoBtn", "前往", Tone.Blue, null, 140, 76).At(195, 0),
+                slot.TaskGoBtn = Button("TaskGoBtn", "前往", Tone.Orange, null, 140, 76).At(195, 0),
                 slot.GetBtn = Button("GetBtn", "领取", Tone.Green, null, 140, 76).At(195, 0))
             .Having(slot);
         return slot;

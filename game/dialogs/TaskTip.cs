@@ -72,8 +72,8 @@ public sealed partial class TaskTip : Component
             slot.taskImage.Sprite = Assets.Sprite(peopleSprites[Math.Clamp(row._taskNum - 1, 0, peopleSprites.Length - 1)]);
         else if (type == TaskType.UpHome)
             slot.lv.Text = $"{row._taskNum}";
-        var (shown, target) = type == TaskType.PassPoint ? (AppData.eliminateLevel, row._taskNum + 1) : (progress, row._taskNum);
-        _str += $"(<color=#FF0000>{shown}</color>/{target})";
+        // A level task counts the levels passed, which is one short of the level the player is on.
+        _str += new Progress(type == TaskType.PassPoint ? AppData.eliminateLevel - 1 : progress, row._taskNum).Marked;
         slot.taskInfo.Text = _str;
         if (progress < row._taskNum)
         {

@@ -98,7 +98,7 @@ public sealed partial class GuideManager
     }
 
     static Node TalkBox(GuideManager guide, Tone frame, float y, out Label text, out Node next) => Ui.Panel(680, 250, frame).Named("Box").At(0, y).With(
-        Ui.Ribbon("奶糖", frame, 340).Scaled(0.55f).At(-170, 124),
+        Ui.Ribbon("布丁", frame, 340).Scaled(0.55f).At(-170, 124),
         text = Ui.Value("", 32, 600, 150).Aligned(Align.Start, Align.Start).At(0, 6),
         next = Ui.RoundButton("rawNextBtn", "play", Tone.Green, _ => guide.OnBtnListener(), 72).At(280, -92).Node).Node;
 
@@ -143,7 +143,7 @@ public sealed partial class GuideManager
         "有一天，门口的马路上汽车越来越多……",
         "车子堵得水泄不通，客人们再也进不来了。",
         "没有了客人，摩天轮停了，花园也荒了。",
-        "向导猫奶糖翻出了一张老地图，想到一个好主意！",
+        "向导猫布丁翻出了一张老地图，想到一个好主意！",
         "只要把堵住的车一辆辆开走，客人就会回来。",
         "来吧！我们一起让乐园重新热闹起来！",
     ];

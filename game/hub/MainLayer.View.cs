@@ -43,9 +43,9 @@ public sealed partial class MainLayer
                 Slid(hub, "btn_Setting", out hub.btn_Setting, IconButton("Btn_Setting", "gear", Tone.Blue, hub.OnBtnListener, 84).Node, 505),
                 Slid(hub, "btn_Shop", out hub.btn_Shop, HubButton(hub, "Btn_Shop", "shop", "商店", Tone.Orange), 380),
                 Slid(hub, "btn_Task", out hub.btn_Task, HubButton(hub, "TaskBtn", "task", "任务", Tone.Teal), 240),
-                Slid(hub, "Btn_FreeDia", out hub.Btn_FreeDia, HubButton(hub, "BtnFreeDia", "freedia", "免费钻石", Tone.Teal), 100),
+                Slid(hub, "Btn_FreeDia", out hub.Btn_FreeDia, HubButton(hub, "BtnFreeDia", "freedia", "领钻石", Tone.Teal), 100),
                 Slid(hub, "BtnTourist", out hub.BtnTourist, HubButton(hub, "BtnTourist", "tourist", "游客", Tone.Green), -40),
-                Slid(hub, "btn_Pool", out hub.btn_Pool, HubButton(hub, "BtnPool", "pool", "钻石池", Tone.Violet, dot: true), 380),
+                Slid(hub, "btn_Pool", out hub.btn_Pool, HubButton(hub, "BtnPool", "pool", "钻石罐", Tone.Violet, dot: true), 380),
                 Slid(hub, "Btn_First", out hub.Btn_First, HubButton(hub, "BtnFirst", "first", "首充", Tone.Pink), 240),
                 Slid(hub, "btn_achievement", out hub.btn_achievement, HubButton(hub, "BtnAchieve", "achievement", "成就", Tone.Yellow), 100),
                 Slid(hub, "Btn_Slyer", out hub.Btn_Slyer, HubButton(hub, "Btn_Slyer", "slyder", "抽奖", Tone.Pink), -40),
@@ -133,7 +133,7 @@ public sealed partial class MainLayer
     {
         var button = Picture($"kit/round-{tone.Name}", 104, 104).AsButton(name, hub.OnBtnListener).With(
             FlowArt.Picture($"hub/btn-{icon}", 72, 72).Named("Icon").At(0, 4),
-            Words(caption, 22, 130).Outlined(tone).At(0, -60));
+            Words(caption, 22, 150).Outlined(tone).At(0, -60));
         // The gift pool's dot is its first child.
         if (dot)
             button.Node.Append(Dot().At(38, 38)).Node.SiblingIndex = 0;

@@ -58,7 +58,7 @@ public sealed partial class TalkDlg
                         new Clip("GuideBack", 0.2f).Scale("", (0, 1), (0.2f, 0.7f)).Fade("", (0, 1), (0.2f, 0))))
                     .Having(new BubbleTail(talk.PointerAim))
                     .Hidden().Node,
-                talk.JumpBtn = Button("JumpBtn", "跳过", Tone.Blue, node => talk.OnJumpBtn(node), 150, 68).At(SkipOverTalk.X, SkipOverTalk.Y).Hidden().Node,
+                talk.JumpBtn = Button("JumpBtn", "跳过", Tone.Orange, node => talk.OnJumpBtn(node), 150, 68).At(SkipOverTalk.X, SkipOverTalk.Y).Hidden().Node,
                 talk.Box = Icon("gift", 220).Named("Box").At(0, 120).Playing(Motion.Breathe(0.06f, 1.2f)).Hidden().Node,
                 mainGold.At(0, 440),
                 talk.finger = Hand("finger", Swipe(-120, 0)),

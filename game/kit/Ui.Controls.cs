@@ -23,6 +23,30 @@ public static partial class Ui
     public static Button PriceButton(string name, string icon, out Label price, Action<Node>? onClick, float width = 260, float height = 96, Tone? tone = null) =>
         CaptionedButton(name, icon, price = Value(), tone ?? Tone.Green, onClick, width, height);
 
+    /// <summary>
+    /// Puts an amount on a price button: "free" in place of a zero, and the button grey while the player holds less. It still
+    /// takes the tap, which tells the player what is missing.
+    /// </summary>
+    public static void ShowPrice(this Label price, int amount, int held)
+    {
+        price.Text = amount > 0 ? $"{amount}" : UIManager.Instance.FreshLuange(FreeWord) ?? FreeWord;
+        if (price.Node.GetAbove<Button>() is { } button)
+        {
+            button.LooksUnavailable = amount > held;
+            button.Node.TryFind("Icon")?.SetActive(amount > 0);
+        }
+    }
+
+    const string FreeWord = "免费";
+
+    /// <summary>A price drawn on a picture, where the whole entry is the button: in its tone while it can be paid, else grey.</summary>
+    public static void ShowAffordable(this Image face, Label amount, bool affordable, Tone tone)
+    {
+        var shown = affordable ? tone : Tone.Grey;
+        face.Sprite = Assets.Sprite($"kit/button-{shown.Name}");
+        amount.Outline = shown.Edge;
+    }
+
     /// <summary>A rounded square with an icon.</summary>
     public static Button IconButton(string name, string icon, Tone tone, Action<Node>? onClick, float size = 88) =>
         Picture($"kit/square-{tone.Name}", size, size).AsButton(name, onClick).With(Icon(icon, size * 0.62f).Named("Icon").At(0, size * 0.04f));

@@ -49,7 +49,7 @@ public sealed partial class GameLayer
                         .Bind(group => hud.taskDatas = [.. group.Children]),
                     hud.data = Value("0/0", 34, 120).At(40, 0)),
                 hud.Noprop = Group("Noprop"),
-                Words("通关即可", 26, 200).Named("None")).At(60, 0).Node),
+                Words("通关即可", 26, 200, 80).Named("None")).At(60, 0).Node),
             hud._point = Value("", 26, 220).Outlined().At(0, 80)).At(0, 540);
 
         var score = Group("Score",

@@ -110,7 +110,7 @@ public sealed partial class GameLayer : BaseLayer
             _num = target;
         else
             targetText.Node.SetActive(false);
-        data.Text = targetText.Text = task == "Grass" ? $"{Board._haveGrass}/{_num}" : $"0/{_num}";
+        data.Text = targetText.Text = new Progress(task == "Grass" ? Board._haveGrass : 0, _num).ToString();
     }
 
     /// <summary>The board's count of a task type; none for "None".</summary>
@@ -125,7 +125,7 @@ public sealed partial class GameLayer : BaseLayer
         _ => null,
     };
 
-    public void SetData(int n) => data.Text = targetText.Text = Board._taskType == "Grass" ? $"{n}/{_num}" : $"{_num - n}/{_num}";
+    public void SetData(int n) => data.Text = targetText.Text = new Progress(Board._taskType == "Grass" ? n : _num - n, _num).ToString();
 
     public void CheckScore(int score)
     {

@@ -13,7 +13,7 @@ public sealed partial class LoseUI
                 levelTitle = Value("", 32, 300).At(0, 210),
                 panel.Aixin = FlowArt.Picture("levelflow/heart-broken", 180, 180).Named("Aixin").At(0, 60).Node.Add(new ClipPlayer(heart)),
                 panel.AgainBtn = Button("AgainBtn", "再试一次", Tone.Green, panel.OnBtnListener, 320).At(0, -120),
-                panel.ReturnBtn = Button("ReturnBtn", "返回", Tone.Blue, panel.OnBtnListener, 320).At(0, -240)))
+                panel.ReturnBtn = Button("ReturnBtn", "返回", Tone.Orange, panel.OnBtnListener, 320).At(0, -240)))
             .Having(panel).Having(FlowArt.PopClips()).Hidden();
         return panel;
     }

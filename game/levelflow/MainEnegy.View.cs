@@ -28,7 +28,8 @@ public sealed partial class MainEnegy
                 Group("Offers",
                     energy.btnTv = VideoButton("Btn_Tv", "体力+1", energy.OnBtnListener, 240, 90).At(-130, -200).Node,
                     energy.btnBuy = PriceButton("Btn_Buy", "diamond", out energy.text_DiamondBuy, energy.OnBtnListener, 240, 90).At(130, -200).Node,
-                    Words("补满体力", 24, 240).At(130, -270),
+                    // Above its button, clear of the card's edge below.
+                    Words("补满体力", 26, 240).At(130, -134),
                     energy.text_Diamond = Value("", 24, 100).Hidden())))
             .Having(FlowArt.PopAnimator()).Hidden();
         energy.lifePanel = panel;

@@ -216,7 +216,8 @@ public sealed partial class MainEnegy : Component
         lifeNow.Text = text_EnegyNum.Text;
         for (int i = 0; i < list_liftType.Count; i++)
             list_liftType[i].SetActive(i == type - 1);
-        text_Diamond.Text = text_DiamondBuy.Text = $"{FullCount * EnegyPrice}";
+        text_Diamond.Text = $"{FullCount * EnegyPrice}";
+        text_DiamondBuy.ShowPrice(FullCount * EnegyPrice, AppData.Instance.diamondNum);
         // The unlimited variant offers nothing to buy.
         lifePanel.Search("Offers").SetActive(type != 3);
         SetButton(btnBuy, true);

@@ -114,7 +114,7 @@ public sealed partial class PropBtnControl : Component
         propType = prop.Type;
         propShow.Sprite = propList[(int)prop.Type];
         _price = prop.Price;
-        _priceText.Text = $"{_price}";
+        _priceText.ShowPrice(_price, AppData.diamondNum);
         diaNumPropText.Text = $"{AppData.diamondNum}";
         PropShopUI.SetActive(true);
         paying = false;

@@ -8,7 +8,7 @@ public sealed partial class PropBuyDlg
     public static PropBuyDlg Build()
     {
         var offer = new PropBuyDlg();
-        Group("PropBuyDlg", Dialog("钻石不足", (620, 680),
+        Group("PropBuyDlg", Dialog("需要钻石", (620, 680),
                 CloseButton("Btn_Exit", offer.OnBtnListerner),
                 offer.diaTrans = Counter("diamond", out offer.appdateDia, 200).At(0, 220).Node,
                 Pack("Btn_BuyF", -140, out offer.DiaNum1, out offer.Price1, out offer.freeDouble1, out _),

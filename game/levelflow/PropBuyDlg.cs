@@ -78,7 +78,7 @@ public sealed partial class PropBuyDlg : BaseDlg
             {
                 MainLayer.Instance.refreshUiHandler_Dia?.Invoke(diamonds);
                 if (GameLayer._instance is { } hud && hud._reviveUI.ActiveSelf)
-                    hud._reviveUI.Get<ReviveUI>().diaNum.Text = $"{AppData.diamondNum}";
+                    hud._reviveUI.Get<ReviveUI>().ShowDiamonds();
                 appdateDia.Text = $"{AppData.diamondNum}";
                 Later(0.5f, () => UIManager.Instance.HideDlg<PropBuyDlg>());
             });

@@ -32,15 +32,10 @@ public sealed partial class PropShopDlg : BaseDlg
         if (i is >= 0 and <= 2)
             prop_Image.Sprite = propList[i];
         if (Panel.AnyTeaching)
-        {
             _diaPrice = 0;
-            _price.Text = FlowUi.Text("免费");
-        }
         else if (i is >= 0 and <= 2)
-        {
             _diaPrice = 60 + 30 * i;
-            _price.Text = $"{_diaPrice}";
-        }
+        _price.ShowPrice(_diaPrice, AppData.Instance.diamondNum);
         Run(TeachPay());
     }
 

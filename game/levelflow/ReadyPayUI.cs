@@ -54,7 +54,7 @@ public sealed partial class ReadyPayUI : Component
         _propSelf.SetActive(isSelf);
         _propAdd.SetActive(!isSelf);
         propInfo.Text = FlowUi.Text(ParkingProps.Of(isSelf).Info);
-        priceText.Text = $"{_price}";
+        priceText.ShowPrice(_price, AppData.Instance.diamondNum);
         granting = false;
         PayUI.SetActive(true);
         PayUI.Get<Animator>().Play("ScaleDlg");

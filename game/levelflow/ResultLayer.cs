@@ -57,13 +57,15 @@ public sealed partial class ResultLayer : BaseLayer
     {
         // The start took a point; passing gives it back, whatever the count.
         AppData.enegyNowNum++;
-        diaObj.SetActive(GameInfo.Instance.isTraffic);
+        // The jar's tile shows only with diamonds in it or on their way: a "0" tile is a reward of nothing.
+        diaObj.SetActive(GameInfo.Instance.isTraffic && AppData.giftPoolPrice + PoolGain() > 0);
         AppData.enegyRecoverTime = AppData.enegyRecoverTime > MainEnegy.SecondsPerPoint ? AppData.enegyRecoverTime - MainEnegy.SecondsPerPoint : 0;
         if (Board._moveNum > 0)
             Board.getCoin += Board._moveNum;
         getCoinT.Text = $"{Board.getCoin}";
         point.Text = FlowUi.Format("第{0}关", Board._currentPoint + 1);
-        diamoNum.Text = $"{AppData.giftPoolPrice}";
+        // An empty jar shows what is flying into it, not a nought.
+        diamoNum.Text = AppData.giftPoolPrice > 0 ? $"{AppData.giftPoolPrice}" : $"+{PoolGain()}";
         LevelStatus status;
         if (Board.isPass)
         {
@@ -142,12 +144,16 @@ public sealed partial class ResultLayer : BaseLayer
         }, landingSound);
     }
 
+    /// <summary>The diamonds this level puts in the jar: none in the parking puzzle or once the jar is full.</summary>
+    static int PoolGain() =>
+        GameInfo.Instance.isTraffic && AppData.giftPoolPrice < ConfigManager.Instance.trafficLevelConfig.list_infos[0].max ? CheckUI.TrafficRow(Board._currentPoint).diamo : 0;
+
     void FillGiftPool()
     {
-        var rows = ConfigManager.Instance.trafficLevelConfig.list_infos;
-        if (!GameInfo.Instance.isTraffic || AppData.giftPoolPrice >= rows[0].max)
+        int gain = PoolGain();
+        if (gain <= 0)
             return;
-        AppData.giftPoolPrice += CheckUI.TrafficRow(Board._currentPoint).diamo;
+        AppData.giftPoolPrice += gain;
         UIManager.Instance.CollectCoinParkTriffic1(startPos, FlowUi.Target(UIManager.Instance.diamoEnd_result), Icons, 1, 1, () =>
         {
             diamoNum.Text = $"{AppData.giftPoolPrice}";

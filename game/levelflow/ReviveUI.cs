@@ -14,8 +14,7 @@ public sealed partial class ReviveUI : Component
         add5_1.SetActive(true);
         Node.Get<ClipPlayer>().Restart("QuitCheckUI");
         GameLayer._instance.moveNumObj.SetParent(move, keepWorld: false);
-        diaText.Text = $"{GameLayer.ReviveDiamonds}";
-        diaNum.Text = $"{AppData.Instance.diamondNum}";
+        ShowDiamonds();
         // What the level still needs, where it has a task; a level that only asks to be cleared has nothing to count.
         needed.SetActive(GameLayer._instance.Notask.ActiveSelf);
         bool craneLocked = AppData.Instance.CraneProp == -1;
@@ -29,9 +28,16 @@ public sealed partial class ReviveUI : Component
         returnBtn.Interactable = on;
     }
 
-    public void RefeshDia()
+    /// <summary>The player's diamonds, and the revive's price in grey while they fall short of it.</summary>
+    public void ShowDiamonds()
     {
         diaNum.Text = $"{AppData.Instance.diamondNum}";
+        diaText.ShowPrice(GameLayer.ReviveDiamonds, AppData.Instance.diamondNum);
+    }
+
+    public void RefeshDia()
+    {
+        ShowDiamonds();
         UIManager.Instance.CollectCoinParkTriffic1(DiaTrans, reviveBtn.Node, 1, 1, 1, null, isPlay: true);
     }
 

@@ -22,7 +22,7 @@ public sealed partial class NoMoneyDlg : BaseDlg
     public static NoMoneyDlg Build()
     {
         var dialog = new NoMoneyDlg();
-        Group("NoMoneyDlg", Dialog("钻石不足", (520, 440),
+        Group("NoMoneyDlg", Dialog("需要钻石", (520, 440),
                 CloseButton("Button_exit", dialog.OnBtnListerner),
                 Icon("diamond", 130).At(0, 70),
                 Words("多闯几关，就能攒到更多钻石。", 26, 420, 70).At(0, -40),

@@ -29,7 +29,7 @@ public sealed partial class TipUI : Component
             tip.Enabled = false;
             num.Node.SetActive(false);
         }
-        num.Text = PlaneCreate.Instance._taskType == "Grass" ? $"{PlaneCreate.Instance._haveGrass}/{_num}" : $"0/{_num}";
+        num.Text = new Progress(PlaneCreate.Instance._taskType == "Grass" ? PlaneCreate.Instance._haveGrass : 0, _num).ToString();
     }
 
     public void TakeTarget()

@@ -15,7 +15,7 @@ public sealed partial class AddSpeedOffice : Component
     {
         peopleInfo = bubble;
         remainTime.Text = timeText;
-        diaNum.Text = $"{Price}";
+        diaNum.ShowPrice(Price, Save.diamondNum);
         SetSpeedUI();
         OfficeBubblePeople.instance?.ShowCat(bubble.id);
     }

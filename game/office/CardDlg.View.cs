@@ -68,7 +68,8 @@ public sealed partial class CardDlg
         node.With(
             row.showInfo.At(0, 22),
             row._no = Group("_no", Icon("lock", 44).At(50, 60), Words("未解锁", 22, 150).Tinted(Tone.Grey.Edge).At(0, -66)),
-            row._yes = Shade(140, 44).Named("_yes").At(0, -66).With(Icon("gift", 34).At(-46, 0), Words("领取", 22, 80).Outlined().At(14, 0)).Node,
+            // A reward that can be taken is labelled in the confirming green, not in the grey of what cannot.
+            row._yes = Picture("kit/button-green", 140, 48).Named("_yes").At(0, -66).With(Icon("gift", 34).At(-46, 2), Words("领取", 24, 80).Outlined(Tone.Green).At(14, 2)).Node,
             row._get = Group("_get", Icon("done", 60).At(44, 56), Words("已领取", 22, 150).Tinted(Tone.Green.Edge).At(0, -66)));
         dialog.allInfos.Add(row);
         return node;

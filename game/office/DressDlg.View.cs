@@ -39,7 +39,7 @@ public sealed partial class DressDlg
         row._dress = Picture("office/dress-0-0", 150, 150);
         node.With(
             row._dress.At(0, 50),
-            (row._name = Value("", 24, 160)).At(0, -50).Node,
+            (row._name = Value("", 24, 160, 56)).At(0, -52).Node,
             row._lock = Group("_lock", Icon("lock", 44).At(55, 110), (row._lockCondition = Value("", 22, 160).Tinted(Tone.Grey.Edge)).At(0, -100)),
             row.curDress = Icon("check", 50).Named("curDress").At(-55, 110).Node);
         return node;

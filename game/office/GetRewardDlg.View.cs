@@ -13,6 +13,7 @@ public sealed partial class GetRewardDlg
     public Node rewardScale = null!;
     public Button CloseBtn = null!;
     public List<Node> rewards = [];
+    public Label title = null!;
 
     public static GetRewardDlg Build()
     {
@@ -28,7 +29,7 @@ public sealed partial class GetRewardDlg
                     dialog.openEffect = Motion.Rays(640).At(0, 120).Node,
                     box.At(0, -40),
                     dialog.rewardScale,
-                    Words("工作奖励", 48, 400).Outlined(Tone.Pink).At(0, 380),
+                    (dialog.title = Words(JobTitle, 48, 400).Outlined(Tone.Pink)).At(0, 380),
                     (dialog.CloseBtn = Button("CloseBtn", "领取", Tone.Green, dialog.OnBtnListener, 300)).At(0, -330)))
             .Having(dialog).Hidden();
         return dialog;

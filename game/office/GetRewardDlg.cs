@@ -5,6 +5,9 @@ public sealed partial class GetRewardDlg : BaseDlg
 {
     public const int FirstEnergySeconds = 300;
 
+    // The box says where its reward comes from: a job done, or a building that a staff card gives.
+    const string JobTitle = "工作奖励", BuildingTitle = "建筑奖励";
+
     GetRewardDlg() { }
 
     public WorkingRewardType type;
@@ -54,6 +57,7 @@ public sealed partial class GetRewardDlg : BaseDlg
             int id = fromPark ? OfficePeople.instance?.currentId ?? 0 : staff._id;
             int level = fromPark ? OfficePeople.instance?.currentLevel ?? 1 : staff._lv;
             (officer, item) = (staff, null);
+            UIManager.Instance.SetTextStr(title, JobTitle);
             peopleLvInfo = ConfigManager.Instance.peopleInfoConfig.GetPeopleInfo(id + 1, level);
             ShowInfo_Working();
             OfficePeople.instance?.RemoveEmjoy(id);
@@ -63,6 +67,7 @@ public sealed partial class GetRewardDlg : BaseDlg
         else if (param is ShopItemInfo building)
         {
             (item, officer) = (building, null);
+            UIManager.Instance.SetTextStr(title, BuildingTitle);
             ShowInfo_Building();
         }
         owed = true;

@@ -5,11 +5,14 @@ public static class OfficeClock
 {
     public const int FramesPerSecond = 60, FramesPerHour = 216000, FramesPerMinute = 3600;
 
-    /// <summary>"1时5分" for a remaining time in frames, the two words in the current language.</summary>
+    /// <summary>"1时5分", "4分" or "59秒" for a time in frames, the largest units that it has, in the current language.</summary>
     public static string Text(int frames)
     {
         frames = Math.Max(frames, 0);
-        return $"{frames / FramesPerHour}{Word("时")}{frames % FramesPerHour / FramesPerMinute}{Word("分")}";
+        int hours = frames / FramesPerHour, minutes = frames % FramesPerHour / FramesPerMinute;
+        if (hours > 0)
+            return $"{hours}{Word("时")}{minutes}{Word("分")}";
+        return minutes > 0 ? $"{minutes}{Word("分")}" : $"{frames / FramesPerSecond}{Word("秒")}";
     }
 
     public static string Word(string key) => UIManager.Instance.FreshLuange(key) ?? key;

@@ -69,8 +69,9 @@ public sealed partial class OfficeLayer
             row._Canlock = Button("_Canlock", "点击招募", Tone.Orange, null, 200, 70).Playing(Motion.Breathe(0.06f, 1.2f)).Node,
             row._Locked = Shade(150, 46).Named("_Locked").With(Icon("paw", 30).At(-52, 0), Words("待命中", 24, 100).Outlined().At(14, 0)).Node,
             row._Choose = Group("_Choose",
-                row.upBtn = Button("upBtn", "升级", Tone.Green, null, 130, 74).At(-72, 0),
-                row.workBtn = Button("workBtn", "工作", Tone.Blue, null, 130, 74).At(72, 0)),
+                // Wide enough for "Level up" on one line; blue is kept for videos.
+                row.upBtn = Button("upBtn", "升级", Tone.Orange, null, 146, 74).At(-76, 0),
+                row.workBtn = Button("workBtn", "工作", Tone.Green, null, 146, 74).At(76, 0)),
             row._Work = Shade(250, 84).Named("_Work").With(
                 Icon("clock", 36).At(-100, 14),
                 (row.workTime = Value("", 26, 190).Outlined()).At(14, 14),

@@ -205,7 +205,7 @@ public sealed partial class OfficeLayer : BaseLayer
         speedPortrait.Sprite = touxiangList[officer._id];
         _price = GameInfo.Instance.isFirstOffice ? 0 : SpeedUpPrice;
         GameInfo.Instance.isFirstOffice = false;
-        diaNum.Text = $"{_price}";
+        diaNum.ShowPrice(_price, Save.diamondNum);
     }
 
     public void SetSpeedUI()

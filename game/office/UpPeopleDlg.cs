@@ -68,17 +68,19 @@ public sealed partial class UpPeopleDlg : BaseDlg
         payDia.SetActive(payType == PayType.payDia);
         Text_coinPrice.Text = $"{_coinPrice}";
         Text_diaPrice.Text = $"{_diaPrice}";
+        upBtn.LooksUnavailable = payType == PayType.payCoin ? _coinPrice > Save.goldNum : _diaPrice > Save.diamondNum;
         AdUpBtn.Node.SetActive(true);
         int e = now?.efficiency ?? 0;
-        int hours = e / OfficeClock.FramesPerHour, seconds = e / OfficeClock.FramesPerSecond, minutes = (seconds - hours * 3600) / 60;
-        efficiency.Text = $"{hours}{OfficeClock.Word("时")}{minutes}{OfficeClock.Word("分")}";
+        int seconds = e / OfficeClock.FramesPerSecond;
+        efficiency.Text = OfficeClock.Text(e);
         int max = first?._maxLV ?? 1;
         if (staff._lv < max)
         {
             btnShow.Text = Localised("培训升级");
-            if (isNow && Row(staff._lv - 1) is { } before)
-                change.Text = $"({(seconds - before.efficiency / 60) / 60}{OfficeClock.Word("分")})";
-            change.Node.SetActive(isNow);
+            int shorter = isNow && Row(staff._lv - 1) is { } before ? seconds - before.efficiency / OfficeClock.FramesPerSecond : 0;
+            change.Text = $"({Change(shorter)})";
+            // A level that left the job as long as it was has no change to show.
+            change.Node.SetActive(isNow && shorter != 0);
         }
         else
         {
@@ -90,6 +92,14 @@ public sealed partial class UpPeopleDlg : BaseDlg
         bool full = staff._lv >= (now?._maxLV ?? max);
         upBtn.Interactable = AdUpBtn.Interactable = !full;
         upgrading = false;
+    }
+
+    /// <summary>A change of the job's length, signed, in whole minutes, or in seconds when under a minute.</summary>
+    static string Change(int seconds)
+    {
+        string sign = seconds < 0 ? "-" : "+";
+        int size = Math.Abs(seconds);
+        return size >= 60 ? $"{sign}{size / 60}{OfficeClock.Word("分")}" : $"{sign}{size}{OfficeClock.Word("秒")}";
     }
 
     static string Localised(string? key) => key is null ? "" : UIManager.Instance.FreshLuange(key) ?? key;

@@ -32,16 +32,17 @@ public sealed partial class ShopItem
         item.text_BtnTip.Node.With(item.currencyIcons);
         item.ButtonPrice = Picture("kit/button-green", 170, 62).Named("ButtonPrice").With(item.text_BtnTip.At(26, 3)).Node;
         item.text_HaveNum = Value("x 1", 24, 70).Outlined(Tone.Blue);
-        item.text_UnlockLevel = Value("", 22, 150).Outlined(Tone.Ink);
+        item.text_UnlockLevel = Value("", 22, 164).Outlined(Tone.Ink);
         item.list_StateDlg =
         [
-            Group("Locked", Shade(176, 56), Icon("lock", 40).At(-66, 2), item.text_UnlockLevel.At(18, 0)),
+            // The padlock sits on the note's corner, so that the words have the whole width.
+            Group("Locked", Shade(176, 56), item.text_UnlockLevel.At(4, 0), Icon("lock", 36).At(-80, 26)),
             Group("Buy", item.ButtonPrice),
             Group("Stock",
-                Picture("kit/button-blue", 170, 62).With(Words("放置", 28, 140).Outlined(Tone.Blue).At(0, 3)),
+                Picture("kit/button-teal", 170, 62).With(Words("放置", 28, 140).Outlined(Tone.Teal).At(0, 3)),
                 Picture("kit/badge-blue", 64, 44).At(70, 34).With(item.text_HaveNum)),
             Group("Built", Shade(176, 56), Icon("check", 40).At(-60, 2), Words("已建造", 24, 110).Outlined(Tone.Ink).At(16, 0)),
-            Group("AreaLocked", Shade(176, 56), Icon("lock", 40).At(-66, 2), Words("区域未开放", 22, 120).Outlined(Tone.Ink).At(16, 0)),
+            Group("AreaLocked", Shade(176, 56), Words("区域未开放", 22, 164).Outlined(Tone.Ink).At(4, 0), Icon("lock", 36).At(-80, 26)),
         ];
         foreach (var view in item.list_StateDlg)
             view.At(0, -102).SetActive(false);

@@ -96,6 +96,7 @@ public sealed partial class ShopItem : Component
             case 1:
                 btn_shopItem.Interactable = true;
                 isUnlcok = true;
+                ButtonPrice.Get<Image>().ShowAffordable(text_BtnTip, priceNum <= (currencyType == 0 ? Save.goldNum : Save.diamondNum), Tone.Green);
                 break;
             case 2:
                 btn_shopItem.Interactable = true;

@@ -23,7 +23,7 @@ public sealed partial class dragItemUI
             // Dark enough to read as shut, light enough to let the piece behind show through.
             Picture("kit/shade", Width - 12, Height - 12).Faded(0.8f),
             Icon("lock", 84).Named("Lock").At(0, 34),
-            Words("点击解锁", 24, 130).Outlined(Tone.Ink).At(0, -22));
+            Words("点击解锁", 24, 144).Outlined(Tone.Ink).At(0, -22));
         card.UnLockObj = Group("UnLockObj", Icon("right", 40).Turned(z: 90).At(0, Height / 2 + 16)).Playing(Motion.Bob(8, 1.2f));
         card.lessCoin = Value("0", 26, 90).Aligned(Align.Start);
         card.Bubble = Bubble(180, 70).Named("Bubble").At(0, Height / 2 + 52)

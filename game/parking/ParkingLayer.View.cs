@@ -153,6 +153,6 @@ public sealed partial class ParkingLayer
             screen.FullXin = Group("FullXin", Icon("heart-endless", 130), Words("无限体力中", 28, 240).At(0, -92)).At(0, 135).Hidden(),
             screen.LoseAdNextBtn = VideoButton("LoseAdNextBtn", "跳过这一关", screen.OnBtnListener, 340).At(0, -60),
             Button("AgainBtn", "再试一次", Tone.Green, screen.OnBtnListener, 340).At(0, -170),
-            Button("ReturnMainBtn", "返回", Tone.Blue, screen.OnBtnListener, 340).At(0, -280)))
+            Button("ReturnMainBtn", "返回", Tone.Orange, screen.OnBtnListener, 340).At(0, -280)))
         .Having(screen.LoseAnima = FlowArt.PopClips()).Hidden();
 }

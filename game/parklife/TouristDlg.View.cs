@@ -14,7 +14,7 @@ public sealed partial class TouristDlg
         var start = Group("StartDlg",
             Icon("parklife/tourist-bus", 300).At(40, 150),
             Words("一车游客想来乐园玩！", 30, 520).At(0, -10),
-            Row(10, Words("每位游客带来", 28, 300), Icon("coin", 48), dialog.touristPrice = Value("", 34, 90)).At(0, -80),
+            Row(10, Words("这次旅行团带来", 28, 300), Icon("coin", 48), dialog.touristPrice = Value("", 34, 90)).At(0, -80),
             dialog.Btns = Group("Btns", dialog.touristGoBtn, VideoButton("AdBtn", "双倍游客", click, 250, 96).At(135, 0)).At(0, -250),
             time);
         var takings = Group("FinallyDlg",

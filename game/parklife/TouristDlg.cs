@@ -73,7 +73,8 @@ public sealed partial class TouristDlg : BaseDlg
 
     void ShowStart()
     {
-        touristPrice.Text = $"{Coin}";
+        // What a plain tour would pay now, so that the start panel promises what the takings then are.
+        touristPrice.Text = $"{PriceFor(1, curTourPrice) + Coin * TakingsFactor}";
         closeBtn.Interactable = true;
         StartDlg.SetActive(true);
         FinallyDlg.SetActive(false);

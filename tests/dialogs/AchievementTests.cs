@@ -19,7 +19,7 @@ public sealed class AchievementTests
         // The same row now shows step two, already reached and claimable.
         var row = game.Find("Achieve18").Get<AchievementItem>();
         Assert.Equal((19, true), (row.ID, row.isFull));
-        Assert.Equal("6000", row.curNum.Text);
+        Assert.Equal("5000", row.curNum.Text);
     }
 
     [Fact]

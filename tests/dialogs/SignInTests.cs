@@ -12,7 +12,7 @@ public sealed class SignInTests
     }
 
     [Fact]
-    public void Today_shows_the_days_before_as_taken_and_pays_itself_after_the_reveal()
+    public void Today_shows_the_days_before_as_taken_and_pays_itself_after_the_reveal_then_looks_taken_too()
     {
         using var game = OnDay(3);
         int rainbow = Save.Rainbow;
@@ -22,6 +22,7 @@ public sealed class SignInTests
         game.Wait(3);
         Assert.Equal(rainbow + 2, Save.Rainbow);
         Assert.False(Save.isDailyGift);
+        Assert.True(game.Find("Day3").Find("Gool").ActiveSelf);
 
         game.Tap("Button_exit").Wait(1);
         UIManager.Instance.ShowDlg<DaySevenDlg>();

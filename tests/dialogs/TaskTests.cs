@@ -29,11 +29,11 @@ public sealed class TaskTests
     }
 
     [Fact]
-    public void A_level_task_shows_the_level_over_its_target_plus_one()
+    public void A_level_task_counts_the_levels_passed_against_its_target()
     {
         using var game = WithTasks(eliminateLevel: 5);
         var info = game.Find("Task2").Find("taskInfo").Get<Label>().Text;
-        Assert.Equal("(<color=#FF0000>5</color>/6)", info);
+        Assert.Equal($"(<color=#{Tone.Red.Base.Hex}>4</color>/5)", info);
         Assert.False(game.Find("Task2").Find("GetBtn").ActiveSelf);
     }
 

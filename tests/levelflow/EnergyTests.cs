@@ -71,14 +71,18 @@ public sealed class EnergyTests
     }
 
     [Fact]
-    public void A_refill_without_the_diamonds_refills_nothing()
+    public void A_refill_without_the_diamonds_looks_unavailable_and_refills_nothing()
     {
         using var game = Play.NewGame(guide: false).AtHub();
         (Save.enegyNowNum, Save.diamondNum) = (2, 39);
         MainEnegy.Instance.ShowLiftPanel(1);
+        Assert.True(MainEnegy.Instance.btnBuy.Get<Button>().LooksUnavailable);
         MainEnegy.Instance.BuyLife();
         game.Wait(2);
         Assert.Equal((2, 39), (Save.enegyNowNum, Save.diamondNum));
+        Save.diamondNum = 40;
+        MainEnegy.Instance.ShowLiftPanel(1);
+        Assert.False(MainEnegy.Instance.btnBuy.Get<Button>().LooksUnavailable);
     }
 
     [Fact]

@@ -20,6 +20,21 @@ public sealed class LevelRoadTests
         Assert.Equal(CheckUI.TrafficRow(0).diamo, Save.giftPoolPrice);
     }
 
+    [Theory]
+    [InlineData(5, "+5")]
+    [InlineData(0, null)]
+    public void The_result_s_jar_tile_shows_the_diamonds_on_their_way_and_no_tile_for_none(int diamonds, string? shown)
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        var rows = ConfigManager.Instance.trafficLevelConfig.list_infos;
+        rows[0] = rows[0] with { diamo = diamonds };
+        game.IntoLevel().PassLevel(movesLeft: 0, coins: 20).Frames(2);
+        var result = game.Get<ResultLayer>();
+        Assert.Equal(shown is not null, result.diaObj.ActiveSelf);
+        if (shown is not null)
+            Assert.Equal(shown, result.diamoNum.Text);
+    }
+
     [Fact]
     public void A_second_press_of_play_starts_the_level_once()
     {

@@ -20,7 +20,10 @@ public sealed class CardTests
         int gold = Save.goldNum, diamonds = Save.diamondNum;
         row.TakeBtn.Click();
         row.TakeBtn.Click();
-        game.Wait(1.5f).Tap("CloseBtn").Wait(2.5f);
+        game.Wait(1.5f);
+        // The box says the building gave it, not a job.
+        Assert.Equal("建筑奖励", UIManager.Instance.GetDlg<GetRewardDlg>()!.title.Text);
+        game.Tap("CloseBtn").Wait(2.5f);
         Assert.Equal(2, Save.isGet[type]);
         Assert.False(row.TakeBtn.Interactable);
         Assert.True(Save.goldNum > gold || Save.diamondNum > diamonds || Save.FullRecoverTime > 0);

@@ -32,12 +32,12 @@ public sealed class OfficeJobTests
     }
 
     [Theory]
-    [InlineData(0, "0时0分")]
-    [InlineData(3599, "0时0分")]
-    [InlineData(3600, "0时1分")]
+    [InlineData(0, "0秒")]
+    [InlineData(3599, "59秒")]
+    [InlineData(3600, "1分")]
     [InlineData(216000, "1时0分")]
     [InlineData(216000 + 5 * 3600 + 59, "1时5分")]
-    public void Job_times_show_hours_and_minutes(int frames, string shown)
+    public void Job_times_show_their_largest_units_and_no_nought_hours(int frames, string shown)
     {
         using var game = Play.NewGame(guide: false).AtHub();
         Assert.Equal(shown, OfficeClock.Text(frames));
@@ -115,9 +115,12 @@ public sealed class OfficeJobTests
         GameInfo.Instance.isFirstOffice = true;
         Save.diamondNum = 30;
         game.Tap("officer0").Wait(0.5f);
-        Assert.Equal("0", OfficeLayer._instance!.diaNum.Text);
+        // A free speed-up says so, with no diamond beside a nought.
+        Assert.Equal("免费", OfficeLayer._instance!.diaNum.Text);
+        Assert.False(OfficeLayer._instance.DiaBtn.Find("Icon").ActiveSelf);
         game.Tap("CloseAddUIBtn").Wait(0.3f).Tap("officer0").Wait(0.5f);
         Assert.Equal("10", OfficeLayer._instance.diaNum.Text);
+        Assert.False(OfficeLayer._instance.DiaBtn.Get<Button>().LooksUnavailable);
         game.Tap("DiaBtn").Wait(0.5f);
         Assert.Equal((20, 1), (Save.diamondNum, Save._adPatrolsTimes));
         game.Wait(0.5f);

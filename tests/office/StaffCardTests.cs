@@ -24,6 +24,17 @@ public sealed class StaffCardTests
         game.Wait(1.5f);
         Assert.Equal((2, 5000 - price, 1), (Save.peopleLv[0], Save.goldNum, Save._upPeopleTimes));
         Assert.Equal("Lv2", Card.lv.Text);
+        // The job became 15 seconds shorter: less than a minute, which a count of whole minutes would show as none.
+        Assert.Equal(("4分", "(-15秒)"), (Card.efficiency.Text, Card.change.Text));
+        Assert.True(Card.change.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void Training_up_that_the_player_cannot_pay_looks_unavailable()
+    {
+        using var game = CardOfStaffZero(gold: 10);
+        Assert.True(Card.upBtn.LooksUnavailable);
+        Assert.True(Card.upBtn.Interactable);
     }
 
     [Fact]

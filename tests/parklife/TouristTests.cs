@@ -28,6 +28,8 @@ public sealed class TouristTests
     {
         using var game = Ready();
         int before = Save.goldNum;
+        // The start panel promises what a plain tour pays.
+        Assert.Equal("120", Dialog.touristPrice.Text);
         if (doubledStart)
             Video(game, "AdBtn");
         else

@@ -13,10 +13,10 @@ public sealed class EconomyCheck : IContentCheck
 
     static readonly (int Level, int Slack) RightArea = (15, 3), CentreArea = (30, 5);
 
-    /// <summary>The targets that the achievement toasts name, by id.</summary>
+    /// <summary>The targets that the achievement toasts name, by id; a collection award counts its ride's cards placed.</summary>
     static readonly int[] AchievementTargets =
     [
-        10, 20, 30, 1, 1, 1, 1, 1, 1, 1, 3, 6, 1, 1, 1, 10, 20, 30, 2000, 5000, 10000, 5000, 10000, 50000, 2, 5, 8,
+        10, 20, 30, 1, 1, 1, 1, 1, 1, 1, 3, 6, 3, 4, 4, 10, 20, 30, 2000, 5000, 10000, 5000, 10000, 50000, 2, 5, 8,
         5, 10, 20, 30, 40, 50, 60, 70, 80, 90, 100, 5, 10, 20, 10, 20, 30, 5, 15, 25, 10, 20, 30,
     ];
 

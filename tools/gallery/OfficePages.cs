@@ -20,7 +20,7 @@ sealed class OfficePages : IGalleryPages
         gallery.Shoot(game, "hire-choice", 0.6f);
         game.Wait(2.5f);
         game.Tap("officer0");
-        game.Wait(0.3f);
+        gallery.Shoot(game, "staff-choice", 0.3f);
         game.Tap("upBtn");
         gallery.Shoot(game, "staff-card");
         game.Tap("ChangeBtn");
