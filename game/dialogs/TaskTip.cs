@@ -21,11 +21,12 @@ public sealed partial class TaskTip : Component
         instance = this;
         if (Node.Children.Count == 0)
             BuildView();
+        clips = Node.Get<ClipPlayer>();
     }
 
     protected override void OnActivate()
     {
-        Clips(OpenClip)?.Restart(OpenClip);
+        clips.Restart(OpenClip);
         MainLayer.Instance.InitPlotInfo();
         RefreshTaskInfo();
     }
@@ -244,18 +245,27 @@ public sealed partial class TaskTip : Component
         }
     }
 
-    ClipPlayer? Clips(string name) => Node.Components.OfType<ClipPlayer>().FirstOrDefault(player => player.Clips.Any(clip => clip.Name == name));
-
-    /// <summary>Closes the panel: at once during the story's task steps, otherwise after its closing clip.</summary>
     public void Hide()
     {
         SoundManager.Instance.Play(SoundId.UIBtn);
-        if (AppData._plotIndex is StoryGo or StoryClaim || Clips(CloseClip) is not { } clips)
+        Close();
+    }
+
+    /// <summary>Closes the panel, then does what follows: at once during the story's task steps, otherwise after its closing clip.</summary>
+    public void Close(Action? then = null)
+    {
+        if (AppData._plotIndex is StoryGo or StoryClaim)
         {
-            Node.SetActive(false);
+            Closed();
             return;
         }
         clips.Restart(CloseClip);
-        Run(UIManager.Instance.AnimListener(clips, CloseClip, () => Node.SetActive(false)));
+        Run(UIManager.Instance.AnimListener(clips, CloseClip, Closed));
+
+        void Closed()
+        {
+            Node.SetActive(false);
+            then?.Invoke();
+        }
     }
 }
