@@ -8,7 +8,8 @@ public sealed partial class TaskTip : Component
     const int Slots = 3, GoldIcons = 5, DiamondIcons = 5, EnergyIcons = 3;
     // The panel's own entrance, and the hub's closing clip on it.
     const string OpenClip = "QuitScaleAnima", CloseClip = "BackScaleAnima";
-    const int StoryGo = 9, StoryClaim = 10, StoryAfterTask = 1001;
+    /// <summary>The story's steps of the first task: go and do it, claim it, and the rest after it.</summary>
+    public const int StoryGo = 9, StoryClaim = 10, StoryAfterTask = 1001;
 
     public List<TaskInfo?> tasks = [];
     public string _str = "";
@@ -29,6 +30,12 @@ public sealed partial class TaskTip : Component
         clips.Restart(OpenClip);
         MainLayer.Instance.InitPlotInfo();
         RefreshTaskInfo();
+    }
+
+    protected override void OnDeactivate()
+    {
+        if (MainLayer.Instance.Exists())
+            MainLayer.Instance.TaskListClosed();
     }
 
     /// <summary>Fills the slots with the first three unclaimed rows; a slot with no row left is hidden.</summary>
@@ -153,10 +160,7 @@ public sealed partial class TaskTip : Component
         if (AppData._plotIndex == StoryClaim && index == 0)
         {
             hub.PlotMask.SetActive(false);
-            hub.taskGetBtn.SetParent(hub.jumpParent);
-            hub.taskGetBtn.SiblingIndex = 0;
-            if (hub.jumpParent.TryGet<GridLayout>() is { } grid)
-                grid.Enabled = true;
+            hub.PutBackFirstTask();
             UIManager.Instance.HideDlg<TalkDlg>();
         }
         Pay(slot, row._rewardInfo);

@@ -132,10 +132,7 @@ public sealed partial class MainLayer
         if (IsTraffic || _AppData._plotIndex != 9)
             return;
         // The story's first task: from its go button straight to the level panel's start button.
-        taskJumpBtn.SetParent(jumpParent);
-        taskJumpBtn.SiblingIndex = 0;
-        if (jumpParent.TryGet<GridLayout>() is { } grid)
-            grid.Enabled = true;
+        PutBackFirstTask();
         Lift(checkObj, () => PointFinger(TalkDlg._instance?.finger2, startBtn2));
         Ui.ShowDlg<TalkDlg>();
     }
