@@ -251,6 +251,20 @@ public sealed class StoryTests
     }
 
     [Fact]
+    public void The_first_building_s_talk_leaves_the_hub_free_where_the_first_task_was_claimed_while_its_star_flew()
+    {
+        using var game = NewParking().AtHub();
+        (Save.eliminateLevel, Save.isDailyGift, Save.taskBoolList[0]) = (2, false, true);
+        // The star lands.
+        Save._plotIndex = 8;
+        MainLayer.Instance.CheckPlot();
+        game.Until("wordText").TalkThrough(19);
+        Assert.Equal(1001, Save._plotIndex);
+        AssertStoryGone(game);
+        game.Tap("TaskBtn").Wait(1).Tap("CloseTaskBtn");
+    }
+
+    [Fact]
     public void The_claim_step_after_the_first_task_was_claimed_elsewhere_lets_the_next_level_start()
     {
         // The save of a player who claimed the first two tasks outside the story and came back at level 6.
