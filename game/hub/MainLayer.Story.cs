@@ -303,6 +303,9 @@ public sealed partial class MainLayer
     public IEnumerator IEpass()
     {
         yield return Wait.Seconds(PassWait);
+        // The pre-level panel, and the curtain of a level it starts, still stand on the hub: the talk and the flight to the
+        // cottage after it would play over the level. A level started from there brings the step back on the way home.
+        yield return Wait.Until(() => !CheckUI.ActiveSelf && !starting || !Node.IsActive);
         // The hub may have been left meanwhile, or the talk already begun by a restart.
         if (_AppData._plotIndex != 3 || !Node.IsActive || IsTraffic)
             yield break;

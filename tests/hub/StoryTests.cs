@@ -373,6 +373,19 @@ public sealed class StoryTests
     }
 
     [Fact]
+    public void Nougats_talk_waits_while_the_pre_level_panel_is_open_and_does_not_follow_into_the_level()
+    {
+        using var game = AtCheckpoint(3, level: 2);
+        game.Tap("Btn_Eliminate").Until("PlayBtn").Wait(11);
+        Assert.False(Talk.Node.IsActive);
+        game.Tap("PlayBtn").Until<ParkingLayer>().Wait(3);
+        Assert.False(Talk.Node.IsActive);
+        Assert.Equal(3, Save._plotIndex);
+        game.Tap("BackBtn").Until("ExitBtn").Wait(0.5f).Tap("ExitBtn").Until<MainLayer>().Wait(11).Until("wordText");
+        Assert.Equal(8, Talk._talkIndex);
+    }
+
+    [Fact]
     public void The_side_scenes_wait_while_the_pre_level_panel_covers_the_park()
     {
         using var game = Play.ParkingGame();
