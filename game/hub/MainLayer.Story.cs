@@ -303,12 +303,14 @@ public sealed partial class MainLayer
     public IEnumerator IEpass()
     {
         yield return Wait.Seconds(PassWait);
-        // The pre-level panel, and the curtain of a level it starts, still stand on the hub: the talk and the flight to the
-        // cottage after it would play over the level. A level started from there brings the step back on the way home.
-        yield return Wait.Until(() => !CheckUI.ActiveSelf && !starting || !Node.IsActive);
+        // A level's curtain still stands on the hub as it closes: the talk, the flight to the cottage and the area's
+        // cut-scene would play behind the level. The level brings the step back on the way home.
+        yield return Wait.Until(() => !starting || !Node.IsActive);
         // The hub may have been left meanwhile, or the talk already begun by a restart.
         if (_AppData._plotIndex != 3 || !Node.IsActive || IsTraffic)
             yield break;
+        // The talk takes the hub as it takes it from the other menus: a level started under it would take the story along.
+        ClosePreLevelPanel();
         PlotMask.SetActive(true);
         Talk(8, 12);
     }

@@ -373,15 +373,21 @@ public sealed class StoryTests
     }
 
     [Fact]
-    public void Nougats_talk_waits_while_the_pre_level_panel_is_open_and_does_not_follow_into_the_level()
+    public void Nougats_talk_closes_the_pre_level_panel_and_waits_out_a_level_s_curtain()
     {
-        using var game = AtCheckpoint(3, level: 2);
-        game.Tap("Btn_Eliminate").Until("PlayBtn").Wait(11);
-        Assert.False(Talk.Node.IsActive);
-        game.Tap("PlayBtn").Until<ParkingLayer>().Wait(3);
+        using (var game = AtCheckpoint(3, level: 2))
+        {
+            game.Tap("Btn_Eliminate").Until("PlayBtn").Wait(10).Until("wordText");
+            Assert.Equal(8, Talk._talkIndex);
+            Assert.False(MainLayer.Instance.CheckUI.ActiveSelf);
+        }
+
+        using var started = AtCheckpoint(3, level: 2);
+        // The level is started just before the ten seconds run out, and its curtain closes over them.
+        started.Tap("Btn_Eliminate").Until("PlayBtn").Wait(7.5f).Tap("PlayBtn").Until<ParkingLayer>().Wait(3);
         Assert.False(Talk.Node.IsActive);
         Assert.Equal(3, Save._plotIndex);
-        game.Tap("BackBtn").Until("ExitBtn").Wait(0.5f).Tap("ExitBtn").Until<MainLayer>().Wait(11).Until("wordText");
+        started.Tap("BackBtn").Until("ExitBtn").Wait(0.5f).Tap("ExitBtn").Until<MainLayer>().Wait(10).Until("wordText");
         Assert.Equal(8, Talk._talkIndex);
     }
 
