@@ -10,10 +10,10 @@ public sealed partial class Monkey
     /// How long the tutorial's step, the story's checkpoint and the levels passed may all stand still before the way counts as a
     /// dead end, in seconds of game time; a screen that still takes taps but leads nowhere is one too.
     /// </summary>
-    public const float DeadEndSeconds = 240;
+    public const float DeadEndSeconds = 300;
 
     /// <summary>Chances, in a thousand, of what a wandering player does beside the way at each move.</summary>
-    const int RestartChance = 12, AsideChance = 40, RunOutChance = 60, BuyChance = 250, LookChance = 40, LoseChance = 200, BuyInOpenShop = 500;
+    const int RestartChance = 12, AsideChance = 40, RunOutChance = 60, BuyChance = 250, LookChance = 40, LoseChance = 200, BuyInOpenShop = 500, PokeChance = 100;
 
     /// <summary>How long a lesson's wait is let run: longer than the tutorial waits for what it shows.</summary>
     const float RunOutSeconds = 12;
@@ -49,12 +49,15 @@ public sealed partial class Monkey
     /// <summary>The marks of the way seen so far; a mark not seen before is a step on.</summary>
     readonly HashSet<string> marks = [];
     double sinceProgress, sincePointed = PointerGrace;
-    int talkLine = -1, tapsOnLine;
+    int talkLine = -1, tapsOnLine, lostLevel = -1;
 
     /// <summary>The tutorial has had all its chapters, or the story has told its last; the wandering player's way is over.</summary>
     public static bool WayDone() => AppData.Loaded is { } save && (GameInfo.Instance.isTraffic
         ? save.guideType == LastChapter && save.achieveGuide && save.skyWheelGuide && !save.isGuideFreeSly && save.isGuideSpining
-        : save._plotIndex >= ParkingRun.StoryDone);
+        : save._plotIndex is StoryLastTalk or >= ParkingRun.StoryDone && save.showPoint >= StoryLevels);
+
+    /// <summary>The story's checkpoint after its last talk, and the levels through which it tells its side scenes.</summary>
+    const int StoryLastTalk = 49, StoryLevels = 15;
 
     /// <summary>The tutorial's resting checkpoint, that of free play.</summary>
     const int LastChapter = 26;
@@ -88,7 +91,12 @@ public sealed partial class Monkey
         // The story talks over a parking level before its cars may be moved.
         if (InLevel() && !(!GameInfo.Instance.isTraffic && (TalkDlg._instance is { Node.IsActive: true } || sincePointed < PointerGrace || AppData.Instance._plotIndex < StoryCarsOut)))
         {
-            Step(random.Next(1000) < LoseChance && MayLose() ? "lose" : "play");
+            // The same level is not lost twice running, so that a run of bad luck is not taken for a dead end.
+            int level = AppData.Instance.eliminateLevel;
+            bool lose = random.Next(1000) < LoseChance && MayLose() && lostLevel != level;
+            lostLevel = lose ? level : -1;
+            Step(lose ? "lose" : "play");
+            sincePointed = 0;
             return;
         }
         if (roll < RestartChance + AsideChance && DragAside())
@@ -127,6 +135,9 @@ public sealed partial class Monkey
         ? GameLayer._instance is { Node.IsActive: true } && PlaneCreate.Instance is { isEnd: false } board && (GameInfo.Instance.isStart || board.isCreate)
         : ParkingLayer._instance is { Node.IsActive: true } && PlayerControl.Instance is { isOver: false, gameStart: true } player && ParkingLayer.CarsMayMove(player);
 
+    /// <summary>How far from a story's pointer what it points at may lie, in canvas units.</summary>
+    const float PointerReach = 200;
+
     /// <summary>How far a collection's card is pulled up to go onto its ride, in canvas units.</summary>
     const float CardLift = dragItemUI.BuyRise + 60;
 
@@ -160,8 +171,9 @@ public sealed partial class Monkey
         // A collection's card that the story lights goes up onto its ride.
         if (lit?.GetAbove<CollectDlg>() is not null && (lit.TryGet<dragItemUI>() ?? lit.GetBelow<dragItemUI>().FirstOrDefault()) is { } card)
         {
-            var from = Canvas.ScreenRect(card.Node).Centre;
-            return $"drag {Written(from)} {Written(from + new Vector2(0, CardLift))}";
+            // A locked card is opened with a tap first.
+            var from = Canvas.ScreenRect(card.button.Node).Centre;
+            return card.LockObj.ActiveSelf ? $"tap {Written(from)}" : $"drag {Written(from)} {Written(from + new Vector2(0, CardLift))}";
         }
         if (Reach(lit) is { } spot)
             return press ? $"hold {spot} 1.5" : $"tap {spot}";
@@ -175,10 +187,15 @@ public sealed partial class Monkey
                 return $"tap {next}";
             if ((talk.talkInfo.IsActive || talk.guideInfo.IsActive) && talk.bg.Enabled && Reach(talk.bg.Node) is { } line)
                 return $"tap {line}";
-            // A finger the story shows without a spotlight points at what to tap.
-            foreach (var finger in new[] { talk.finger, talk.finger1, talk.finger2 }.Where(finger => finger.IsActive))
-                if (Canvas.WorldToScreen(finger.Position) is var at && new Rect(Vector2.Zero, Canvas.Size).Contains(at) && Canvas.HitTest(at) is { } under && !under.IsUnder(talk.Node))
-                    return $"tap {PlayScript.Written(AsWritten(at) - Canvas.Size / 2)}";
+            // A finger or an arrow that the story shows without a spotlight points at what to tap: what takes a tap nearest to it.
+            foreach (var pointer in new[] { talk.finger, talk.finger1, talk.finger2, talk.pressFinger, talk.jiantou, talk.jiantou2 }.Where(pointer => pointer.IsActive))
+            {
+                var at = PlayDriver.CentreOf(pointer);
+                var nearest = PlayScript.TappableNodes().Where(tappable => tappable.Node != talk.bg.Node && Vector2.Distance(tappable.At, at) < PointerReach)
+                    .OrderBy(tappable => Vector2.Distance(tappable.At, at)).FirstOrDefault();
+                if (nearest.Node is not null)
+                    return pointer == talk.pressFinger ? $"hold {Written(nearest.At)} 1.5" : $"tap {Written(nearest.At)}";
+            }
         }
         return null;
     }
@@ -315,12 +332,23 @@ public sealed partial class Monkey
         var offered = PlayScript.TappableNodes().Where(tappable => tappable.Node.TryGet<Button>() is not { Interactable: false }).ToList();
         foreach (string name in OnTheirWay)
         {
-            if (offered.FirstOrDefault(tappable => tappable.Node.Path.EndsWith($"/{name}", StringComparison.Ordinal)) is { Node: not null } button)
+            // A passed parking level is collected on the way back to the hub, where the story waits; its next-level button is left to a poke.
+            if (offered.FirstOrDefault(tappable => tappable.Node.Path.EndsWith($"/{name}", StringComparison.Ordinal) && tappable.Node != ParkingLayer._instance?.NextBtn.Node) is { Node: not null } button)
             {
                 Step($"tap {Written(button.At)}");
                 Step("wait 1");
+                // What a closed screen leads to (the hub after a level, say) may bring a pointer after a moment.
+                sincePointed = 0;
                 return;
             }
+        }
+        // Where nothing is pointed at and no way on is known, the player tries what the screen offers: the one thing, or one of several now and then.
+        if (offered.Count == 1 || offered.Count > 1 && random.Next(1000) < PokeChance)
+        {
+            Step($"tap {Written(offered[random.Next(offered.Count)].At)}");
+            Step("wait 1");
+            sincePointed = 0;
+            return;
         }
         Step("wait 0.5");
     }
