@@ -13,7 +13,7 @@ public sealed partial class Monkey
     public const float DeadEndSeconds = 300;
 
     /// <summary>Chances, in a thousand, of what a wandering player does beside the way at each move.</summary>
-    const int RestartChance = 12, AsideChance = 40, RunOutChance = 60, BuyChance = 250, LookChance = 40, LoseChance = 200, BuyInOpenShop = 500, PokeChance = 100;
+    const int RestartChance = 12, AsideChance = 40, RunOutChance = 60, BuyChance = 250, LookChance = 40, LoseChance = 200, BuyInOpenShop = 500, PokeChance = 100, QuitAfterMishap = 300, MissChance = 250;
 
     /// <summary>How long a lesson's wait is let run: longer than the tutorial waits for what it shows.</summary>
     const float RunOutSeconds = 12;
@@ -51,6 +51,9 @@ public sealed partial class Monkey
     double sinceProgress, sincePointed = PointerGrace;
     int talkLine = -1, tapsOnLine, lostLevel = -1;
 
+    /// <summary>The drag just asked for misses where the tutorial points.</summary>
+    bool missed;
+
     /// <summary>The tutorial has had all its chapters, or the story has told its last; the wandering player's way is over.</summary>
     public static bool WayDone() => AppData.Loaded is { } save && (GameInfo.Instance.isTraffic
         ? save.guideType == LastChapter && save.achieveGuide && save.skyWheelGuide && !save.isGuideFreeSly && save.isGuideSpining
@@ -84,8 +87,7 @@ public sealed partial class Monkey
         int roll = random.Next(1000);
         if (roll < RestartChance)
         {
-            Step("restart");
-            Step("wait 3");
+            QuitAndComeBack("now and then");
             return;
         }
         // The story talks over a parking level before its cars may be moved.
@@ -95,6 +97,8 @@ public sealed partial class Monkey
             int level = AppData.Instance.eliminateLevel;
             bool lose = random.Next(1000) < LoseChance && MayLose() && lostLevel != level;
             lostLevel = lose ? level : -1;
+            if (lose)
+                Note("loses the level");
             Step(lose ? "lose" : "play");
             sincePointed = 0;
             return;
@@ -105,10 +109,19 @@ public sealed partial class Monkey
         {
             sincePointed = 0;
             if (random.Next(1000) < RunOutChance)
+            {
+                Note("lets the lesson's wait run out");
                 Step($"wait {RunOutSeconds.ToString(CultureInfo.InvariantCulture)}");
+            }
             else
+            {
                 Step(pointed);
+                FollowedAgain(pointed);
+            }
             Step("wait 0.5");
+            if (missed)
+                AfterMishap();
+            missed = false;
             return;
         }
         // What was just followed may take a moment to lead on to the next pointer.
@@ -123,6 +136,7 @@ public sealed partial class Monkey
         if (random.Next(1000) < LookChance && AtFreeHub()
             && LookAround(MainLayer.Instance).Select(Reach).OfType<string>().ToList() is { Count: > 0 } buttons && buttons[random.Next(buttons.Count)] is var look)
         {
+            Note("looks into another screen");
             Step($"tap {look}");
             Step("wait 1");
             return;
@@ -218,7 +232,19 @@ public sealed partial class Monkey
             && collection.itemList.FirstOrDefault() is { } card && guide.ReturnBuild(BuildingType.SpinningFying) is { } ride && Reach(card) is { } from)
             return $"drag {from} {PlayScript.Written(AsWritten(PlayDriver.CentreOf(ride)) - Canvas.Size / 2)}";
         if (guide.guideBuild.IsActive && guide.ReturnBuild(BuildingType.CoffeeShop) is { } lifted)
-            return $"drag {Written(GroundMiddle(lifted))} {Written(Canvas.ScreenRect(guide.guideBuild).Centre)}";
+        {
+            // A drag by hand misses the marker now and then: somewhere near it, or onto another building.
+            var to = Canvas.ScreenRect(guide.guideBuild).Centre;
+            if (random.Next(1000) < MissChance)
+            {
+                var others = BuildingRootManager.Instance.Placed.Select(building => building.Node).Where(building => building != lifted).ToList();
+                to = others.Count > 0 && random.Next(2) == 0 ? GroundMiddle(others[random.Next(others.Count)])
+                    : to + new Vector2(random.Next(-AsideReach, AsideReach + 1), random.Next(-AsideReach, AsideReach + 1));
+                Note("misses the marker");
+                missed = true;
+            }
+            return $"drag {Written(GroundMiddle(lifted))} {Written(to)}";
+        }
         if (!(guide.Finger.IsActive || guide.Across.IsActive || guide.pressFinger.IsActive))
             return null;
         foreach (var lit in new[] { guide.PointedAt, GuideMaskManager.Instance?.target }.OfType<Node>())
@@ -252,8 +278,10 @@ public sealed partial class Monkey
         var offset = new Vector2(random.Next(-AsideReach, AsideReach + 1), random.Next(-AsideReach, AsideReach + 1));
         if (GuideManager.Instance is { } guide && guide.Exists() && guide.guideBuild.IsActive && guide.ReturnBuild(BuildingType.CoffeeShop) is { } lifted)
         {
+            Note("drags the lifted building aside of the marker");
             Step($"drag {Written(GroundMiddle(lifted))} {Written(GroundMiddle(lifted) + offset)}");
             Step("wait 1");
+            AfterMishap();
             return true;
         }
         if (!AtFreeHub() || BuildingRootManager.Instance is not { } park)
@@ -262,6 +290,7 @@ public sealed partial class Monkey
         if (standing.Count == 0)
             return false;
         var chosen = standing[random.Next(standing.Count)];
+        Note($"lifts the {chosen.Get<Buildings>().buildingsInfo.buildingType} to drag it aside");
         Step($"hold {Reach(chosen)} 1.5");
         Step("wait 0.5");
         if (UIManager.Instance.GetDlg<RebuildDlg>() is not { Node.IsActive: true } toolbar || !chosen.Exists())
@@ -269,8 +298,26 @@ public sealed partial class Monkey
         Step($"drag {Written(GroundMiddle(chosen))} {Written(GroundMiddle(chosen) + offset)}");
         Step("wait 0.5");
         PutDownOrNot(toolbar);
+        AfterMishap();
         return true;
     }
+
+    /// <summary>A player whose building went somewhere else than they meant quits now and then, and comes back.</summary>
+    void AfterMishap()
+    {
+        if (random.Next(1000) < QuitAfterMishap)
+            QuitAndComeBack("after a mishap");
+    }
+
+    void QuitAndComeBack(string when)
+    {
+        Note($"quits and comes back, {when}");
+        Step("restart");
+        Step("wait 3");
+    }
+
+    /// <summary>Writes what the wandering player does beside the way into the script, for reading a run by.</summary>
+    void Note(string what) => write($"# wanders: {what}");
 
     /// <summary>Confirms a building on the placement toolbar where it may stand, else mostly takes it back and now and then leaves it.</summary>
     void PutDownOrNot(RebuildDlg toolbar)
@@ -301,10 +348,12 @@ public sealed partial class Monkey
         }
         var cards = open.list_shopPanel.SelectMany(page => page.itemList)
             .Where(card => card is { Node.IsActive: true, isUnlcok: true, currencyType: 0 } && card.btn_shopItem.Interactable && card.priceNum <= AppData.Instance.goldNum)
-            .Select(card => Reach(card.btn_shopItem.Node)).OfType<string>().ToList();
+            .Select(card => (Card: card, At: Reach(card.btn_shopItem.Node))).Where(card => card.At is not null).ToList();
         if (cards.Count == 0)
             return false;
-        Step($"tap {cards[random.Next(cards.Count)]}");
+        var bought = cards[random.Next(cards.Count)];
+        Note($"buys the {(BuildingType)bought.Card.buildingType}");
+        Step($"tap {bought.At}");
         Step("wait 1.5");
         if (UIManager.Instance.GetDlg<RebuildDlg>() is { Node.IsActive: true } toolbar)
             PutDownOrNot(toolbar);
@@ -353,6 +402,29 @@ public sealed partial class Monkey
         Step("wait 0.5");
     }
 
+    /// <summary>How often the player may follow what the tutorial or the story points at while its step stays where it is.</summary>
+    const int FollowsWithoutProgress = 30;
+
+    int followsHere;
+    int? lineHere;
+
+    /// <summary>
+    /// Fails where what the tutorial or the story points at has been followed again and again, and its step has not moved: a
+    /// pointer that leads nowhere. A new line of the story's talk is a step on.
+    /// </summary>
+    void FollowedAgain(string step)
+    {
+        int? line = TalkDlg._instance is { Node.IsActive: true } talk ? talk._talkIndex : null;
+        followsHere = line == lineHere ? followsHere + 1 : 1;
+        lineHere = line;
+        if (followsHere > FollowsWithoutProgress)
+        {
+            var save = AppData.Instance;
+            throw new PlayFailure($"At frame {Clock.Frame}: a dead end: what the tutorial or story points at was followed {followsHere} times"
+                + $" (last \"{step}\") and its step did not move: {string.Join(", ", Marks(save))}, level {save.eliminateLevel + 1}; {Showing()}; the tutorial or story shows {Shown()}");
+        }
+    }
+
     /// <summary>Fails where the tutorial's step, the story's checkpoint and the levels passed have all stood still too long.</summary>
     void CheckWay(AppData save, double elapsed)
     {
@@ -362,7 +434,7 @@ public sealed partial class Monkey
         {
             // A note in the script, for reading a run by: where the way had got to.
             write($"# {string.Join(", ", fresh)}; {Shown()}");
-            sinceProgress = 0;
+            (sinceProgress, followsHere) = (0, 0);
             return;
         }
         sinceProgress += elapsed;
