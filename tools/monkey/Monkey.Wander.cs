@@ -13,7 +13,7 @@ public sealed partial class Monkey
     public const float DeadEndSeconds = 300;
 
     /// <summary>Chances, in a thousand, of what a wandering player does beside the way at each move.</summary>
-    const int RestartChance = 12, AsideChance = 40, RunOutChance = 60, BuyChance = 250, LookChance = 40, LoseChance = 200, BuyInOpenShop = 500, PokeChance = 100, QuitAfterMishap = 300, MissChance = 250;
+    const int RestartChance = 12, AsideChance = 40, RunOutChance = 60, BuyChance = 400, LookChance = 40, LoseChance = 200, BuyInOpenShop = 500, PokeChance = 100, QuitAfterMishap = 150, QuitWhileWaiting = 15, MissChance = 400;
 
     /// <summary>How long a lesson's wait is let run: longer than the tutorial waits for what it shows.</summary>
     const float RunOutSeconds = 12;
@@ -116,7 +116,8 @@ public sealed partial class Monkey
             else
             {
                 Step(pointed);
-                FollowedAgain(pointed);
+                if (!pointed.StartsWith("wait", StringComparison.Ordinal))
+                    FollowedAgain(pointed);
             }
             Step("wait 0.5");
             if (missed)
@@ -127,7 +128,11 @@ public sealed partial class Monkey
         // What was just followed may take a moment to lead on to the next pointer.
         if (sincePointed < PointerGrace)
         {
-            Step("wait 0.5");
+            // A player who sees nothing happen for a moment may close the game.
+            if (random.Next(1000) < QuitWhileWaiting)
+                QuitAndComeBack("while nothing happens");
+            else
+                Step("wait 0.5");
             return;
         }
         bool shopOpen = UIManager.Instance.GetDlg<ShopDlg>() is { Node.IsActive: true };
@@ -403,10 +408,20 @@ public sealed partial class Monkey
     }
 
     /// <summary>How often the player may follow what the tutorial or the story points at while its step stays where it is.</summary>
-    const int FollowsWithoutProgress = 30;
+    const int FollowsWithoutProgress = 15;
 
     int followsHere;
-    int? lineHere;
+    string? lineHere;
+
+    /// <summary>What the player reads now: the story's line, the tutorial's comic page and words; a new one is a step on.</summary>
+    static string Reading()
+    {
+        string story = TalkDlg._instance is { Node.IsActive: true } talk ? $"story line {talk._talkIndex}" : "";
+        if (GuideManager.Instance is not { } guide || !guide.Exists())
+            return story;
+        int page = guide.Story.IsActive ? guide.storyList.FindIndex(panel => panel.IsActive) : -1;
+        return $"{story}, page {page}, {guide.rawText.Text} {guide.rawText2.Text} {guide.wordText.Text}";
+    }
 
     /// <summary>
     /// Fails where what the tutorial or the story points at has been followed again and again, and its step has not moved: a
@@ -414,7 +429,7 @@ public sealed partial class Monkey
     /// </summary>
     void FollowedAgain(string step)
     {
-        int? line = TalkDlg._instance is { Node.IsActive: true } talk ? talk._talkIndex : null;
+        string line = Reading();
         followsHere = line == lineHere ? followsHere + 1 : 1;
         lineHere = line;
         if (followsHere > FollowsWithoutProgress)
