@@ -13,7 +13,7 @@ public sealed partial class Monkey
     public const float DeadEndSeconds = 300;
 
     /// <summary>Chances, in a thousand, of what a wandering player does beside the way at each move.</summary>
-    const int RestartChance = 12, AsideChance = 40, RunOutChance = 60, BuyChance = 400, LookChance = 40, LoseChance = 200, BuyInOpenShop = 500, PokeChance = 100, QuitAfterMishap = 150, QuitWhileWaiting = 15, MissChance = 400;
+    const int RestartChance = 12, AsideChance = 40, RunOutChance = 60, BuyChance = 400, LookChance = 40, LoseChance = 200, BuyInOpenShop = 500, PokeChance = 100, QuitAfterMishap = 150, QuitWhileWaiting = 5, MissChance = 400;
 
     /// <summary>How long a lesson's wait is let run: longer than the tutorial waits for what it shows.</summary>
     const float RunOutSeconds = 12;
