@@ -23,10 +23,13 @@ public sealed partial class SetUI
                 Button("CloseBtn", "继续", Tone.Green, menu.OnBtnListener, 320).At(0, 20),
                 Button("ReStartBtn", "重新开始", Tone.Blue, menu.OnBtnListener, 320).At(0, -100),
                 Button("ReturnBtn", "返回乐园", Tone.Orange, menu.OnBtnListener, 320).At(0, -220)),
-                menu.ExitTip = Group("ExitTip", Backdrop("TipBack"), Panel(540, 400, Tone.Red).Named("TipPanel").With(
-                    Words("现在放弃，这一关的体力就用掉了。确定要放弃吗？", 30, 420, 130).At(0, 70),
-                    Button("NoBtn", "再想想", Tone.Green, menu.OnBtnListener, 230, 90).At(-122, -100),
-                    Button("ExitBtn", "放弃", Tone.Red, menu.OnBtnListener, 230, 90).At(122, -100))).Hidden()])
+                // The question before giving up: what is lost (the level's heart), and the way back to the level first.
+                menu.ExitTip = Group("ExitTip", Dialog("要放弃吗？", (580, 600),
+                        FlowArt.Picture("levelflow/heart-broken", 150, 150).At(0, 125),
+                        Words("现在放弃，这一关的体力就用掉了。确定要放弃吗？", 30, 480, 110).At(0, -10),
+                        Button("NoBtn", "再想想", Tone.Green, menu.OnBtnListener, 250, 96).At(-132, -190),
+                        Button("ExitBtn", "放弃", Tone.Red, menu.OnBtnListener, 250, 96).At(132, -190)))
+                    .Having(new ClipPlayer(Motion.PopIn("PopExitTip")) { AutoPlay = true, InRealTime = true }).Hidden()])
             .Having(menu).Having(menu.anima).Hidden();
         return menu;
 

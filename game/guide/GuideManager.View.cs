@@ -155,7 +155,8 @@ public sealed partial class GuideManager
         var cat = new Node("catMaster").At(5.6f, 0, -12.4f).Turned(y: 200).Scaled(1.6f).With(model);
         cat.Add(new Animator(CatClips.Stand("stand", "Model"), CatClips.Walk("walk", "Model"))
             .Flag("walk").When("stand", "walk", "walk").When("walk", "stand", "walk", false));
-        var marks = new List<Node> { new Node("posObj0").At(8.2f, 0, -15.6f), new Node("posObj1").At(3.6f, 0, -14.2f) };
+        // The second mark stands close to the avenue, clear of the old shed in the overgrown area beside it.
+        var marks = new List<Node> { new Node("posObj0").At(8.2f, 0, -15.6f), new Node("posObj1").At(4.4f, 0, -14.4f) };
         Stage.Add(new Node("GuideWorld").With([cat, .. marks]));
         return (cat, marks);
     }

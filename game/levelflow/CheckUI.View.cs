@@ -41,7 +41,11 @@ public sealed partial class CheckUI
                             panel.LockTip = Bubble(260, 100).Named("LockTip").With(
                                 panel.propName = Value("", 26, 230).At(0, 18),
                                 panel.propLock = Value("", 24, 230).At(0, -20)).Node).At(0, -140)),
-                    panel.parking = Group("parking", Card(460, 300).At(0, 110).With(Group("Scene").Sized(430, 270).Having(new ClipArea()).With(FlowArt.Picture("levelflow/curtain-parking", 430, 764).At(0, -120))), ReadyPayUI.Build().At(0, -140)),
+                    // The car park's round window from the curtain, whole, above the goal and the two props.
+                    panel.parking = Group("parking",
+                        Card(470, 350).At(0, 190).With(Group("Scene").Sized(432, 318).Having(new ClipArea()).With(FlowArt.Picture("levelflow/curtain-parking", 432, 768).At(0, -48))),
+                        Words("把所有车都开出停车场！", 30, 500).Named("Goal").At(0, -20),
+                        ReadyPayUI.Build().At(0, -115)),
                     Counter("heart", out panel.numText, 150).At(-170, -300),
                     panel.playBtn = Button("PlayBtn", "开始", Tone.Green, hubClick, 300, 100).At(60, -300).Node,
                     // The heart rises from the panel's energy count to the hub's energy counter at the top left.

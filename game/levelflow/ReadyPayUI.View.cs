@@ -3,6 +3,7 @@ namespace Velmira;
 public sealed partial class ReadyPayUI
 {
     public Node PayUI = null!, _propSelf = null!, _propAdd = null!, lockSelf = null!, lockAdd = null!, PaySelfBtn = null!, PayAddBtn = null!;
+    public Node selfBadge = null!, addBadge = null!;
     public Label propInfo = null!, priceText = null!, selfNum = null!, addNum = null!;
 
     /// <summary>The strip of the two parking props under the pre-level panel, and its purchase window.</summary>
@@ -10,18 +11,21 @@ public sealed partial class ReadyPayUI
     {
         var strip = new ReadyPayUI();
         Group("ReadyPayUI",
-                strip.PaySelfBtn = StripButton(strip, "PaySelfBtn", "wand", -90, out strip.selfNum, out strip.lockSelf),
-                strip.PayAddBtn = StripButton(strip, "PayAddBtn", "add-time", 90, out strip.addNum, out strip.lockAdd),
+                strip.PaySelfBtn = StripButton(strip, "PaySelfBtn", "wand", ParkingProps.Wand.Name, -110, out strip.selfNum, out strip.selfBadge, out strip.lockSelf),
+                strip.PayAddBtn = StripButton(strip, "PayAddBtn", "add-time", ParkingProps.Time.Name, 110, out strip.addNum, out strip.addBadge, out strip.lockAdd),
                 strip.PayUI = PurchaseWindow(strip.OnBtnListener, out strip._propSelf, out strip._propAdd, out strip.propInfo, out strip.priceText, out _)
                     .Having(new Animator(FlowArt.Popping(new Clip("ScaleDlg", 0.3f)), FlowArt.Closing(new Clip("scaleDlgExit", 0.2f)))).Hidden())
             .Having(strip);
         return strip;
     }
 
-    static Node StripButton(ReadyPayUI strip, string name, string icon, float x, out Label count, out Node cover)
+    /// <summary>A prop's slot with its name under it; a locked slot shows its padlock and no count.</summary>
+    static Node StripButton(ReadyPayUI strip, string name, string icon, string caption, float x, out Label count, out Node badge, out Node cover)
     {
         var button = Picture("kit/square-cream", 120, 120).AsButton(name, strip.OnBtnListener).At(x, 0);
-        button.Node.With(Icon(icon, 84), Badge(out count, Tone.Blue).At(44, -44), cover = Group("Lock", Picture("kit/square-grey", 120, 120).Faded(0.6f), Icon("lock", 56).At(28, 28)));
+        button.Node.With(Icon(icon, 84), badge = Badge(out count, Tone.Blue).At(44, -44).Node,
+            cover = Group("Lock", Picture("kit/square-grey", 120, 120).Faded(0.6f), Icon("lock", 56).At(28, 28)),
+            Words(caption, 24, 190).Named("Caption").At(0, -90));
         return button.Node;
     }
 

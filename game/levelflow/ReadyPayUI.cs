@@ -15,6 +15,8 @@ public sealed partial class ReadyPayUI : Component
         PayUI.SetActive(false);
         lockSelf.SetActive(!AppData.isTakeSelf);
         lockAdd.SetActive(!AppData.isAdd5);
+        selfBadge.SetActive(AppData.isTakeSelf);
+        addBadge.SetActive(AppData.isAdd5);
         WriteCounts();
     }
 

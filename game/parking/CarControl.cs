@@ -99,6 +99,9 @@ public sealed partial class CarControl : Component
         if (car.carMesh is not null && (int)colour < materials.Count)
             foreach (var view in car.carMesh.GetBelow<MeshView>())
                 view.Material = materials[(int)colour];
+        if (car.carMarks is not null)
+            foreach (var mark in car.carMarks.Children)
+                mark.SetActive(mark.Name == $"Mark{(int)colour}");
     }
 
     /// <summary>Where a point of the car park shows on the interface, in the dialog root's space.</summary>

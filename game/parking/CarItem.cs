@@ -13,6 +13,9 @@ public sealed partial class CarItem : Pooled_BehaviorUnit
     public float _Ry;
     public CarColor carColor;
     public Node? carMesh;
+
+    /// <summary>The roof signs, one for each colour; only the car's own shows.</summary>
+    public Node? carMarks;
     public float carLength = 8.5f;
     public int index;
     public CarType carType;

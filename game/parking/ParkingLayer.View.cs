@@ -67,7 +67,10 @@ public sealed partial class ParkingLayer
         (fill.Fill, fill.FillAmount) = (Fill.FromLeft, 1);
         screen.timeSlider = fill;
         screen.timeShow = Picture("parking/timer-calm", 84, 84).Named("timeShow");
-        var cover = Picture("kit/square-grey", 380, 96).Named("upDaojishi").Faded(0.92f).With(Icon("lock", 60));
+        // Before the clock's level the countdown waits under a lock: its own face, dimmed, with a padlock, and its empty bar.
+        var cover = Pill(380, 92).Named("upDaojishi").With(
+            FlowArt.LockedLook("parking/timer-calm", 84, 52).At(-150, 0),
+            Picture("kit/bar-track", 260, 34).At(20, 0).Faded(0.7f));
         screen.upDaojishi = cover.Node.Add(new ClipPlayer(LockOpening()));
         return Group("Timer",
             (screen.timerFace = Pill(380, 92).Named("TimerFace").Node).With(
@@ -85,7 +88,8 @@ public sealed partial class ParkingLayer
     {
         var button = Picture("kit/square-cream", 132, 132).AsButton(name, screen.OnBtnListener);
         var badge = Badge(out count, Tone.Blue).At(48, -48);
-        var locked = Picture("kit/square-grey", 132, 132).Named("Lock").Faded(0.9f).With(Icon("lock", 64));
+        // A locked prop shows its own dim shape, so that the player sees what is to come, with a padlock over its corner.
+        var locked = Picture("kit/square-cream", 132, 132).Named("Lock").With(FlowArt.LockedLook($"icons/{icon}", 92, 60).Named("Look"));
         button.Node.With(Icon(icon, 92), badge, locked);
         (counter, cover) = (badge.Node, locked.Node.Add(new ClipPlayer(LockOpening())));
         return button.Node;

@@ -1,7 +1,7 @@
 namespace Velmira;
 
 /// <summary>The car templates: a model whose body rocks in the bump clips, a painted shell, and a sensor with two markers.</summary>
-static class ParkingCars
+public static class ParkingCars
 {
     const float Height = 4, Rock = 7;
 
@@ -22,7 +22,7 @@ static class ParkingCars
         sensor.Add(new Collider(new Vector3(length, Height, ParkingLot.CarWidth), new Vector3(0, Height / 2, 0)) { ContactMask = ParkingScene.LayerMask });
         sensor.With(new Node("point0").At(length / 2, 1, 0), new Node("point1").At(-length / 2, 1, 0));
         var root = new Node(ParkingScene.CarNames[(int)type]).With(model, sensor);
-        var car = root.Add(new CarItem { carLength = length, carType = type, carMesh = body.Search("Paint"), carAnim = clips });
+        var car = root.Add(new CarItem { carLength = length, carType = type, carMesh = body.Search("Paint"), carMarks = body.Search("Marks"), carAnim = clips });
         sensor.Add(new Trigger { carItem = car });
         return root;
 

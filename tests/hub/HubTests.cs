@@ -154,6 +154,17 @@ public sealed class ParkingHubTests
         Assert.Equal((4, 1), (Save.diamondNum, Save._takeSelfNum));
         Assert.False(game.Shows("RainbowBtn"));
     }
+
+    [Fact]
+    public void A_locked_parking_prop_shows_its_padlock_and_no_count()
+    {
+        using var game = Play.NewGame(mode: PuzzleMode.Parking, guide: false).AtHub();
+        (Save.eliminateLevel, Save.isTakeSelf, Save.isAdd5, Save._takeSelfNum) = (3, true, false, 2);
+        game.Tap("Btn_Eliminate").Until("PaySelfBtn").Wait(0.5f);
+        var (wand, time) = (game.Find("PaySelfBtn"), game.Find("PayAddBtn"));
+        Assert.Equal((true, false), (wand.Find("Badge").IsActive, wand.Find("Lock").IsActive));
+        Assert.Equal((false, true), (time.Find("Badge").IsActive, time.Find("Lock").IsActive));
+    }
 }
 
 public sealed class SlideTests

@@ -167,6 +167,20 @@ public sealed class ParkingScreenTests
     }
 }
 
+/// <summary>How a level's cars are dressed.</summary>
+public sealed class ParkingCarLookTests
+{
+    [Fact]
+    public void Every_car_shows_the_roof_sign_of_its_own_colour_and_no_other()
+    {
+        using var game = Play.ParkingGame();
+        game.InParkingLayout(string.Join("\n", Enumerable.Range(0, 12).Select(i => $"car {i % 4 * 4} {i / 4 * 4} small h 0")), level: 12);
+        var cars = CarControl.instance!.allCars;
+        Assert.Equal(12, cars.Count);
+        Assert.All(cars, car => Assert.Equal([$"Mark{(int)car.carColor}"], car.carMarks!.Children.Where(mark => mark.ActiveSelf).Select(mark => mark.Name)));
+    }
+}
+
 /// <summary>The wand and the time prop on the level screen.</summary>
 public sealed class ParkingPropTests
 {

@@ -24,11 +24,12 @@ sealed class OfficeModels : IModelSet
         for (int id = 0; id < Coats.Length; id++)
             for (int outfit = 0; outfit < Outfits; outfit++)
             {
-                var cat = Dressed(id, outfit);
+                // The staff are seen close: at the desks, and large on the wardrobe's stage; a few at a time, so always the smooth cat.
+                var cat = Dressed(id, outfit) with { Fine = true };
                 shelf.Add($"office/{id}-{outfit}", cat.Build());
-                shelf.AddIcon($"office/dress-{id}-{outfit}", (cat with { Fine = true }).Build(), yaw: 200, pitch: 6);
+                shelf.AddIcon($"office/dress-{id}-{outfit}", cat.Build(), yaw: 200, pitch: 6);
             }
-        shelf.Add("office/officer7", Chief().Build());
+        shelf.Add("office/officer7", (Chief() with { Fine = true }).Build());
         shelf.AddIcon("office/portrait-chief", (Chief() with { Fine = true }).Build(), yaw: 200, pitch: 6);
         shelf.Add("office/room", OfficeRoom.Room());
         shelf.Add("office/desk", OfficeRoom.Desk(Tone.Wood));
@@ -50,7 +51,7 @@ sealed class OfficeModels : IModelSet
         (0, 1) => Coats[0] with { Shirt = Tone.Yellow.Light, Hat = Helmet(Tone.Night.Light), Wear = Vest(Tone.Yellow, Tone.Cream.Light), LeftPaw = Baton() },
         (0, 2) => Coats[0] with { Shirt = Tone.Night.Light, Hat = Hood(Tone.Night.Base), Wear = Cape(Tone.Night.Base, Tone.Violet), RightPaw = Lantern() },
         // The ticket seller: a red vest with a ticket roll, a top hat and bow tie, a star cape with a wand.
-        (1, 0) => Coats[1] with { Shirt = Tone.Red, Wear = Vest(Tone.Red, Tone.Yellow), RightPaw = Tickets(), Hat = Visor(Tone.Red) },
+        (1, 0) => Coats[1] with { Shirt = Tone.Red, Wear = Vest(Tone.Red, Tone.Yellow), RightPaw = Tickets(), Hat = Pillbox(Tone.Red, Tone.Yellow) },
         (1, 1) => Coats[1] with { Shirt = Tone.Cream.Light, Hat = TopHat(Tone.Night.Base, Tone.Red), Wear = Cat.BowTie(Tone.Red), LeftPaw = Cane() },
         (1, 2) => Coats[1] with { Shirt = Tone.Violet, Hat = Wizard(Tone.Violet, Tone.Yellow), Wear = Cape(Tone.Violet.Edge, Tone.Yellow), RightPaw = Wand() },
         // The pastry chef: a chef's hat and apron with a whisk, a strawberry hat with a cupcake, a sweetheart dress.
@@ -98,6 +99,12 @@ sealed class OfficeModels : IModelSet
         Cylinder(0.34f, 0.03f, felt, sides: 14).Up(-0.06f),
         Cone(0.22f, 0.5f, felt, 12).Turn(z: 10).Up(-0.04f),
         Patch(Star(0.08f), star).At(0.02f, 0.16f, 0.15f));
+
+    // The ticket clerk's round cap, worn at a tilt: a short drum with a gold band and a gold button on top.
+    static Form Pillbox(Tone color, Tone trim) => Group(
+        Cylinder(0.2f, 0.2f, color.Base, round: 0.05f, sides: 16).Graded(color.Light, 0.05f, 0.2f),
+        Ring(0.205f, 0.028f, trim.Base, 16, 4).Up(0.04f),
+        Ball(0.045f, trim.Light, 8).Up(0.21f)).Turn(z: -12).At(0.04f, -0.06f, 0.02f);
 
     static Form Visor(Color color) => Group(
         Ring(0.28f, 0.03f, color, 14, 4).Scale(1, 1, 0.92f).Up(-0.13f),

@@ -99,15 +99,44 @@ static class OfficeRoom
         Cylinder(0.95f, 0.35f, color, round: 0.12f, sides: 14).Up(1.05f),
         Box(1.7f, 1.8f, 0.35f, color, 0.3f).Turn(x: -8).At(0, 1.35f, -0.8f)).Turn(y: turned ? 50 : 0).Glossy();
 
-    /// <summary>A drink machine 6 tall whose front, the child "Door", swings open.</summary>
+    /// <summary>
+    /// A drink machine 6 tall, facing -z: a lit sign with a cup on top, rows of cans behind a glass door framed in white (the child
+    /// "Door", which swings open), a column of buttons with a coin slot beside it, and the tray below.
+    /// </summary>
     public static Form DrinkMachine() => Group(
-        Box(3, 6, 2, Tone.Red, 0.2f),
-        Box(2.6f, 0.8f, 0.1f, Color.White, 0.1f).At(0, 5, -1.02f),
-        Group(Enumerable.Range(0, 6).Select(i => Cylinder(0.18f, 0.6f, Tone.Brights[i], sides: 8).At(-0.8f + i % 3 * 0.8f, 2.6f + i / 3 * 1.1f, -0.7f))),
+        Box(3, 5.7f, 2, Tone.Red, 0.25f).Graded(Tone.Red.Light, 5.7f, 3).Up(0.3f),
+        Group(Cylinder(0.16f, 0.32f, Tone.Grey.Edge, sides: 8).At(1.2f, 0, 0.7f).MirroredZ()).Mirrored(),
+        Box(2.7f, 0.95f, 0.14f, Color.White, 0.14f).At(0, 4.85f, -1.02f).Glowing(),
+        DrinkCup().At(-0.7f, 5.32f, -1.1f),
+        Group(Enumerable.Range(0, 3).Select(i => Ball(0.1f, Tone.Brights[i + 2], 6).At(0.05f + i * 0.38f, 5.32f, -1.1f))),
+        Box(1.9f, 3, 0.1f, Tone.Night.Light, 0.05f).At(-0.35f, 1.75f, -1.02f),
+        Group(Enumerable.Range(0, 3).Select(row => Group(
+            Box(1.8f, 0.06f, 0.3f, Tone.Grey.Light, 0.02f).At(-0.35f, 1.9f + row * 0.95f, -1.1f),
+            Group(Enumerable.Range(0, 4).Select(i => Can(Tone.Brights[(i + row * 3) % 8]).At(-1.02f + i * 0.44f, 1.96f + row * 0.95f, -1.12f)))))),
         Joint("Door", Group(
-            Box(2.4f, 3, 0.1f, Tone.Sky.Light, 0.05f).At(1.2f, 0, 0).Glowing(),
-            Box(0.14f, 0.8f, 0.14f, Tone.Grey.Light, 0.05f).At(2.2f, 1.2f, -0.08f))).At(-1.2f, 2.1f, -1.05f),
-        Box(2.2f, 0.7f, 0.1f, Tone.Night.Light, 0.06f).At(0, 0.6f, -1.02f)).Glossy();
+            Box(0.12f, 3.1f, 0.1f, Color.White, 0.05f),
+            Box(0.12f, 3.1f, 0.1f, Color.White, 0.05f).At(2f, 0, 0),
+            Box(2.1f, 0.12f, 0.1f, Color.White, 0.05f).At(1f, 0, 0),
+            Box(2.1f, 0.12f, 0.1f, Color.White, 0.05f).At(1f, 3f, 0),
+            Box(0.07f, 1.4f, 0.03f, Tone.Sky.Light, 0.02f).Turn(z: -28).At(1.55f, 1.6f, -0.04f).Glowing(),
+            Box(0.14f, 0.8f, 0.14f, Tone.Grey.Light, 0.05f).At(1.85f, 1.2f, -0.1f))).At(-1.35f, 1.7f, -1.12f),
+        Group(Enumerable.Range(0, 6).Select(i => Box(0.34f, 0.2f, 0.1f, Tone.Brights[i], 0.06f).At(1.13f, 4.05f - i * 0.34f, -1.04f))).Glossy(),
+        Box(0.34f, 0.5f, 0.1f, Tone.Grey.Light, 0.06f).At(1.13f, 1.75f, -1.04f),
+        Box(0.06f, 0.3f, 0.04f, Tone.Night.Base, 0.02f).At(1.13f, 1.85f, -1.1f),
+        Box(2.3f, 0.75f, 0.1f, Tone.Night.Light, 0.08f).At(0, 0.6f, -1.02f),
+        Box(2.2f, 0.18f, 0.16f, Tone.Grey.Light, 0.06f).At(0, 0.62f, -1.08f)).Glossy();
+
+    // A can of drink, 0.55 tall, with a light band and a silver top.
+    static Form Can(Tone paint) => Group(
+        Cylinder(0.17f, 0.5f, paint.Base, round: 0.04f, sides: 10),
+        Cylinder(0.175f, 0.14f, paint.Light, sides: 10).Up(0.18f),
+        Cylinder(0.13f, 0.06f, Tone.Grey.Light, sides: 10).Up(0.5f));
+
+    // The sign's emblem: a striped cup with a lid and a straw, standing on its base, facing -z.
+    static Form DrinkCup() => Group(
+        Cylinder(0.2f, 0.5f, Tone.Pink.Base, top: 0.27f, round: 0.03f, sides: 10).Up(-0.3f),
+        Cylinder(0.25f, 0.08f, Tone.Cream.Light, sides: 10).Up(0.2f),
+        Rod(V(0.03f, 0.25f, 0), V(0.12f, 0.6f, 0), 0.035f, Tone.Yellow.Base, 6));
 
     static Form Shelf() => Group(
         Box(5, 5.5f, 1.2f, Tone.Wood, 0.08f),

@@ -439,8 +439,8 @@ sealed class ParkBuildings : IModelSet
         return Group(
             Footing(4, 4, Tone.Cream.Base),
             Group(
-            Box(1.6f, 0.3f, 1.2f, Tone.Pink.Base, 0.1f).At(0, 0.08f, 0.9f),
-            Box(0.5f, 0.05f, 0.3f, Tone.Cream.Light, 0.02f).At(0, 0.38f, 1.35f),
+            BoardingDeck().At(0, 0.08f, 0.78f),
+            TicketBooth().Scale(0.75f).At(1.45f, 0.08f, 0.95f),
             Group(
                 Rod(V(-1.1f, 0.1f, 0.25f), V(0, Hub, 0.25f), 0.07f, Tone.Pink.Base, 8),
                 Rod(V(1.1f, 0.1f, 0.25f), V(0, Hub, 0.25f), 0.07f, Tone.Pink.Base, 8)).MirroredZ(),
@@ -459,6 +459,17 @@ sealed class ParkBuildings : IModelSet
                 // Turned so that the park camera sees the wheel face on.
                 .Turn(y: -38));
     }
+
+    // The deck where cats step into the lowest gondola: boards on a pink plinth, a step up at the front and a rail either side of it.
+    static Form BoardingDeck() => Group(
+        Slab(RoundRect(2.3f, 1f, 0.22f), 0.14f, Tone.Pink.Light, bevel: 0.03f, side: Tone.Pink.Edge),
+        Slab(RoundRect(2.14f, 0.84f, 0.16f), 0.02f, Tone.Cream.Light, bevel: 0.01f).Up(0.14f),
+        Group(Enumerable.Range(0, 7).Select(i => Box(0.012f, 0.006f, 0.8f, Tone.Cream.Edge, 0).At(-0.9f + i * 0.3f, 0.163f, 0))),
+        Box(0.64f, 0.07f, 0.22f, Tone.Cream.Base, 0.03f).At(0, 0, 0.58f),
+        Group(
+            Along(V(0.42f, 0.16f, 0.42f), V(1.05f, 0.16f, 0.42f), 3, _ => Cylinder(0.03f, 0.3f, Tone.Pink.Edge, round: 0.01f, sides: 6)),
+            Rod(V(0.42f, 0.46f, 0.42f), V(1.05f, 0.46f, 0.42f), 0.028f, Tone.Yellow.Base, 6),
+            Ball(0.05f, Tone.Yellow.Light, 6).At(0.42f, 0.47f, 0.42f)).Mirrored());
 
     // Hangs from its joint's origin, on the rim's axle.
     static Form Gondola(Tone paint) => Group(

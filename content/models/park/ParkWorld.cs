@@ -41,8 +41,8 @@ sealed class ParkWorld : IModelSet
     // The ground: a wide lawn with meadows, the walks, the plaza, the road with the car park, the lake with its waterfall and
     // jetty, a fence round the park with the gate in it, lamps, flowers, and woods and hills that close the view.
     static Form Ground() => Group(
-        Still([.. Lawn(), .. WalkSlabs(), .. RoadAndCarPark()], flat: true),
-        Still([.. Woods(), .. Lamps(), .. Borders(), .. ParkFence(), GateArch().At(Gate), .. CarParkDressing(), .. LakeShore()], flat: false),
+        Still([.. Lawn(), .. WalkSlabs(), .. RoadAndCarPark(), .. Meadows()], flat: true),
+        Still([.. Woods(), .. Lamps(), .. Borders(), .. ParkFence(), GateArch().At(Gate), .. CarParkDressing(), .. LakeShore(), .. Roadside()], flat: false),
         Joint("Lake", Patch(Loop(5, (-8.6f, 0), (-7.5f, -10), (-3, -14.2f), (4, -13.5f), (8.3f, -6), (8.6f, 3), (6.5f, 12), (0, 14.3f), (-6, 11.5f)), Tone.Teal.Light.Mix(Tone.Sky.Base, 0.5f)).Water().At(Lake.X, 0.03f, Lake.Z)),
         Joint("Fall", Waterfall().At(Lake.X - 1, 0, Lake.Z + LakeHalf.Y - 1)));
 
@@ -98,8 +98,9 @@ sealed class ParkWorld : IModelSet
         yield return Props.Fence(V(middle - width / 2, 0, CarParkZ - 2.6f), V(middle + width / 2, 0, CarParkZ - 2.6f), White);
         for (float x = CarParkFromX; x <= CarParkToX; x += 7)
             yield return Props.Tree(Tone.Green).Scale(0.9f).At(x, 0, CarParkZ - 3.4f);
-        yield return Props.Lamp().At(CarParkFromX - 1.5f, 0, CarParkZ + 2.4f);
-        yield return Props.Lamp().At(CarParkToX + 1.5f, 0, CarParkZ + 2.4f);
+        // Beside the car park's ends, off the road.
+        yield return Props.Lamp().At(CarParkFromX - 1.5f, 0, CarParkZ - 0.5f);
+        yield return Props.Lamp().At(CarParkToX + 1.5f, 0, CarParkZ - 0.5f);
     }
 
     // The entrance arch over the avenue, four wide, with a ticket booth and balloons.
@@ -115,8 +116,73 @@ sealed class ParkWorld : IModelSet
         Tube(Maths.Smooth([V(-1.8f, 2.3f, 0), V(-0.9f, 2.85f, 0), V(0, 3, 0), V(0.9f, 2.85f, 0), V(1.8f, 2.3f, 0)], 4), 0.15f, Tone.Yellow.Base, 10),
         Box(2.6f, 0.62f, 0.16f, Tone.Cream.Light, 0.07f).At(0, 1.95f, -0.05f),
         Box(2.8f, 0.8f, 0.1f, Tone.Orange.Base, 0.05f).At(0, 1.87f, 0.05f),
+        GateEmblem().At(0, 2.27f, -0.14f),
         Group(Enumerable.Range(0, 7).Select(i => Ball(0.055f, Tone.Red.Light, 5).At(-1.2f + i * 0.4f, 1.95f, -0.15f))).Glowing(),
         ParkParts.TicketBooth().Scale(1.12f).Turn(y: 180).At(3.2f, 0, 0.2f));
+
+    // The sign's face towards the road: a smiling cat's head between two stars and two little wheels, in relief.
+    static Form GateEmblem() => Group(
+        Egg(0.24f, 0.2f, 0.06f, Tone.Orange.Base, 12),
+        Group(Cone(0.09f, 0.14f, Tone.Orange.Base, 4).Turn(z: 20).At(-0.15f, 0.14f, 0)).Mirrored(),
+        Group(Cone(0.05f, 0.08f, Tone.Pink.Light, 4).Turn(z: 20).At(-0.145f, 0.16f, -0.02f)).Mirrored(),
+        Group(Ball(0.028f, Tone.Ink.Base, 6).At(-0.08f, 0.03f, -0.05f)).Mirrored(),
+        Egg(0.07f, 0.045f, 0.02f, Tone.Cream.Light, 8).At(0, -0.06f, -0.05f),
+        Ball(0.02f, Tone.Pink.Base, 5).At(0, -0.04f, -0.07f),
+        Group(Plate(Star(0.13f), 0.03f, Tone.Yellow.Base).At(-0.55f, 0, -0.01f)).Mirrored(),
+        Group(Group(
+            Ring(0.1f, 0.018f, Tone.Pink.Base, 10, 3).Turn(x: 90),
+            Group(Enumerable.Range(0, 4).Select(i => Box(0.012f, 0.19f, 0.01f, Tone.Pink.Base, 0).Turn(z: i * 45).Up(-0.095f))),
+            Ball(0.025f, Tone.Yellow.Base, 5)).At(-0.95f, -0.02f, -0.01f)).Mirrored());
+
+    // Beside the road, where the camera looks past it: flower meadows drawn into the grass, with a speckle of blossoms between.
+    static IEnumerable<Form> Meadows()
+    {
+        Color[] blossoms = [Tone.Pink.Light, White, Tone.Yellow.Light, Tone.Violet.Light, Tone.Red.Light];
+        (float X, float Z, float R)[] fields = [(18, -36, 4.5f), (30, -33, 3.5f), (-32, -35, 4f), (26, -41, 5f), (-16, -39, 3.5f), (4, -40, 4f)];
+        foreach (var (x, z, r) in fields)
+            yield return Patch(Loop(4, (-r, 0), (-0.5f * r, -0.7f * r), (0.4f * r, -0.8f * r), (r, -0.1f * r), (0.6f * r, 0.6f * r), (-0.3f * r, 0.8f * r)),
+                Tone.Grass.Light.Mix(Tone.Yellow.Light, 0.18f)).At(x, 0.005f, z);
+        for (int i = 0; i < 700; i++)
+        {
+            float x = -40 + i * 0.6180339f % 1 * 84, z = -43 + i * 0.7548776f % 1 * 13.5f;
+            if (z > RoadZ - 2.2f || (x > CarParkFromX - 1.5f && x < CarParkToX + 1.5f && z > CarParkZ - 3))
+                continue;
+            yield return Patch(Circle(0.09f + i % 3 * 0.02f, 6), blossoms[i % blossoms.Length]).At(x, 0.007f, z);
+        }
+        // And the strip between the park's fence and the road, either side of the plaza.
+        for (int i = 0; i < 160; i++)
+        {
+            float x = -40 + i * 0.6180339f % 1 * 84, z = RoadZ + 2.4f + i * 0.7548776f % 1 * 1.5f;
+            if (x > Gate.X - 6 && x < Gate.X + 6)
+                continue;
+            yield return Patch(Circle(0.08f + i % 3 * 0.02f, 6), blossoms[i % blossoms.Length]).At(x, 0.007f, z);
+        }
+    }
+
+    // Along the road's far side and outside the park's south fence: low hedges, bushes, stones and clumps of flowers, nothing
+    // tall enough to stand between the camera and the park.
+    static IEnumerable<Form> Roadside()
+    {
+        Color[] petals = [Tone.Pink.Light, White, Tone.Yellow.Light, Tone.Violet.Light];
+        foreach (var (from, to) in new[] { (CarParkToX + 3f, 44f), (-44f, CarParkFromX - 3f) })
+            for (float x = from; x < to; x += 1.5f)
+                yield return Props.Bush(((int)x & 1) == 0 ? Tone.Green : Tone.Grass).Scale(0.85f).At(x, 0, RoadZ - 2.7f);
+        for (float x = 23; x < 44; x += 2.2f)
+            yield return Props.Bush(Tone.Green).Scale(0.8f).At(x, 0, -24.6f);
+        for (int i = 0; i < 90; i++)
+        {
+            float x = -40 + i * 0.381966f % 1 * 84, z = RoadZ - 4.5f - i * 0.7548776f % 1 * 9;
+            if (x > CarParkFromX - 2 && x < CarParkToX + 2 && z > CarParkZ - 4)
+                continue;
+            yield return (i % 6) switch
+            {
+                0 => Egg(0.35f, 0.22f, 0.28f, Tone.Grey.Light, 7).At(x, 0, z),
+                1 => Props.Bush(Tone.Grass).Scale(1.1f).At(x, 0, z),
+                2 => Props.Tree(i % 12 == 2 ? Tone.Pink : Tone.Green).Scale(0.75f).At(x, 0, z - 2),
+                _ => Group(Enumerable.Range(0, 5).Select(k => Props.Flower(petals[(i + k) % petals.Length]).Scale(1.4f).At(0.3f * MathF.Cos(k * 1.3f), 0, 0.3f * MathF.Sin(k * 1.3f)))).At(x, 0, z),
+            };
+        }
+    }
 
     static IEnumerable<Form> ParkFence()
     {
@@ -208,14 +274,39 @@ sealed class ParkWorld : IModelSet
         (Box(0.9f, 2.1f, 0.1f, Tone.Teal.Light, 0.05f).Graded(White, 1.1f, 2.1f).Bent(at => at + V(0, 0, -0.3f * (1 - at.Y / 2.1f)))).At(0, 0.05f, -0.35f).Water(),
         Group(Enumerable.Range(0, 7).Select(i => Ball(0.12f, White, 6).At(-0.4f + i * 0.13f, 0.06f, -0.75f - i % 2 * 0.1f))));
 
-    // The lawn of the buildable tiles: each square a little lighter than the grass round it, with a faint seam between.
+    // The lawn of the buildable tiles, all flat so that nothing stands in a building's way: broad mown stripes across the squares,
+    // with a faint seam between them, and here and there clover, a few daisies or a worn patch drawn into the grass.
     static Form Tiles() => Still(
         [
             .. Zones.Values.Select(zone => Slab(RoundRect(zone.MaxX - zone.MinX + 1.3f, zone.MaxZ - zone.MinZ + 1.3f, 0.5f, 2), 0.015f, Tone.Grass.Base.Mix(Tone.Grass.Light, 0.2f), bevel: 0.005f)
                 .At((zone.MinX + zone.MaxX) / 2f, 0.004f, (zone.MinZ + zone.MaxZ) / 2f)),
             .. Zones.Values.SelectMany(zone => zone.Tiles()).Select(tile =>
-                Patch(RoundRect(0.94f, 0.94f, 0.14f, 1), ((tile.X + tile.Z) & 1) == 0 ? Tone.Grass.Light.Mix(Tone.Grass.Base, 0.42f) : Tone.Grass.Light.Mix(Tone.Grass.Base, 0.5f)).At(tile.X, 0.022f, tile.Z)),
+                Patch(RoundRect(0.97f, 0.97f, 0.12f, 1), Tone.Grass.Light.Mix(Tone.Grass.Base, Mown(tile.X, tile.Z))).At(tile.X, 0.022f, tile.Z)),
+            .. Zones.Values.SelectMany(zone => zone.Tiles()).Select(tile => LawnSpeck(tile.X, tile.Z)),
         ], flat: true);
+
+    // Stripes three squares wide running across the park, a little lighter and darker by turns, never quite even.
+    static float Mown(int x, int z) => ((x + z) / 3 & 1) == 0 ? 0.36f + Hash(x, z) % 5 * 0.012f : 0.52f + Hash(x, z) % 5 * 0.012f;
+
+    static int Hash(int x, int z) => (int)((uint)(x * 73856093 ^ z * 19349663) % 997);
+
+    // What one square of lawn has drawn on it, if anything.
+    static Form LawnSpeck(int x, int z)
+    {
+        int hash = Hash(x, z);
+        float dx = hash % 7 * 0.05f - 0.15f, dz = hash % 5 * 0.06f - 0.12f;
+        Color clover = Tone.Grass.Base.Mix(Tone.Green.Base, 0.45f);
+        return (hash % 9) switch
+        {
+            0 => Group(Enumerable.Range(0, 3).Select(i => Patch(Circle(0.09f, 8), clover).At(0.08f * MathF.Cos(i * 2.1f), 0, 0.08f * MathF.Sin(i * 2.1f))))
+                .Turn(y: hash).At(x + dx, 0.026f, z + dz),
+            1 => Group(Enumerable.Range(0, 3).Select(i => Group(Patch(Circle(0.06f, 8), White), Patch(Circle(0.025f, 6), Tone.Yellow.Base).Up(0.001f))
+                .At(0.22f * MathF.Cos(i * 2.4f + hash), 0, 0.2f * MathF.Sin(i * 2.4f + hash)))).At(x + dx, 0.026f, z + dz),
+            2 => Patch(Loop(2, (-0.22f, 0), (0, -0.15f), (0.25f, 0.02f), (0.05f, 0.17f)), Tone.Grass.Light.Mix(Tone.Cream.Edge, 0.3f)).Turn(y: hash).At(x + dx, 0.025f, z + dz),
+            3 => Group(Patch(Circle(0.05f, 8), Tone.Pink.Light), Patch(Circle(0.05f, 8), Tone.Violet.Light).At(0.14f, 0, 0.06f)).At(x + dx, 0.026f, z + dz),
+            _ => Nothing,
+        };
+    }
 
     static TileRect[] ZonesOf(int area) => [.. Zones.Where(zone => AreaOf(zone.Key) == area).Select(zone => zone.Value)];
 

@@ -64,14 +64,56 @@ sealed class ParkingModels : IModelSet
             Box(0.2f, 0.45f, 0.9f, Tone.Red, 0.12f).At(-half - 0.05f, 1.35f, 1.6f).Glowing(),
             Box(0.2f, 0.45f, 0.9f, Tone.Red, 0.12f).At(-half - 0.05f, 1.35f, -1.6f).Glowing(),
             Box(1.2f, 0.2f, 0.16f, Tone.Grey.Edge, 0.08f).At(half - 1.6f, 1.7f, Width / 2 - 0.15f),
-            Box(1.2f, 0.2f, 0.16f, Tone.Grey.Edge, 0.08f).At(half - 1.6f, 1.7f, -Width / 2 + 0.15f));
+            Box(1.2f, 0.2f, 0.16f, Tone.Grey.Edge, 0.08f).At(half - 1.6f, 1.7f, -Width / 2 + 0.15f),
+            // Seen from above: big lamps at the bonnet's front corners and small red ones at the tail, as on the board's cars.
+            Group(Ball(0.55f, Tone.Yellow.Light, 8).Scale(0.75f, 0.4f, 1).At(half - 0.55f, 2.38f, 1.5f)).MirroredZ().Glowing(),
+            Group(Box(0.5f, 0.16f, 0.9f, Tone.Red.Light, 0.07f).At(-half + 0.4f, 2.38f, 1.55f)).MirroredZ().Glowing());
+        float roof = 2.2f + cabinHeight + 0.14f;
         return Group(
             Shade(half + 0.8f, Width / 2 + 0.6f, 0.35f),
-            Joint("Body", Joint("Paint", shell).Glossy(), windows, nose),
+            Joint("Body", Joint("Paint", shell).Glossy(), windows, nose, RoofMarks().At(cabinX, roof, 0)),
             Wheel().At(wheelX, WheelRadius, Width / 2 - 0.35f), Wheel().At(-wheelX, WheelRadius, Width / 2 - 0.35f),
             Wheel().At(wheelX, WheelRadius, -Width / 2 + 0.35f), Wheel().At(-wheelX, WheelRadius, -Width / 2 + 0.35f),
             style == CarStyle.Long ? Group(Wheel().At(0, WheelRadius, Width / 2 - 0.35f), Wheel().At(0, WheelRadius, -Width / 2 + 0.35f)) : Nothing);
     }
+
+    /// <summary>
+    /// "Marks" holds one hidden joint "Mark0".."Mark9" for each paint, in the order of the game's car colours: the same sign as on
+    /// the board's cars where the colour is one of theirs (heart, drop, star, leaf, moon, sun), then a flower, a diamond, a paw and
+    /// a bolt, white in a rim of the paint's own dark tone, so that a colour can be told by its shape.
+    /// </summary>
+    static Form RoofMarks()
+    {
+        Vector2[][] shapes =
+        [
+            Heart(1.15f),
+            Loop(3, (0, 1.35f), (0.75f, 0.05f), (0.85f, -0.55f), (0, -1.05f), (-0.85f, -0.55f), (-0.75f, 0.05f)),
+            Star(1.3f),
+            Loop(3, (0.95f, 0.95f), (0.55f, -0.35f), (-0.95f, -0.95f), (-0.55f, 0.35f)),
+            Loop(3, (0.2f, 1.2f), (-0.85f, 0.6f), (-1.1f, -0.2f), (-0.6f, -0.95f), (0.45f, -1.1f), (-0.2f, -0.55f), (-0.4f, 0.25f)),
+            Star(1.2f, 8, 0.72f),
+            Loop(2, [.. Enumerable.Range(0, 10).Select(i => (MathF.Sin(i * MathF.PI / 5) * (i % 2 == 0 ? 1.2f : 0.62f), MathF.Cos(i * MathF.PI / 5) * (i % 2 == 0 ? 1.2f : 0.62f)))]),
+            Outline((0, 1.3f), (0.95f, 0.3f), (0, -1.3f), (-0.95f, 0.3f)),
+            Loop(2, (0, 0.3f), (0.75f, -0.35f), (0.55f, -0.95f), (0, -0.75f), (-0.55f, -0.95f), (-0.75f, -0.35f)),
+            Outline((0.3f, 1.3f), (-0.75f, -0.1f), (-0.05f, -0.1f), (-0.35f, -1.3f), (0.75f, 0.2f), (0.05f, 0.2f)),
+        ];
+        return Joint("Marks", shapes.Select((shape, i) =>
+        {
+            var paint = Tone.Of(ParkingCars.Colors[i]);
+            Color fill = i == CreamPaint ? Tone.Ink.Base : Color.White, rim = i == CreamPaint ? Tone.Cream.Edge : paint.Edge;
+            return Joint($"Mark{i}",
+                Slab([.. shape.Select(point => point * MarkSize * 1.2f)], 0.08f, rim, bevel: 0.03f),
+                Slab([.. shape.Select(point => point * MarkSize)], 0.14f, fill, bevel: 0.04f),
+                // The paw's toes stand apart from its pad.
+                i == PawMark ? ToeBeans(fill, rim) : Nothing).Hidden();
+        }));
+
+        static Form ToeBeans(Color fill, Color rim) => Group(new[] { (-0.85f, 0.45f), (-0.3f, 0.95f), (0.3f, 0.95f), (0.85f, 0.45f) }
+            .Select(toe => Group(Cylinder(0.36f, 0.08f, rim, sides: 10), Cylinder(0.28f, 0.14f, fill, sides: 10)).At(toe.Item1, 0, toe.Item2).Scale(MarkSize)));
+    }
+
+    const int CreamPaint = 8, PawMark = 8;
+    const float MarkSize = 1.3f;
 
     static Form Wheel() => Group(
         Cylinder(WheelRadius, 0.8f, Tone.Night.Light, round: 0.25f, sides: 12).Turn(x: 90).Up(0.4f),
@@ -120,7 +162,8 @@ sealed class ParkingModels : IModelSet
             Face = Group(Ring(0.07f, 0.012f, Tone.Ink.Base, 10, 3).At(0.1f, 0.04f, 0.31f), Ring(0.07f, 0.012f, Tone.Ink.Base, 10, 3).At(-0.1f, 0.04f, 0.31f)),
             RightPaw = Group(Rod(V(0, 0, 0), V(0, -0.42f, 0.05f), 0.025f, Tone.Wood, 5), Tube([V(0, 0, 0), V(0, 0.05f, 0.06f), V(0, 0, 0.11f)], 0.025f, Tone.Wood, 5)),
         };
-        return Group(Shade(1.6f, 1.6f), granny.Build().Scale(4.2f));
+        // Large enough to be seen among the cars from the lot's camera, on a soft pink ring that says where she walks.
+        return Group(Shade(2f, 2f), Ring(1.7f, 0.12f, Tone.Pink.Light, 20, 4).Up(0.06f), granny.Build().Scale(5.6f));
     }
 
     // The ground under and around the lot: grass, the lot's asphalt with its bays, the waiting band, lamps at the corners, and
@@ -140,7 +183,10 @@ sealed class ParkingModels : IModelSet
             Box(0.18f, 0.02f, 2 * HalfHeight - 2, Color.White.WithAlpha(0.5f), 0).At(-HalfWidth + i * 2 * Cell, 0.02f, 0))),
         Group(Enumerable.Range(1, (int)(2 * HalfHeight / (2 * Cell)) - 1).Select(i =>
             Box(2 * HalfWidth - 2, 0.02f, 0.18f, Color.White.WithAlpha(0.35f), 0).At(0, 0.02f, -HalfHeight + i * 2 * Cell))),
-        Group(Around4(side => Box(2.6f, 0.03f, 0.5f, Tone.Yellow, 0).Turn(y: 45).At(0, 0.03f, 0.6f).MirroredZ())))
+        Group(Around4(side => Box(2.6f, 0.03f, 0.5f, Tone.Yellow, 0).Turn(y: 45).At(0, 0.03f, 0.6f).MirroredZ())),
+        // A solid white edge round the bays, and a kerb of light stones where the band meets the grass.
+        Group(Box(2 * HalfWidth - 1, 0.02f, 0.3f, Color.White.WithAlpha(0.85f), 0).At(0, 0.025f, HalfHeight - 0.5f).MirroredZ()),
+        Group(Box(0.3f, 0.02f, 2 * HalfHeight - 1, Color.White.WithAlpha(0.85f), 0).At(HalfWidth - 0.5f, 0.025f, 0).Mirrored()))
         .Ground();
 
     static IEnumerable<Form> Around4(Func<int, Form> make)
