@@ -105,6 +105,13 @@ public static class TrafficWin
     /// </summary>
     public static (int Level, int Moves) Play(PlayDriver game)
     {
+        var (level, moves, passed) = PlayOut(game, TrafficBots.Greedy);
+        return passed ? (level, moves) : throw new PlayFailure($"the bot lost level {level + 1} after {moves} moves");
+    }
+
+    /// <summary>Plays the level on screen to its end with the gates that <paramref name="pick"/> chooses, won or lost.</summary>
+    public static (int Level, int Moves, bool Passed) PlayOut(PlayDriver game, Func<PlaneCreate, CarInfoItem?> pick)
+    {
         game.Until(() => GameLayer._instance is { Node.IsActive: true } && PlaneCreate.Instance is { } board && (GameInfo.Instance.isStart || board.isEnd), "a traffic level to start");
         var board = PlaneCreate.Instance!;
         (int level, int budget) = (board._currentPoint, board._moveNum);
@@ -112,8 +119,7 @@ public static class TrafficWin
         TrafficStand.FinishTeaching(game);
         game.Until(() => TrafficStand.IsWaiting(board), "the first car");
         while (!board.isEnd)
-            TrafficStand.Send(game, board, TrafficBots.Greedy(board) ?? throw new PlayFailure($"level {level + 1}: no gate is open"));
-        int moves = budget - board._moveNum;
-        return board.isPass ? (level, moves) : throw new PlayFailure($"the bot lost level {level + 1} after {moves} moves");
+            TrafficStand.Send(game, board, pick(board) ?? throw new PlayFailure($"level {level + 1}: no gate is open"));
+        return (level, budget - board._moveNum, board.isPass);
     }
 }

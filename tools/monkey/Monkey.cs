@@ -22,7 +22,7 @@ public enum MonkeyStart
 /// that a failure can be replayed. It fails, as a <see cref="PlayFailure"/>, on a fault the game logs, a missing asset, a
 /// negative balance, or a screen on which nothing can be tapped for a minute of game time.
 /// </summary>
-public sealed class Monkey(PlayDriver game, int seed, MonkeyStart start, Action<string> write)
+public sealed partial class Monkey(PlayDriver game, int seed, MonkeyStart start, Action<string> write)
 {
     /// <summary>How long a screen may take no input at all before it counts as stuck, in seconds of game time.</summary>
     public const float StuckSeconds = 60;
@@ -45,10 +45,13 @@ public sealed class Monkey(PlayDriver game, int seed, MonkeyStart start, Action<
     /// <summary>Plays until that much game time has passed.</summary>
     public void Run(double seconds)
     {
-        for (double played = 0; played < seconds;)
+        for (double played = 0; played < seconds && !(Wanders && WayDone());)
         {
             int before = Clock.Frame;
-            Act();
+            if (Wanders)
+                Wander();
+            else
+                Act();
             // A restart begins the frames again from 0.
             double elapsed = (double)(Clock.Frame >= before ? Clock.Frame - before : Clock.Frame) / Clock.FramesPerSecond;
             played += elapsed;
@@ -244,5 +247,7 @@ public sealed class Monkey(PlayDriver game, int seed, MonkeyStart start, Action<
         sinceTappable = PlayScript.Tappable().Any() || Cars().Any() || SpotlitPoint() is not null ? 0 : sinceTappable + elapsed;
         if (sinceTappable > StuckSeconds)
             throw new PlayFailure($"At frame {Clock.Frame}: nothing could be tapped for {sinceTappable:0} s; {Showing()}");
+        if (Wanders)
+            CheckWay(data, elapsed);
     }
 }

@@ -27,6 +27,8 @@ public sealed class PlayScript(PlayDriver game, Action<string> write)
         ("tree", "tree"),
         ("shot", "shot FILE"),
         ("win", "win [CARS]"),
+        ("play", "play"),
+        ("lose", "lose"),
     ];
 
     /// <summary>Writes a picture of the screen; null where nothing is drawn.</summary>
@@ -56,13 +58,17 @@ public sealed class PlayScript(PlayDriver game, Action<string> write)
     }
 
     /// <summary>Every object that a tap reaches now, with the point where it does, in canvas units from the centre.</summary>
-    public static IEnumerable<string> Tappable()
+    public static IEnumerable<string> Tappable() =>
+        TappableNodes().Select(tappable => $"{tappable.Node.Path}  at {Written(tappable.At - Canvas.Size / 2)}");
+
+    /// <summary>Every object that a tap reaches now, with the screen point where it does.</summary>
+    public static IEnumerable<(Node Node, Vector2 At)> TappableNodes()
     {
         foreach (var node in Stage.Root.Tree())
         {
-            if (!node.IsActive || !TakesPresses(node) || PlayDriver.Aim(node).Problem is not null)
+            if (!node.IsActive || !TakesPresses(node) || PlayDriver.Aim(node) is not (var at, null))
                 continue;
-            yield return $"{node.Path}  at {Written(PlayDriver.CentreOf(node) - Canvas.Size / 2)}";
+            yield return (node, at);
         }
     }
 
@@ -147,6 +153,18 @@ public sealed class PlayScript(PlayDriver game, Action<string> write)
             case "win":
                 Win(rest.Length > 0 ? (int)Number(rest) : null);
                 break;
+            case "play" or "lose" when GameInfo.Instance.isTraffic:
+                var (played, used, passed) = TrafficWin.PlayOut(game, name == "play" ? TrafficBots.Greedy : TrafficBots.Random);
+                write($"{(passed ? "won" : "lost")} level {played + 1} in {used} moves");
+                break;
+            case "play":
+                game.Until<ParkingLayer>();
+                int started = PlayerControl.Instance._currentPoint;
+                write($"{(ParkingBot.Win(game) ? "won" : "lost")} level {started + 1}");
+                break;
+            case "lose":
+                RunOutTheClock();
+                break;
         }
     }
 
@@ -159,6 +177,23 @@ public sealed class PlayScript(PlayDriver game, Action<string> write)
             throw new PlayFailure($"the bot lost level {level + 1}");
         if (cars is null)
             write($"won level {level + 1}");
+    }
+
+    /// <summary>How long a parking level's clock may take to run out, in seconds.</summary>
+    const int LongestClock = 15 * 60;
+
+    // A parking player who moves no car: the level ends when its clock does, with the offer of more time.
+    void RunOutTheClock()
+    {
+        game.Until<ParkingLayer>();
+        var (player, screen) = (PlayerControl.Instance, ParkingLayer._instance!);
+        for (int waited = 0; !(player.isOver || screen._times <= 0 || screen.ReviveUI.IsActive || screen.LoseUI.IsActive); waited++)
+        {
+            if (waited == LongestClock)
+                throw new PlayFailure($"the clock of level {player._currentPoint + 1} did not run out within {LongestClock} s");
+            game.Wait(1);
+        }
+        write($"ran out of time on level {player._currentPoint + 1}");
     }
 
     /// <summary>How many taps a follow step may take before it gives up.</summary>

@@ -21,11 +21,12 @@ sealed class PlayTool : ITool
         var window = new Option<bool>("--window") { Description = "Show the game in a window while it plays; needed for shot" };
         var mouse = new Option<bool>("--real-mouse") { Description = "With --window: tap by clicking the desktop's mouse in the window (needs xdotool)" };
         var noGuide = new Option<bool>("--no-guide") { Description = "Start without the tutorial (the parking puzzle never has it)" };
+        var signIn = new Option<bool>("--sign-in") { Description = "Leave the day's sign-in to the game, as a new player finds it (by default it counts as taken)" };
         var command = new Command("play", "Play the real game from start-up through a script of steps:\n  "
             + string.Join("\n  ", PlayScript.Steps.Select(step => step.Usage))
             + "\nT is an object's name or x,y in canvas units from the centre; PATH is like AppData.goldNum or AppData.peopleLv[0].")
         {
-            script, mode, data, seed, now, window, mouse, noGuide,
+            script, mode, data, seed, now, window, mouse, noGuide, signIn,
         };
         command.SetAction(given => Run(
             given.GetRequiredValue(script),
@@ -37,6 +38,7 @@ sealed class PlayTool : ITool
                 Start = given.GetValue(now) ?? PlayOptions.DefaultStart,
                 // The tutorial leads only where the game itself starts it: a new player of the traffic puzzle.
                 Guide = !given.GetValue(noGuide) && new SceneSettings(Enum.Parse<PuzzleMode>(given.GetRequiredValue(mode), ignoreCase: true)).IsGuide,
+                SignedIn = !given.GetValue(signIn),
             },
             given.GetValue(window),
             given.GetValue(mouse)));
