@@ -477,7 +477,7 @@ sealed class ParkBuildings : IModelSet
             Footing(4, 4, Tone.Cream.Base),
             Group(
             BoardingDeck().At(0, 0.08f, 0.78f),
-            TicketBooth().Scale(0.75f).At(1.45f, 0.08f, 0.95f),
+            TicketBooth().Scale(0.75f).At(1.25f, 0.08f, 0.8f),
             Group(
                 Rod(V(-1.1f, 0.1f, 0.25f), V(0, Hub, 0.25f), 0.07f, Tone.Pink.Base, 8),
                 Rod(V(1.1f, 0.1f, 0.25f), V(0, Hub, 0.25f), 0.07f, Tone.Pink.Base, 8)).MirroredZ(),
