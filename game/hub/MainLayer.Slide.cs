@@ -83,3 +83,38 @@ public sealed partial class MainLayer
 
     Node SlideItem(string item) => item == "catImage" ? TargetEventManager.instance.catImage : slideItems[item];
 }
+
+// What of the screen the display's counters and buttons take, for the park's bubbles to step aside from.
+public sealed partial class MainLayer
+{
+    readonly List<Rect> displayAreas = [];
+    int displayAreasFrame = -1;
+
+    /// <summary>Whether a screen area lies over one of the display's counters or buttons as they stand in this frame.</summary>
+    public bool OverDisplay(Rect screenArea)
+    {
+        if (displayAreasFrame != Clock.Frame)
+        {
+            displayAreasFrame = Clock.Frame;
+            displayAreas.Clear();
+            foreach (string item in InOrder)
+                if (item != "catImage" || TargetEventManager.instance is not null)
+                    AddAreas(SlideItem(item));
+        }
+        foreach (var area in displayAreas)
+            if (area.Overlaps(screenArea))
+                return true;
+        return false;
+    }
+
+    // A plain walk: this runs for every bubble in every frame.
+    void AddAreas(Node node)
+    {
+        if (!node.IsActive)
+            return;
+        if (node.TryGet<Graphic>() is { Enabled: true } graphic && (graphic.BlocksPointer || graphic.Color.A > 0))
+            displayAreas.Add(Canvas.ScreenRect(node));
+        for (int i = 0; i < node.Children.Count; i++)
+            AddAreas(node.Children[i]);
+    }
+}

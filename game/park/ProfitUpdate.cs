@@ -41,8 +41,10 @@ public sealed partial class ProfitUpdate : Component
     protected override void OnLateTick()
     {
         Follow();
-        // The bubbles stand over the hub's buttons, so they step aside for whatever panel or dialog covers the park.
-        Node.LocalScale = new Vector3(ParkView.InPlainView ? 1 : 0);
+        // The bubbles stand over the park, under the hub's buttons: they step aside for whatever panel or dialog covers the
+        // park, and where the building stands behind a counter or a button, which the bubble would cover.
+        bool clear = ParkView.InPlainView && !MainLayer.Instance.OverDisplay(Rect.Around(screenPoint.XY(), bg.Node.Size));
+        Node.LocalScale = new Vector3(clear ? 1 : 0);
     }
 
     /// <summary>Shows the bubble exactly while the building's income waits and its kind earns any.</summary>

@@ -167,7 +167,7 @@ public static class CoverCheck
     static bool IsWholeWindow(Rect rect) => rect.Min.X <= 4 && rect.Min.Y <= 4 && rect.Max.X >= Canvas.Width - 4 && rect.Max.Y >= Canvas.Height - 4;
 
     /// <summary>Partly in the window and partly out; what has gone wholly out of it, such as a slid-away bar, is not cut.</summary>
-    static bool PastTheEdge(Rect rect) => rect.Overlaps(Window) && (rect.Min.X < -EdgeSlack || rect.Min.Y < -EdgeSlack || rect.Max.X > Canvas.Width + EdgeSlack || rect.Max.Y > Canvas.Height + EdgeSlack);
+    static bool PastTheEdge(Rect rect) => rect.Intersect(Window).Size is { X: > EdgeSlack, Y: > EdgeSlack } && (rect.Min.X < -EdgeSlack || rect.Min.Y < -EdgeSlack || rect.Max.X > Canvas.Width + EdgeSlack || rect.Max.Y > Canvas.Height + EdgeSlack);
 
     static string Describe(Rect rect) => PlayScript.Written(rect.Min - Canvas.Size / 2) + " to " + PlayScript.Written(rect.Max - Canvas.Size / 2);
 
