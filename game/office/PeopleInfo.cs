@@ -69,6 +69,8 @@ public sealed partial class PeopleInfo : Component
 
     protected override void OnTick()
     {
+        // The portrait stands for a staff member who is not at the desk; one who sits there is seen itself, not behind a sticker.
+        touxiang.Node.Parent?.SetActive(officer?.people is not { ActiveSelf: true });
         if (lockTip.ActiveSelf && ++_tipTime >= LockTipFrames)
         {
             lockTip.SetActive(false);

@@ -22,6 +22,15 @@ sealed class ParkPages : IGalleryPages
         Save.list_ShopItem[(int)BuildingType.CoffeeShop] = 1;
         var node = BuildingController.Instance.CreateBuilding(BuildState.Build, (int)BuildingType.CoffeeShop, false, null)!;
         gallery.Shoot(game, "placing");
+        // With the building by the window's side and by its top, the toolbar stays whole and below the counters.
+        var camera = CameraManager.Instance;
+        var middle = camera.CameraRoot.Position;
+        foreach (var (name, shift) in new[] { ("placing-by-the-side", new Vector3(-5, 0, 0)), ("placing-by-the-top", new Vector3(0, 0, -7)) })
+        {
+            camera.CameraRoot.Position = middle + shift;
+            gallery.Shoot(game, name, 0.3f);
+        }
+        camera.CameraRoot.Position = middle;
         var shop = node.Get<Buildings>();
         shop.Builded_ForShopItem(false);
         game.Wait(1);
