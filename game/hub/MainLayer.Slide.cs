@@ -90,6 +90,19 @@ public sealed partial class MainLayer
     readonly List<Rect> displayAreas = [];
     int displayAreasFrame = -1;
 
+    /// <summary>
+    /// Hides, for this frame, a bubble of the park that its cat has carried behind one of the display's counters or buttons,
+    /// where the two would cover each other; it comes back as the cat walks on. The bubble's own placing sizes it every frame.
+    /// </summary>
+    public static void StepAside(Node bubble, Node? face = null)
+    {
+        var area = Canvas.ScreenRect(face ?? bubble);
+        // Cut by the window's edge or under a building's income bubble, it hides as well, and shows whole again.
+        bool cut = area.Min.X < 0 || area.Min.Y < 0 || area.Max.X > Canvas.Width || area.Max.Y > Canvas.Height;
+        if (Instance.Exists() && (cut || Instance.OverDisplay(area) || ProfitUpdate.Covers(area)))
+            bubble.LocalScale = Vector3.Zero;
+    }
+
     /// <summary>Whether a screen area lies over one of the display's counters or buttons as they stand in this frame.</summary>
     public bool OverDisplay(Rect screenArea)
     {

@@ -124,12 +124,11 @@ public sealed partial class InitOfficeInfo : Component
     {
         if (cat is not { IsActive: true } || !CameraManager.Instance.Exists())
             return;
-        var screen = Unstacked(CameraManager.Instance.WorldCamera.WorldToScreen(cat.Position + Vector3.UnitY * OverHead));
-        Node.Position = Canvas.ScreenToWorld(screen) with { Z = Node.Position.Z };
-        // Behind one of the hub's counters or buttons, the bubble would cover it: it steps aside until its cat walks on.
-        bool clear = !MainLayer.Instance.Exists() || !MainLayer.Instance.OverDisplay(Rect.Around(screen, new Vector2(BubbleWidth, BubbleHeight)));
-        Node.LocalScale = new Vector3(clear ? 1 : 0);
+        var screen = CameraManager.Instance.WorldCamera.WorldToScreen(cat.Position + Vector3.UnitY * OverHead);
+        Node.Position = Canvas.ScreenToWorld(Unstacked(screen)) with { Z = Node.Position.Z };
     }
+
+    protected override void OnLateTick() => MainLayer.StepAside(Node, workT.ActiveSelf ? workT : rewardT);
 
     const float BubbleWidth = 184, BubbleHeight = 86, Gap = 6;
 

@@ -47,6 +47,20 @@ public sealed partial class ProfitUpdate : Component
         Node.LocalScale = new Vector3(clear ? 1 : 0);
     }
 
+    /// <summary>Whether a screen area lies under one of the income bubbles shown now, which are drawn over the cats' bubbles.</summary>
+    public static bool Covers(Rect area)
+    {
+        if (!BuildingRootManager.Instance.Exists())
+            return false;
+        // A plain loop: each of the cats' bubbles asks this every frame.
+        var placed = BuildingRootManager.Instance.Node.Children;
+        for (int i = 0; i < placed.Count; i++)
+            if (placed[i].TryGet<Buildings>()?.profitUpdate is { Node.IsActive: true } bubble && bubble.Node.LocalScale.X > 0
+                && Canvas.ScreenRect(bubble.bg.Node).Overlaps(area))
+                return true;
+        return false;
+    }
+
     /// <summary>Shows the bubble exactly while the building's income waits and its kind earns any.</summary>
     public void CheckShowInfo() =>
         Node.SetActive(buildings is { isFull: true } building && !Buildings.WithoutIncome.Contains(building.buildingsInfo.buildingType));

@@ -1,7 +1,7 @@
 namespace Velmira.Tools;
 
 /// <summary>A late player's park at the usual zoom, every building's income ready and a staff member at work: the park's bubbles among the hub's buttons.</summary>
-sealed class FullParkPages : IGalleryPages
+public sealed class FullParkPages : IGalleryPages
 {
     public void Draw(Gallery gallery) => gallery.Chapter("park/full", () =>
     {
@@ -9,13 +9,7 @@ sealed class FullParkPages : IGalleryPages
         try
         {
             using var game = new PlayDriver(new PlayOptions { DataFolder = folder, Locale = gallery.Locale });
-            BenchSaves.AtRest(game);
-            var save = AppData.Instance;
-            save.language = gallery.Language;
-            EventManager.Instance.TriggerEvent(EventKey.EventFreshLanguage);
-            foreach (var building in BuildingController.Instance.buildingList.Where(building => building.Exists() && building.buildState == BuildState.Normal))
-                building._AllTimes = building._currentTimes = building._profitLimit;
-            (save.isShowOffice, save.peopleLock[0], save.peopleWorkTypes[0], save.peopleWorkingTimes[0]) = (true, true, WorkType.Working, 30000);
+            Ready(game, gallery.Language);
             gallery.Shoot(game, "income-everywhere", 2);
             CameraManager.Instance.MoveCameraToPosition(ParkLayout.LockRight);
             gallery.Shoot(game, "income-right-area", 2);
@@ -25,4 +19,16 @@ sealed class FullParkPages : IGalleryPages
             Directory.Delete(folder, recursive: true);
         }
     });
+
+    /// <summary>The late park's hub at rest, in a language, with every building's income ready and the first staff member at work.</summary>
+    public static void Ready(PlayDriver game, SystemLanguage language)
+    {
+        BenchSaves.AtRest(game);
+        var save = AppData.Instance;
+        save.language = language;
+        EventManager.Instance.TriggerEvent(EventKey.EventFreshLanguage);
+        foreach (var building in BuildingController.Instance.buildingList.Where(building => building.Exists() && building.buildState == BuildState.Normal))
+            building._AllTimes = building._currentTimes = building._profitLimit;
+        (save.isShowOffice, save.peopleLock[0], save.peopleWorkTypes[0], save.peopleWorkingTimes[0]) = (true, true, WorkType.Working, 30000);
+    }
 }

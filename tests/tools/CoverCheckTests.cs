@@ -1,0 +1,100 @@
+namespace Velmira.Tests.Tools;
+
+/// <summary>The screens on which the look at what is drawn found a control covered or cut, each as a player reaches it.</summary>
+public sealed class CoverCheckTests
+{
+    static AppData Save => AppData.Instance;
+
+    public static TheoryData<string> Screens => ["hub", "shop", "achievement toast", "collection", "placing by the top", "tall board"];
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Nothing_covers_a_control_no_texts_overlap_and_nothing_runs_off_the_window(string screen)
+    {
+        using var game = Open(screen);
+        Assert.Empty(CoverCheck.Faults());
+    }
+
+    [Fact]
+    public void In_a_full_park_the_staff_and_income_bubbles_step_aside_from_the_hub_s_buttons()
+    {
+        string folder = BenchSaves.LatePark();
+        try
+        {
+            using var game = Play.NewGame(data: folder, locale: "en-GB");
+            FullParkPages.Ready(game.Driver, SystemLanguage.English);
+            game.Wait(2);
+            Assert.Empty(CoverCheck.Faults());
+            CameraManager.Instance.MoveCameraToPosition(ParkLayout.LockRight);
+            game.Wait(2);
+            Assert.Empty(CoverCheck.Faults());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_helipad_stays_off_the_gates()
+    {
+        using var game = Play.NewGame().InLevel(61);
+        var board = PlaneCreate.Instance;
+        var gates = board.planes.Cast<PlaneItem>().Select(cell => cell?._dirObj?._skin?.Node).OfType<Node>().Select(Canvas.ScreenRect).ToList();
+        Assert.NotEmpty(board.flys);
+        foreach (var pad in board.flys.Select(body => Canvas.ScreenRect(body.Node)))
+            Assert.DoesNotContain(gates, gate => gate.Intersect(pad).Size is { X: > 2, Y: > 2 });
+    }
+
+    static Play Open(string screen)
+    {
+        var game = Play.NewGame(locale: "en-GB").AtHub();
+        Save.language = SystemLanguage.English;
+        switch (screen)
+        {
+            case "shop":
+                game.Tap("Btn_Shop").Wait(1);
+                break;
+            case "achievement toast":
+                AchieveTipManager.instance.ShowInfo(6);
+                game.Wait(0.4f);
+                break;
+            case "collection":
+                Collection(game);
+                break;
+            case "placing by the top":
+                (Save.goldNum, Save.list_ShopItem[(int)BuildingType.CoffeeShop]) = (12000, 1);
+                BuildingController.Instance.CreateBuilding(BuildState.Build, (int)BuildingType.CoffeeShop, false, null);
+                game.Wait(1);
+                CameraManager.Instance.CameraRoot.Position += new Vector3(0, 0, -7);
+                game.Wait(0.3f);
+                break;
+            case "tall board":
+                game.Dispose();
+                game = Play.NewGame(locale: "en-GB").InLevel(61);
+                game.Until(() => GameInfo.Instance.isStart, "the board's opening show to end").Wait(0.5f);
+                break;
+        }
+        return game;
+    }
+
+    // A bumper car ride with a card bought, its collection opened from a visitor's wish, as the wish opens it.
+    static void Collection(Play game)
+    {
+        const int Bumper = (int)BuildingType.SupperBumperCar;
+        Save.list_ShopItem[Bumper] = 1;
+        var ride = BuildingController.Instance.CreateBuilding(BuildState.Build, Bumper, false, null)!.Get<Buildings>();
+        game.Frames(2);
+        ride.Builded_ForShopItem(false);
+        (Save.collectDragInfo[Bumper], Save.collectUnlockInfo[Bumper], Save.showPoint) = (1, 3, 20);
+        ride.ShowCollectItem(null);
+        game.Wait(1);
+        var wish = new Orvanto.CatBuildInfo { buildType = Bumper, isCollect = 1, CollectStep = 2 };
+        UIManager.Instance.ShowDlg<BubbleDlg>();
+        var wisher = UIManager.Instance.GetDlg<BubbleDlg>()!;
+        wisher.Init(wish);
+        UIManager.Instance.HideDlg<BubbleDlg>();
+        wisher.ShowPanelSelect(wish);
+        game.Wait(1.5f);
+    }
+}
