@@ -60,7 +60,8 @@ public sealed class CoverCheckTests
                 game.Wait(0.4f);
                 break;
             case "collection":
-                Collection(game);
+                ParkPages.OpenCollection(game.Driver);
+                game.Wait(1.5f);
                 break;
             case "placing by the top":
                 (Save.goldNum, Save.list_ShopItem[(int)BuildingType.CoffeeShop]) = (12000, 1);
@@ -76,25 +77,5 @@ public sealed class CoverCheckTests
                 break;
         }
         return game;
-    }
-
-    // A bumper car ride with a card bought, its collection opened from a visitor's wish, as the wish opens it.
-    static void Collection(Play game)
-    {
-        const int Bumper = (int)BuildingType.SupperBumperCar;
-        Save.list_ShopItem[Bumper] = 1;
-        var ride = BuildingController.Instance.CreateBuilding(BuildState.Build, Bumper, false, null)!.Get<Buildings>();
-        game.Frames(2);
-        ride.Builded_ForShopItem(false);
-        (Save.collectDragInfo[Bumper], Save.collectUnlockInfo[Bumper], Save.showPoint) = (1, 3, 20);
-        ride.ShowCollectItem(null);
-        game.Wait(1);
-        var wish = new Orvanto.CatBuildInfo { buildType = Bumper, isCollect = 1, CollectStep = 2 };
-        UIManager.Instance.ShowDlg<BubbleDlg>();
-        var wisher = UIManager.Instance.GetDlg<BubbleDlg>()!;
-        wisher.Init(wish);
-        UIManager.Instance.HideDlg<BubbleDlg>();
-        wisher.ShowPanelSelect(wish);
-        game.Wait(1.5f);
     }
 }
