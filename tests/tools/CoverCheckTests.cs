@@ -12,7 +12,13 @@ public sealed class CoverCheckTests
     public void Nothing_covers_a_control_no_texts_overlap_and_nothing_runs_off_the_window(string screen)
     {
         using var game = Open(screen);
-        Assert.Empty(CoverCheck.Faults());
+        AssertClear();
+    }
+
+    static void AssertClear()
+    {
+        var faults = CoverCheck.Faults();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     [Fact]
@@ -24,10 +30,10 @@ public sealed class CoverCheckTests
             using var game = Play.NewGame(data: folder, locale: "en-GB");
             FullParkPages.Ready(game.Driver, SystemLanguage.English);
             game.Wait(2);
-            Assert.Empty(CoverCheck.Faults());
+            AssertClear();
             CameraManager.Instance.MoveCameraToPosition(ParkLayout.LockRight);
             game.Wait(2);
-            Assert.Empty(CoverCheck.Faults());
+            AssertClear();
         }
         finally
         {
