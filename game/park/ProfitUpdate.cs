@@ -41,10 +41,11 @@ public sealed partial class ProfitUpdate : Component
     protected override void OnLateTick()
     {
         Follow();
-        // The bubbles stand over the park, under the hub's buttons: they step aside for whatever panel or dialog covers the
-        // park, and where the building stands behind a counter or a button, which the bubble would cover.
-        bool clear = ParkView.InPlainView && !MainLayer.Instance.OverDisplay(Rect.Around(screenPoint.XY(), bg.Node.Size));
-        Node.LocalScale = new Vector3(clear ? 1 : 0);
+        // The bubbles stand over the hub's buttons, so they step aside for whatever panel or dialog covers the park; where
+        // the building stands behind a counter or a button, the bubble moves the shortest way clear of it.
+        Node.LocalScale = new Vector3(ParkView.InPlainView ? 1 : 0);
+        if (MainLayer.Instance.Exists())
+            Node.Position += Canvas.ScreenToWorld(MainLayer.Instance.ClearOfDisplay(Rect.Around(screenPoint.XY(), bg.Node.Size)) + Canvas.Size / 2);
     }
 
     /// <summary>Whether a screen area lies under one of the income bubbles shown now, which are drawn over the cats' bubbles.</summary>

@@ -1,7 +1,7 @@
 namespace Velmira;
 
 /// <summary>A gate's touch: shows the lane previews while held and sends the offered car in when released forward or on the gate.</summary>
-public sealed partial class ButtonPressed : Component, ICrossHandler, IPressHandler
+public sealed partial class ButtonPressed : Component, ICrossHandler, IPressHandler, IHandlesPressesNow
 {
     const float HalfCell = 35, Cell = 70, TipInset = 10, NearGate = 50;
 
@@ -12,6 +12,9 @@ public sealed partial class ButtonPressed : Component, ICrossHandler, IPressHand
     public Vector2 _thisPos;
 
     static bool Ready => PlaneCreate.Instance is { isEnd: false, isCreate: true } && GameInfo.Instance.isStart;
+
+    /// <summary>Before the level starts and after it ends, the gates take no press.</summary>
+    bool IHandlesPressesNow.HandlesPressesNow => Ready;
 
     void ICrossHandler.OnPointerEnter()
     {

@@ -106,7 +106,7 @@ public static class CoverCheck
     static bool IsPassing(Node node)
     {
         for (var step = node; step is not null; step = step.Parent)
-            if (step.TryGet<UI_EffectPool>() is not null || step.TryGet<UIinfoPool>() is not null
+            if (step.TryGet<UI_EffectPool>() is not null || step.TryGet<UI_EffectItem>() is not null || step.TryGet<UIinfoPool>() is not null
                 || (step.Name.EndsWith("(Clone)", StringComparison.Ordinal) && step.Parent?.TryGet<UIManager>() is not null))
                 return true;
         return false;
@@ -140,6 +140,7 @@ public static class CoverCheck
     static bool TakesTaps(Node node) => node.Components.Any(component => component switch
     {
         Button button => button is { IsRunning: true, Interactable: true },
+        IHandlesPressesNow handler => component.IsRunning && handler.HandlesPressesNow,
         ITapHandler or IPressHandler or IDragHandler => component.IsRunning,
         _ => false,
     });
