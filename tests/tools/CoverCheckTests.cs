@@ -5,7 +5,9 @@ public sealed class CoverCheckTests
 {
     static AppData Save => AppData.Instance;
 
-    public static TheoryData<string> Screens => ["hub", "shop", "achievement toast", "collection", "placing by the top", "tall board"];
+    public static TheoryData<string> Screens =>
+        ["hub", "shop", "achievement toast", "collection", "collection after the income panel", "placing by the top", "tall board", "free gems spent",
+            "level lost", "staff renaming"];
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -75,6 +77,36 @@ public sealed class CoverCheckTests
                 game.Wait(1);
                 CameraManager.Instance.CameraRoot.Position += new Vector3(0, 0, -7);
                 game.Wait(0.3f);
+                break;
+            case "collection after the income panel":
+                // The ride's income panel goes as its collection opens, as the lesson on the first ride has it.
+                var (ride, _, _) = ParkPages.OpenCollection(game.Driver);
+                UIManager.Instance.HideDlg<CollectDlg>();
+                game.Wait(1);
+                var panel = BuildingController.Instance.ProfitShow!;
+                panel.buildings = ride;
+                panel.Node.SetActive(true);
+                game.Wait(0.5f);
+                UIManager.Instance.ShowDlg<CollectDlg>(ride.buildingsInfo.buildingType);
+                panel.Node.SetActive(false);
+                game.Wait(1.5f);
+                break;
+            case "free gems spent":
+                UIManager.Instance.isFreeCD = true;
+                UIManager.Instance.ShowDlg<FreeDiaDlg>();
+                game.Wait(1);
+                break;
+            case "staff renaming":
+                (Save.peopleLock[0], Save.peopleWorkTypes[0]) = (true, WorkType.Locked);
+                game.InOffice().Tap("officer0").Wait(0.3f).Tap("upBtn").Wait(0.8f).Tap("ChangeBtn").Wait(0.5f);
+                break;
+            case "level lost":
+                game.Dispose();
+                game = Play.NewGame(locale: "en-GB").InLevel(1);
+                game.Until(() => GameInfo.Instance.isStart, "the board's opening show to end");
+                PlaneCreate.Instance.isPass = false;
+                UIManager.Instance.ShowLayer<ResultLayer>();
+                game.Wait(1);
                 break;
             case "tall board":
                 game.Dispose();

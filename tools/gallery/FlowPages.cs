@@ -88,9 +88,12 @@ public sealed class FlowPages : IGalleryPages
         gallery.Shot("prop-teaching", 40);
         GameLayer._instance.PropTeachUI.SetActive(false);
         (PlaneCreate.Instance.isLockCrane, PlaneCreate.Instance.isPropTeach) = (false, false);
+        // The task card shows in the board's opening show, before the level takes a press.
+        GameInfo.Instance.isStart = false;
         GameLayer._instance.TaskAnima();
         gallery.Shot("task-card", TaskCardShown);
         Gallery.Tick(TaskCardGone);
+        GameInfo.Instance.isStart = true;
         GameLayer._instance.TeachUI.SetActive(true);
         gallery.Shot("teaching", 150);
         GameLayer._instance.TeachUI.SetActive(false);

@@ -48,7 +48,7 @@ public static class CoverCheck
         List<string> over = [];
         foreach (var piece in pieces)
         {
-            if (piece.Order <= last || piece.IsWholeWindow || piece.Node.IsUnder(control.Node) || !piece.Shown.Overlaps(seen) || IsPartOf(piece, control) || IsPassing(piece.Node))
+            if (piece.Order <= last || piece.IsWholeWindow || piece.Node.IsUnder(control.Node) || !piece.Shown.Overlaps(seen) || IsPartOf(piece, control) || piece.Graphic is Particles || IsPassing(piece.Node))
                 continue;
             if (CoveredBy(own, piece, seen.Intersect(piece.Shown)) >= CoveredArea && !over.Contains(piece.Node.Path))
                 over.Add(piece.Node.Path);
@@ -102,7 +102,7 @@ public static class CoverCheck
 
     static Rect Grown(Rect rect, float by) => new(rect.Min - new Vector2(by), rect.Max + new Vector2(by));
 
-    /// <summary>Bursts, praise and flying rewards pass over the screen for a moment and take no press.</summary>
+    /// <summary>Bursts, praise and flying rewards pass over the screen for a moment and take no press, as falling confetti does.</summary>
     static bool IsPassing(Node node)
     {
         for (var step = node; step is not null; step = step.Parent)
