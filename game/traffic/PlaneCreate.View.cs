@@ -162,7 +162,8 @@ public sealed partial class PlaneCreate
     {
         var smoke = Group("Smoke");
         var lockMark = Picture("traffic/lock", 70, 70).Named("Lock").Hidden();
-        var sleepMark = Picture("traffic/sleep", 44, 44).Named("Sleep").At(20, 22).Hidden();
+        // In the car's corner, inside its cell whichever way the car faces, so that it never reaches over a gate.
+        var sleepMark = Picture("traffic/sleep", 44, 44).Named("Sleep").At(13, 13).Hidden();
         var box = Picture("traffic/box", 74, 74).Named("Box").Hidden();
         var pick = Group("PropBtn").Sized(70, 70).Add(new Image { Color = Color.Clear });
         node.With(smoke, lockMark, sleepMark, box, pick);
