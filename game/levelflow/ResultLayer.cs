@@ -67,6 +67,8 @@ public sealed partial class ResultLayer : BaseLayer
         // An empty jar shows what is flying into it, not a nought.
         diamoNum.Text = AppData.giftPoolPrice > 0 ? $"{AppData.giftPoolPrice}" : $"+{PoolGain()}";
         LevelStatus status;
+        // A level not passed shows its own title in place of the dialog's.
+        LoseUI.Parent!.Find("Ribbon").SetActive(Board.isPass);
         if (Board.isPass)
         {
             SoundManager.Instance.Play(SoundId.Final_win_coin);
