@@ -7,7 +7,7 @@ public sealed partial class CheckUI
     public Node propTip = null!, LockTip = null!, closeBtn = null!, traffic = null!, parking = null!, bg = null!, pathParent = null!;
     public Label propName = null!, propLock = null!, numText = null!, _point = null!;
     public Animator xin = null!;
-    public Node startPos = null!, playBtn = null!, _mask = null!;
+    public Node startPos = null!, playBtn = null!, _mask = null!, pickWords = null!;
     public List<Button> boosterButtons = [];
     public List<Label> boosterCounts = [];
     public List<Node> chooseMarks = [], taskDatas = [], stars = [];
@@ -32,7 +32,7 @@ public sealed partial class CheckUI
                             Words("通关目标", 26, 200).At(0, 56),
                             Group("Tasks", [.. TaskTypes.Select(task => FlowArt.Picture($"levelflow/task-{task}", 92, 92).Named(task).At(0, -14)),
                                 Words("通关即可", 28, 300).Named("None").At(0, -14)]).Bind(group => panel.taskDatas = [.. group.Children])),
-                        Words("选择道具", 28, 300).At(0, -22),
+                        panel.pickWords = Words("选择道具", 28, 300).At(0, -22).Node,
                         Group("Boosters",
                             BoosterButton(panel, "RainbowBtn", "booster-rainbow", -180),
                             BoosterButton(panel, "BlastingBtn", "booster-blasting", 0),

@@ -48,7 +48,7 @@ public sealed partial class CheckUI : Component
         bg.SetActive(true);
         closeBtn.SetActive(AppData.eliminateLevel > 1 || traffic);
         numText.Text = AppData.FullRecoverTime != 0 ? "∞" : MainEnegy.Instance.text_EnegyNum.Text;
-        LockTip.SetActive(false);
+        ShowLockTip(false);
         _showT = 0;
         this.traffic.SetActive(traffic);
         parking.SetActive(!traffic);
@@ -186,7 +186,7 @@ public sealed partial class CheckUI : Component
             LockTip.LocalPosition = new Vector3(booster.TipX, 150, 0);
             propName.Text = FlowUi.Text(booster.Name);
             propLock.Text = FlowUi.Format("第{0}关解锁", booster.TeachLevel + 1);
-            LockTip.SetActive(true);
+            ShowLockTip(true);
             _showT = 0;
             return;
         }
@@ -221,7 +221,14 @@ public sealed partial class CheckUI : Component
         if (_showT < LockTipSeconds)
             return;
         _showT = 0;
-        LockTip.SetActive(false);
+        ShowLockTip(false);
+    }
+
+    // The lock tip stands where "pick a prop" is written, in its place while it shows.
+    void ShowLockTip(bool on)
+    {
+        LockTip.SetActive(on);
+        pickWords.SetActive(!on);
     }
 
     /// <summary>Flies the heart off the panel, then hands over to <paramref name="ac"/>; under unlimited energy at once.</summary>

@@ -89,7 +89,8 @@ public sealed partial class PropBtnControl : Component
 
     void ShowLockTip(Prop prop)
     {
-        LockTip.LocalPosition = new Vector3(prop.TipX, 175, 0);
+        // Low enough to leave the board's bottom gates clear.
+        LockTip.LocalPosition = new Vector3(prop.TipX, 140, 0);
         propName.Text = FlowUi.Text(prop.Name);
         propLock.Text = FlowUi.Format("第{0}关解锁", prop.UnlockLevel);
         LockTip.SetActive(true);
