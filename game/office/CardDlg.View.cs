@@ -62,10 +62,12 @@ public sealed partial class CardDlg
     static Node RewardRow(CardDlg dialog, int index)
     {
         var row = new WorkInfo();
-        var node = Card(170, 190).Named($"Work{index}").Having(row).Node;
+        // The whole card takes the tap: the words under the picture ("领取") are where a player presses.
+        var card = Card(170, 190);
+        row.TakeBtn = card.AsButton("TakeBtn", null);
+        var node = Group($"Work{index}", card.Node).Having(row);
         row.showInfo = Picture("park/shop/0", 120, 120);
-        row.TakeBtn = row.showInfo.AsButton("TakeBtn", null);
-        node.With(
+        card.Node.With(
             row.showInfo.At(0, 22),
             row._no = Group("_no", Icon("lock", 44).At(50, 60), Words("未解锁", 22, 150).Tinted(Tone.Grey.Edge).At(0, -66)),
             row._yes = Shade(140, 44).Named("_yes").At(0, -66).With(Icon("gift", 34).At(-46, 0), Words("领取", 22, 80).Outlined().At(14, 0)).Node,
