@@ -39,6 +39,7 @@ public sealed partial class MainLayer : BaseLayer
             ui.coinEnd_Park ??= image_Glod;
             ui.diaEnd_Park ??= image_Dia;
             ui.hpEnd_Park ??= image_enegy;
+            ui.touristTime ??= touristText;
         }
     }
 
