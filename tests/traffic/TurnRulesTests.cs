@@ -107,4 +107,25 @@ public sealed class TurnRulesTests
         Assert.Equal(TrafficType.CarBlue, table.At(1, 4));
         Assert.All(table.Board.allCars, tile => Assert.Equal(tile.p_trans!.Node.AnchoredPosition, tile.Node.AnchoredPosition));
     }
+
+    public static TheoryData<string, int> BeforeAHole => new()
+    {
+        { "facing the hole", 203 },
+        { "facing right, against a flower", 202 },
+        { "facing up, towards the sent car", 201 },
+        { "facing left, against a flower", 204 },
+    };
+
+    [Theory]
+    [MemberData(nameof(BeforeAHole))]
+    public void A_car_sent_at_a_car_before_a_hole_never_drives_through_it(string name, int standing)
+    {
+        // The blue car stands at [3, 2] with the hole at [4, 2] below it; the red one comes down the same column.
+        using var table = Of(Level([[H, D, D, D, H], [R, 0, 0, 0, L], [R, 0, 0, 0, L], [R, F, standing, F, L], [R, 0, H, 0, L], [H, U, U, U, H]]));
+        table.Send(0, 2, TrafficType.CarRed);
+        var red = table.Board.allCars.Where(tile => tile.trafficType == TrafficType.CarRed).ToList();
+        var blue = table.Board.allCars.Where(tile => tile.trafficType == TrafficType.CarBlue).ToList();
+        Assert.True(red.Count == 0 ? blue.Count == 0 : red.Count == 1 && red[0]._x < (blue.Count == 1 ? blue[0]._x : 5), name);
+        Assert.All(table.Board.allCars, tile => Assert.Same(tile, tile.p_trans!._son));
+    }
 }
