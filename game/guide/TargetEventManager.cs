@@ -123,7 +123,7 @@ public sealed partial class UnlockTipManager : Component
 
     void Show(string Area, string level)
     {
-        wordArea.Text = UIManager.Instance.FreshLuange(Area) ?? Area;
+        FollowedText.Say(wordArea, Area);
         unLevel.Text = level;
         Node.SetActive(true);
         anima.Restart(ClipName);

@@ -299,7 +299,7 @@ public sealed partial class MainLayer : BaseLayer
         if (seconds <= 0)
         {
             if (!isStartTourst)
-                text.Text = FlowUi.Text("可接待游客");
+                FollowedText.Say(text, "可接待游客");
             isStartTourst = true;
             return;
         }
