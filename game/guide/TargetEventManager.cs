@@ -17,14 +17,14 @@ public sealed partial class TargetEventManager : Component
     public float time;
     public Node tanHao = null!;
 
-    /// <summary>The icon's parent, which shows only over the hub.</summary>
+    /// <summary>The icon's parent, which shows only over the hub, and not over the hub's own panels (it lies above the screens).</summary>
     Node hubPart = null!;
 
     protected override void OnCreate() => instance = this;
 
     protected override void OnTick()
     {
-        hubPart.SetActive(MainLayer.Instance is { Node.IsActive: true });
+        hubPart.SetActive(MainLayer.Instance is { Node.IsActive: true } hub && !hub.CoversPark);
         ShowImageEvent();
         time += Clock.Delta;
         if (time >= BubbleEvery)

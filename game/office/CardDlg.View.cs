@@ -59,13 +59,15 @@ public sealed partial class CardDlg
         return dialog;
     }
 
+    const float RowWidth = 170, RowHeight = 190;
+
     static Node RewardRow(CardDlg dialog, int index)
     {
         var row = new WorkInfo();
         // The whole card takes the tap: the words under the picture ("领取") are where a player presses.
-        var card = Card(170, 190);
+        var card = Card(RowWidth, RowHeight);
         row.TakeBtn = card.AsButton("TakeBtn", null);
-        var node = Group($"Work{index}", card.Node).Having(row);
+        var node = Group($"Work{index}", card.Node).Sized(RowWidth, RowHeight).Having(row);
         row.showInfo = Picture("park/shop/0", 120, 120);
         card.Node.With(
             row.showInfo.At(0, 22),

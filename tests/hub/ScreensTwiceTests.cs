@@ -56,6 +56,34 @@ public sealed class ScreensTwiceTests
         }
     }
 
+    public static TheoryData<PuzzleMode, string, string> Covering => new()
+    {
+        { PuzzleMode.Traffic, "Image_enegy", "lifePanel" },
+        { PuzzleMode.Traffic, "Btn_Eliminate", "CheckUI" },
+        { PuzzleMode.Traffic, "Image_Dia", "StoreDlg" },
+        { PuzzleMode.Traffic, "Btn_Setting", "SettingDlg" },
+        { PuzzleMode.Parking, "Image_enegy", "lifePanel" },
+        { PuzzleMode.Parking, "Btn_Eliminate", "CheckUI" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Covering))]
+    public void Nothing_of_the_hub_shows_over_or_takes_taps_through_an_open_panel(PuzzleMode mode, string button, string panel)
+    {
+        using var game = Play.NewGame(mode: mode, guide: false).AtHub();
+        Prepare();
+        // A cat waits with a request, so the hub's cat icon is up.
+        var cat = Stage.Root.Tree().Select(node => node.TryGet<CatAnimationEvent>()).First(found => found is not null)!;
+        TargetEventManager.instance.catBubbleList.Add(cat);
+        game.Wait(1).Tap(button).Wait(2);
+        var open = PlayDriver.Showing(panel)!;
+        var through = Stage.Root.GetBelow<Button>()
+            .Where(pressed => pressed.IsRunning && !pressed.Node.IsUnder(open) && PlayDriver.Aim(pressed.Node).Problem is null)
+            .Select(pressed => pressed.Node.Path)
+            .ToList();
+        Assert.True(through.Count == 0, $"over {panel}: {string.Join(", ", through)}");
+    }
+
     // Every button on show, as a player who has come far has them; the energy panel opens only while a heart is missing.
     static void Prepare()
     {
