@@ -128,4 +128,20 @@ public sealed class TurnRulesTests
         Assert.True(red.Count == 0 ? blue.Count == 0 : red.Count == 1 && red[0]._x < (blue.Count == 1 ? blue[0]._x : 5), name);
         Assert.All(table.Board.allCars, tile => Assert.Same(tile, tile.p_trans!._son));
     }
+
+    [Fact]
+    public void The_energy_prop_thrown_during_a_level_leaves_its_marker_on_the_car_it_converts()
+    {
+        // Three parked cars facing up against the flowers, and a red one sent up under them.
+        using var table = Of(Level([[H, D, D, D, H], [R, F, F, F, L], [R, 201, 301, 401, L], [R, 0, 0, 0, L], [H, U, U, U, H]]), save: save => save.isEnergy = true);
+        table.Board.EnergyScore = 0;
+        table.Board.nextTraffic = TrafficType.CarRed;
+        table.Tap(4, 1);
+        bool marked = false;
+        table.Game.Until(() => (marked |= Marked()) || !table.Board.isEnergy && TrafficStand.IsWaiting(table.Board), "the prop's landing");
+        Assert.True(marked);
+
+        bool Marked() => table.Board.allCars.Any(car =>
+            car.smokeParent?.Children.Any(child => child.IsActive && child.TryGet<UI_EffectItem>() is { _index: UI_EffectPool.Marker }) == true);
+    }
 }
