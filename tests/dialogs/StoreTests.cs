@@ -77,4 +77,26 @@ public sealed class StoreTests
         game.Tap("Image_Dia").Until("storeItem5").Wait(0.5f);
         Assert.False(game.Find("BuyBtnOne").Get<Button>().Interactable);
     }
+
+    [Fact]
+    public void Diamonds_bought_over_the_office_fly_to_the_offices_own_counter_and_land_there()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        var rows = ConfigManager.Instance.storePanelConfig.list_infos;
+        int diamonds = Save.diamondNum;
+        game.InOffice().Tap("Image_Dia").Until("storeItem5").Wait(0.5f);
+        game.Tap(BuyButton(game, 1)).Until("PayBtn").Wait(0.4f).Tap("PayBtn");
+        var counter = OfficeLayer._instance!.mainDiamond.Node;
+        Dictionary<Node, Vector3> lastSeen = [];
+        game.Until(() =>
+        {
+            var icons = UIManager.Instance.Node.Children.Where(node => node.Name == "diaObj(Clone)" && node.IsActive).ToList();
+            foreach (var icon in icons)
+                lastSeen[icon] = icon.Position;
+            return lastSeen.Count > 0 && icons.Count == 0;
+        }, "the diamonds' flight");
+        Assert.Equal(diamonds + 2 * rows[1].Diamond, Save.diamondNum);
+        Assert.All(lastSeen.Values, at => Assert.True(Vector3.Distance(at, counter.Position) < 0.5f, $"an icon landed at {at}, the counter is at {counter.Position}"));
+        Assert.Equal($"{Save.diamondNum}", OfficeLayer._instance.mainDiamond.text_currencyNum.Text);
+    }
 }
