@@ -193,17 +193,27 @@ public sealed partial class AddEventAnimation : Component
     {
         if (UI_EffectPool._instance is not { } pool)
             return;
-        pool.CreateOne(info.Position, CrossCentre, false);
+        OverTeaching(pool.CreateOne(info.Position, CrossCentre, false).Node);
         foreach (float turn in new[] { 0f, 90, 180, 270 })
         {
             var ray = pool.CreateOne(info.Position, CrossRay, false).Node;
-            if (GameLayer._instance?.PropTeachUI is { } teach)
-                ray.SetParent(teach);
+            OverTeaching(ray);
             ray.LocalAngles = new Vector3(0, 0, turn);
         }
     }
 
-    public void BlastEvent() => UI_EffectPool._instance?.CreateOne(info.Position, BlastEffect, false);
+    public void BlastEvent()
+    {
+        if (UI_EffectPool._instance?.CreateOne(info.Position, BlastEffect, false) is { } blast)
+            OverTeaching(blast.Node);
+    }
+
+    // The teaching page lies over the board, with a backdrop of its own: its effects go above it.
+    static void OverTeaching(Node effect)
+    {
+        if (GameLayer._instance?.PropTeachUI is { } teach)
+            effect.SetParent(teach);
+    }
 }
 
 /// <summary>A marker for the tip that moves; it has no behaviour of its own.</summary>

@@ -83,6 +83,12 @@ public sealed class TurnRulesTests
         Assert.Equal(20, table.Board._moveNum);
         Assert.Same(offered, table.Board.nextCarInfo);
         Assert.True(table.Board.isCreate);
+        // The refusal is plain: a tip over the gate rises and goes.
+        var tip = table.Layer.donotMoveTips;
+        Assert.True(tip.IsActive);
+        Assert.True(Vector2.Distance(Canvas.WorldToScreen(tip.Position), Canvas.WorldToScreen(table.Board.planes[0, 1].Node.Position)) < 60);
+        table.Game.Wait(1.2f);
+        Assert.False(tip.IsActive);
     }
 
     [Fact]
@@ -143,5 +149,23 @@ public sealed class TurnRulesTests
 
         bool Marked() => table.Board.allCars.Any(car =>
             car.smokeParent?.Children.Any(child => child.IsActive && child.TryGet<UI_EffectItem>() is { _index: UI_EffectPool.Marker }) == true);
+    }
+
+    [Theory]
+    [InlineData("cross", 5)]
+    [InlineData("blast", 1)]
+    public void A_teaching_card_plays_its_props_strike_over_itself(string card, int effect)
+    {
+        using var table = Of(Level(Open));
+        var board = table.Board;
+        (board.isLockCross, board.isLockBlast) = (card == "cross", card == "blast");
+        var teach = table.Layer.PropTeachUI;
+        teach.SetActive(true);
+        table.Game.Wait(1);
+        var struck = UI_EffectPool._instance!.createPlaneList.Where(node => node.IsActive && node.IsUnder(teach)).Select(node => node.Get<UI_EffectItem>()._index).ToList();
+        Assert.Contains(effect, struck);
+        if (card == "cross")
+            Assert.Equal(4, struck.Count(index => index == 6));
+        teach.SetActive(false);
     }
 }
