@@ -55,8 +55,15 @@ public sealed unsafe class GameWindow : IDisposable
         DeviceId = Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(System.Text.Encoding.UTF8.GetBytes($"Velmira/{Environment.MachineName}/{Environment.UserName}"))),
         OpenUrl = url =>
         {
-            if (!SDL_OpenURL(url))
-                Log.Error($"Could not open {url}: {SDL_GetError()}");
+            if (!UrlHandlers.HasHandler(url))
+            {
+                Log.Error($"Nothing on this desktop opens {url}");
+                return false;
+            }
+            if (SDL_OpenURL(url))
+                return true;
+            Log.Error($"Could not open {url}: {SDL_GetError()}");
+            return false;
         },
         CaptureScreen = () => Renderer.CapturePng(),
         GiveBackMemory = GiveBackMemory,

@@ -11,11 +11,12 @@ namespace Velmira.Desktop;
 public sealed class DesktopJavaBridge : IJavaBridge
 {
     const string AdAnswer = nameof(SDKControl.OnAdCallBack), PayAnswer = nameof(SDKControl.OnPayCallBack);
+    const string MailScheme = "mailto:", NoMailProgram = "没有找到邮件程序，请写信到 {0}";
 
     NativeCard? open;
 
     /// <summary>Where addresses go; the desktop's own handler unless replaced.</summary>
-    public Action<string>? Opener { get; set; }
+    public Func<string, bool>? Opener { get; set; }
 
     /// <summary>Attaches the desktop's native side to every game of the process.</summary>
     [ModuleInitializer]
@@ -47,14 +48,22 @@ public sealed class DesktopJavaBridge : IJavaBridge
     public void StartActivity(Intent intent)
     {
         if (intent.action == Intent.ACTION_SENDTO && intent.data is { } address)
-            Open($"{address}?subject={Uri.EscapeDataString(intent.Extra(Intent.EXTRA_SUBJECT) ?? "")}&body={Uri.EscapeDataString(intent.Extra(Intent.EXTRA_TEXT) ?? "")}");
+        {
+            // Without a mail program the player still learns where to write.
+            if (!Open($"{address}?subject={Uri.EscapeDataString(intent.Extra(Intent.EXTRA_SUBJECT) ?? "")}&body={Uri.EscapeDataString(intent.Extra(Intent.EXTRA_TEXT) ?? "")}"))
+                UIManager.Instance.ShowDlg<TipDlg>(new[] { NoMailProgram, address.StartsWith(MailScheme, StringComparison.Ordinal) ? address[MailScheme.Length..] : address });
+        }
         else if (intent.action == Intent.ACTION_SEND && intent.Extra(Intent.EXTRA_STREAM) is { } file)
+        {
             Open(file);
+        }
         else
+        {
             Log.Error($"The desktop cannot start {intent.action}");
+        }
     }
 
-    void Open(string address) => (Opener ?? Stage.Host.OpenUrl)(address);
+    bool Open(string address) => (Opener ?? Stage.Host.OpenUrl)(address);
 
     // A new request replaces the one pending, as on the phone: the older card goes without answering, since its requester
     // has been replaced already.

@@ -22,8 +22,8 @@ public sealed record Host
 
     public string DeviceId { get; init; } = "-1";
 
-    /// <summary>Hands an address to the desktop's own handler.</summary>
-    public Action<string> OpenUrl { get; init; } = _ => { };
+    /// <summary>Hands an address to the desktop's own handler; false where no program takes it.</summary>
+    public Func<string, bool> OpenUrl { get; init; } = _ => false;
 
     /// <summary>The screen as a PNG file; null where nothing is drawn.</summary>
     public Func<byte[]>? CaptureScreen { get; init; }

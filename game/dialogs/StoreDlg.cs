@@ -180,6 +180,12 @@ public sealed partial class StoreDlg : BaseDlg
         };
         if (hubActive || levelWithoutRevive)
             Ui.CollectCoin(Node, FlowUi.Target(Ui.diaEnd_Park), icons, diamonds, 1, Credits.Once(credit), true);
+        else if (ScreenCounter() is { } counter)
+            Ui.CollectCoin(Node, FlowUi.Target(Ui.diaEnd), ScreenIcons, diamonds, 1, Credits.Once(() =>
+            {
+                counter.RefreshUINum(diamonds);
+                afterCredit?.Invoke();
+            }), true);
         else if (ReviveShowing)
             Ui.CollectCoin(Node, FlowUi.Target(Ui.diamoReview_result), icons, diamonds, 1, Credits.Once(() =>
             {
@@ -188,6 +194,18 @@ public sealed partial class StoreDlg : BaseDlg
             }), true);
         else
             credit();
+    }
+
+    const int ScreenIcons = 10;
+
+    // The office and the parking level show diamond counters of their own.
+    static MainCurrency? ScreenCounter()
+    {
+        if (OfficeLayer._instance is { Node.IsActive: true } office)
+            return office.mainDiamond;
+        if (!GameInfo.Instance.isTraffic && ParkingLayer._instance is { Node.IsActive: true, IsRunning: true } parking)
+            return parking.mainDiamond;
+        return null;
     }
 
     void FillPack(bool one)

@@ -65,7 +65,7 @@ public sealed partial class TaskTip : Component
         var type = (TaskType)row._taskType;
         slot.taskImage.Sprite = Assets.Sprite(taskSprites[Math.Clamp(row._taskSprite, 0, taskSprites.Length - 1)]);
         slot.lv.Text = "";
-        slot.taskTitle.Text = UIManager.Instance.FreshLuange(row._taskTitle) ?? row._taskTitle;
+        FollowedText.Say(slot.taskTitle, row._taskTitle);
         ShowReward(slot, Rows[row._index]._rewardInfo);
         slot.GetBtn.ClearListeners();
         slot.TaskGoBtn.ClearListeners();

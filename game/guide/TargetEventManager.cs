@@ -17,14 +17,14 @@ public sealed partial class TargetEventManager : Component
     public float time;
     public Node tanHao = null!;
 
-    /// <summary>The icon's parent, which shows only over the hub.</summary>
+    /// <summary>The icon's parent, which shows only over the hub, and not over the hub's own panels (it lies above the screens).</summary>
     Node hubPart = null!;
 
     protected override void OnCreate() => instance = this;
 
     protected override void OnTick()
     {
-        hubPart.SetActive(MainLayer.Instance is { Node.IsActive: true });
+        hubPart.SetActive(MainLayer.Instance is { Node.IsActive: true } hub && !hub.CoversPark);
         ShowImageEvent();
         time += Clock.Delta;
         if (time >= BubbleEvery)
@@ -123,7 +123,7 @@ public sealed partial class UnlockTipManager : Component
 
     void Show(string Area, string level)
     {
-        wordArea.Text = UIManager.Instance.FreshLuange(Area) ?? Area;
+        FollowedText.Say(wordArea, Area);
         unLevel.Text = level;
         Node.SetActive(true);
         anima.Restart(ClipName);
@@ -193,17 +193,27 @@ public sealed partial class AddEventAnimation : Component
     {
         if (UI_EffectPool._instance is not { } pool)
             return;
-        pool.CreateOne(info.Position, CrossCentre, false);
+        OverTeaching(pool.CreateOne(info.Position, CrossCentre, false).Node);
         foreach (float turn in new[] { 0f, 90, 180, 270 })
         {
             var ray = pool.CreateOne(info.Position, CrossRay, false).Node;
-            if (GameLayer._instance?.PropTeachUI is { } teach)
-                ray.SetParent(teach);
+            OverTeaching(ray);
             ray.LocalAngles = new Vector3(0, 0, turn);
         }
     }
 
-    public void BlastEvent() => UI_EffectPool._instance?.CreateOne(info.Position, BlastEffect, false);
+    public void BlastEvent()
+    {
+        if (UI_EffectPool._instance?.CreateOne(info.Position, BlastEffect, false) is { } blast)
+            OverTeaching(blast.Node);
+    }
+
+    // The teaching page lies over the board, with a backdrop of its own: its effects go above it.
+    static void OverTeaching(Node effect)
+    {
+        if (GameLayer._instance?.PropTeachUI is { } teach)
+            effect.SetParent(teach);
+    }
 }
 
 /// <summary>A marker for the tip that moves; it has no behaviour of its own.</summary>

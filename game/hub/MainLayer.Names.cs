@@ -21,7 +21,7 @@ public sealed partial class MainLayer
             buildingName.ScaleTo(zeroScale, LabelPop).OnDone(() => buildingName.SetActive(false));
         }
         if (ConfigManager.Instance.shopPanelConfig.list_infos.Find(row => row.BuildingType == BuildType) is { } row)
-            buildingName.Children[0].Get<Label>().Text = FlowUi.Text(row.name) ?? "";
+            FollowedText.Say(buildingName.Children[0].Get<Label>(), row.name);
     }
 
     public void HideAroundBuild(bool Active) => aroundBuild.SetActive(Active);

@@ -6,8 +6,9 @@ public sealed partial class MainLayer
 {
     public const int PageCount = 5;
     const float FadeSeconds = 0.5f, OpeningFov = 50, HubFov = 60, ShotSeconds = 0.7f, ReturnSeconds = 2, FovSeconds = 3;
-    const float SwoopSeconds = 1, WalkSeconds = 7, WaveWait = 2;
-    public const string OpeningClip = "KaiChang";
+    const float SwoopSeconds = 1, WaveWait = 2;
+    public const float WalkSeconds = 7;
+    public const string OpeningClip = "KaiChang", ArrivalClip = "PipArrives";
 
     public ClipPlayer Anima = null!;
     public Button GoBtn = null!;
@@ -166,6 +167,7 @@ public sealed partial class MainLayer
             return;
         }
         pip.SetActive(true);
+        GameInfo.Instance.startAnima?.Restart(ArrivalClip);
         var steps = pip.TryGet<Animator>();
         steps?.Play("walk");
         pip.Position = moveList[0].Position;

@@ -15,7 +15,7 @@ public sealed partial class MainLayer
     public MainEnegy _mainEnegy = null!;
     public MainGold _mainGold = null!;
     public MainDiamond _mainDiaond = null!;
-    public Label text_EliLevel = null!;
+    public Label text_EliLevel = null!, touristText = null!;
     public CheckUI checkUI = null!;
     public readonly Vector3 zeroScale = Vector3.Zero, oneScale = Vector3.One;
 
@@ -44,7 +44,7 @@ public sealed partial class MainLayer
                 Slid(hub, "btn_Shop", out hub.btn_Shop, HubButton(hub, "Btn_Shop", "shop", "商店", Tone.Orange), 380),
                 Slid(hub, "btn_Task", out hub.btn_Task, HubButton(hub, "TaskBtn", "task", "任务", Tone.Teal), 240),
                 Slid(hub, "Btn_FreeDia", out hub.Btn_FreeDia, HubButton(hub, "BtnFreeDia", "freedia", "领钻石", Tone.Teal), 100),
-                Slid(hub, "BtnTourist", out hub.BtnTourist, HubButton(hub, "BtnTourist", "tourist", "游客", Tone.Green), -40),
+                Slid(hub, "BtnTourist", out hub.BtnTourist, TouristButton(hub), -40),
                 Slid(hub, "btn_Pool", out hub.btn_Pool, HubButton(hub, "BtnPool", "pool", "钻石罐", Tone.Violet, dot: true), 380),
                 Slid(hub, "Btn_First", out hub.Btn_First, HubButton(hub, "BtnFirst", "first", "首充", Tone.Pink), 240),
                 Slid(hub, "btn_achievement", out hub.btn_achievement, HubButton(hub, "BtnAchieve", "achievement", "成就", Tone.Yellow), 100),
@@ -137,6 +137,15 @@ public sealed partial class MainLayer
         // The gift pool's dot is its first child.
         if (dot)
             button.Node.Append(Dot().At(38, 38)).Node.SiblingIndex = 0;
+        return button.Node;
+    }
+
+    // Its words are the tourist countdown, which the hub writes every frame.
+    static Node TouristButton(MainLayer hub)
+    {
+        var button = Picture($"kit/round-{Tone.Green.Name}", 104, 104).AsButton("BtnTourist", hub.OnBtnListener).With(
+            FlowArt.Picture("hub/btn-tourist", 72, 72).Named("Icon").At(0, 4),
+            (hub.touristText = Value("", 22, 150, 58).Outlined(Tone.Green)).Named("TouristTime").At(0, -66));
         return button.Node;
     }
 

@@ -39,6 +39,7 @@ public sealed partial class MainLayer : BaseLayer
             ui.coinEnd_Park ??= image_Glod;
             ui.diaEnd_Park ??= image_Dia;
             ui.hpEnd_Park ??= image_enegy;
+            ui.touristTime ??= touristText;
         }
     }
 
@@ -300,7 +301,7 @@ public sealed partial class MainLayer : BaseLayer
         if (seconds <= 0)
         {
             if (!isStartTourst)
-                text.Text = FlowUi.Text("可接待游客");
+                FollowedText.Say(text, "可接待游客");
             isStartTourst = true;
             return;
         }

@@ -38,6 +38,18 @@ public static class CatClips
             .Swing($"{rig}/Body/Head", t => new Vector3(0, 0, 5 * Maths.Wave(t)));
     }
 
+    /// <summary>A slow shuffle, leaning into the broom in the right paw: two steps and one stroke a loop.</summary>
+    public static Clip SweepWalk(string name = "walk", string rig = "") => Alive(new Clip(name, SweepSeconds, loops: true), rig)
+        .Shift($"{rig}/Body", t => Vector3.UnitY * 0.015f * MathF.Abs(Maths.Wave(t)))
+        .Swing($"{rig}/Body", t => new Vector3(10, 0, 3 * Maths.Wave(t)))
+        .Swing($"{rig}/LegL", t => Vector3.UnitX * 24 * Maths.Wave(t))
+        .Swing($"{rig}/LegR", t => Vector3.UnitX * -24 * Maths.Wave(t))
+        .Swing($"{rig}/Body/ArmL", t => Vector3.UnitX * -12 * Maths.Wave(t))
+        .Swing($"{rig}/Body/ArmR", t => new Vector3(-35, 0, 40 * Maths.Wave(t)));
+
+    /// <summary>A loop of <see cref="SweepWalk"/>; its stroke ends a quarter into it.</summary>
+    public const float SweepSeconds = 1.6f;
+
     /// <summary>Adds the swinging tail that every pose has.</summary>
     public static Clip Alive(Clip clip, string rig = "") =>
         clip.Swing($"{rig}/Body/Tail", t => new Vector3(0, 0, 20 * Maths.Wave(t * MathF.Ceiling(clip.Length / 1.3f))));

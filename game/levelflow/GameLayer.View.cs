@@ -8,6 +8,7 @@ public sealed partial class GameLayer
     const float GaugeOrigin = -86;
 
     public UIinfoItem? tipInfo, roadInfo;
+    public Node donotMoveTips = null!;
     public Node watchTvBtn = null!, coin1 = null!, coin2 = null!, energyObj = null!, _crane = null!, TeachUI = null!, PropTeachUI = null!;
     public ClipPlayer energyLockAnima = null!, moveAnima = null!, MoveNumAnima = null!, passAnima = null!;
     public Node taskTarget = null!, noteachParent_task = null!, teachParent_task = null!, moveNumObj = null!, noteachParent_move = null!, teachParent_move = null!;
@@ -97,6 +98,9 @@ public sealed partial class GameLayer
                 hud.moveAnima = Group("moveAnima").Having(new ClipPlayer(FlowArt.Pulsing(new Clip("MoveCarAnima", 0.4f), 0.1f))).Hidden().Get<ClipPlayer>(),
                 hud.propUI = Cover("propUI", Tone.Night.Base.WithAlpha(0.55f)).Hidden().Node,
                 hud.propParent = Group("propParent"),
+                // Over a gate that refuses a car because a car stands on it: it rises and goes.
+                hud.donotMoveTips = Bubble(220, 70).Named("DonotMoveTips").With(Icon("lock", 36).At(-70, 2), Words("走不通", 26, 140).Outlined().At(20, 2))
+                    .Having(new TipsDonotMove()).Hidden().Node,
                 hud.TeachUI = global::Velmira.TeachUI.Build().Node,
                 // Above the teaching's backdrop, where the counters it points at stand out.
                 hud.teachParent_task = Group("teachParent_task").At(0, 540), hud.teachParent_move = Group("teachParent_move").At(0, 540),

@@ -23,7 +23,12 @@ public sealed partial class GameLayer : BaseLayer
 
     static PlaneCreate Board => PlaneCreate.Instance;
 
-    protected override void OnCreate() => _instance = this;
+    protected override void OnCreate()
+    {
+        _instance = this;
+        if (UIManager.Instance.Exists())
+            UIManager.Instance.DonotMoveTips ??= donotMoveTips;
+    }
 
     public override void OnShow(object? param)
     {

@@ -112,7 +112,7 @@ public sealed partial class MainEnegy : Component
         else if (enegyRecoverTime != 0)
             text_Tip.Text = LongForm(enegyRecoverTime);
         else if (Count == FullCount)
-            text_Tip.Text = Fresh(enegyMax);
+            FollowedText.Say(text_Tip, enegyMax);
         else if (Count is > 0 and < FullCount)
             enegyRecoverTime = (uint)((FullCount - Count) * SecondsPerPoint);
     }
@@ -136,7 +136,7 @@ public sealed partial class MainEnegy : Component
     {
         if (fullLife)
         {
-            text_Tip.Text = Fresh(enegyMax);
+            FollowedText.Say(text_Tip, enegyMax);
             enegyRecoverTime = 0;
             EnegyManage(FullCount - Count, false);
             return;
@@ -160,7 +160,7 @@ public sealed partial class MainEnegy : Component
         {
             enegyRecoverTime = 0;
             SetButton(Image_enegy, false);
-            text_Tip.Text = Fresh(enegyMax);
+            FollowedText.Say(text_Tip, enegyMax);
         }
         if (Count <= 4 && enegyRecoverTime == 0)
             enegyRecoverTime = (uint)((FullCount - Count) * SecondsPerPoint);
@@ -284,7 +284,7 @@ public sealed partial class MainEnegy : Component
         buying = true;
         FlyHeart(() =>
         {
-            text_Tip.Text = Fresh(enegyMax);
+            FollowedText.Say(text_Tip, enegyMax);
             enegyRecoverTime = 0;
             EnegyManage(FullCount - Count, false);
             lifePanel.SetActive(false);

@@ -59,13 +59,17 @@ public sealed partial class CardDlg
         return dialog;
     }
 
+    const float RowWidth = 170, RowHeight = 190;
+
     static Node RewardRow(CardDlg dialog, int index)
     {
         var row = new WorkInfo();
-        var node = Card(170, 190).Named($"Work{index}").Having(row).Node;
+        // The whole card takes the tap: the words under the picture ("领取") are where a player presses.
+        var card = Card(RowWidth, RowHeight);
+        row.TakeBtn = card.AsButton("TakeBtn", null);
+        var node = Group($"Work{index}", card.Node).Sized(RowWidth, RowHeight).Having(row);
         row.showInfo = Picture("park/shop/0", 120, 120);
-        row.TakeBtn = row.showInfo.AsButton("TakeBtn", null);
-        node.With(
+        card.Node.With(
             row.showInfo.At(0, 22),
             row._no = Group("_no", Icon("lock", 44).At(50, 60), Words("未解锁", 22, 150).Tinted(Tone.Grey.Edge).At(0, -66)),
             // A reward that can be taken is labelled in the confirming green, not in the grey of what cannot.

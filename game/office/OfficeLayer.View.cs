@@ -29,7 +29,8 @@ public sealed partial class OfficeLayer
         var gold = MainGold.Build();
         var diamond = MainDiamond.Build();
         (layer.mainGold, layer.mainDiamond) = (gold.Get<MainCurrency>(), diamond.Get<MainCurrency>());
-        diamond.TryGet<Button>()?.AddListener(() => layer.OnBtnListener(diamond));
+        // As on the hub, the diamond counter is the way to the store.
+        diamond.Add(new Button(layer.OnBtnListener));
         Screen("OfficeLayer",
                 layer.center = Group("center"),
                 layer._goldTrans = gold.At(250.5f, 590),

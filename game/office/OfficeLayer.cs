@@ -46,6 +46,8 @@ public sealed partial class OfficeLayer : BaseLayer
         image_progress.Value = ConfigManager.Instance.levelExpConfig.Progress(level);
         mainGold.RefreshUINum(0);
         mainDiamond.RefreshUINum(0);
+        // Diamonds bought in the store over the office fly to this screen's counter.
+        UIManager.Instance.diaEnd = mainDiamond.Node;
         Init();
         ShowParkGuide();
     }

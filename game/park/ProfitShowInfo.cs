@@ -42,7 +42,7 @@ public sealed partial class ProfitShowInfo : Component
         DiaBtn.Node.SetActive(byDiamonds);
         DiaBtn.Interactable = true;
         var row = ConfigManager.Instance.shopPanelConfig.GetShopPanelItem(type);
-        _name.Text = row is null ? "" : UIManager.Instance.FreshLuange(row.name) ?? row.name;
+        FollowedText.Say(_name, row?.name ?? "");
         if (ConfigManager.Instance.shopPanelConfig.shopIconList.ElementAtOrDefault(type) is { } icon)
             _buildImage.Sprite = icon;
         _profitLimitText.Text = $"{buildings._coinProfit}";

@@ -36,7 +36,10 @@ public sealed partial class dragItemUI : Component, IDragHandler
         isDrag = Lock;
         needLevel.Node.SetActive(LevelsShort > 0);
         if (LevelsShort > 0)
-            needLevel.Text = string.Format(UIManager.Instance.FreshLuange("再闯{0}关") ?? "再闯{0}关", LevelsShort);
+        {
+            int levels = LevelsShort;
+            FollowedText.Say(needLevel, () => string.Format(UIManager.Instance.FreshLuange("再闯{0}关") ?? "再闯{0}关", levels));
+        }
     }
 
     protected override void OnStart()
@@ -54,7 +57,8 @@ public sealed partial class dragItemUI : Component, IDragHandler
             return;
         }
         CoinText.Text = $"{Coin}";
-        text_Exp.Text = $"{UIManager.Instance.FreshLuange("你将会获得") ?? "你将会获得"}{Exp}";
+        int exp = Exp;
+        FollowedText.Say(text_Exp, () => $"{UIManager.Instance.FreshLuange("你将会获得") ?? "你将会获得"}{exp}");
         float shade = Lock ? LockedShade : 1;
         face.Color = new Color(shade, shade, shade);
         LockObj.SetActive(Lock);

@@ -44,6 +44,8 @@ public sealed partial class ParkingLayer : BaseLayer
     {
         Effect.SetActive(false);
         base.OnShow(param);
+        // Diamonds bought in the store over the level fly to this screen's counter.
+        UIManager.Instance.diaEnd = mainDiamond.Node;
         parkFog = Lighting.Fog;
         Lighting.Fog = false;
         ParkCamera ??= PlayerControl.Instance.mCamera;

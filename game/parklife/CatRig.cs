@@ -12,7 +12,7 @@ public static class CatRig
     {
         var cat = new Node(name) { Tag = LifeLayers.CatTag, Layer = LifeLayers.Cat }.At(at).Scaled(Scale).Turned(y: LifeRng.Float(0, 360));
         cat.Append(Assets.Model($"cats/{look ?? name}").Named(Model));
-        var animator = cat.Add(Animator());
+        var animator = cat.Add(Animator(sweeps: name == Sweeper));
         cat.Add(new Collider(new Vector3(0.55f, 1.3f, 0.55f), new Vector3(0, 0.65f, 0)) { ContactMask = 1 << LifeLayers.Cat | 1 << LifeLayers.Trigger });
         cat.Add(new CatWalker(grid) { Speed = PeopleMove.WalkSpeed, SearchesByItself = false });
         cat.Add(new PeopleMove());
@@ -28,9 +28,14 @@ public static class CatRig
         return cat;
     }
 
+    /// <summary>The park's sweeper, who sweeps as it walks, a stroke of the broom heard at a time.</summary>
+    public const string Sweeper = "sweeper";
+
     /// <summary>The states follow the flags; the wave plays while its flag is false.</summary>
-    public static Animator Animator() => new Animator(
-            CatClips.Walk("walk", Model),
+    public static Animator Animator(bool sweeps = false) => new Animator(
+            sweeps
+                ? CatClips.SweepWalk("walk", Model).Call<saobaoSound>(CatClips.SweepSeconds * 0.25f, broom => broom.PlaySound())
+                : CatClips.Walk("walk", Model),
             CatClips.Run("run", Model),
             CatClips.Stand("idle", Model),
             CatClips.Walk("balloon", Model),

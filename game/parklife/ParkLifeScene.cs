@@ -74,7 +74,7 @@ public sealed partial class ParkLifeScene : ISceneContent
             cats.Add(CatRig.Cat(name, grid, Spot(i), limitTime: 3 + i % 5));
         for (int i = 0; i < 10; i++)
             cats.Add(CatRig.Cat($"visitor_{i}", grid, Spot(10 + i), limitTime: 4 + i % 4));
-        cats.Add(CatRig.Cat("sweeper", grid, Spot(20), limitTime: 8).Having(new saobaoSound()));
+        cats.Add(CatRig.Cat(CatRig.Sweeper, grid, Spot(20), limitTime: 8).Having(new saobaoSound()));
         // The manager comes last: a new building's scan of the crowd stops at it.
         cats.Add(CatRig.Cat(CatAnimationEvent.Patissier, grid, Spot(21), limitTime: 5));
         foreach (var cat in cats)

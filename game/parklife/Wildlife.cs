@@ -285,7 +285,12 @@ public sealed partial class BirdMusicManager : Component
 /// <summary>Called by the sweeping cat's clip at each stroke of its broom.</summary>
 public sealed partial class saobaoSound : Component
 {
-    public void PlaySound() => SoundManager.Instance.Play(SoundId.Broom);
+    // Heard only while the park is in plain view: not through a level, the office or a dialog.
+    public void PlaySound()
+    {
+        if (ParkView.InPlainView)
+            SoundManager.Instance.Play(SoundId.Broom);
+    }
 }
 
 /// <summary>The story scene's clips name their sounds.</summary>

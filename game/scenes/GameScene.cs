@@ -40,7 +40,7 @@ public static class GameScene
         yield return new Node(nameof(ResourceManager)).Having(new ResourceManager());
         yield return new Node(nameof(SoundManager)).Having(new SoundManager());
         yield return new Node(nameof(PoolManager)).Having(new PoolManager());
-        var (meter, opening) = (new FPS(), new ClipPlayer(KaiChangClip()));
+        var (meter, opening) = (new FPS(), new ClipPlayer(KaiChangClip(), ArrivalClip()));
         yield return new Node(nameof(GameInfo)).Having(new GameInfo
         {
             isTraffic = settings.IsTraffic,
@@ -51,7 +51,7 @@ public static class GameScene
             startAnima = opening,
         }).Having(meter);
         yield return new Node(nameof(App)).Having(new App()).Having(new MyGC());
-        yield return new Node(KaiChangScript.ClipName).Having(new KaiChangScript()).Having(opening);
+        yield return new Node(KaiChangScript.ClipName).Having(new KaiChangScript()).Having(new ParkStoryMusic()).Having(opening);
     }
 
     static Node Interface(List<ISceneContent> parts, SceneSettings settings)
@@ -83,7 +83,16 @@ public static class GameScene
         .Call<KaiChangScript>(3.4f, script => script.ShowQipao2())
         .Call<KaiChangScript>(5.6f, script => script.ShowQipao3())
         .Call<KaiChangScript>(7.8f, script => script.HideQipao())
-        .Call<KaiChangScript>(8.6f, script => script.SetCamera());
+        .Call<KaiChangScript>(8.6f, script => script.SetCamera())
+        .Call<ParkStoryMusic>(0.2f, music => music.reBack("StoryCamera"))
+        .Call<ParkStoryMusic>(8.6f, music => music.reBack("StoryPark"));
+
+    // Pip's arrival after the flight: the bus stops at the gate, lets Pip off and drives on; a bell greets Pip at Nougat's.
+    static Clip ArrivalClip() => new Clip(MainLayer.ArrivalClip, MainLayer.WalkSeconds)
+        .Call<ParkStoryMusic>(0, music => music.reBack("StorybusOpen"))
+        .Call<ParkStoryMusic>(0.7f, music => music.reBack("StoryCloseDoor"))
+        .Call<ParkStoryMusic>(1.3f, music => music.reBack("StorybusGo"))
+        .Call<ParkStoryMusic>(MainLayer.WalkSeconds - 0.1f, music => music.reBack("StoryDing"));
 
     static List<ISceneContent> Contents() =>
         [.. GameTypes().Where(type => type.IsAssignableTo(typeof(ISceneContent)) && !type.IsAbstract && !type.IsInterface)

@@ -111,7 +111,9 @@ public sealed partial class CarInfoItem
                     Stop();
                 }
             }
-            else if (car.IsFree && car._dir == _dir && !StaysPut(car))
+            // The car just sent in drives alone, when it is planned and again when it sets off: one ahead of it that has
+            // not driven yet (one placed before a hole, say) stays where it is for this slide, so it cannot be followed.
+            else if (!(isFirst || isNewCreate) && car.IsFree && car._dir == _dir && !StaysPut(car))
             {
                 sameNum++;
             }

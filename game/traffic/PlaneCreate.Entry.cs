@@ -131,6 +131,17 @@ public sealed partial class PlaneCreate
     }
 
     /// <summary>Sends the offered car in at a gate; refused while the board is busy or the gate's cell is taken.</summary>
+    // A press on a gate that a car stands on is plainly refused, over the gate.
+    static void RefuseAt(CarInfoItem gate)
+    {
+        if (UIManager.Instance.DonotMoveTips is not { } tip)
+            return;
+        tip.SetActive(false);
+        tip.Position = gate.Node.Position;
+        tip.LocalScale = Vector3.One;
+        tip.SetActive(true);
+    }
+
     public void NewCar(CarInfoItem _carInfo, TrafficType trafficType, Dir dir)
     {
         if (!_gameInfo.isStart || isEndRestore || isCollect || !isCreate || isUse || nextCarInfo is not { } tile)
@@ -142,6 +153,7 @@ public sealed partial class PlaneCreate
         {
             isCreate = true;
             Log.Info("新建失败...");
+            RefuseAt(_carInfo);
             return;
         }
         (isUseful, _combo) = (false, 0);

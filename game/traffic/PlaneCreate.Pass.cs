@@ -225,7 +225,7 @@ public sealed partial class PlaneCreate
             PlaySound(SoundId.Garage_Open);
             isEnergy = false;
             var target = Rng.Pick(_cars);
-            ThrowEndEnergy(layer, energy, target);
+            ThrowEnergyAt(layer, energy, target, atLevelEnd: true);
             yield return Engine.Wait.Seconds(2);
         }
         if (_moveNum > 0)
@@ -292,7 +292,11 @@ public sealed partial class PlaneCreate
         new Sequence(car.Node).Then(spark.Node.MoveTo(car.Node.Position, 0.2f)).OnDone(() => ConvertCar(car, car._index == 1, fromBonus: true));
     }
 
-    void ThrowEndEnergy(GameLayer layer, Node energy, CarInfoItem target)
+    /// <summary>
+    /// The energy prop's flight to a car, during a level or as its last bonus: on landing the car becomes a blasting car or
+    /// takes the cross, with the marker on it, and goes off (clearing itself during a level).
+    /// </summary>
+    void ThrowEnergyAt(GameLayer layer, Node energy, CarInfoItem target, bool atLevelEnd)
     {
         layer.boomXian?.SetActive(true);
         energy.SetActive(true);
@@ -309,7 +313,7 @@ public sealed partial class PlaneCreate
                 energy.Position = home;
                 layer.EnergyGot?.SetActive(true);
                 ConvertCar(target, layer.isBoom, fromBonus: false);
-                Run(layer.isBoom ? TakeBoom(target, false) : TakeCross(target, false));
+                Run(layer.isBoom ? TakeBoom(target, !atLevelEnd) : TakeCross(target, !atLevelEnd));
             });
     }
 

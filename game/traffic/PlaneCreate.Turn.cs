@@ -233,35 +233,7 @@ public sealed partial class PlaneCreate
             Run(TakeCross(chosen, true));
             return true;
         }
-        layer.boomXian?.SetActive(true);
-        energy.SetActive(true);
-        layer.EnergyGot?.SetActive(false);
-        UI_EffectPool._instance?.CreateOne(energy.Position, 2, false)?.Node.SetParent(energy);
-        var home = energy.Position;
-        new Sequence(energy)
-            .Then(energy.ScaleTo(1.5f, 0.5f))
-            .Then(energy.MoveTo(chosen.Node.Position, 1))
-            .Then(energy.ScaleTo(1, 0.2f))
-            .Call(() =>
-            {
-                energy.SetActive(false);
-                energy.Position = home;
-                layer.EnergyGot?.SetActive(true);
-                if (layer.isBoom)
-                {
-                    chosen.trafficType = TrafficType.Blasting_car;
-                    if (chosen._skin is not null)
-                        chosen._skin.Sprite = _gameInfo.boomSprite;
-                    chosen.rect.Size = new Vector2(90, 90);
-                    Run(TakeBoom(chosen, true));
-                }
-                else
-                {
-                    if (chosen._skin is not null)
-                        chosen._skin.Sprite = _gameInfo.crossSprite;
-                    Run(TakeCross(chosen, true));
-                }
-            });
+        ThrowEnergyAt(layer, energy, chosen, atLevelEnd: false);
         return true;
     }
 }

@@ -136,7 +136,7 @@ public sealed class SdkTests
         using var game = Play.WithCore();
         var share = Stage.Add(new Node("Share")).Add(new NativeShareAndroid());
         var bridge = (DesktopJavaBridge)JavaBridge.Current!;
-        bridge.Opener = opened.Add;
+        bridge.Opener = address => { opened.Add(address); return true; };
 
         share.OnConnect();
         share.OnConnect();

@@ -14,7 +14,7 @@ public sealed class ShareTests
         var share = PlayDriver.Running<NativeShareAndroid>()!;
         var bridge = (DesktopJavaBridge)JavaBridge.Current!;
         List<string> opened = [];
-        bridge.Opener = opened.Add;
+        bridge.Opener = address => { opened.Add(address); return true; };
         try
         {
             share.OnShareNative();

@@ -1,3 +1,6 @@
+using Velmira.Desktop;
+using Velmira.SDKs;
+
 namespace Velmira.Tests;
 
 public sealed class SettingTests
@@ -15,6 +18,33 @@ public sealed class SettingTests
         Assert.True(Save.isMusicOn);
         game.Tap("Button_exit").Wait(1);
         Assert.False(game.Shows("SettingDlg"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Feedback_opens_a_mail_to_the_team_and_says_so_where_the_desktop_has_no_mail_handler(bool handled)
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        var bridge = (DesktopJavaBridge)JavaBridge.Current!;
+        List<string> opened = [];
+        bridge.Opener = address =>
+        {
+            opened.Add(address);
+            return handled;
+        };
+        try
+        {
+            game.Tap("Btn_Setting").Until("Button_feedback").Wait(0.5f).Tap("Button_feedback").Wait(0.5f);
+            Assert.Equal(handled, !game.Shows("TipDlg"));
+            game.Wait(2).Tap("Button_exit").Wait(1).Tap("Btn_Setting").Until("Button_feedback").Wait(0.5f).Tap("Button_feedback").Wait(0.5f);
+            Assert.Equal(2, opened.Count);
+            Assert.All(opened, address => Assert.StartsWith($"mailto:{Settings.Current.feedbackAddress}?subject=%5B%E7%94%A8%E6%88%B7%E5%8F%8D%E9%A6%88%5DVelmira%21", address));
+        }
+        finally
+        {
+            bridge.Opener = null;
+        }
     }
 
     [Fact]

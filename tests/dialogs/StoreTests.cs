@@ -13,6 +13,20 @@ public sealed class StoreTests
 
     static Node BuyButton(Play game, int row) => game.Find($"storeItem{row}").Find("BuyBtn");
 
+    /// <summary>Watches a diamond flight to its end: where each flying diamond was last seen.</summary>
+    static Dictionary<Node, Vector3> DiamondFlight(Play game)
+    {
+        Dictionary<Node, Vector3> lastSeen = [];
+        game.Until(() =>
+        {
+            var icons = UIManager.Instance.Node.Children.Where(node => node.Name == "diaObj(Clone)" && node.IsActive).ToList();
+            foreach (var icon in icons)
+                lastSeen[icon] = icon.Position;
+            return lastSeen.Count > 0 && icons.Count == 0;
+        }, "the diamonds' flight");
+        return lastSeen;
+    }
+
     [Fact]
     public void A_paid_row_pays_double_the_first_time_only_and_a_double_tap_pays_once()
     {
@@ -76,5 +90,37 @@ public sealed class StoreTests
 
         game.Tap("Image_Dia").Until("storeItem5").Wait(0.5f);
         Assert.False(game.Find("BuyBtnOne").Get<Button>().Interactable);
+    }
+
+    [Fact]
+    public void Diamonds_bought_over_the_office_fly_to_the_offices_own_counter_and_land_there()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        var rows = ConfigManager.Instance.storePanelConfig.list_infos;
+        int diamonds = Save.diamondNum;
+        game.InOffice().Tap("Image_Dia").Until("storeItem5").Wait(0.5f);
+        game.Tap(BuyButton(game, 1)).Until("PayBtn").Wait(0.4f).Tap("PayBtn");
+        var counter = OfficeLayer._instance!.mainDiamond.Node;
+        var lastSeen = DiamondFlight(game);
+        Assert.Equal(diamonds + 2 * rows[1].Diamond, Save.diamondNum);
+        Assert.All(lastSeen.Values, at => Assert.True(Vector3.Distance(at, counter.Position) < 0.5f, $"an icon landed at {at}, the counter is at {counter.Position}"));
+        Assert.Equal($"{Save.diamondNum}", OfficeLayer._instance.mainDiamond.text_currencyNum.Text);
+    }
+
+    [Fact]
+    public void Diamonds_bought_for_a_parking_revive_fly_to_the_level_screens_own_counter()
+    {
+        using var game = Play.ParkingGame().InParkingLayout("car 2 10 small h 0", level: 12);
+        var rows = ConfigManager.Instance.storePanelConfig.list_infos;
+        var screen = ParkingLayer._instance!;
+        (Save.isFirsFail, Save.diamondNum) = (true, 0);
+        screen._times = 1;
+        game.Until("DiaBtn").Wait(0.5f).Tap("DiaBtn").Until("storeItem5").Wait(0.5f);
+        game.Tap(BuyButton(game, 1)).Until("PayBtn").Wait(0.4f).Tap("PayBtn");
+        var counter = screen.mainDiamond.Node;
+        var lastSeen = DiamondFlight(game);
+        Assert.Equal(2 * rows[1].Diamond, Save.diamondNum);
+        Assert.All(lastSeen.Values, at => Assert.True(Vector3.Distance(at, counter.Position) < 0.5f, $"an icon landed at {at}, the counter is at {counter.Position}"));
+        Assert.Equal($"{Save.diamondNum}", screen.mainDiamond.text_currencyNum.Text);
     }
 }

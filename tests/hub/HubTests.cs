@@ -113,6 +113,21 @@ public sealed class HubTests
         string Text(int seconds) => MainLayer.TouristText(seconds, key => key);
         Assert.Equal(["1时", "1时0分", "1分", "59秒"], new[] { Text(3600), Text(3601), Text(60), Text(59) });
     }
+
+    [Fact]
+    public void The_tourist_button_counts_down_to_the_next_visitors_and_then_welcomes_them()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        var shown = MainLayer.Instance.BtnTourist.GetBelow<Label>().Single();
+        Save.TouristTime = 62;
+        game.Wait(0.5f);
+        Assert.Equal("1分2秒", shown.Text);
+        game.Wait(2);
+        Assert.Equal("1分", shown.Text);
+        game.Wait(61);
+        Assert.Equal("可接待游客", shown.Text);
+        Assert.True(shown.Node.IsActive);
+    }
 }
 
 public sealed class PlaneFileTests

@@ -31,6 +31,18 @@ public sealed class CardTests
     }
 
     [Fact]
+    public void The_claim_words_under_a_reward_take_the_tap_as_its_picture_does()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        var buildings = ConfigManager.Instance.shopPanelConfig.GetItemInfos(0);
+        Save.showPoint = buildings[0].unlockLevel;
+        game.InOffice().Tap("CardBtn").Wait(1);
+        game.Tap(Cards.workInfos[0]._yes).Wait(1);
+        Assert.Equal(2, Save.isGet[buildings[0].BuildingType]);
+        Assert.True(game.Shows("GetRewardDlg"));
+    }
+
+    [Fact]
     public void A_staff_tab_shows_the_given_name_as_typed_and_a_locked_one_only_a_toast()
     {
         using var game = Play.NewGame(guide: false).AtHub();

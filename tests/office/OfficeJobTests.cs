@@ -152,6 +152,14 @@ public sealed class OfficeJobTests
     }
 
     [Fact]
+    public void The_office_diamond_counter_opens_the_store_as_the_hubs_does()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        game.InOffice().Tap("Image_Dia").Wait(1);
+        Assert.True(game.Shows("StoreDlg"));
+    }
+
+    [Fact]
     public void A_tap_on_no_staff_member_closes_every_open_choice()
     {
         using var game = Play.NewGame(guide: false).AtHub();

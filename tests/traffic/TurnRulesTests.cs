@@ -83,6 +83,12 @@ public sealed class TurnRulesTests
         Assert.Equal(20, table.Board._moveNum);
         Assert.Same(offered, table.Board.nextCarInfo);
         Assert.True(table.Board.isCreate);
+        // The refusal is plain: a tip over the gate rises and goes.
+        var tip = table.Layer.donotMoveTips;
+        Assert.True(tip.IsActive);
+        Assert.True(Vector2.Distance(Canvas.WorldToScreen(tip.Position), Canvas.WorldToScreen(table.Board.planes[0, 1].Node.Position)) < 60);
+        table.Game.Wait(1.2f);
+        Assert.False(tip.IsActive);
     }
 
     [Fact]
@@ -106,5 +112,60 @@ public sealed class TurnRulesTests
         Assert.Equal(TrafficType.CarRed, table.At(1, 3));
         Assert.Equal(TrafficType.CarBlue, table.At(1, 4));
         Assert.All(table.Board.allCars, tile => Assert.Equal(tile.p_trans!.Node.AnchoredPosition, tile.Node.AnchoredPosition));
+    }
+
+    public static TheoryData<string, int> BeforeAHole => new()
+    {
+        { "facing the hole", 203 },
+        { "facing right, against a flower", 202 },
+        { "facing up, towards the sent car", 201 },
+        { "facing left, against a flower", 204 },
+    };
+
+    [Theory]
+    [MemberData(nameof(BeforeAHole))]
+    public void A_car_sent_at_a_car_before_a_hole_never_drives_through_it(string name, int standing)
+    {
+        // The blue car stands at [3, 2] with the hole at [4, 2] below it; the red one comes down the same column.
+        using var table = Of(Level([[H, D, D, D, H], [R, 0, 0, 0, L], [R, 0, 0, 0, L], [R, F, standing, F, L], [R, 0, H, 0, L], [H, U, U, U, H]]));
+        table.Send(0, 2, TrafficType.CarRed);
+        var red = table.Board.allCars.Where(tile => tile.trafficType == TrafficType.CarRed).ToList();
+        var blue = table.Board.allCars.Where(tile => tile.trafficType == TrafficType.CarBlue).ToList();
+        Assert.True(red.Count == 0 ? blue.Count == 0 : red.Count == 1 && red[0]._x < (blue.Count == 1 ? blue[0]._x : 5), name);
+        Assert.All(table.Board.allCars, tile => Assert.Same(tile, tile.p_trans!._son));
+    }
+
+    [Fact]
+    public void The_energy_prop_thrown_during_a_level_leaves_its_marker_on_the_car_it_converts()
+    {
+        // Three parked cars facing up against the flowers, and a red one sent up under them.
+        using var table = Of(Level([[H, D, D, D, H], [R, F, F, F, L], [R, 201, 301, 401, L], [R, 0, 0, 0, L], [H, U, U, U, H]]), save: save => save.isEnergy = true);
+        table.Board.EnergyScore = 0;
+        table.Board.nextTraffic = TrafficType.CarRed;
+        table.Tap(4, 1);
+        bool marked = false;
+        table.Game.Until(() => (marked |= Marked()) || !table.Board.isEnergy && TrafficStand.IsWaiting(table.Board), "the prop's landing");
+        Assert.True(marked);
+
+        bool Marked() => table.Board.allCars.Any(car =>
+            car.smokeParent?.Children.Any(child => child.IsActive && child.TryGet<UI_EffectItem>() is { _index: UI_EffectPool.Marker }) == true);
+    }
+
+    [Theory]
+    [InlineData("cross", 5)]
+    [InlineData("blast", 1)]
+    public void A_teaching_card_plays_its_props_strike_over_itself(string card, int effect)
+    {
+        using var table = Of(Level(Open));
+        var board = table.Board;
+        (board.isLockCross, board.isLockBlast) = (card == "cross", card == "blast");
+        var teach = table.Layer.PropTeachUI;
+        teach.SetActive(true);
+        table.Game.Wait(1);
+        var struck = UI_EffectPool._instance!.createPlaneList.Where(node => node.IsActive && node.IsUnder(teach)).Select(node => node.Get<UI_EffectItem>()._index).ToList();
+        Assert.Contains(effect, struck);
+        if (card == "cross")
+            Assert.Equal(4, struck.Count(index => index == 6));
+        teach.SetActive(false);
     }
 }
