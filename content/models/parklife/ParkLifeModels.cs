@@ -99,17 +99,17 @@ sealed class ParkLifeModels : IModelSet
     // A crown of round drops leaping out of a ripple ring.
     static Form Splash() => Group(
         Around(8, i => Group(
-            Egg(0.05f, 0.14f + 0.05f * (i % 3), 0.05f, Tone.Sky.Light, 8),
+            Egg(0.05f, 0.14f + 0.05f * (i % 3), 0.05f, Tone.Sky.Light, 6),
             Ball(0.045f, White, 6).Up(0.2f + 0.07f * (i % 3))).Turn(x: 28).At(0, 0.12f, 0.24f)),
-        Ring(0.4f, 0.045f, White, 24, 4),
-        Ring(0.58f, 0.025f, Tone.Sky.Light, 24, 3).Up(-0.02f)).Glowing();
+        Ring(0.4f, 0.045f, White, 18, 4),
+        Ring(0.58f, 0.025f, Tone.Sky.Light, 18, 3).Up(-0.02f)).Glowing();
 
     // A round squirrel sitting up with an acorn in its paws and a big curled tail.
     static Form Squirrel() => Group(
         Shade(0.2f, 0.25f),
-        Egg(0.13f, 0.16f, 0.15f, Tone.Orange.Base, 12).Up(0.15f),
+        Egg(0.13f, 0.16f, 0.15f, Tone.Orange.Base, 10).Up(0.15f),
         Egg(0.08f, 0.11f, 0.05f, Tone.Cream.Light, 10).At(0, 0.14f, 0.1f),
-        Egg(0.11f, 0.1f, 0.1f, Tone.Orange.Base, 12).At(0, 0.32f, 0.08f),
+        Egg(0.11f, 0.1f, 0.1f, Tone.Orange.Base, 10).At(0, 0.32f, 0.08f),
         Group(
             Egg(0.035f, 0.055f, 0.02f, Tone.Orange.Base, 6).Turn(z: -15).At(0.06f, 0.42f, 0.06f),
             Egg(0.02f, 0.035f, 0.01f, Tone.Pink.Light, 5).Turn(z: -15).At(0.06f, 0.42f, 0.075f),
@@ -121,14 +121,14 @@ sealed class ParkLifeModels : IModelSet
         Ball(0.015f, Tone.Night.Base, 5).At(0, 0.31f, 0.185f),
         Group(Egg(0.035f, 0.04f, 0.035f, Tone.Wood.Base, 8), Dome(0.04f, Tone.Wood.Edge, 8).Up(0.01f)).At(0, 0.21f, 0.18f),
         Joint("Tail", Group(
-            Tube(Maths.Smooth([V(0, 0.1f, -0.12f), V(0, 0.22f, -0.3f), V(0, 0.45f, -0.28f), V(0, 0.52f, -0.12f)], 3), 0.08f, Tone.Orange.Light, 8, endRadius: 0.12f),
+            Tube(Maths.Smooth([V(0, 0.1f, -0.12f), V(0, 0.22f, -0.3f), V(0, 0.45f, -0.28f), V(0, 0.52f, -0.12f)], 2), 0.08f, Tone.Orange.Light, 7, endRadius: 0.12f),
             Ball(0.1f, Tone.Cream.Light, 8).At(0, 0.52f, -0.1f))));
 
     // A round songbird with a pale breast, bright eyes, feathered wings and a fanned tail.
     static Form Bird(Tone tone) => Group(
-        Egg(0.1f, 0.09f, 0.13f, tone.Base, 12).Graded(tone.Light, 0, 0.1f).Up(0.1f),
+        Egg(0.1f, 0.09f, 0.13f, tone.Base, 10).Graded(tone.Light, 0, 0.1f).Up(0.1f),
         Egg(0.065f, 0.06f, 0.05f, tone.Light.Mix(White, 0.5f), 8).At(0, 0.09f, 0.07f),
-        Ball(0.075f, tone.Base, 12).Graded(tone.Light, 0.16f, 0.26f).At(0, 0.2f, 0.08f),
+        Ball(0.075f, tone.Base, 10).Graded(tone.Light, 0.16f, 0.26f).At(0, 0.2f, 0.08f),
         Cone(0.028f, 0.06f, Tone.Yellow.Base, 6).Turn(x: 90).At(0, 0.2f, 0.15f),
         Group(Ball(0.017f, Tone.Night.Base, 6).At(0.045f, 0.22f, 0.125f), Ball(0.006f, White, 4).At(0.05f, 0.228f, 0.14f), Ball(0.018f, Tone.Pink.Light, 5).Scale(1, 0.6f, 0.5f).At(0.055f, 0.19f, 0.12f)).Mirrored(),
         Joint("WingL", Wing(tone).Scale(-1, 1, 1)).At(-0.06f, 0.13f, 0),
