@@ -26,11 +26,14 @@ public static class Props
         Ball(0.15f, 0xFFF8C9, 8).Up(1.38f),
         Cone(0.17f, 0.13f, Tone.Teal.Edge, 8).Up(1.46f));
 
-    /// <summary>Its seat is 0.25 high and faces +z.</summary>
+    /// <summary>Its seat is 0.25 high and faces +z: rounded slats on iron sides with armrests, about 370 triangles.</summary>
     public static Form Bench(Color paint) => Group(
-        Box(0.9f, 0.06f, 0.32f, paint, 0.025f).Up(0.19f),
-        Box(0.9f, 0.2f, 0.05f, paint, 0.025f).Turn(x: -10).At(0, 0.3f, -0.15f),
-        Group(Box(0.06f, 0.2f, 0.28f, Tone.Cream.Light, 0), Box(0.06f, 0.42f, 0.04f, Tone.Cream.Light, 0).At(0, 0, -0.19f)).At(0.34f, 0, 0).Mirrored());
+        Along(V(0, 0.2f, -0.08f), V(0, 0.2f, 0.09f), 2, _ => Box(0.9f, 0.05f, 0.14f, paint, 0.022f)).Graded(paint.Lighter(0.25f), 0.2f, 0.25f),
+        Along(V(0, 0.3f, -0.16f), V(0, 0.42f, -0.185f), 2, _ => Box(0.9f, 0.08f, 0.04f, paint, 0.02f).Turn(x: -12)),
+        Group(
+            Tube([V(0, 0, 0.13f), V(0, 0.19f, 0.11f), V(0, 0.19f, -0.12f), V(0, 0.5f, -0.2f)], 0.022f, Tone.Night.Light, 4),
+            Rod(V(0, 0, -0.15f), V(0, 0.19f, -0.12f), 0.02f, Tone.Night.Light, 4),
+            Tube([V(0, 0.34f, -0.16f), V(0, 0.31f, 0.1f), V(0, 0.24f, 0.13f)], 0.02f, Tone.Night.Light, 4)).At(0.38f, 0, 0).Mirrored());
 
     public static Form Fence(Vector3 from, Vector3 to, Color paint) => Group(
         Along(from, to, (int)(Vector3.Distance(from, to) / 0.5f) + 1, _ => Lathe([(0.055f, 0), (0.055f, 0.4f), (0, 0.48f)], paint, sides: 4)),
@@ -46,7 +49,12 @@ public static class Props
     public static Form Scallop(float radius, Color color) =>
         Plate([.. Outline((-1, 0), (-0.65f, -0.55f), (0, -0.75f), (0.65f, -0.55f), (1, 0)).Select(point => point * radius)], 0.02f, color, 0);
 
-    public static Form Balloon(Color color) => Group(Rod(Vector3.Zero, V(0, 0.8f, 0), 0.008f, Color.White, 3), Egg(0.19f, 0.23f, 0.19f, color, 8).Up(1));
+    /// <summary>A round, glossy balloon on a wavy string, tied off with a knot; about 1.25 tall.</summary>
+    public static Form Balloon(Color color) => Group(
+        Tube(Maths.Smooth([Vector3.Zero, V(0.035f, 0.28f, 0), V(-0.03f, 0.55f, 0.01f), V(0, 0.78f, 0)], 2), 0.008f, Color.White, 3),
+        Group(
+            Lathe([(0, 0), (0.03f, 0.02f), (0.05f, 0.05f)], color.Darker(0.15f), 6).Up(0.73f),
+            Egg(0.19f, 0.23f, 0.19f, color, 12).Graded(color.Lighter(0.3f), 0.95f, 1.23f).Up(1)).Glossy());
 
     public static Form Flag(Color color) => Group(Rod(Vector3.Zero, V(0, 0.5f, 0), 0.018f, Tone.Cream.Light, 4), Plate(Outline((0, 0.5f), (0.3f, 0.4f), (0, 0.3f)), 0.02f, color, 0));
 

@@ -88,7 +88,11 @@ sealed class OfficeModels : IModelSet
 
     static Form Helmet(Color shell) => Group(Dome(0.34f, shell, 14).Up(-0.16f).Glossy(), Ring(0.34f, 0.025f, Tone.Cream.Light, 14, 4).Up(-0.16f));
 
-    static Form Hood(Color color) => Group(Dome(0.36f, color, 12).Scale(1.1f, 0.9f, 1.05f).At(0, -0.22f, -0.04f), Cone(0.06f, 0.3f, color, 6).Turn(x: -60).At(0, 0.02f, -0.3f));
+    // A round hood pushed back off the face, its opening hemmed in the cape's lining and the ears through it, with a floppy point.
+    static Form Hood(Color color) => Group(
+        Group(Dome(0.45f, color, 18), Ring(0.45f, 0.035f, Tone.Violet.Base, 18, 4)).Scale(1, 0.82f, 0.86f).Turn(x: -28).At(0, -0.27f, -0.05f),
+        Tube(Maths.Smooth([V(0, 0.0f, -0.25f), V(0, 0.02f, -0.42f), V(0, -0.1f, -0.52f)], 2), 0.07f, color, 8, endRadius: 0.02f),
+        Ball(0.04f, Tone.Violet.Light, 6).At(0, -0.1f, -0.53f));
 
     static Form TopHat(Color felt, Color band) => Group(
         Cylinder(0.3f, 0.03f, felt, sides: 14).Up(-0.04f),

@@ -50,7 +50,9 @@ static class OfficeRoom
 
     static Form Rug() => Group(
         Slab(RoundRect(7.5f, 22, 1.2f), 0.05f, Tone.Teal.Light, side: Tone.Teal),
+        Slab(RoundRect(7.0f, 21.5f, 1.05f), 0.07f, Tone.Pink.Light, side: Tone.Pink),
         Slab(RoundRect(6.4f, 20.8f, 0.9f), 0.09f, Tone.Cream.Light, side: Tone.Cream),
+        Group(Enumerable.Range(0, 6).Select(i => Patch(Star(0.32f), Tone.Yellow.Light).Turn(y: i * 17).At(i % 2 == 0 ? 1.6f : -1.6f, 0.11f, -7.1f + i * 2.9f))),
         Group(Enumerable.Range(0, 7).Select(i => Paw(i % 2 == 0 ? Tone.Teal.Light : Tone.Pink.Light).Turn(y: i % 2 == 0 ? 12 : -12).At(i % 2 == 0 ? -1.4f : 1.4f, 0.11f, -8.5f + i * 2.9f)))).At(0, 0, -1).Ground();
 
     static Form Paw(Color color) => Group(
@@ -58,13 +60,36 @@ static class OfficeRoom
         Patch(Circle(0.2f, 8), color).At(-0.45f, 0, 0.55f), Patch(Circle(0.2f, 8), color).At(-0.15f, 0, 0.75f),
         Patch(Circle(0.2f, 8), color).At(0.15f, 0, 0.75f), Patch(Circle(0.2f, 8), color).At(0.45f, 0, 0.55f));
 
-    /// <summary>A round table in the aisle with cups and a cake, for the staff's breaks.</summary>
+    /// <summary>
+    /// A round table in the aisle for the staff's breaks: a striped cloth with a scalloped hem, a two-tier strawberry cake,
+    /// a teapot and cups on saucers, and four cushioned stools about it.
+    /// </summary>
     static Form MeetingTable() => Group(
-        Cylinder(1.5f, 0.2f, Tone.Wood.Light, round: 0.06f, sides: 20).Up(1.3f),
         Cylinder(0.18f, 1.3f, Tone.Wood, sides: 8),
-        Cylinder(0.8f, 0.1f, Tone.Wood, sides: 12),
-        Around(4, i => Group(Cylinder(0.18f, 0.28f, Tone.Brights[i * 2], sides: 8), Ring(0.1f, 0.03f, Tone.Brights[i * 2], 8, 3).Turn(z: 90).At(0.2f, 0.14f, 0)).At(0, 1.5f, 1)),
-        Group(Cylinder(0.5f, 0.35f, Tone.Pink.Light, sides: 14), Cylinder(0.52f, 0.08f, Tone.Pink, sides: 14).Up(0.35f), Ball(0.1f, Tone.Red, 6).Up(0.5f)).Up(1.5f)).Glossy();
+        Cylinder(0.8f, 0.1f, Tone.Wood, round: 0.04f, sides: 14),
+        Lathe([(1.6f, 1.05f), (1.62f, 1.3f), (1.6f, 1.48f), (1.5f, 1.52f), (0, 1.53f)], [Tone.Cream.Light, Tone.Pink.Light], 16),
+        Around(16, i => Props.Scallop(1.62f * MathF.Sin(MathF.PI / 16), i % 2 == 0 ? Tone.Cream.Light : Tone.Pink.Light).At(0, 1.06f, 1.6f * MathF.Cos(MathF.PI / 16)).Turn(y: 180f / 16)),
+        Around(4, i => Group(
+            Cylinder(0.34f, 0.04f, Color.White, sides: 12),
+            Cylinder(0.18f, 0.28f, Tone.Brights[i * 2], top: 0.21f, round: 0.03f, sides: 10).Up(0.03f),
+            Cylinder(0.16f, 0.02f, Tone.Wood.Edge, sides: 10).Up(0.29f),
+            Ring(0.1f, 0.03f, Tone.Brights[i * 2], 8, 3).Turn(z: 90).At(0.22f, 0.17f, 0)).Turn(y: 45).At(0, 1.53f, 1.05f)),
+        Group(
+            Cylinder(0.62f, 0.05f, Color.White, round: 0.02f, sides: 16),
+            Cylinder(0.5f, 0.3f, Tone.Pink.Light, round: 0.05f, sides: 16).Up(0.05f),
+            Ring(0.5f, 0.05f, Color.White, 16, 4).Up(0.34f),
+            Cylinder(0.34f, 0.24f, Tone.Pink.Light, round: 0.05f, sides: 14).Up(0.35f),
+            Ring(0.34f, 0.045f, Color.White, 14, 4).Up(0.58f),
+            Around(3, _ => Group(Ball(0.08f, Tone.Red, 8), Cone(0.05f, 0.05f, Tone.Green, 5).Up(0.06f)).At(0, 0.64f, 0.18f)),
+            Cylinder(0.025f, 0.2f, Tone.Yellow.Light, sides: 6).Up(0.6f), Egg(0.035f, 0.06f, 0.035f, Tone.Orange.Light, 6).Up(0.86f).Glowing()).Up(1.53f),
+        Group(
+            Ball(0.3f, Tone.Teal, 12).Scale(1, 0.85f, 1).Up(0.26f),
+            Dome(0.17f, Tone.Teal.Light, 10).Up(0.5f), Ball(0.06f, Tone.Yellow, 6).Up(0.68f),
+            Tube(Maths.Smooth([V(0, 0.2f, 0.24f), V(0, 0.34f, 0.42f), V(0, 0.46f, 0.5f)], 2), 0.05f, Tone.Teal, 6, endRadius: 0.035f),
+            Tube(Maths.Smooth([V(0, 0.4f, -0.24f), V(0, 0.42f, -0.4f), V(0, 0.2f, -0.34f)], 2), 0.035f, Tone.Teal.Edge, 5)).Turn(y: 70).At(0.95f, 1.53f, 0),
+        Around(4, i => Group(
+            Cylinder(0.42f, 0.7f, Tone.Wood.Light, top: 0.36f, round: 0.04f, sides: 12),
+            Cylinder(0.46f, 0.16f, Tone.Brights[i * 2 + 1], round: 0.08f, sides: 14).Up(0.7f)).At(0, 0, 2.3f).Turn(y: 45))).Glossy();
 
     /// <summary>A staff desk with a monitor, a mug and a drawer block, 4 wide, its front facing -z.</summary>
     public static Form Desk(Color accent) => Group(

@@ -389,14 +389,26 @@ sealed class ParkBuildings : IModelSet
         Box(0.24f, 0.04f, 0.8f, Tone.Blue.Light, 0.02f).At(-1.05f, 0.44f, -0.6f),
         Lounger(Tone.Yellow).Scale(0.8f).At(1.3f, 0.18f, -0.55f));
 
-    // 2 x 1: a seesaw on a pivot; the plank with its handles is "Beam".
+    // 2 x 1: a seesaw on a soft play mat, a red pivot, two cats riding it and tyres to land on; the plank with its seats,
+    // handles and riders is "Beam".
     static Form Seesaw() => Group(
         Footing(2, 1, Tone.Cream.Base),
-        Lathe([(0.2f, 0), (0.16f, 0.05f), (0.06f, 0.32f), (0, 0.34f)], Tone.Red.Base, 4).Turn(y: 45).Scale(1, 1, 0.6f).Up(0.08f),
+        Slab(RoundRect(1.75f, 0.72f, 0.3f), 0.03f, Tone.Teal.Light, bevel: 0.015f).Up(0.08f),
+        Lathe([(0.3f, 0), (0.27f, 0.08f), (0.14f, 0.32f), (0.09f, 0.42f), (0, 0.45f)], Tone.Red.Base, 14).Graded(Tone.Red.Light, 0.1f, 0.45f).Scale(1, 1, 0.7f).Up(0.1f),
+        Cylinder(0.07f, 0.36f, Tone.Yellow.Base, round: 0.03f, sides: 10).Turn(x: 90).At(0, 0.52f, -0.18f),
+        Group(Ring(0.11f, 0.05f, Tone.Night.Light, 12, 5).At(0.8f, 0.15f, 0), Ring(0.05f, 0.02f, Tone.Grey.Base, 8, 3).At(0.8f, 0.17f, 0)).Mirrored(),
         Joint("Beam", Group(
-            Box(1.8f, 0.07f, 0.26f, Tone.Yellow.Base, 0.03f),
-            Group(Box(0.22f, 0.06f, 0.3f, Tone.Blue.Base, 0.03f).At(0.75f, 0.06f, 0), Tube([V(0.6f, 0, -0.1f), V(0.6f, 0.2f, -0.1f), V(0.6f, 0.2f, 0.1f), V(0.6f, 0, 0.1f)], 0.02f, Tone.Red.Base, 4)).Mirrored())
-            .Turn(z: 8)).Up(0.42f));
+            Box(1.9f, 0.08f, 0.28f, Tone.Yellow.Base, 0.04f).Graded(Tone.Yellow.Light, 0.02f, 0.08f),
+            Group(
+                Box(0.32f, 0.07f, 0.32f, Tone.Blue.Base, 0.035f).At(0.72f, 0.07f, 0),
+                Box(0.07f, 0.22f, 0.3f, Tone.Blue.Base, 0.035f).At(0.9f, 0.07f, 0),
+                Tube([V(0.52f, 0.06f, -0.12f), V(0.52f, 0.28f, -0.12f), V(0.52f, 0.28f, 0.12f), V(0.52f, 0.06f, 0.12f)], 0.025f, Tone.Red.Base, 6),
+                Ball(0.04f, Tone.Red.Light, 6).At(0.52f, 0.29f, 0)).Mirrored(),
+            Rider(Cat.Coats[0].Coat).Scale(0.62f).Turn(y: -90).At(0.7f, 0.12f, 0),
+            Rider(Cat.Coats[1].Coat).Scale(0.62f).Turn(y: 90).At(-0.7f, 0.12f, 0))
+            .Turn(z: 8)).Up(0.54f),
+        Props.Flower(Tone.Pink.Light).At(-0.85f, 0.08f, 0.38f),
+        Props.Flower(Tone.Yellow.Light).At(0.88f, 0.08f, -0.36f));
 
     // 2 x 2: a greengrocer's stall with a giant carrot on the roof and crates of radishes and carrots.
     static Form RadishShop() => Group(
@@ -415,8 +427,12 @@ sealed class ParkBuildings : IModelSet
     // 1 x 1: a park bench.
     static Form Chair() => Group(
         Shade(0.55f, 0.4f),
-        Props.Bench(Tone.Orange.Base).Scale(1.05f),
-        Props.Flower(Tone.Pink.Light).At(0.45f, 0, 0.3f));
+        Slab(RoundRect(0.96f, 0.62f, 0.18f), 0.04f, Tone.Green.Light, bevel: 0.015f, side: Tone.Green.Base),
+        Props.Bench(Tone.Orange.Base).Scale(1.05f).Up(0.04f),
+        Props.Bush(Tone.Green).Scale(0.55f).At(-0.3f, 0, -0.34f),
+        Group(Cylinder(0.08f, 0.2f, Tone.Teal.Base, top: 0.09f, round: 0.02f, sides: 10), Ring(0.085f, 0.015f, Tone.Teal.Edge, 10, 3).Up(0.2f)).At(0.41f, 0.04f, -0.18f),
+        Props.Flower(Tone.Pink.Light).At(0.42f, 0.04f, 0.24f),
+        Props.Flower(Tone.Yellow.Light).Scale(0.8f).At(-0.43f, 0.04f, 0.22f));
 
     // 1 x 1 each: the shop's trees, in the order of their shop rows. Their crowns stand above a cat's head, so that they may
     // reach over the tiles beside them.

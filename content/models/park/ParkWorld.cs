@@ -417,7 +417,10 @@ sealed class ParkWorld : IModelSet
     }
 
     // The bobbing arrow over a building being moved, pointing down.
+    // One chunky turned piece: a rounded tip, a rolled rim and a shaft with a domed top, lit from above, with an orange
+    // band that makes it read as an arrow from any side.
     static Form Marker() => Group(
-        Cone(0.32f, 0.45f, Tone.Yellow.Base, 12).Turn(x: 180).Up(0.45f).Glossy(),
-        Cylinder(0.14f, 0.5f, Tone.Yellow.Light, sides: 10).Up(0.45f)).Glowing();
+        Lathe([(0, 0), (0.05f, 0.02f), (0.34f, 0.38f), (0.37f, 0.44f), (0.33f, 0.49f), (0.17f, 0.5f), (0.17f, 0.84f), (0.15f, 0.92f), (0.09f, 0.97f), (0, 0.98f)],
+            Tone.Yellow.Base, 18).Graded(Tone.Yellow.Light, 0.3f, 0.98f).Glossy(),
+        Ring(0.355f, 0.035f, Tone.Orange.Base, 18, 4).Up(0.43f)).Glowing();
 }

@@ -74,11 +74,19 @@ sealed class ParkLifeModels : IModelSet
         Joint("Flag", Props.Flag(Tone.Yellow.Base).At(0, 0.45f, -1.1f)),
         Ring(0.17f, 0.05f, Tone.Orange.Base, 10, 4).Turn(z: 90).At(0.68f, 0.28f, -0.4f).Mirrored());
 
+    // A plump round fish with a forked tail, a crest and big bright eyes.
     static Form Fish(Tone tone) => Group(
-        Egg(0.22f, 0.16f, 0.34f, tone.Base, 9).Graded(tone.Light, -0.1f, 0.16f),
-        Joint("Tail", Cone(0.14f, 0.2f, tone.Edge, 5).Scale(0.3f, 1, 1).Turn(x: -90).At(0, 0, -0.3f)),
-        Cone(0.07f, 0.12f, tone.Light, 4).Scale(0.3f, 1, 1).At(0, 0.12f, 0),
-        Group(Ball(0.045f, White, 6).At(0.14f, 0.05f, 0.2f), Ball(0.025f, Tone.Night.Base, 5).At(0.175f, 0.05f, 0.22f)).Mirrored());
+        Egg(0.22f, 0.17f, 0.34f, tone.Base, 14).Graded(tone.Light, -0.05f, 0.17f).Painted((at, own) => at.Y < -0.08f ? own.Mix(Tone.Cream.Light, 0.6f) : own),
+        Joint("Tail", Group(
+            Egg(0.022f, 0.1f, 0.06f, tone.Edge, 8).Turn(x: -50).At(0, 0.05f, -0.06f),
+            Egg(0.022f, 0.1f, 0.06f, tone.Edge, 8).Turn(x: 50).At(0, -0.05f, -0.06f)).At(0, 0, -0.3f)),
+        Egg(0.022f, 0.09f, 0.13f, tone.Edge, 8).Turn(x: -20).At(0, 0.16f, -0.04f),
+        Egg(0.09f, 0.02f, 0.05f, tone.Edge, 6).Turn(y: 30, z: -25).At(0.2f, -0.06f, 0.02f).Mirrored(),
+        Group(
+            Ball(0.06f, White, 9).At(0.14f, 0.05f, 0.2f),
+            Ball(0.035f, Tone.Night.Base, 8).At(0.175f, 0.05f, 0.23f),
+            Ball(0.012f, White, 4).At(0.19f, 0.07f, 0.245f)).Mirrored(),
+        Egg(0.04f, 0.025f, 0.02f, Tone.Pink.Base, 8).At(0, -0.03f, 0.335f));
 
     static Form Dolphin() => Group(
         Egg(0.32f, 0.3f, 0.9f, Tone.Blue.Light, 12).Painted((at, own) => at.Y < -0.05f ? Tone.Cream.Light : own),
@@ -88,27 +96,49 @@ sealed class ParkLifeModels : IModelSet
         Egg(0.2f, 0.04f, 0.1f, Tone.Blue.Base, 6).Turn(z: -30).At(0.3f, -0.12f, 0.2f).Mirrored(),
         Group(Ball(0.05f, Tone.Night.Base, 6).At(0.2f, 0.08f, 0.62f), Ball(0.018f, White, 4).At(0.225f, 0.1f, 0.65f)).Mirrored());
 
+    // A crown of round drops leaping out of a ripple ring.
     static Form Splash() => Group(
-        Around(8, i => Egg(0.06f, 0.18f + 0.06f * (i % 3), 0.06f, Tone.Sky.Light, 6).Turn(x: 25).At(0, 0.15f, 0.25f)),
-        Ring(0.4f, 0.05f, White, 16, 4)).Glowing();
+        Around(8, i => Group(
+            Egg(0.05f, 0.14f + 0.05f * (i % 3), 0.05f, Tone.Sky.Light, 6),
+            Ball(0.045f, White, 6).Up(0.2f + 0.07f * (i % 3))).Turn(x: 28).At(0, 0.12f, 0.24f)),
+        Ring(0.4f, 0.045f, White, 18, 4),
+        Ring(0.58f, 0.025f, Tone.Sky.Light, 18, 3).Up(-0.02f)).Glowing();
 
+    // A round squirrel sitting up with an acorn in its paws and a big curled tail.
     static Form Squirrel() => Group(
         Shade(0.2f, 0.25f),
-        Egg(0.12f, 0.15f, 0.16f, Tone.Orange.Base, 8).Up(0.14f),
-        Egg(0.1f, 0.1f, 0.11f, Tone.Orange.Base, 8).At(0, 0.3f, 0.1f),
-        Cone(0.04f, 0.08f, Tone.Orange.Edge, 4).At(0.05f, 0.38f, 0.08f).Mirrored(),
-        Ball(0.035f, Tone.Cream.Light, 5).At(0, 0.27f, 0.2f),
-        Ball(0.02f, Tone.Night.Base, 4).At(0.05f, 0.32f, 0.19f).Mirrored(),
-        Joint("Tail", Tube(Maths.Smooth([V(0, 0.1f, -0.12f), V(0, 0.25f, -0.3f), V(0, 0.45f, -0.25f), V(0, 0.5f, -0.1f)], 2), 0.07f, Tone.Orange.Light, 6, endRadius: 0.1f)));
+        Egg(0.13f, 0.16f, 0.15f, Tone.Orange.Base, 10).Up(0.15f),
+        Egg(0.08f, 0.11f, 0.05f, Tone.Cream.Light, 10).At(0, 0.14f, 0.1f),
+        Egg(0.11f, 0.1f, 0.1f, Tone.Orange.Base, 10).At(0, 0.32f, 0.08f),
+        Group(
+            Egg(0.035f, 0.055f, 0.02f, Tone.Orange.Base, 6).Turn(z: -15).At(0.06f, 0.42f, 0.06f),
+            Egg(0.02f, 0.035f, 0.01f, Tone.Pink.Light, 5).Turn(z: -15).At(0.06f, 0.42f, 0.075f),
+            Ball(0.026f, Tone.Night.Base, 8).At(0.045f, 0.34f, 0.16f),
+            Ball(0.009f, White, 4).At(0.052f, 0.352f, 0.183f),
+            Egg(0.04f, 0.035f, 0.03f, Tone.Cream.Light, 8).At(0.03f, 0.29f, 0.15f),
+            Egg(0.03f, 0.025f, 0.05f, Tone.Orange.Light, 6).At(0.06f, 0.2f, 0.14f),
+            Egg(0.04f, 0.025f, 0.06f, Tone.Orange.Edge, 6).At(0.07f, 0.01f, 0.06f)).Mirrored(),
+        Ball(0.015f, Tone.Night.Base, 5).At(0, 0.31f, 0.185f),
+        Group(Egg(0.035f, 0.04f, 0.035f, Tone.Wood.Base, 8), Dome(0.04f, Tone.Wood.Edge, 8).Up(0.01f)).At(0, 0.21f, 0.18f),
+        Joint("Tail", Group(
+            Tube(Maths.Smooth([V(0, 0.1f, -0.12f), V(0, 0.22f, -0.3f), V(0, 0.45f, -0.28f), V(0, 0.52f, -0.12f)], 2), 0.08f, Tone.Orange.Light, 7, endRadius: 0.12f),
+            Ball(0.1f, Tone.Cream.Light, 8).At(0, 0.52f, -0.1f))));
 
+    // A round songbird with a pale breast, bright eyes, feathered wings and a fanned tail.
     static Form Bird(Tone tone) => Group(
-        Egg(0.1f, 0.09f, 0.13f, tone.Base, 8).Graded(tone.Light, 0, 0.1f).Up(0.1f),
-        Ball(0.07f, tone.Base, 7).At(0, 0.2f, 0.08f),
-        Cone(0.03f, 0.06f, Tone.Yellow.Base, 4).Turn(x: 90).At(0, 0.2f, 0.15f),
-        Ball(0.015f, Tone.Night.Base, 4).At(0.045f, 0.22f, 0.12f).Mirrored(),
-        Joint("WingL", Egg(0.12f, 0.02f, 0.06f, tone.Edge, 6).At(-0.1f, 0, 0)).At(-0.06f, 0.13f, 0),
-        Joint("WingR", Egg(0.12f, 0.02f, 0.06f, tone.Edge, 6).At(0.1f, 0, 0)).At(0.06f, 0.13f, 0),
-        Cone(0.05f, 0.1f, tone.Edge, 4).Scale(1, 0.3f, 1).Turn(x: -100).At(0, 0.12f, -0.12f));
+        Egg(0.1f, 0.09f, 0.13f, tone.Base, 10).Graded(tone.Light, 0, 0.1f).Up(0.1f),
+        Egg(0.065f, 0.06f, 0.05f, tone.Light.Mix(White, 0.5f), 8).At(0, 0.09f, 0.07f),
+        Ball(0.075f, tone.Base, 10).Graded(tone.Light, 0.16f, 0.26f).At(0, 0.2f, 0.08f),
+        Cone(0.028f, 0.06f, Tone.Yellow.Base, 6).Turn(x: 90).At(0, 0.2f, 0.15f),
+        Group(Ball(0.017f, Tone.Night.Base, 6).At(0.045f, 0.22f, 0.125f), Ball(0.006f, White, 4).At(0.05f, 0.228f, 0.14f), Ball(0.018f, Tone.Pink.Light, 5).Scale(1, 0.6f, 0.5f).At(0.055f, 0.19f, 0.12f)).Mirrored(),
+        Joint("WingL", Wing(tone).Scale(-1, 1, 1)).At(-0.06f, 0.13f, 0),
+        Joint("WingR", Wing(tone)).At(0.06f, 0.13f, 0),
+        Group(Enumerable.Range(0, 3).Select(i => Egg(0.03f, 0.012f, 0.08f, tone.Edge, 6).Turn(y: (i - 1) * 22).At(0, 0, -0.06f))).Turn(x: -15).At(0, 0.13f, -0.1f));
+
+    // A wing spread to the right: a rounded arm with three feather tips.
+    static Form Wing(Tone tone) => Group(
+        Egg(0.09f, 0.022f, 0.06f, tone.Edge, 8).At(0.08f, 0, 0),
+        Group(Enumerable.Range(0, 3).Select(i => Egg(0.06f, 0.015f, 0.025f, i == 1 ? tone.Base : tone.Edge, 6).Turn(y: -20 + i * 20).At(0.17f, 0, -0.03f + i * 0.025f))));
 
     // Three kinds, each a different shape: a round hatchback, a van and a little sports car.
     static Form ParkCar(int type) => type switch
@@ -129,10 +159,19 @@ sealed class ParkLifeModels : IModelSet
         Box(1.8f, 0.12f, 2.6f, Tone.Wood.Light, 0.03f).Up(0.05f),
         Along(V(-0.7f, 0, -1.2f), V(-0.7f, 0, 1.2f), 3, _ => Cylinder(0.08f, 0.5f, Tone.Wood.Edge, sides: 6).Up(-0.3f)).Mirrored());
 
+    // The white bus on the sign, lying flat.
+    static Form BusMark() => Group(Box(0.22f, 0.015f, 0.1f, White, 0.007f), Cylinder(0.028f, 0.02f, White, sides: 8).At(0.06f, 0, -0.055f).Mirrored());
+
+    // A round blue sign with a white rim and a little bus on it, a timetable on the pole, and a bench.
     static Form BusStop() => Group(
         Shade(0.6f, 0.3f),
-        Rod(V(0, 0, 0), V(0, 1.4f, 0), 0.04f, Tone.Grey.Edge, 6),
-        Cylinder(0.22f, 0.04f, Tone.Blue.Base, sides: 12).Turn(x: 90).Up(1.45f),
+        Cylinder(0.09f, 0.06f, Tone.Grey.Edge, round: 0.02f, sides: 10),
+        Rod(V(0, 0, 0), V(0, 1.4f, 0), 0.035f, Tone.Grey.Base, 8),
+        Box(0.2f, 0.3f, 0.05f, Tone.Cream.Light, 0.03f).At(0, 0.8f, 0.05f),
+        Group(
+            Cylinder(0.24f, 0.04f, Tone.Blue.Base, sides: 20),
+            Ring(0.24f, 0.025f, White, 20, 4).Up(0.02f),
+            BusMark().Up(0.04f), BusMark().Scale(1, -1, 1)).Turn(x: 90).Up(1.45f),
         Props.Bench(Tone.Teal.Base).At(0.6f, 0, 0));
 }
 

@@ -16,9 +16,10 @@ public partial class LoadingAciton : Component
         var overlay = Screen(nameof(LoadingAciton)).Add(new LoadingAciton());
         overlay.load = Screen("load",
             Backdrop().Blocking(),
-            Ui.Card(300, 260).With(
-                Group("Wheel").At(0, 30).Playing(Motion.Spin(1.4f)).With(Picture(CoreArt.Name("loading-wheel"), 140, 140)),
-                Words("请稍候…", 30, 260).At(0, -84)).Playing(Motion.Breathe(0.03f, 1.2f))).Hidden();
+            Ui.Card(300, 290).With(
+                Group("Wheel").At(0, 20).Playing(Motion.Spin(1.4f)).With(Picture(CoreArt.Name("loading-wheel"), 150, 150)),
+                Picture(CoreArt.Name("loading-cat"), 180, 108).At(0, 178),
+                Words("请稍候…", 30, 260).At(0, -95)).Playing(Motion.Breathe(0.03f, 1.2f))).Hidden();
         return overlay.Node.With(overlay.load);
     }
 
