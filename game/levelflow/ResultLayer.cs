@@ -16,6 +16,11 @@ public sealed partial class ResultLayer : BaseLayer
     bool collecting;
     float shownFor;
 
+    // The coins and the gift pool's diamonds are the player's from the moment the result shows; they are credited when their
+    // icons land, or, if the game closes first, at quit.
+    Action payCoins = () => { }, fillPool = () => { };
+    int poolShare;
+
     static AppData AppData => AppData.Instance;
 
     static PlaneCreate Board => PlaneCreate.Instance;
@@ -56,12 +61,14 @@ public sealed partial class ResultLayer : BaseLayer
     void Bookkeeping()
     {
         // The start took a point; passing gives it back, whatever the count.
-        AppData.enegyNowNum++;
+        MainEnegy.Instance.GiveBack();
         diaObj.SetActive(GameInfo.Instance.isTraffic);
-        AppData.enegyRecoverTime = AppData.enegyRecoverTime > MainEnegy.SecondsPerPoint ? AppData.enegyRecoverTime - MainEnegy.SecondsPerPoint : 0;
         if (Board._moveNum > 0)
             Board.getCoin += Board._moveNum;
         getCoinT.Text = $"{Board.getCoin}";
+        int coins = Board.getCoin, pool = poolShare = PoolShare();
+        payCoins = Credits.Once(() => AppData.goldNum += coins);
+        fillPool = Credits.Once(() => AppData.giftPoolPrice += pool);
         point.Text = FlowUi.Format("第{0}关", Board._currentPoint + 1);
         diamoNum.Text = $"{AppData.giftPoolPrice}";
         LevelStatus status;
@@ -132,22 +139,27 @@ public sealed partial class ResultLayer : BaseLayer
         coinEffect.SetActive(true);
         Board.tipAnima?.Play("che_05");
         FillGiftPool();
-        int coins = Board.getCoin;
-        UIManager.Instance.CollectCoin(startPos, FlowUi.Target(UIManager.Instance.coinEnd_result), Icons, coins, 0, () =>
+        UIManager.Instance.CollectCoin(startPos, FlowUi.Target(UIManager.Instance.coinEnd_result), Icons, Board.getCoin, 0, () =>
         {
             getCoinT.Text = "0";
-            AppData.goldNum += coins;
+            payCoins();
             haveCoinT.Text = $"{AppData.goldNum}";
             Later(0.5f, Close);
         }, landingSound);
     }
 
-    void FillGiftPool()
+    /// <summary>The level's diamonds for the gift pool: none in the parking mode, and none once the pool holds its cap.</summary>
+    static int PoolShare()
     {
         var rows = ConfigManager.Instance.trafficLevelConfig.list_infos;
-        if (!GameInfo.Instance.isTraffic || AppData.giftPoolPrice >= rows[0].max)
+        return !GameInfo.Instance.isTraffic || AppData.giftPoolPrice >= rows[0].max ? 0 : CheckUI.TrafficRow(Board._currentPoint).diamo;
+    }
+
+    void FillGiftPool()
+    {
+        fillPool();
+        if (poolShare == 0)
             return;
-        AppData.giftPoolPrice += CheckUI.TrafficRow(Board._currentPoint).diamo;
         UIManager.Instance.CollectCoinParkTriffic1(startPos, FlowUi.Target(UIManager.Instance.diamoEnd_result), Icons, 1, 1, () =>
         {
             diamoNum.Text = $"{AppData.giftPoolPrice}";

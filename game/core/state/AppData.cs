@@ -188,6 +188,10 @@ public sealed partial class AppData
     public TaskType _taskType = TaskType.PassPoint;
     public bool isFirstIn;
     public int _plotIndex;
+
+    /// <summary>The story's first level has had its heart: a restart inside it leads back into it through the story, which
+    /// does not take another.</summary>
+    public bool isPlotLevelPaid;
     public bool isNewBuilding;
     public bool isGuideCoffi;
     public bool isGuideFlycar;
