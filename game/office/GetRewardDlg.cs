@@ -222,26 +222,20 @@ public sealed partial class GetRewardDlg : BaseDlg
         }
     }
 
+    // A prop from a job counts as the same prop from a pack or the draw does.
     static void AddProp(WorkingRewardType kind, int amount)
     {
-        switch (kind)
+        int? code = kind switch
         {
-            case WorkingRewardType.Crane:
-                Save.CraneProp = Math.Max(Save.CraneProp, 0) + amount;
-                break;
-            case WorkingRewardType.Exchange:
-                Save.ExchangeProp = Math.Max(Save.ExchangeProp, 0) + amount;
-                break;
-            case WorkingRewardType.Cross:
-                Save.CrossProp = Math.Max(Save.CrossProp, 0) + amount;
-                break;
-            case WorkingRewardType.Self:
-                Save._takeSelfNum += amount;
-                break;
-            case WorkingRewardType.Add5:
-                Save._add5Num += amount;
-                break;
-        }
+            WorkingRewardType.Crane => Rewards.Crane,
+            WorkingRewardType.Exchange => Rewards.Exchange,
+            WorkingRewardType.Cross => Rewards.Cross,
+            WorkingRewardType.Self => Rewards.TakeSelf,
+            WorkingRewardType.Add5 => Rewards.AddFive,
+            _ => null,
+        };
+        if (code is { } item)
+            Rewards.Grant(item, amount);
     }
 
     /// <summary>Pays a reward still on show, without its flight, when the game saves (on quitting or losing focus above all).</summary>
