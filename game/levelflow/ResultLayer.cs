@@ -36,6 +36,7 @@ public sealed partial class ResultLayer : BaseLayer
 
     public override void OnShow(object? param)
     {
+        GameLayer._instance?.HandOverThePass();
         JumpUI = global::Velmira.JumpUI.Player;
         coin1.SetActive(Board.isLest);
         coin2.SetActive(!Board.isLest);
@@ -146,6 +147,14 @@ public sealed partial class ResultLayer : BaseLayer
             haveCoinT.Text = $"{AppData.goldNum}";
             Later(0.5f, Close);
         }, landingSound);
+    }
+
+    /// <summary>What this screen pays for a pass, paid without it, for a game that closed before it showed.</summary>
+    public static void PayUnseen(int coins)
+    {
+        MainEnegy.Instance.GiveBack();
+        AppData.goldNum += coins;
+        AppData.giftPoolPrice += PoolShare();
     }
 
     /// <summary>The level's diamonds for the gift pool: none in the parking mode, and none once the pool holds its cap.</summary>

@@ -37,12 +37,12 @@ public sealed class GainsTests
 
     public enum Energy { Recovering, Unlimited }
 
-    public enum Closed { InTheLevel, OnTheResult, OnTheHub }
+    public enum Closed { InTheLevel, AtThePass, OnTheResult, OnTheHub }
 
     /// <summary>Seconds spent in a level before it is played: within its clock, and plenty for a timer that stood still to show.</summary>
     const float InTheLevel = 20;
 
-    /// <summary>Each mode, with the energy recovering or unlimited, closed in the level, on the result or back on the hub.</summary>
+    /// <summary>Each mode, with the energy recovering or unlimited, closed in the level, as soon as it is passed, on the result or back on the hub.</summary>
     public static TheoryData<PuzzleMode, Energy, Closed> Cases()
     {
         var cases = new TheoryData<PuzzleMode, Energy, Closed>();
@@ -88,19 +88,27 @@ public sealed class GainsTests
         if (mode == PuzzleMode.Traffic)
         {
             TrafficWin.Play(game.Driver);
-            // With moves left the board plays its bonus ending first, under a banner that leads on to the result.
-            game.Until(() => game.Shows("BackMainBtn") || PlayDriver.Reachable("PassUI/ResultBtn") is not null, "the pass");
-            if (!game.Shows("BackMainBtn"))
-                game.Tap("PassUI/ResultBtn").Until("BackMainBtn");
-            coins = int.Parse(game.Get<ResultLayer>().getCoinT.Text ?? "");
+            // The level's coins and a coin for every move left, which the board's bonus ending turns into a show first.
+            coins = PlaneCreate.LevelCoins(2) + PlaneCreate.Instance._moveNum;
             pool = CheckUI.TrafficRow(2).diamo;
         }
         else
         {
             Assert.True(ParkingBot.Win(game.Driver), "the bot lost the level");
-            game.Until("GetBtn");
             coins = PlayerControl.Instance.coinNum;
             pool = 0;
+        }
+        if (closed != Closed.AtThePass && mode == PuzzleMode.Traffic)
+        {
+            // With moves left the bonus ending plays under a banner that leads on to the result.
+            game.Until(() => game.Shows("BackMainBtn") || PlayDriver.Reachable("PassUI/ResultBtn") is not null, "the pass");
+            if (!game.Shows("BackMainBtn"))
+                game.Tap("PassUI/ResultBtn").Until("BackMainBtn");
+            Assert.Equal($"{coins}", game.Get<ResultLayer>().getCoinT.Text);
+        }
+        else if (closed != Closed.AtThePass)
+        {
+            game.Until("GetBtn");
         }
         if (closed == Closed.OnTheHub)
         {
