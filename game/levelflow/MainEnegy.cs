@@ -306,7 +306,8 @@ public sealed partial class MainEnegy : Component
         });
     }
 
-    void FlyHeart(Action landed) => UIManager.Instance.CollectCoinParkTriffic1(UIManager.Instance.Node, FlowUi.Target(UIManager.Instance.hpEnd_Park), 1, 1, 9, landed);
+    // The video or the diamonds are spent before the heart flies; a game that closes first is given the points at quit.
+    void FlyHeart(Action landed) => UIManager.Instance.CollectCoinParkTriffic1(UIManager.Instance.Node, FlowUi.Target(UIManager.Instance.hpEnd_Park), 1, 1, 9, Credits.Once(landed));
 
     string Fresh(string key) => FlowUi.Text(key);
 

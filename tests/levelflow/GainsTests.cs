@@ -124,6 +124,64 @@ public sealed class GainsTests
         expected.AssertSame(Holdings.Now(), $"{mode}, {energy} energy, closed {closed}");
     }
 
+    [Theory]
+    // What is paid for before its icons fly: hearts bought with diamonds or with a video, diamonds for a video or bought, a
+    // level-up's coins, the park's income taken from its buildings.
+    [InlineData("the energy refill")]
+    [InlineData("the energy video")]
+    [InlineData("the free diamonds")]
+    [InlineData("a park level-up")]
+    [InlineData("the park's income")]
+    [InlineData("a diamond pack")]
+    public void A_reward_still_flying_when_the_game_closes_is_paid(string reward)
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        // Three levels started: two hearts left.
+        for (int i = 0; i < 3; i++)
+            MainEnegy.Instance.ReduceEnegy();
+        Save.diamondNum = 100;
+        var expected = Holdings.Now();
+        switch (reward)
+        {
+            case "the energy refill":
+                game.Tap("Image_enegy").Until("Btn_Buy").Wait(0.5f).Tap("Btn_Buy");
+                expected = expected with { Hearts = 5, Diamonds = 60, FullAt = 0 };
+                break;
+            case "the energy video":
+                game.Tap("Image_enegy").Until("Btn_Tv").Wait(0.5f).Tap("Btn_Tv").Tap(0, -190).Until(() => Save.liftPanelNum == 0, "the video to end");
+                expected = expected with { Hearts = 3, FullAt = expected.FullAt - MainEnegy.SecondsPerPoint };
+                break;
+            case "the free diamonds":
+                UIManager.Instance.ShowDlg<FreeDiaDlg>();
+                game.Wait(0.5f).Tap("Btn_Free").Tap(0, -190).Until(() => Save.FreeDiaTimes == 4, "the video to end");
+                expected = expected with { Diamonds = 105 };
+                break;
+            case "the park's income":
+                BuildingRootManager.Instance.Node.Append(new Node("stall")).Add(new Buildings { isFull = true, coinProfit = 30 });
+                UIManager.Instance.ShowDlg<GetAllCoinDlg>();
+                game.Wait(0.5f).Tap("DiaBtn");
+                expected = expected with { Gold = expected.Gold + 30 };
+                break;
+            case "a diamond pack":
+                var sdk = SDKControl.Instance;
+                // A platform whose payment answers later, as a real one does.
+                sdk.baseSDK = new Velmira.SDKs.iOSSDk();
+                UIManager.Instance.ShowDlg<PropBuyDlg>();
+                game.Wait(0.5f).Tap("Btn_BuyF");
+                sdk.OnPayCallBack("true");
+                expected = expected with { Diamonds = expected.Diamonds + 2 * ConfigManager.Instance.storePanelConfig.list_infos[1].Diamond };
+                break;
+            default:
+                var rows = ConfigManager.Instance.levelExpConfig.list_infos;
+                MainLevel.Instance.RefreshProgress(rows[0].exp);
+                game.Wait(1).Until("NextBtn");
+                expected = expected with { Gold = expected.Gold + rows[1].coin };
+                break;
+        }
+        game.Restart().Until<MainLayer>().Wait(1);
+        expected.AssertSame(Holdings.Now(), reward);
+    }
+
     [Fact]
     public void The_story_starting_its_first_level_again_after_a_restart_takes_no_second_heart()
     {
