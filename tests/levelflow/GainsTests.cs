@@ -132,6 +132,7 @@ public sealed class GainsTests
     [InlineData("the free diamonds")]
     [InlineData("a park level-up")]
     [InlineData("the park's income")]
+    [InlineData("a building's income")]
     [InlineData("a diamond pack")]
     public void A_reward_still_flying_when_the_game_closes_is_paid(string reward)
     {
@@ -160,6 +161,11 @@ public sealed class GainsTests
                 BuildingRootManager.Instance.Node.Append(new Node("stall")).Add(new Buildings { isFull = true, coinProfit = 30 });
                 UIManager.Instance.ShowDlg<GetAllCoinDlg>();
                 game.Wait(0.5f).Tap("DiaBtn");
+                expected = expected with { Gold = expected.Gold + 30 };
+                break;
+            case "a building's income":
+                // What a tap on a building or on its income bubble flies once it has taken the income.
+                ProfitShowInfo.FlyIncome(MainLayer.Instance.Node, 30, coins: true, null);
                 expected = expected with { Gold = expected.Gold + 30 };
                 break;
             case "a diamond pack":
