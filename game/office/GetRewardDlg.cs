@@ -182,30 +182,33 @@ public sealed partial class GetRewardDlg : BaseDlg
         var ui = UIManager.Instance;
         switch (type)
         {
+            // Nothing is owed once claimed, so a flight owes what it carries until it lands, and a quit pays it.
             case WorkingRewardType.Coin:
+                var coinsLand = Credits.Once(() => MainLevel.AddCoin(amount));
                 SoundManager.Instance.Play(SoundId.CoinsCollect);
                 if (OfficeShows && ui.coin_Office is { } coins)
                 {
                     ui.CollectCoin(rewardScale, coins, 10, 1, 0, () =>
                     {
-                        MainLevel.AddCoin(amount);
+                        coinsLand();
                         OfficeLayer._instance?.refreshUiHandler_Gold(0);
                         Hide();
                     });
                 }
                 else
                 {
-                    MainLevel.AddCoin(amount);
+                    coinsLand();
                     ui.CollectCoinParkTriffic1(rewardScale, ui.coinEnd_Park ?? rewardScale, 10, amount, 0, null);
                     Hide();
                 }
                 break;
             case WorkingRewardType.Dia:
+                var diamondsLand = Credits.Once(() => MainLevel.AddDia(amount));
                 SoundManager.Instance.Play(SoundId.Diamond);
                 var end = OfficeShows ? ui.dia_Office : ui.diaEnd_Park;
                 ui.CollectCoin(rewardScale, end ?? rewardScale, 10, 1, 1, () =>
                 {
-                    MainLevel.AddDia(amount);
+                    diamondsLand();
                     OfficeLayer._instance?.refreshUiHandler_Dia(0);
                     Hide();
                 });
