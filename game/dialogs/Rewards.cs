@@ -68,11 +68,13 @@ public static class Credits
 
     public static int Pending => Due.Count;
 
-    /// <summary>Pays every credit still in flight.</summary>
+    /// <summary>Pays every credit still in flight, and those that paying them brings, such as a level-up's coins.</summary>
     public static void Settle()
     {
-        foreach (var pay in Due.ToArray())
-            pay();
+        const int Rounds = 4;
+        for (int round = 0; round < Rounds && Due.Count > 0; round++)
+            foreach (var pay in Due.ToArray())
+                pay();
     }
 }
 
