@@ -4,8 +4,9 @@ namespace Velmira.Tests;
 
 /// <summary>
 /// What is won stays won. A level is started from the hub and passed, in either mode, and the game is closed and opened again:
-/// on the hub after the coins came in, or while the result still shows. Either way the hearts, coins, diamonds and props are
-/// what the player held before the level plus what its result pays, and the two energy timers run out when they would have.
+/// in the level, at the pass, while the result shows, or on the hub after the coins came in. Each time the hearts, coins,
+/// diamonds and props are what the player held before the level plus what its result pays, and the two energy timers run out
+/// when they would have. So it is with a reward paid for and still flying, and with the story's first level.
 /// </summary>
 public sealed class GainsTests
 {
