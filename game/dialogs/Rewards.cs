@@ -23,9 +23,9 @@ public static class Rewards
             case Rainbow: AppData.Rainbow += n; break;
             case Blasting: AppData.Blasting += n; break;
             case Train: AppData.Train += n; break;
-            case Crane: AppData.CraneProp += n; break;
-            case Cross: AppData.CrossProp += n; break;
-            case Exchange: AppData.ExchangeProp += n; break;
+            case Crane: AppData.GainProp(ref AppData.CraneProp, n); break;
+            case Cross: AppData.GainProp(ref AppData.CrossProp, n); break;
+            case Exchange: AppData.GainProp(ref AppData.ExchangeProp, n); break;
             case ParkExp: MainLayer.Instance.refreshUiHandler_ParkLevel?.Invoke(n); break;
             case Unlimited: MainEnegy.Instance.EnegyManage(n, true); break;
             case TakeSelf: AppData._takeSelfNum += n; break;
@@ -68,11 +68,13 @@ public static class Credits
 
     public static int Pending => Due.Count;
 
-    /// <summary>Pays every credit still in flight.</summary>
+    /// <summary>Pays every credit still in flight, and those that paying them brings, such as a level-up's coins.</summary>
     public static void Settle()
     {
-        foreach (var pay in Due.ToArray())
-            pay();
+        const int Rounds = 4;
+        for (int round = 0; round < Rounds && Due.Count > 0; round++)
+            foreach (var pay in Due.ToArray())
+                pay();
     }
 }
 

@@ -255,21 +255,21 @@ public sealed partial class StoreDlg : BaseDlg
         var ui = Ui;
         var from = ui.Node;
         var target = FlowUi.Target(ui.TrifficEnd_Park);
-        void Prop(int shown, int kind, Action add)
+        void Prop(int shown, int kind)
         {
             if (shown <= 0)
                 return;
-            add();
+            Rewards.Grant(kind, props);
             ui.CollectCoinParkTriffic(from, target, 1, shown, kind, null);
         }
-        Prop(info.RaubowCar, Rewards.Rainbow, () => AppData.Rainbow += props);
-        Prop(info.blastCar, Rewards.Blasting, () => AppData.Blasting += props);
-        Prop(info.TrainCar, Rewards.Train, () => AppData.Train += props);
-        Prop(info.Crane, Rewards.Crane, () => AppData.CraneProp += props);
-        Prop(info.Cross, Rewards.Cross, () => AppData.CrossProp += props);
-        Prop(info.Exchange, Rewards.Exchange, () => AppData.ExchangeProp += props);
-        Prop(info.TakeSelf, Rewards.TakeSelf, () => AppData._takeSelfNum += props);
-        Prop(info.AddFive, Rewards.AddFive, () => AppData._add5Num += props);
+        Prop(info.RaubowCar, Rewards.Rainbow);
+        Prop(info.blastCar, Rewards.Blasting);
+        Prop(info.TrainCar, Rewards.Train);
+        Prop(info.Crane, Rewards.Crane);
+        Prop(info.Cross, Rewards.Cross);
+        Prop(info.Exchange, Rewards.Exchange);
+        Prop(info.TakeSelf, Rewards.TakeSelf);
+        Prop(info.AddFive, Rewards.AddFive);
         if (info.Life > 0)
         {
             // The energy entry point adds the unlimited time itself, to the live and the saved copy alike.

@@ -368,10 +368,14 @@ public sealed partial class TalkDlg : BaseDlg
         }, isPlay: true);
     }
 
-    /// <summary>The end of the first talk: one energy point, and the curtain closes over the hub into the first level.</summary>
+    /// <summary>The end of the first talk: one energy point, once, and the curtain closes over the hub into the first level.</summary>
     void StartFirstLevel()
     {
-        Save.enegyNowNum--;
+        // The story leads into this level again after every restart inside it; only the first start pays, and none takes a
+        // heart that is not there, since the story cannot wait for one.
+        if (!Save.isPlotLevelPaid && Save.enegyNowNum > 0)
+            MainEnegy.Instance.ReduceEnegy();
+        Save.isPlotLevelPaid = true;
         bg.Enabled = false;
         if (!GameInfo.Instance.isTraffic)
             PlayerControl.Instance.Init();

@@ -18,11 +18,18 @@ public sealed partial class ExpFly : Component
         pathArray = [.. pathsList];
     }
 
-    /// <summary>Flies the star and calls back on its arrival; without a target nothing flies and nothing is called.</summary>
-    public void Move(Action callback)
+    /// <summary>
+    /// Flies the star with <paramref name="exp"/> points for the park level, credited on its arrival, or at quit if the game
+    /// closes first, and then calls back; without a target nothing flies or is called, and the points are credited at once.
+    /// </summary>
+    public void Move(int exp, Action callback)
     {
+        var credit = Credits.Once(() => MainLayer.Instance.refreshUiHandler_ParkLevel?.Invoke(exp));
         if (Target is null)
+        {
+            credit();
             return;
+        }
         Exp.SetActive(true);
         (Exp.LocalAngles, Exp.LocalScale) = (Vector3.Zero, Vector3.Zero);
         Effect.SetActive(false);
@@ -38,6 +45,7 @@ public sealed partial class ExpFly : Component
             Run(EffectDis());
             (Exp.LocalScale, Exp.Position) = (Vector3.Zero, Vector3.Zero);
             Exp.SetActive(false);
+            credit();
             callback();
         });
     }

@@ -56,9 +56,11 @@ public sealed partial class FreeDiaDlg : BaseDlg
         AppData.FreeDiaNum++;
         getText.Text = $"{AppData.FreeDiaNum}";
         timesText.Text = $"{AppData.FreeDiaTimes}";
+        // The video is used up before the diamonds fly; a game that closes first is paid them at quit.
+        var credit = Credits.Once(() => MainLayer.Instance.refreshUiHandler_Dia?.Invoke(diamonds));
         UIManager.Instance.CollectCoin(MainLayer.Instance.Node, FlowUi.Target(UIManager.Instance.diaEnd_Park), 3, diamonds, 1, () =>
         {
-            MainLayer.Instance.refreshUiHandler_Dia?.Invoke(diamonds);
+            credit();
             UIManager.Instance.HideDlg<FreeDiaDlg>();
         });
     }

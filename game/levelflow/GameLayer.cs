@@ -32,6 +32,7 @@ public sealed partial class GameLayer : BaseLayer
 
     public override void OnShow(object? param)
     {
+        OweThePass();
         ResultBtn.SetActive(false);
         MoveNumAnima.Stop();
         InitForward();
@@ -249,6 +250,29 @@ public sealed partial class GameLayer : BaseLayer
     }
 
     public void ShowDebug() => Log.Info("UIMgr");
+
+    Action settlePass = () => { };
+    bool passHandedOver;
+
+    // A pass is booked seconds before its result shows, while the board plays its bonus ending under the banner: a game that
+    // closes meanwhile is paid, at quit, what the result would have paid.
+    void OweThePass()
+    {
+        HandOverThePass();
+        passHandedOver = false;
+        settlePass = Credits.Once(() =>
+        {
+            if (!passHandedOver && Board.isPass)
+                ResultLayer.PayUnseen(Math.Max(Board.getCoin, PlaneCreate.LevelCoins(Board._currentPoint)) + Board._moveNum);
+        });
+    }
+
+    /// <summary>The result has shown and pays the pass itself; nothing is owed at quit any more.</summary>
+    public void HandOverThePass()
+    {
+        passHandedOver = true;
+        settlePass();
+    }
 
     /// <summary>The energy timers count the time spent in the level, once. The park's stamp is left to the hub, which hands the whole span to the buildings.</summary>
     public static void CheckTimes()

@@ -64,9 +64,11 @@ public sealed partial class GetAllCoinDlg : BaseDlg
         collecting = true;
         int paid = CloseCoin() * times;
         MainLayer.Instance.btn_AllCoin.SetActive(false);
+        // The buildings' income is taken before the coins fly: a game that closes first is paid them at quit.
+        var credit = Credits.Once(() => MainLayer.Instance.refreshUiHandler_Gold?.Invoke(paid));
         UIManager.Instance.CollectCoin(UIManager.Instance.Node, FlowUi.Target(UIManager.Instance.coinEnd_Park), 10, paid, 0, () =>
         {
-            MainLayer.Instance.refreshUiHandler_Gold?.Invoke(paid);
+            credit();
             UIManager.Instance.HideDlg<GetAllCoinDlg>();
         });
     }

@@ -94,6 +94,17 @@ public sealed partial class MainEnegy : Component
     /// <summary>Spends the point of a level start.</summary>
     public bool ReduceEnegy() => EnegyManage(-1, false);
 
+    /// <summary>
+    /// Gives back the point of a level start, with the half hour that the spend put on the timer: the load works the count out
+    /// from the timer again, so a point given back without its half hour would be taken away by the next start-up.
+    /// </summary>
+    public void GiveBack()
+    {
+        EnegyManage(1, false);
+        enegyRecoverTime = enegyRecoverTime > SecondsPerPoint ? enegyRecoverTime - SecondsPerPoint : 0;
+        RefeshEnegyText();
+    }
+
     /// <summary>One heart flies to the counter; on landing the points are given and the panel closes.</summary>
     public void AddEnegy(int EnegyNum) => FlyHeart(() =>
     {
@@ -296,7 +307,8 @@ public sealed partial class MainEnegy : Component
         });
     }
 
-    void FlyHeart(Action landed) => UIManager.Instance.CollectCoinParkTriffic1(UIManager.Instance.Node, FlowUi.Target(UIManager.Instance.hpEnd_Park), 1, 1, 9, landed);
+    // The video or the diamonds are spent before the heart flies; a game that closes first is given the points at quit.
+    void FlyHeart(Action landed) => UIManager.Instance.CollectCoinParkTriffic1(UIManager.Instance.Node, FlowUi.Target(UIManager.Instance.hpEnd_Park), 1, 1, 9, Credits.Once(landed));
 
     string Fresh(string key) => FlowUi.Text(key);
 

@@ -40,12 +40,17 @@ public sealed partial class MainLevel : Component
     public void RefreshProgress(int exp)
     {
         levelExpNow += exp;
-        Tweens.Blend(this, () => image_progressExpSlider.Value, (float)levelExpNow / levelExpMax, 0.5f, value => image_progressExpSlider.Value = value).OnDone(() =>
+        // The bar fills before the level rises and the record is written; a game that closes meanwhile does both at quit.
+        var settle = Credits.Once(() =>
         {
             if (levelExpNow >= levelExpMax && !AtLastRow)
                 LevelUp();
-            text_level.Text = $"{levelNow + 1}";
             SaveGameData();
+        });
+        Tweens.Blend(this, () => image_progressExpSlider.Value, (float)levelExpNow / levelExpMax, 0.5f, value => image_progressExpSlider.Value = value).OnDone(() =>
+        {
+            settle();
+            text_level.Text = $"{levelNow + 1}";
         });
     }
 

@@ -4,6 +4,7 @@ namespace Velmira;
 public sealed partial class PropBtnControl : Component
 {
     const float LockTipSeconds = 2;
+    const int UnlockGift = 3, PackOfThree = 3;
 
     sealed record Prop(PropType Type, string Name, int UnlockLevel, float TipX, int Price, string UseWords);
 
@@ -139,7 +140,7 @@ public sealed partial class PropBtnControl : Component
         MainLayer.Instance._mainDiaond.RefreshUINum(0);
         PayBtn.Get<Button>().Interactable = Btn_Exit.Get<Button>().Interactable = false;
         PropShopUI.SetActive(false);
-        CountOf(propType) += 3;
+        AppData.GainProp(ref CountOf(propType), PackOfThree);
         Rebuild(Props[(int)propType]);
         ButtonOf(propType).Get<ClipPlayer>().Restart("PropBtnAnima");
     }
@@ -209,9 +210,7 @@ public sealed partial class PropBtnControl : Component
         {
             UI_EffectPool._instance?.CreateOne(cover.Position, 5, false);
             cover.SetActive(false);
-            ref int count = ref CountOf(prop.Type);
-            // A locked prop counts from -1; gains while locked were added to that.
-            count = 3 + Math.Max(0, count + 1);
+            AppData.GainProp(ref CountOf(prop.Type), UnlockGift);
             switch (prop.Type)
             {
                 case PropType.Exchange_Prop:

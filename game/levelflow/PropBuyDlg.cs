@@ -74,9 +74,11 @@ public sealed partial class PropBuyDlg : BaseDlg
                 diamonds *= 2;
                 AppData.firstBuyStore[i] = true;
             }
+            // Paid for before they fly: a game that closes first is given them at quit.
+            var credit = Credits.Once(() => MainLayer.Instance.refreshUiHandler_Dia?.Invoke(diamonds));
             UIManager.Instance.CollectCoin(UIManager.Instance.Node, diaTrans, 10, diamonds, 1, () =>
             {
-                MainLayer.Instance.refreshUiHandler_Dia?.Invoke(diamonds);
+                credit();
                 if (GameLayer._instance is { } hud && hud._reviveUI.ActiveSelf)
                     hud._reviveUI.Get<ReviveUI>().ShowDiamonds();
                 appdateDia.Text = $"{AppData.diamondNum}";

@@ -16,6 +16,11 @@ public sealed partial class ResultLayer : BaseLayer
     bool collecting;
     float shownFor;
 
+    // The coins and the gift pool's diamonds are the player's from the moment the result shows; they are credited when their
+    // icons land, or, if the game closes first, at quit.
+    Action payCoins = () => { }, fillPool = () => { };
+    int poolShare;
+
     static AppData AppData => AppData.Instance;
 
     static PlaneCreate Board => PlaneCreate.Instance;
@@ -31,6 +36,7 @@ public sealed partial class ResultLayer : BaseLayer
 
     public override void OnShow(object? param)
     {
+        GameLayer._instance?.HandOverThePass();
         JumpUI = global::Velmira.JumpUI.Player;
         coin1.SetActive(Board.isLest);
         coin2.SetActive(!Board.isLest);
@@ -56,16 +62,18 @@ public sealed partial class ResultLayer : BaseLayer
     void Bookkeeping()
     {
         // The start took a point; passing gives it back, whatever the count.
-        AppData.enegyNowNum++;
-        // The jar's tile shows only with diamonds in it or on their way: a "0" tile is a reward of nothing.
-        diaObj.SetActive(GameInfo.Instance.isTraffic && AppData.giftPoolPrice + PoolGain() > 0);
-        AppData.enegyRecoverTime = AppData.enegyRecoverTime > MainEnegy.SecondsPerPoint ? AppData.enegyRecoverTime - MainEnegy.SecondsPerPoint : 0;
+        MainEnegy.Instance.GiveBack();
         if (Board._moveNum > 0)
             Board.getCoin += Board._moveNum;
         getCoinT.Text = $"{Board.getCoin}";
+        int coins = Board.getCoin, pool = poolShare = PoolShare();
+        payCoins = Credits.Once(() => AppData.goldNum += coins);
+        fillPool = Credits.Once(() => AppData.giftPoolPrice += pool);
+        // The jar's tile shows only with diamonds in it or on their way: a "0" tile is a reward of nothing.
+        diaObj.SetActive(GameInfo.Instance.isTraffic && AppData.giftPoolPrice + pool > 0);
         point.Text = FlowUi.Format("第{0}关", Board._currentPoint + 1);
         // An empty jar shows what is flying into it, not a nought.
-        diamoNum.Text = AppData.giftPoolPrice > 0 ? $"{AppData.giftPoolPrice}" : $"+{PoolGain()}";
+        diamoNum.Text = AppData.giftPoolPrice > 0 ? $"{AppData.giftPoolPrice}" : $"+{pool}";
         LevelStatus status;
         // A level not passed shows its own title in place of the dialog's.
         LoseUI.Parent!.Find("Ribbon").SetActive(Board.isPass);
@@ -136,26 +144,35 @@ public sealed partial class ResultLayer : BaseLayer
         coinEffect.SetActive(true);
         Board.tipAnima?.Play("che_05");
         FillGiftPool();
-        int coins = Board.getCoin;
-        UIManager.Instance.CollectCoin(startPos, FlowUi.Target(UIManager.Instance.coinEnd_result), Icons, coins, 0, () =>
+        UIManager.Instance.CollectCoin(startPos, FlowUi.Target(UIManager.Instance.coinEnd_result), Icons, Board.getCoin, 0, () =>
         {
             getCoinT.Text = "0";
-            AppData.goldNum += coins;
+            payCoins();
             haveCoinT.Text = $"{AppData.goldNum}";
             Later(0.5f, Close);
         }, landingSound);
     }
 
-    /// <summary>The diamonds this level puts in the jar: none in the parking puzzle or once the jar is full.</summary>
-    static int PoolGain() =>
-        GameInfo.Instance.isTraffic && AppData.giftPoolPrice < ConfigManager.Instance.trafficLevelConfig.list_infos[0].max ? CheckUI.TrafficRow(Board._currentPoint).diamo : 0;
+    /// <summary>What this screen pays for a pass, paid without it, for a game that closed before it showed.</summary>
+    public static void PayUnseen(int coins)
+    {
+        MainEnegy.Instance.GiveBack();
+        AppData.goldNum += coins;
+        AppData.giftPoolPrice += PoolShare();
+    }
+
+    /// <summary>The level's diamonds for the gift pool: none in the parking mode, and none once the pool holds its cap.</summary>
+    static int PoolShare()
+    {
+        var rows = ConfigManager.Instance.trafficLevelConfig.list_infos;
+        return !GameInfo.Instance.isTraffic || AppData.giftPoolPrice >= rows[0].max ? 0 : CheckUI.TrafficRow(Board._currentPoint).diamo;
+    }
 
     void FillGiftPool()
     {
-        int gain = PoolGain();
-        if (gain <= 0)
+        fillPool();
+        if (poolShare == 0)
             return;
-        AppData.giftPoolPrice += gain;
         UIManager.Instance.CollectCoinParkTriffic1(startPos, FlowUi.Target(UIManager.Instance.diamoEnd_result), Icons, 1, 1, () =>
         {
             diamoNum.Text = $"{AppData.giftPoolPrice}";

@@ -17,7 +17,8 @@ public sealed partial class ReviveUI : Component
         ShowDiamonds();
         // What the level still needs, where it has a task; a level that only asks to be cleared has nothing to count.
         needed.SetActive(GameLayer._instance.Notask.ActiveSelf);
-        bool craneLocked = AppData.Instance.CraneProp == -1;
+        // The lock is a flag of its own: a crane won while locked has made the count grow past its locked value.
+        bool craneLocked = !AppData.Instance.isCrane;
         noProp.SetActive(craneLocked);
         yesProp.SetActive(!craneLocked);
     }

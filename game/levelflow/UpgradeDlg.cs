@@ -13,6 +13,10 @@ public sealed partial class UpgradeDlg : BaseDlg
     /// <summary>How often the dialog has been shown: a close that waits for the tutorial leaves a later showing open.</summary>
     int showings;
 
+    // The park level has risen when this shows: its coins are the player's from then on, paid when they land after the
+    // close, or at quit if the game closes first.
+    Action payCoins = () => { };
+
     AppData AppData => AppData.Instance;
 
     public override void OnShow(object? obj)
@@ -52,6 +56,8 @@ public sealed partial class UpgradeDlg : BaseDlg
         Coin = rows[Math.Clamp(Level - 1, 0, rows.Count - 1)].coin;
         text_Level.Text = $"{Level - 1}";
         text_Add.Text = text_Value.Text = $"{Coin}";
+        int coin = Coin;
+        payCoins = Credits.Once(() => MainLevel.AddCoin(coin));
         nextBtn.SetActive(false);
         text_Word.Node.SetActive(false);
         Later(1.5f, () =>
@@ -74,8 +80,9 @@ public sealed partial class UpgradeDlg : BaseDlg
 
     public override void OnHide(Action? ac = null)
     {
-        int coin = Coin;
-        UIManager.Instance.CollectCoin(Node, FlowUi.Target(UIManager.Instance.coinEnd_Park), 10, coin, 0, () => MainLevel.AddCoin(coin));
+        var pay = payCoins;
+        payCoins = () => { };
+        UIManager.Instance.CollectCoin(Node, FlowUi.Target(UIManager.Instance.coinEnd_Park), 10, Coin, 0, pay);
         if (!GameInfo.Instance.isGuide)
         {
             base.OnHide(ac);

@@ -187,30 +187,33 @@ public sealed partial class GetRewardDlg : BaseDlg
         var ui = UIManager.Instance;
         switch (type)
         {
+            // Nothing is owed once claimed, so a flight owes what it carries until it lands, and a quit pays it.
             case WorkingRewardType.Coin:
+                var coinsLand = Credits.Once(() => MainLevel.AddCoin(amount));
                 SoundManager.Instance.Play(SoundId.CoinsCollect);
                 if (OfficeShows && ui.coin_Office is { } coins)
                 {
                     ui.CollectCoin(rewardScale, coins, 10, 1, 0, () =>
                     {
-                        MainLevel.AddCoin(amount);
+                        coinsLand();
                         OfficeLayer._instance?.refreshUiHandler_Gold(0);
                         Hide();
                     });
                 }
                 else
                 {
-                    MainLevel.AddCoin(amount);
+                    coinsLand();
                     ui.CollectCoinParkTriffic1(rewardScale, ui.coinEnd_Park ?? rewardScale, 10, amount, 0, null);
                     Hide();
                 }
                 break;
             case WorkingRewardType.Dia:
+                var diamondsLand = Credits.Once(() => MainLevel.AddDia(amount));
                 SoundManager.Instance.Play(SoundId.Diamond);
                 var end = OfficeShows ? ui.dia_Office : ui.diaEnd_Park;
                 ui.CollectCoin(rewardScale, end ?? rewardScale, 10, 1, 1, () =>
                 {
-                    MainLevel.AddDia(amount);
+                    diamondsLand();
                     OfficeLayer._instance?.refreshUiHandler_Dia(0);
                     Hide();
                 });
@@ -227,26 +230,20 @@ public sealed partial class GetRewardDlg : BaseDlg
         }
     }
 
+    // A prop from a job counts as the same prop from a pack or the draw does.
     static void AddProp(WorkingRewardType kind, int amount)
     {
-        switch (kind)
+        int? code = kind switch
         {
-            case WorkingRewardType.Crane:
-                Save.CraneProp = Math.Max(Save.CraneProp, 0) + amount;
-                break;
-            case WorkingRewardType.Exchange:
-                Save.ExchangeProp = Math.Max(Save.ExchangeProp, 0) + amount;
-                break;
-            case WorkingRewardType.Cross:
-                Save.CrossProp = Math.Max(Save.CrossProp, 0) + amount;
-                break;
-            case WorkingRewardType.Self:
-                Save._takeSelfNum += amount;
-                break;
-            case WorkingRewardType.Add5:
-                Save._add5Num += amount;
-                break;
-        }
+            WorkingRewardType.Crane => Rewards.Crane,
+            WorkingRewardType.Exchange => Rewards.Exchange,
+            WorkingRewardType.Cross => Rewards.Cross,
+            WorkingRewardType.Self => Rewards.TakeSelf,
+            WorkingRewardType.Add5 => Rewards.AddFive,
+            _ => null,
+        };
+        if (code is { } item)
+            Rewards.Grant(item, amount);
     }
 
     /// <summary>Pays a reward still on show, without its flight, when the game saves (on quitting or losing focus above all).</summary>

@@ -159,10 +159,9 @@ public sealed partial class Buildings
         if (MainLevel.Instance.levelExpNow + expNum >= MainLevel.Instance.levelExpMax)
             hub.MaskUI.Node.SetActive(true);
         int exp = expNum;
-        ExpFly.Instance.Move(() =>
+        ExpFly.Instance.Move(exp, () =>
         {
             SoundManager.Instance.Play(SoundId.addExp);
-            hub.refreshUiHandler_ParkLevel?.Invoke(exp);
             ExpFly.Instance.Run(ExpFly.Instance.EffectDis());
             hub.MaskUI.Node.SetActive(false);
             if (!GameInfo.Instance.isTraffic && Save._plotIndex == 8)

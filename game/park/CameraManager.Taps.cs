@@ -8,7 +8,7 @@ public sealed partial class CameraManager
     public const string LockTag = "LockClick", CatTag = "Cat", BirdTag = "Bird", SpecialTag = "Special", ColliderTag = "Collider", ToggleTag = "UIToggle";
     public const string LockRightName = "LockRightCollider", LockCenterName = "LockCenterCollider", LockLeftName = "LockLeftCollider";
 
-    const float LiftAfter = 0.5f, NameDelay = 0.3f, Squash = 0.7f, Stretch = 1.2f, SquashStep = 0.2f, ProfitIcons = 10;
+    const float LiftAfter = 0.5f, NameDelay = 0.3f, Squash = 0.7f, Stretch = 1.2f, SquashStep = 0.2f;
     const int StoryLocked = 1004, LiftStep = 1040;
 
     /// <summary>The stored park levels above which the right and the centre lock open, and the levels the player is told.</summary>
@@ -107,22 +107,9 @@ public sealed partial class CameraManager
         bool diamonds = GameInfo.Instance.isTraffic && IsSpecial(building.buildingsInfo.buildingType);
         if (!diamonds)
             Log.Error("点击建筑领取...");
-        var manager = UIManager.Instance;
-        var end = diamonds ? manager.diaEnd_Park : manager.coinEnd_Park;
-        if (end is not null)
-            manager.CollectCoin(building.profitUpdate?.Node ?? building.Node, end, (int)ProfitIcons, amount, diamonds ? 1 : 0, () => Credit(amount, diamonds));
-        else
-            Credit(amount, diamonds);
+        ProfitShowInfo.FlyIncome(building.profitUpdate?.Node ?? building.Node, amount, coins: !diamonds, null);
         AppData.Instance._getProfitTimes++;
-        manager.mainLayer?.RefreshTask();
-    }
-
-    static void Credit(int amount, bool diamonds)
-    {
-        if (diamonds)
-            MainLevel.AddDia(amount);
-        else
-            MainLevel.AddCoin(amount);
+        UIManager.Instance.mainLayer?.RefreshTask();
     }
 
     static bool OneTimeOrCollect(int type) => MapContral.OneTimeIndex(type) >= 0;

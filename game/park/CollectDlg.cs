@@ -226,10 +226,9 @@ public sealed partial class CollectDlg : BaseDlg
     /// <summary>The card's experience flies to the park level; a card that fills the level has closed the dialog already.</summary>
     public void ExpFlyDrag(int exp, bool isfull)
     {
-        ExpFly.Instance.Move(() =>
+        ExpFly.Instance.Move(exp, () =>
         {
             SoundManager.Instance.Play(SoundId.addExp);
-            MainLayer.Instance.refreshUiHandler_ParkLevel?.Invoke(exp);
             if (isfull)
                 ExpFly.Instance.Effect.SetActive(false);
             else

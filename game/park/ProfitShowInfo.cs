@@ -159,12 +159,17 @@ public sealed partial class ProfitShowInfo : Component
     {
         var ui = UIManager.Instance;
         var target = coins ? ui.coinEnd_Park : ui.diaEnd_Park;
-        void Credit()
+        // The income is taken from the building before it flies: a game that closes first is paid it at quit.
+        var pay = Credits.Once(() =>
         {
             if (coins)
                 MainLevel.AddCoin(amount);
             else
                 MainLevel.AddDia(amount);
+        });
+        void Credit()
+        {
+            pay();
             landed?.Invoke();
         }
         if (target is null)

@@ -163,11 +163,23 @@ public sealed partial class ParkingLayer
     /// <summary>Pays the reward and builds the next level.</summary>
     public void NextBtnCallback(int c, int n) => Collect(c * n, next: true);
 
+    int coinsOwed;
+    Action payCoins = () => { };
+
+    /// <summary>The level's coins are the player's from the pass on: the pass panel's flight pays them, or, if the game closes
+    /// before it lands, the quit pays them, plain until a button has said how many times.</summary>
+    public void OweCoins()
+    {
+        coinsOwed = PlayerControl.Instance.coinNum;
+        payCoins = Credits.Once(() => mainGold.RefreshUINum(coinsOwed));
+    }
+
     // The reward is paid once a level: the buttons are off from the first press.
     void Collect(int coins, bool next)
     {
         NextBtn.Interactable = GetBtn.Interactable = DoubleBtn.Interactable = false;
-        UIManager.Instance.CollectCoin(collectCoin, coinEnd, CoinIcons, coins, 0, () => mainGold.RefreshUINum(coins));
+        coinsOwed = coins;
+        UIManager.Instance.CollectCoin(collectCoin, coinEnd, CoinIcons, coins, 0, payCoins);
         PassAnima.Restart("BackPassAnima");
         Run(UIManager.Instance.AnimListener(PassAnima, "BackPassAnima", () => LevelExit.CloseCurtain(() =>
         {

@@ -91,15 +91,16 @@ public sealed partial class PlayerControl
         }
     }
 
-    /// <summary>The level counts as passed: the energy point comes back, and the level moves on, from the last back to the first.</summary>
+    /// <summary>The level counts as passed: the energy point comes back, the level moves on, from the last back to the first, and its coins are owed.</summary>
     public void AdvanceLevel(AppData save)
     {
         isPass = true;
         if (save.FullRecoverTime == 0)
-            save.enegyNowNum++;
+            MainEnegy.Instance.GiveBack();
         save.eliminateLevel++;
         save.showPoint++;
         if (save.eliminateLevel > save._maxPoint)
             save.eliminateLevel = 0;
+        ParkingLayer._instance?.OweCoins();
     }
 }

@@ -169,7 +169,8 @@ public sealed partial class TouristDlg : BaseDlg
         isOwed = false;
         int gold = AllPrice * times;
         var ui = UIManager.Instance;
-        ui.CollectCoin(ui.Node, FlowUi.Target(ui.coinEnd_Park), RewardIcons, gold, 0, () => MainLayer.Instance.refreshUiHandler_Gold?.Invoke(gold));
+        // Nothing is owed once a button has paid, so the flight owes the takings until it lands, and a quit pays them.
+        ui.CollectCoin(ui.Node, FlowUi.Target(ui.coinEnd_Park), RewardIcons, gold, 0, Credits.Once(() => MainLayer.Instance.refreshUiHandler_Gold?.Invoke(gold)));
         Close();
     }
 

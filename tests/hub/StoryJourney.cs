@@ -42,6 +42,13 @@ sealed class StoryJourney(params int[] quitAt) : IDisposable
         PropLevels();
     }
 
+    /// <summary>The opening and the first level, won and collected, back on the hub.</summary>
+    public void ThroughTheFirstLevel()
+    {
+        Opening();
+        FirstLevel();
+    }
+
     static bool Says(int line) => Talk is { Node.IsActive: true } talk && talk._talkIndex == line && (talk.talkInfo.IsActive || talk.guideInfo.IsActive);
 
     /// <summary>Waits for a line of the story, then taps it through to the end of its range.</summary>

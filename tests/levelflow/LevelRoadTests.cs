@@ -116,15 +116,29 @@ public sealed class LevelPanelTests
         Assert.InRange(Save.parkOutlineTime, 40, 60);
     }
 
-    [Fact]
-    public void A_prop_unlocked_at_its_level_keeps_what_was_gained_while_locked()
+    [Theory]
+    // The full pack brings two of each in-level prop; a draw, an offer, a task or a job reward three.
+    [InlineData("the full pack", 2)]
+    [InlineData("a reward", 3)]
+    public void Cranes_gained_while_locked_count_once_and_the_unlock_adds_its_three(string from, int gained)
     {
-        using var game = Play.NewGame(guide: false).AtHub().IntoLevel();
-        Save.CraneProp = -1 + 2;
+        using var game = Play.NewGame(guide: false).AtHub();
+        if (from == "a reward")
+            Rewards.Grant(Rewards.Crane, gained);
+        else
+            game.Tap("Image_Dia").Until("storeItem5").Wait(0.5f).Tap("BuyBtnFull").Until("PayBtn").Wait(0.4f).Tap("PayBtn").Wait(4);
+        Assert.Equal(gained, Save.CraneProp);
+
+        // Still locked, the revive offer has no crane to show, whatever the count has grown to.
+        game.IntoLevel();
+        GameLayer._instance.LoseSet();
+        game.Wait(1);
+        Assert.Equal((true, false), (game.Shows("noProp"), game.Shows("yesProp")));
+
         PropBtnControl._instance.LockProp_Crane();
         game.Wait(2);
         Assert.True(Save.isCrane);
-        Assert.Equal(5, Save.CraneProp);
+        Assert.Equal(gained + 3, Save.CraneProp);
     }
 
     [Fact]

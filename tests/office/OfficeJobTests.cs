@@ -142,6 +142,22 @@ public sealed class OfficeJobTests
         Assert.Equal(1, Save._getPatrolRewards);
     }
 
+    [Theory]
+    [InlineData(WorkingRewardType.Coin)]
+    [InlineData(WorkingRewardType.Dia)]
+    public void A_claimed_reward_still_flying_when_the_game_closes_is_paid(WorkingRewardType kind)
+    {
+        using var game = Play.NewGame(guide: false).AtHub().InOffice().StaffZeroAtWork();
+        Row(0).workingTime = 1;
+        game.Wait(2.5f).Tap("_getBtn").Wait(1.5f);
+        var box = UIManager.Instance.GetDlg<GetRewardDlg>()!;
+        // The job's reward is drawn at random; this one pays what the test needs.
+        (box.type, box._Num) = (kind, 7);
+        var (gold, diamonds) = (Save.goldNum, Save.diamondNum);
+        game.Until("CloseBtn").Wait(0.5f).Tap("CloseBtn").Restart().AtHub();
+        Assert.Equal(kind == WorkingRewardType.Coin ? (gold + 7, diamonds) : (gold, diamonds + 7), (Save.goldNum, Save.diamondNum));
+    }
+
     [Fact]
     public void A_saved_level_above_the_top_is_brought_down_and_saved()
     {

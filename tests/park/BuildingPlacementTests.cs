@@ -106,6 +106,30 @@ public sealed class BuildingPlacementTests
         Assert.Same(Placing, BuildingController.Instance.GetTypeBuilding(BuildingType.CoffeeShop));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_placed_building_keeps_its_experience_when_the_game_closes_while_the_star_flies(bool levelsUp)
+    {
+        using var game = Park();
+        Save.goldNum = 5000;
+        var rows = ConfigManager.Instance.levelExpConfig.list_infos;
+        int earned = ConfigManager.Instance.shopPanelConfig.GetShopPanelItem(BuildingType.CoffeeShop)!.expNum;
+        // The building's experience can be what fills the park level, whose level-up then pays its coins at the same quit.
+        if (levelsUp)
+            MainLevel.Instance.RefreshProgress(rows[0].exp - earned);
+        game.Wait(1);
+        var (level, exp) = (Save.parkLevelExpInfo.level, Save.parkLevelExpInfo.exp);
+        Buy(game, BuildingType.CoffeeShop);
+        int gold = Save.goldNum;
+        TapTile(game, FreeSpotFor(3, 3));
+        game.Tap("Btn_Ok_2");
+        int paid = Save.goldNum - gold;
+        game.Restart().AtHub();
+        Assert.Equal(levelsUp ? (level + 1, 0, gold + paid + rows[1].coin) : (level, exp + earned, gold + paid),
+            (Save.parkLevelExpInfo.level, Save.parkLevelExpInfo.exp, Save.goldNum));
+    }
+
     [Fact]
     public void A_blocked_footprint_greys_the_confirm_buttons_and_a_confirmation_that_still_comes_changes_nothing()
     {

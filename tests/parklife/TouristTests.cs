@@ -68,6 +68,15 @@ public sealed class TouristTests
     }
 
     [Fact]
+    public void Closing_the_game_while_the_takings_fly_still_pays_them()
+    {
+        using var game = Ready();
+        int before = Save.goldNum;
+        game.Tap("DiaBtn").Until("FinallyDlg").Wait(1).Tap("Btnone").Restart().AtHub();
+        Assert.Equal(before + 120, Save.goldNum);
+    }
+
+    [Fact]
     public void The_tourists_walk_in_one_by_one_on_alternate_routes_and_go_back_aboard()
     {
         using var game = Ready();

@@ -221,10 +221,12 @@ public sealed class PlayDriver : IDisposable
     /// <summary>Closes the game as a player would, and starts it again on the same saves.</summary>
     public void Restart()
     {
-        started = Now;
-        awaySeconds = 0;
+        // The game closes at the time its clock has reached, and the next one opens at that time: a clock moved on before
+        // the close would stamp the save in the future and hide what the close forgets to count.
+        var closing = Now;
         Stage.Quit();
         ThrowFaults();
+        (started, awaySeconds) = (closing, 0);
         Begin();
     }
 

@@ -66,6 +66,9 @@ public sealed partial class App : MonoSingleton<App>
     static void Leave(bool logUnlimitedEnergy = false)
     {
         var save = AppData.Instance;
+        // The energy timers stand still while the hub is hidden, in a level above all; the time since they were last current
+        // is charged now, once, as a level's own way out charges it, or the next start-up would never see it.
+        EnergyClock.CatchUp(save);
         uint now = Utils.GetDateTime(Clock.Now);
         save.parkOutTime = now;
         if (MainEnegy.Instance.Exists() && MainEnegy.Instance.FullRecoverTime != 0)

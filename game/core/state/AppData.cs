@@ -188,6 +188,10 @@ public sealed partial class AppData
     public TaskType _taskType = TaskType.PassPoint;
     public bool isFirstIn;
     public int _plotIndex;
+
+    /// <summary>The story's first level has had its heart: a restart inside it leads back into it through the story, which
+    /// does not take another.</summary>
+    public bool isPlotLevelPaid;
     public bool isNewBuilding;
     public bool isGuideCoffi;
     public bool isGuideFlycar;
@@ -214,8 +218,14 @@ public sealed partial class AppData
     /// </summary>
     public List<bool> areaOpened = [false, false, false];
 
-    /// <summary>An in-level prop's count while it is still locked.</summary>
+    /// <summary>An in-level prop's count while it is still locked and nothing has been gained of it.</summary>
     public const int LockedProp = -1;
+
+    /// <summary>
+    /// The one way an in-level prop's count grows, whether from a reward, a pack or its own unlock: a locked prop gains from 0,
+    /// so that what it holds is what was gained, and the unlock's three come on top.
+    /// </summary>
+    public static void GainProp(ref int count, int n) => count = Math.Max(count, 0) + n;
 
     public const int StaffCount = 6;
 
