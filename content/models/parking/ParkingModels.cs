@@ -66,8 +66,9 @@ sealed class ParkingModels : IModelSet
             Box(1.2f, 0.2f, 0.16f, Tone.Grey.Edge, 0.08f).At(half - 1.6f, 1.7f, Width / 2 - 0.15f),
             Box(1.2f, 0.2f, 0.16f, Tone.Grey.Edge, 0.08f).At(half - 1.6f, 1.7f, -Width / 2 + 0.15f),
             // Seen from above: big lamps at the bonnet's front corners and small red ones at the tail, as on the board's cars.
-            Group(Ball(0.55f, Tone.Yellow.Light, 8).Scale(0.75f, 0.4f, 1).At(half - 0.55f, 2.38f, 1.5f)).MirroredZ().Glowing(),
-            Group(Box(0.5f, 0.16f, 0.9f, Tone.Red.Light, 0.07f).At(-half + 0.4f, 2.38f, 1.55f)).MirroredZ().Glowing());
+            Group(
+                Group(Ball(0.55f, Tone.Yellow.Light, 6).Scale(0.75f, 0.4f, 1).At(half - 0.55f, 2.38f, 1.5f)).MirroredZ(),
+                Group(Box(0.5f, 0.16f, 0.9f, Tone.Red.Light, 0).At(-half + 0.4f, 2.38f, 1.55f)).MirroredZ()).Glowing());
         float roof = 2.2f + cabinHeight + 0.14f;
         return Group(
             Shade(half + 0.8f, Width / 2 + 0.6f, 0.35f),
@@ -102,8 +103,8 @@ sealed class ParkingModels : IModelSet
             var paint = Tone.Of(ParkingCars.Colors[i]);
             Color fill = i == CreamPaint ? Tone.Ink.Base : Color.White, rim = i == CreamPaint ? Tone.Cream.Edge : paint.Edge;
             return Joint($"Mark{i}",
-                Slab([.. shape.Select(point => point * MarkSize * 1.2f)], 0.08f, rim, bevel: 0.03f),
-                Slab([.. shape.Select(point => point * MarkSize)], 0.14f, fill, bevel: 0.04f),
+                Slab([.. shape.Select(point => point * MarkSize * 1.2f)], 0.08f, rim, bevel: 0),
+                Slab([.. shape.Select(point => point * MarkSize)], 0.14f, fill, bevel: 0.03f),
                 // The paw's toes stand apart from its pad.
                 i == PawMark ? ToeBeans(fill, rim) : Nothing).Hidden();
         }));
@@ -115,9 +116,10 @@ sealed class ParkingModels : IModelSet
     const int CreamPaint = 8, PawMark = 8;
     const float MarkSize = 1.3f;
 
+    // The lot's camera sees a wheel only from above its rim, so it needs few sides.
     static Form Wheel() => Group(
-        Cylinder(WheelRadius, 0.8f, Tone.Night.Light, round: 0.25f, sides: 12).Turn(x: 90).Up(0.4f),
-        Cylinder(0.45f, 0.86f, Tone.Grey.Light, sides: 8).Turn(x: 90).Up(0.43f));
+        Cylinder(WheelRadius, 0.8f, Tone.Night.Light, round: 0.2f, sides: 10).Turn(x: 90).Up(0.4f),
+        Cylinder(0.45f, 0.86f, Tone.Grey.Light, sides: 6).Turn(x: 90).Up(0.43f));
 
     static IEnumerable<(string, Form)> Obstacles()
     {
