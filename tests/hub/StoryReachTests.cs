@@ -163,6 +163,28 @@ public sealed class StoryReachTests
         Assert.Equal(1011, AppData.Instance._plotIndex);
     }
 
+    [Fact]
+    public void Opening_the_lock_of_the_ride_s_first_card_brings_the_story_s_light_back_onto_the_card_which_then_ends_the_scene()
+    {
+        using var game = Play.NewGame(mode: PuzzleMode.Parking, guide: false).AtHub();
+        var ride = LightRideAt(game, 1011);
+        game.Tap(ride).Wait(1.5f);
+        var card = UIManager.Instance.GetDlg<CollectDlg>()!.itemList[0];
+        var item = card.Get<dragItemUI>();
+        Assert.True(item.LockObj.ActiveSelf);
+
+        // The tap on the lock takes the light down while the lock's clip plays; the back button stays refused meanwhile.
+        game.Tap(item.button.Node).Wait(2);
+        Assert.Same(card, GuideMaskManager.instance.target);
+        Assert.True(TalkDlg._instance is { Node.IsActive: true, finger2.IsActive: true });
+
+        var at = game.Driver.AimAt(card);
+        game.Driver.Drag(at, at + new Vector2(0, dragItemUI.BuyRise + 60));
+        game.Wait(4);
+        Assert.Equal(1012, AppData.Instance._plotIndex);
+        Assert.False(UIManager.Instance.GetDlg<CollectDlg>() is { Node.IsActive: true });
+    }
+
     /// <summary>Whether every corner of a building's box lies on the screen.</summary>
     static bool WhollyInView(Node building)
     {
