@@ -521,6 +521,30 @@ public sealed partial class MainLayer
         CameraManager.Instance?.isSlider = true;
     }
 
+    /// <summary>
+    /// A dialog that opens over a side scene's light (the park's level-up, which the building's own experience brings) lies
+    /// under the spotlight, which passes it no tap, and covers the building the light asks to press: the light goes while the
+    /// dialog stands, and its step comes again once every dialog has closed.
+    /// </summary>
+    void KeepTheLightClear()
+    {
+        if (litBuilding is not null && GuideMaskManager.instance is { GuideMsk.IsActive: true } spotlight && spotlight.target == litBuilding
+            && UIManager.Instance.showDlgs.Any(dialog => dialog.Node.ActiveSelf && dialog is not TalkDlg))
+        {
+            LeaveSideScene();
+            _AppData._plotIndex = Resumed(_AppData._plotIndex);
+            lightPutOff = true;
+        }
+        else if (lightPutOff && !UIManager.Instance.IsShowDlg() && Node.IsActive)
+        {
+            lightPutOff = false;
+            if (InSideScene)
+                RunStep();
+        }
+    }
+
+    bool lightPutOff;
+
     void LetGoOfTheLight()
     {
         litBuilding = null;

@@ -185,6 +185,27 @@ public sealed class StoryReachTests
         Assert.False(UIManager.Instance.GetDlg<CollectDlg>() is { Node.IsActive: true });
     }
 
+    [Fact]
+    public void The_park_s_level_up_over_the_cafe_s_light_can_be_closed_and_the_light_comes_back_after_it()
+    {
+        using var game = Play.NewGame(mode: PuzzleMode.Parking, guide: false).AtHub();
+        Place(game, BuildingType.CoffeeShop);
+        (AppData.Instance._plotIndex, AppData.Instance.isDailyGift) = (1004, false);
+        UIManager.Instance.ShowLayer<MainLayer>(1);
+        game.Wait(2);
+        var cafe = Placed(BuildingType.CoffeeShop);
+        Assert.Same(cafe, GuideMaskManager.instance.target);
+
+        // The café's own experience fills the park's bar just after the light came on.
+        MainLevel.Instance.ShowUpgreadDlg();
+        game.Wait(2).Tap("NextBtn").Wait(2);
+
+        Assert.Same(cafe, GuideMaskManager.instance.target);
+        game.Driver.Hold(game.Driver.AimAt(cafe), 1.5f);
+        game.Wait(1);
+        Assert.Equal(1005, AppData.Instance._plotIndex);
+    }
+
     /// <summary>Whether every corner of a building's box lies on the screen.</summary>
     static bool WhollyInView(Node building)
     {
