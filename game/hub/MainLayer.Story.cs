@@ -529,8 +529,14 @@ public sealed partial class MainLayer
     void KeepTheLightClear()
     {
         if (litBuilding is not null && GuideMaskManager.instance is { GuideMsk.IsActive: true } spotlight && spotlight.target == litBuilding
-            && UIManager.Instance.showDlgs.Any(dialog => dialog.Node.ActiveSelf && dialog is not TalkDlg))
+            && UIManager.Instance.showDlgs.FindLast(dialog => dialog.Node.ActiveSelf && dialog is not TalkDlg) is { } over)
         {
+            // The ride's own collection, open already, is where the light would lead: it points at the first card there.
+            if (over is CollectDlg { buildType: (int)BuildingType.SpinningFying } collection && collection.itemList.Count > 0)
+            {
+                collection.PointAtFirstCard();
+                return;
+            }
             LeaveSideScene();
             _AppData._plotIndex = Resumed(_AppData._plotIndex);
             lightPutOff = true;

@@ -143,12 +143,12 @@ public sealed class StoryReachTests
     {
         using var game = Play.NewGame(mode: PuzzleMode.Parking, guide: false).AtHub();
         var ride = PlaceSpinningRide(game);
-        // The collection was opened just before the story came back to the ride, which it lights over the open dialog.
+        // The collection was opened just before the story came back to the ride: the story points into it, at the first card.
         game.Tap(ride).Wait(1.5f);
         (AppData.Instance._plotIndex, AppData.Instance.isDailyGift) = (1011, false);
         UIManager.Instance.ShowLayer<MainLayer>(1);
         game.Wait(2);
-        Assert.Same(ride, GuideMaskManager.instance.target);
+        Assert.Same(UIManager.Instance.GetDlg<CollectDlg>()!.itemList[0], GuideMaskManager.instance.target);
 
         // A card in the light that wants a later level: its tip offers the next level (a button that the light's hole takes in
         // where the ride stands low on the screen).
@@ -205,6 +205,25 @@ public sealed class StoryReachTests
         game.Wait(1);
         Assert.Equal(1005, AppData.Instance._plotIndex);
     }
+
+    [Fact]
+    public void The_story_s_swing_takes_the_nearest_free_spot_when_a_building_bought_earlier_stands_on_its_own()
+    {
+        using var game = Play.NewGame(mode: PuzzleMode.Parking, guide: false).AtHub();
+        // A café bought before the story came to the shop was put down where the swing goes.
+        AppData.Instance.goldNum = 5000;
+        BuildingPlacementTests.Buy(game, BuildingType.CoffeeShop);
+        BuildingPlacementTests.TapTile(game, SwingSpot).Tap("Btn_Ok_2").Wait(2);
+        Assert.Contains(BuildingRootManager.Instance.Placed, building => Vector3.Distance(building.Node.Position, SwingSpot) < 1.5f);
+        (AppData.Instance._plotIndex, AppData.Instance.isDailyGift) = (6, false);
+        UIManager.Instance.ShowLayer<MainLayer>(1);
+        game.Wait(1).Until("wordText").TalkThrough(17).Tap("Btn_Shop").Wait(2);
+        game.Tap(UIManager.Instance.GetDlg<ShopDlg>()!.EntryOf(BuildingType.Swing)!.btn_shopItem.Node).Wait(2).Tap("Btn_Ok_2").Wait(2);
+
+        Assert.Equal(9, AppData.Instance._plotIndex);
+    }
+
+    static readonly Vector3 SwingSpot = new(2, 0, -17);
 
     /// <summary>Whether every corner of a building's box lies on the screen.</summary>
     static bool WhollyInView(Node building)
