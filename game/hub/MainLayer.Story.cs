@@ -160,7 +160,7 @@ public sealed partial class MainLayer
         }
     }
 
-    const int CafeStart = 1003, CafeDone = 1006, RideStart = 1010, RideDone = 1012, StoryEnd = 49, OfficeDone = 1002;
+    const int OfficeStart = 28, CafeStart = 1003, CafeDone = 1006, RideStart = 1010, RideDone = 1012, StoryEnd = 49, OfficeDone = 1002;
 
     bool InSideScene => _AppData._plotIndex is >= CafeStart and < CafeDone or >= RideStart and < RideDone;
 
@@ -294,12 +294,17 @@ public sealed partial class MainLayer
             grid.Enabled = true;
     }
 
-    /// <summary>At level index 6 the office opens, at 8 the wardrobe; either replaces the checkpoint and the sign-in waits.</summary>
+    /// <summary>
+    /// At level index 6 the office opens, at 8 the wardrobe; either replaces the checkpoint and the sign-in waits. Both wait
+    /// for the first lessons (Grandma's box to the first task) to end: a player who went from level to level by the pass
+    /// panel's next button comes back to the hub in the middle of them, and would never see them again.
+    /// </summary>
     void Fallbacks()
     {
-        if (OfficeDue)
-            OpenByStory(28, ref _AppData.isShowOffice, btn_Office, officeBtn, 46);
-        else if (WardrobeDue)
+        bool firstLessonsLeft = _AppData._plotIndex < OfficeStart;
+        if (OfficeDue && !firstLessonsLeft)
+            OpenByStory(OfficeStart, ref _AppData.isShowOffice, btn_Office, officeBtn, 46);
+        else if (WardrobeDue && !firstLessonsLeft)
             OpenByStory(42, ref _AppData.isShowDress, btn_Dress, dressBtn, 60);
         else if (isShowDaily)
         {

@@ -1,6 +1,6 @@
 namespace Velmira.Tests;
 
-/// <summary>The side scenes of the first café and the first spinning ride never cost the player the story's main line.</summary>
+/// <summary>Neither the side scenes of the first café and the first spinning ride nor the office's opening cost the player the story's first lessons.</summary>
 public sealed class SideSceneTests
 {
     static AppData Save => AppData.Instance;
@@ -27,6 +27,25 @@ public sealed class SideSceneTests
         game.Wait(1);
         Assert.Equal(scene, Save._plotIndex);
         Assert.True(TalkDlg._instance is { Node.IsActive: true } talk && talk._talkIndex == line);
+    }
+
+    [Fact]
+    public void A_player_who_went_on_from_level_to_level_finds_grandma_s_box_on_the_hub_before_the_office()
+    {
+        using var game = Play.NewGame(mode: PuzzleMode.Parking, guide: false).AtHub();
+        // The first level passed, then five more by the pass panel's next button, with no visit to the hub between.
+        (Save._plotIndex, Save.eliminateLevel, Save.isShowOffice, Save.isDailyGift) = (3, 6, false, false);
+        UIManager.Instance.ShowLayer<MainLayer>(1);
+        game.Until(() => TalkDlg._instance is { Node.IsActive: true, _talkIndex: 8 }, "Grandma's box");
+        Assert.Equal(3, Save._plotIndex);
+        Assert.False(Save.isShowOffice);
+
+        // Once the first task is claimed, the office opens.
+        UIManager.Instance.HideDlg<TalkDlg>();
+        Save._plotIndex = Play.StoryRest;
+        UIManager.Instance.ShowLayer<MainLayer>(1);
+        game.Wait(1);
+        Assert.Equal(28, Save._plotIndex);
     }
 
     [Fact]
