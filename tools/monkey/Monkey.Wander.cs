@@ -57,10 +57,13 @@ public sealed partial class Monkey
     /// <summary>The tutorial has had all its chapters, or the story has told its last; the wandering player's way is over.</summary>
     public static bool WayDone() => AppData.Loaded is { } save && (GameInfo.Instance.isTraffic
         ? save.guideType == LastChapter && save.achieveGuide && save.skyWheelGuide && !save.isGuideFreeSly && save.isGuideSpining
-        : save._plotIndex is StoryLastTalk or >= ParkingRun.StoryDone && save.showPoint >= StoryLevels);
+        : save._plotIndex is StoryLastTalk or CafeDone or >= ParkingRun.StoryDone && save.showPoint >= StoryLevels);
 
     /// <summary>The story's checkpoint after its last talk, and the levels through which it tells its side scenes.</summary>
     const int StoryLastTalk = 49, StoryLevels = 15;
+
+    /// <summary>The café's scene waits for the story to rest, and may come after its last talk: it ends at this checkpoint.</summary>
+    const int CafeDone = 1006;
 
     /// <summary>The tutorial's resting checkpoint, that of free play.</summary>
     const int LastChapter = 26;
