@@ -52,7 +52,11 @@ public sealed partial class MainLayer
                 CloseTaskPanel();
                 break;
             case "Btn_Shop":
-                Ui.ShowDlg<ShopDlg>();
+                // At the story's shop step it opens on the swing's page, whichever page it was left on: the story points there.
+                if (!IsTraffic && _AppData._plotIndex == 7)
+                    Ui.ShowDlg<ShopDlg>(ConfigManager.Instance.shopPanelConfig.GetShopPanelItem(BuildingType.Swing)?.PanelId ?? 0);
+                else
+                    Ui.ShowDlg<ShopDlg>();
                 break;
             case "Btn_Office":
                 ChangeScreen(office: true);

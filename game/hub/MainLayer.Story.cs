@@ -31,6 +31,7 @@ public sealed partial class MainLayer
     public void CheckPlot()
     {
         isShowDaily = false;
+        bool stepped = false;
         if (!_AppData.isFirstIn)
         {
             PlayOpening();
@@ -39,10 +40,13 @@ public sealed partial class MainLayer
         {
             Lighting.Fog = false;
             GuideDlg.SetActive(false);
-            if (!RunStep() && _AppData.isDailyGift)
+            stepped = RunStep();
+            if (!stepped && _AppData.isDailyGift)
                 isShowDaily = true;
         }
-        Fallbacks();
+        // A side scene under way keeps the hub: an office or a wardrobe lifted over its light would leave both half shown.
+        if (!(stepped && InSideScene))
+            Fallbacks();
         btn_Office.SetActive(_AppData.isShowOffice);
         btn_Dress.SetActive(_AppData.isShowDress);
     }
@@ -152,8 +156,60 @@ public sealed partial class MainLayer
                 }
                 return true;
             default:
-                return false;
+                return StartSideScene();
         }
+    }
+
+    const int OfficeStart = 28, CafeStart = 1003, CafeDone = 1006, RideStart = 1010, RideDone = 1012, StoryEnd = 49, OfficeDone = 1002;
+
+    bool InSideScene => _AppData._plotIndex is >= CafeStart and < CafeDone or >= RideStart and < RideDone;
+
+    bool OfficeDue => _AppData.eliminateLevel >= 6 && !_AppData.isShowOffice;
+
+    /// <summary>
+    /// The side scenes break into the main line only where it rests. Begun in the middle of a lesson, one would write its own
+    /// checkpoint over the lesson's, and the lessons after it (Grandma's box, the first building, the task list) would never
+    /// come; so a café or a ride bought meanwhile has its scene on a later visit to the hub, once the main line rests.
+    /// </summary>
+    bool MainLineRests => _AppData._plotIndex is global::Velmira.TaskTip.StoryAfterTask or OfficeDone or StoryEnd or CafeDone or RideDone
+        && !OfficeDue && !WardrobeDue;
+
+    /// <summary>
+    /// Begins the side scene of the first café or the first spinning ride standing in the park, if the main line rests: as
+    /// the building is put down, or on a later visit to the hub. The ride's waits until its first card can be had, or its
+    /// light would lead nowhere. False when neither begins.
+    /// </summary>
+    public bool StartSideScene()
+    {
+        if (IsTraffic || !MainLineRests)
+            return false;
+        if (!_AppData.isGuideCoffi && Guide.ReturnBuild(BuildingType.CoffeeShop) is not null)
+        {
+            (_AppData.isGuideCoffi, _AppData._plotIndex) = (true, CafeStart);
+            Talk(75);
+        }
+        else if (!_AppData.isGuideFlycar && Guide.ReturnBuild(BuildingType.SpinningFying) is not null
+            && CollectDlg.NextCardInReach((int)BuildingType.SpinningFying))
+        {
+            (_AppData.isGuideFlycar, _AppData._plotIndex) = (true, RideStart);
+            Talk(33);
+        }
+        else
+        {
+            return false;
+        }
+        CameraManager.Instance?.isSlider = false;
+        return true;
+    }
+
+    /// <summary>A side scene that has not lit its building yet gives way to the office or the wardrobe, and comes back after.</summary>
+    void PutOffSideScene()
+    {
+        if (_AppData._plotIndex is >= CafeStart and < CafeDone)
+            _AppData.isGuideCoffi = false;
+        else if (_AppData._plotIndex is >= RideStart and < RideDone)
+            _AppData.isGuideFlycar = false;
+        CameraManager.Instance?.isSlider = true;
     }
 
     /// <summary>
@@ -238,12 +294,17 @@ public sealed partial class MainLayer
             grid.Enabled = true;
     }
 
-    /// <summary>At level index 6 the office opens, at 8 the wardrobe; either replaces the checkpoint and the sign-in waits.</summary>
+    /// <summary>
+    /// At level index 6 the office opens, at 8 the wardrobe; either replaces the checkpoint and the sign-in waits. Both wait
+    /// for the first lessons (Grandma's box to the first task) to end: a player who went from level to level by the pass
+    /// panel's next button comes back to the hub in the middle of them, and would never see them again.
+    /// </summary>
     void Fallbacks()
     {
-        if (_AppData.eliminateLevel >= 6 && !_AppData.isShowOffice)
-            OpenByStory(28, ref _AppData.isShowOffice, btn_Office, officeBtn, 46);
-        else if (WardrobeDue)
+        bool firstLessonsLeft = _AppData._plotIndex < OfficeStart;
+        if (OfficeDue && !firstLessonsLeft)
+            OpenByStory(OfficeStart, ref _AppData.isShowOffice, btn_Office, officeBtn, 46);
+        else if (WardrobeDue && !firstLessonsLeft)
             OpenByStory(42, ref _AppData.isShowDress, btn_Dress, dressBtn, 60);
         else if (isShowDaily)
         {
@@ -254,6 +315,7 @@ public sealed partial class MainLayer
     void OpenByStory(int checkpoint, ref bool shown, Node button, Node lifted, int line)
     {
         isShowDaily = false;
+        PutOffSideScene();
         _AppData._plotIndex = checkpoint;
         shown = true;
         button.SetActive(true);
@@ -463,6 +525,36 @@ public sealed partial class MainLayer
         InitPlotInfo();
         CameraManager.Instance?.isSlider = true;
     }
+
+    /// <summary>
+    /// A dialog that opens over a side scene's light (the park's level-up, which the building's own experience brings) lies
+    /// under the spotlight, which passes it no tap, and covers the building the light asks to press: the light goes while the
+    /// dialog stands, and its step comes again once every dialog has closed.
+    /// </summary>
+    void KeepTheLightClear()
+    {
+        if (litBuilding is not null && GuideMaskManager.instance is { GuideMsk.IsActive: true } spotlight && spotlight.target == litBuilding
+            && UIManager.Instance.showDlgs.FindLast(dialog => dialog.Node.ActiveSelf && dialog is not TalkDlg) is { } over)
+        {
+            // The ride's own collection, open already, is where the light would lead: it points at the first card there.
+            if (over is CollectDlg { buildType: (int)BuildingType.SpinningFying } collection && collection.itemList.Count > 0)
+            {
+                collection.PointAtFirstCard();
+                return;
+            }
+            LeaveSideScene();
+            _AppData._plotIndex = Resumed(_AppData._plotIndex);
+            lightPutOff = true;
+        }
+        else if (lightPutOff && !UIManager.Instance.IsShowDlg() && Node.IsActive)
+        {
+            lightPutOff = false;
+            if (InSideScene)
+                RunStep();
+        }
+    }
+
+    bool lightPutOff;
 
     void LetGoOfTheLight()
     {

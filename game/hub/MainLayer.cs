@@ -285,6 +285,7 @@ public sealed partial class MainLayer : BaseLayer
     protected override void OnTick()
     {
         ShowTouristTime();
+        KeepTheLightClear();
         timeFalls += Clock.Delta;
         if (timeFalls <= AmbientEvery)
             return;

@@ -38,7 +38,12 @@ public sealed partial class BuildingController
         {
             if (type == BuildingType.WaitingSeat)
                 Log.Info("第一次创建座椅...");
-            SetSpot(building, info, story);
+            // A building bought before the story came to the shop may stand there: its first building then takes the nearest
+            // free spot, which the view is brought to, or it could never be put down.
+            var spot = NearestFree(info, story);
+            SetSpot(building, info, spot);
+            if (spot != story)
+                CentreOn(building, info);
             return;
         }
         if (!info.isSetPos)

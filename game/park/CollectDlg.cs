@@ -356,8 +356,17 @@ public sealed partial class CollectDlg : BaseDlg
     IEnumerator StoryOnOpen()
     {
         yield return Wait.Seconds(0.5f);
+        PointAtFirstCard();
+    }
+
+    /// <summary>
+    /// At the ride's side scene, the story's finger and light on the first card: as the dialog opens, and again once a tap has
+    /// opened the card's lock, which takes them down while its clip plays.
+    /// </summary>
+    public void PointAtFirstCard()
+    {
         if (!ParkStory.At(1011) || itemList.Count == 0)
-            yield break;
+            return;
         BuildingController.Instance.ProfitShow?.Node.SetActive(false);
         ParkStory.HideTalk();
         UIManager.Instance.ShowDlg<TalkDlg>();

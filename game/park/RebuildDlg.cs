@@ -211,18 +211,8 @@ public sealed partial class RebuildDlg : BaseDlg
         ParkStory.HideTalk();
         if (save._plotIndex == 7)
             save._plotIndex = 8;
-        if (type == BuildingType.CoffeeShop && !save.isGuideCoffi)
-        {
-            (save.isGuideCoffi, save._plotIndex) = (true, 1003);
-            Camera?.isSlider = false;
-            ParkStory.Talk(75, 75);
-        }
-        else if (type == BuildingType.SpinningFying && !save.isGuideFlycar)
-        {
-            (save.isGuideFlycar, save._plotIndex) = (true, 1010);
-            Camera?.isSlider = false;
-            ParkStory.Talk(33, 33);
-        }
+        if (type is BuildingType.CoffeeShop or BuildingType.SpinningFying && MainLayer.Instance.Exists())
+            MainLayer.Instance.StartSideScene();
     }
 
     void RotationLesson()

@@ -127,8 +127,7 @@ public sealed partial class dragItemUI : Component, IDragHandler
             Dialog.SaveLockInfo();
             GuideManager.Instance?.InitStep(1021, 1);
             GuideManager.Instance?.InitStep(1030, 1);
-            if (ParkStory.At(1011) && Dialog.itemList.Count > 0)
-                GuideManager.Instance?.ShowFingerPos(Dialog.itemList[0], Vector3.Zero);
+            Dialog.PointAtFirstCard();
         }));
     }
 

@@ -143,12 +143,12 @@ public sealed class StoryReachTests
     {
         using var game = Play.NewGame(mode: PuzzleMode.Parking, guide: false).AtHub();
         var ride = PlaceSpinningRide(game);
-        // The collection was opened just before the story came back to the ride, which it lights over the open dialog.
+        // The collection was opened just before the story came back to the ride: the story points into it, at the first card.
         game.Tap(ride).Wait(1.5f);
         (AppData.Instance._plotIndex, AppData.Instance.isDailyGift) = (1011, false);
         UIManager.Instance.ShowLayer<MainLayer>(1);
         game.Wait(2);
-        Assert.Same(ride, GuideMaskManager.instance.target);
+        Assert.Same(UIManager.Instance.GetDlg<CollectDlg>()!.itemList[0], GuideMaskManager.instance.target);
 
         // A card in the light that wants a later level: its tip offers the next level (a button that the light's hole takes in
         // where the ride stands low on the screen).
@@ -162,6 +162,68 @@ public sealed class StoryReachTests
         game.Tap("PlayBtn").Until<ParkingLayer>();
         Assert.Equal(1011, AppData.Instance._plotIndex);
     }
+
+    [Fact]
+    public void Opening_the_lock_of_the_ride_s_first_card_brings_the_story_s_light_back_onto_the_card_which_then_ends_the_scene()
+    {
+        using var game = Play.NewGame(mode: PuzzleMode.Parking, guide: false).AtHub();
+        var ride = LightRideAt(game, 1011);
+        game.Tap(ride).Wait(1.5f);
+        var card = UIManager.Instance.GetDlg<CollectDlg>()!.itemList[0];
+        var item = card.Get<dragItemUI>();
+        Assert.True(item.LockObj.ActiveSelf);
+
+        // The tap on the lock takes the light down while the lock's clip plays; the back button stays refused meanwhile.
+        game.Tap(item.button.Node).Wait(2);
+        Assert.Same(card, GuideMaskManager.instance.target);
+        Assert.True(TalkDlg._instance is { Node.IsActive: true, finger2.IsActive: true });
+
+        var at = game.Driver.AimAt(card);
+        game.Driver.Drag(at, at + new Vector2(0, dragItemUI.BuyRise + 60));
+        game.Wait(4);
+        Assert.Equal(1012, AppData.Instance._plotIndex);
+        Assert.False(UIManager.Instance.GetDlg<CollectDlg>() is { Node.IsActive: true });
+    }
+
+    [Fact]
+    public void The_park_s_level_up_over_the_cafe_s_light_can_be_closed_and_the_light_comes_back_after_it()
+    {
+        using var game = Play.NewGame(mode: PuzzleMode.Parking, guide: false).AtHub();
+        Place(game, BuildingType.CoffeeShop);
+        (AppData.Instance._plotIndex, AppData.Instance.isDailyGift) = (1004, false);
+        UIManager.Instance.ShowLayer<MainLayer>(1);
+        game.Wait(2);
+        var cafe = Placed(BuildingType.CoffeeShop);
+        Assert.Same(cafe, GuideMaskManager.instance.target);
+
+        // The café's own experience fills the park's bar just after the light came on.
+        MainLevel.Instance.ShowUpgreadDlg();
+        game.Wait(2).Tap("NextBtn").Wait(2);
+
+        Assert.Same(cafe, GuideMaskManager.instance.target);
+        game.Driver.Hold(game.Driver.AimAt(cafe), 1.5f);
+        game.Wait(1);
+        Assert.Equal(1005, AppData.Instance._plotIndex);
+    }
+
+    [Fact]
+    public void The_story_s_swing_takes_the_nearest_free_spot_when_a_building_bought_earlier_stands_on_its_own()
+    {
+        using var game = Play.NewGame(mode: PuzzleMode.Parking, guide: false).AtHub();
+        // A café bought before the story came to the shop was put down where the swing goes.
+        AppData.Instance.goldNum = 5000;
+        BuildingPlacementTests.Buy(game, BuildingType.CoffeeShop);
+        BuildingPlacementTests.TapTile(game, SwingSpot).Tap("Btn_Ok_2").Wait(2);
+        Assert.Contains(BuildingRootManager.Instance.Placed, building => Vector3.Distance(building.Node.Position, SwingSpot) < 1.5f);
+        (AppData.Instance._plotIndex, AppData.Instance.isDailyGift) = (6, false);
+        UIManager.Instance.ShowLayer<MainLayer>(1);
+        game.Wait(1).Until("wordText").TalkThrough(17).Tap("Btn_Shop").Wait(2);
+        game.Tap(UIManager.Instance.GetDlg<ShopDlg>()!.EntryOf(BuildingType.Swing)!.btn_shopItem.Node).Wait(2).Tap("Btn_Ok_2").Wait(2);
+
+        Assert.Equal(9, AppData.Instance._plotIndex);
+    }
+
+    static readonly Vector3 SwingSpot = new(2, 0, -17);
 
     /// <summary>Whether every corner of a building's box lies on the screen.</summary>
     static bool WhollyInView(Node building)

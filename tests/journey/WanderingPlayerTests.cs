@@ -36,10 +36,12 @@ public sealed class WanderingTrafficPlayerTests(ITestOutputHelper output) : Wand
 
 public sealed class WanderingParkingPlayerTests(ITestOutputHelper output) : WanderingPlayer(output)
 {
-    // Both seeds follow the story to its task list after level 4 and find the level panel under the story's task row, which
-    // leads nowhere.
+    // Seeds 6 and 8 follow the story to its task list after level 4 and find the level panel under the story's task row, which
+    // leads nowhere. Seed 9 taps the lock of the ride's first card in the story's light, which then never came back while the
+    // back button was held off.
     [Theory]
     [InlineData(6)]
     [InlineData(8)]
+    [InlineData(9)]
     public void A_new_parking_player_who_wanders_never_reaches_a_dead_end(int seed) => Wanders(PuzzleMode.Parking, seed, minutes: 20);
 }

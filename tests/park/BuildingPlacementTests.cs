@@ -25,7 +25,7 @@ public sealed class BuildingPlacementTests
     }
 
     /// <summary>Taps the park at a tile, through the real pointer.</summary>
-    static Play TapTile(Play game, Vector3 tile)
+    internal static Play TapTile(Play game, Vector3 tile)
     {
         var screen = CameraManager.Instance.CurCamera.WorldToScreen(tile) - Canvas.Size / 2;
         return game.Tap(screen.X, screen.Y).Frames(3);

@@ -57,10 +57,13 @@ public sealed partial class Monkey
     /// <summary>The tutorial has had all its chapters, or the story has told its last; the wandering player's way is over.</summary>
     public static bool WayDone() => AppData.Loaded is { } save && (GameInfo.Instance.isTraffic
         ? save.guideType == LastChapter && save.achieveGuide && save.skyWheelGuide && !save.isGuideFreeSly && save.isGuideSpining
-        : save._plotIndex is StoryLastTalk or >= ParkingRun.StoryDone && save.showPoint >= StoryLevels);
+        : save._plotIndex is StoryLastTalk or CafeDone or >= ParkingRun.StoryDone && save.showPoint >= StoryLevels);
 
     /// <summary>The story's checkpoint after its last talk, and the levels through which it tells its side scenes.</summary>
     const int StoryLastTalk = 49, StoryLevels = 15;
+
+    /// <summary>The café's scene waits for the story to rest, and may come after its last talk: it ends at this checkpoint.</summary>
+    const int CafeDone = 1006;
 
     /// <summary>The tutorial's resting checkpoint, that of free play.</summary>
     const int LastChapter = 26;
@@ -324,14 +327,33 @@ public sealed partial class Monkey
     /// <summary>Writes what the wandering player does beside the way into the script, for reading a run by.</summary>
     void Note(string what) => write($"# wanders: {what}");
 
-    /// <summary>Confirms a building on the placement toolbar where it may stand, else mostly takes it back and now and then leaves it.</summary>
+    /// <summary>
+    /// Confirms a building on the placement toolbar where it may stand, else mostly takes it back and now and then leaves it:
+    /// a bought one with the shop's pair of buttons, a lifted one with the move's pair.
+    /// </summary>
     void PutDownOrNot(RebuildDlg toolbar)
     {
-        if (toolbar.Btn_Ok_2.Interactable && Reach(toolbar.Btn_Ok_2.Node) is { } ok)
+        var (confirm, back) = ToolbarPair(toolbar);
+        if (confirm.Interactable && Fits() && Reach(confirm.Node) is { } ok)
             Step($"tap {ok}");
-        else if (random.Next(3) > 0 && Reach(toolbar.Btn_Cancel_2.Node) is { } cancel)
+        else if (random.Next(3) > 0 && Reach(back.Node) is { } cancel)
             Step($"tap {cancel}");
         Step("wait 1");
+    }
+
+    static (Button Confirm, Button Back) ToolbarPair(RebuildDlg toolbar) =>
+        toolbar.Btn_Ok_2.Node.IsActive ? (toolbar.Btn_Ok_2, toolbar.Btn_Cancel_2) : (toolbar.Btn_Ok, toolbar.go_cancleBtn);
+
+    static bool Fits() => CameraManager.Instance?.tempBuildings is not { isCanBuild: false };
+
+    /// <summary>A building left lifted where it cannot stand is taken back by a player who wants to go on.</summary>
+    bool TakeBackLeftBuilding()
+    {
+        if (UIManager.Instance.GetDlg<RebuildDlg>() is not { Node.IsActive: true } toolbar || Fits() || Reach(ToolbarPair(toolbar).Back.Node) is not { } cancel)
+            return false;
+        Step($"tap {cancel}");
+        Step("wait 1");
+        return true;
     }
 
     /// <summary>Buys a building that the gold pays for, on a page of the shop at random, and puts it down where the shop offers ground.</summary>
@@ -382,6 +404,8 @@ public sealed partial class Monkey
             Step("wait 1");
             return;
         }
+        if (TakeBackLeftBuilding())
+            return;
         // The same name stands on several screens at once, some of them covered.
         var offered = PlayScript.TappableNodes().Where(tappable => tappable.Node.TryGet<Button>() is not { Interactable: false }).ToList();
         foreach (string name in OnTheirWay)
