@@ -63,7 +63,7 @@ sealed class FlatPictures(GL gl)
 }
 
 /// <summary>Draws a baked sprite at a size in pixels.</summary>
-static class SpriteRaster
+public static class SpriteRaster
 {
     public static SKBitmap Draw(Sprite sprite, int width, int height, SKAlphaType alpha)
     {

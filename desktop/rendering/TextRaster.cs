@@ -26,19 +26,9 @@ public sealed partial class TextRaster
     /// <param name="area">Where the bitmap belongs, counted from the bottom left corner of the box.</param>
     public SKBitmap Draw(TextStyle style, float scale, out Rect area, out float size)
     {
-        var letters = Parse(style);
-        List<Line> lines;
-        for (size = style.Size; ; size *= ShrinkStep)
-        {
-            lines = Wrap(letters, style.Box.X / size, out bool splitsWord);
-            if (size <= Smallest || (!splitsWord && (lines.Count == 1 || lines.Count * LineHeight * size <= style.Box.Y + size * 0.2f)))
-                break;
-        }
-
-        var block = new Vector2(lines.Max(line => line.Width), lines.Count * LineHeight) * size;
+        var (letters, lines, block, place) = Layout(style, out size);
         var margin = new Vector2(size * OutlineWidth + 2);
         var pixels = Vector2.Round((block + 2 * margin) * scale) + Vector2.One;
-        var place = new Vector2((int)style.Align, 2 - (int)style.VerticalAlign) / 2;
         var corner = (style.Box - block) * place - margin;
         area = new Rect(corner, corner + (pixels - Vector2.One) / scale);
 
@@ -67,6 +57,32 @@ public sealed partial class TextRaster
             }
         }
         return bitmap;
+    }
+
+    /// <summary>Where the letters stand, outline and the space between lines aside, counted from the bottom left corner of the box.</summary>
+    public Rect Measure(TextStyle style)
+    {
+        var (_, _, block, place) = Layout(style, out float size);
+        var corner = (style.Box - block) * place;
+        return new Rect(corner + new Vector2(0, (LineHeight - InkBottom) * size), corner + block - new Vector2(0, InkTop * size));
+    }
+
+    // Where the ink of a line lies below its top, in font sizes: capitals and ascenders from here, descenders to there.
+    const float InkTop = 0.22f, InkBottom = 1.17f;
+
+    // Wraps, then shrinks until the lines fit the box: the block of letters, and where it sits in the box.
+    (List<Letter> Letters, List<Line> Lines, Vector2 Block, Vector2 Place) Layout(TextStyle style, out float size)
+    {
+        var letters = Parse(style);
+        List<Line> lines;
+        for (size = style.Size; ; size *= ShrinkStep)
+        {
+            lines = Wrap(letters, style.Box.X / size, out bool splitsWord);
+            if (size <= Smallest || (!splitsWord && (lines.Count == 1 || lines.Count * LineHeight * size <= style.Box.Y + size * 0.2f)))
+                break;
+        }
+        var block = new Vector2(lines.Max(line => line.Width), lines.Count * LineHeight) * size;
+        return (letters, lines, block, new Vector2((int)style.Align, 2 - (int)style.VerticalAlign) / 2);
     }
 
     [GeneratedRegex("""<color=["']?#?(\w+)["']?>|</color>""", RegexOptions.IgnoreCase)]

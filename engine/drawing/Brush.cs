@@ -18,6 +18,9 @@ public interface IPainter
 
     /// <summary>Limits all further drawing to a screen area.</summary>
     void Clip(Rect screenArea);
+
+    /// <summary>Told which graphic the quads and texts that follow belong to, for a painter that notes what is drawn over what.</summary>
+    void Begin(Graphic graphic) { }
 }
 
 /// <summary>A painter together with the pose and effects that a graphic inherits.</summary>

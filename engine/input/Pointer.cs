@@ -14,6 +14,12 @@ public interface ITapHandler
     void OnTap();
 }
 
+/// <summary>A handler that can tell whether a press would do anything now, for looking at what a player can use on the screen.</summary>
+public interface IHandlesPressesNow
+{
+    bool HandlesPressesNow { get; }
+}
+
 /// <summary>Told about drags that begin on its node or under it.</summary>
 public interface IDragHandler
 {

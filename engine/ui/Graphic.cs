@@ -17,7 +17,10 @@ public abstract class Graphic : Component
     {
         for (int i = 0; i < node.Components.Count; i++)
             if (node.Components[i] is Graphic { Enabled: true, Color.A: > 0 } graphic)
+            {
+                brush.Painter.Begin(graphic);
                 graphic.Paint(brush with { Grey = brush.Grey || graphic.Grey, Additive = graphic.Additive });
+            }
     }
 
     public abstract void Paint(in Brush brush);

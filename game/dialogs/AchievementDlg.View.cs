@@ -71,21 +71,32 @@ public sealed partial class AchieveTipManager : Component
         while (shown.Count <= id)
             shown.Add(false);
         shown[id] = true;
-        Tips.SetActive(true);
-        tipAnima.Restart(TipClip);
         if (ConfigManager.Instance.achievementConfig.list_infos.FirstOrDefault(row => row.ID == id) is { Info: { } info } && info != "")
             infoText.Text = UIManager.Instance.FreshLuange(info) ?? info;
+        waiting = true;
     }
 
-    /// <summary>A ribbon that drops in from the top, stays two seconds and goes.</summary>
+    /// <summary>A toast reached while a dialog or a lesson's words are up waits for them to go, so that it lies over neither.</summary>
+    bool waiting;
+
+    protected override void OnTick()
+    {
+        if (!waiting || UIManager.Instance.IsShowDlg() || GuideManager.Instance is { uiShow.IsActive: true } or { talkDlg.IsActive: true })
+            return;
+        waiting = false;
+        Tips.SetActive(true);
+        tipAnima.Restart(TipClip);
+    }
+
+    /// <summary>A ribbon that drops in from the top, stays two seconds and goes, narrow enough to pass between the hub's two columns of buttons.</summary>
     public static Node Build()
     {
         var manager = new AchieveTipManager();
         var clip = new Clip(TipClip, 2.6f).Shift("Tips", (0, 0, 160), (0.3f, 0, -12), (0.4f, 0, 0), (2.3f, 0, 0), (2.6f, 0, 180))
             .Fade("Tips", (0, 0), (0.2f, 1), (2.4f, 1), (2.6f, 0));
-        var tips = Picture("kit/ribbon-yellow", 560, 112).Named("Tips").At(0, 380).With(
-            Icon("hub/btn-achievement", 72).At(-210, 12),
-            manager.infoText = Value("", 28, 360).Outlined(Tone.Yellow).At(30, 12));
+        var tips = Picture("kit/ribbon-yellow", 420, 112).Named("Tips").At(0, 380).With(
+            Icon("hub/btn-achievement", 64).At(-140, 12),
+            manager.infoText = Value("", 26, 250, 76).Outlined(Tone.Yellow).At(36, 12));
         manager.Tips = tips.Hidden().Node;
         manager.tipAnima = new ClipPlayer(clip) { InRealTime = true };
         return Screen(nameof(AchieveTipManager), tips).Having(manager).Having(manager.tipAnima);

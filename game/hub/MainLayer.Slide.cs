@@ -83,3 +83,126 @@ public sealed partial class MainLayer
 
     Node SlideItem(string item) => item == "catImage" ? TargetEventManager.instance.catImage : slideItems[item];
 }
+
+// What of the screen the display's counters and buttons take, for the park's bubbles to step aside from.
+public sealed partial class MainLayer
+{
+    /// <summary>The gap a bubble keeps to the display's items and to the window's edge.</summary>
+    const float BubbleGap = 6;
+
+    /// <summary>How many items of the display a bubble may be moved past before it stays where it is.</summary>
+    const int BubbleMoves = 4;
+
+    readonly List<Rect> displayAreas = [];
+    int displayAreasFrame = -1;
+
+    /// <summary>
+    /// Moves a bubble of the park that its cat has carried behind one of the display's counters or buttons, or against the
+    /// window's edge, the shortest way clear of it, where it can still be seen and tapped. The bubble's own placing puts it
+    /// back over its cat, at its size, every frame.
+    /// </summary>
+    public static void StepAside(Node bubble, Node? face = null)
+    {
+        if (!Instance.Exists())
+            return;
+        var area = Canvas.ScreenRect(face ?? bubble);
+        var shift = Instance.ClearOfDisplay(area);
+        area = Moved(area, shift);
+        // Half out of the window over a cat out of view, under a building's income bubble or over a bubble placed before it
+        // in this frame, it hides for the moment instead.
+        if ((!Within(area) && area.Overlaps(new Rect(Vector2.Zero, Canvas.Size))) || ProfitUpdate.Covers(area) || Instance.OverBubble(area))
+        {
+            bubble.LocalScale = Vector3.Zero;
+            return;
+        }
+        bubble.Position += Canvas.ScreenToWorld(shift + Canvas.Size / 2);
+        Instance.bubbles.Add(area);
+    }
+
+    readonly List<Rect> bubbles = [];
+    int bubblesFrame = -1;
+
+    bool OverBubble(Rect area)
+    {
+        if (bubblesFrame != Clock.Frame)
+        {
+            bubblesFrame = Clock.Frame;
+            bubbles.Clear();
+        }
+        foreach (var placed in bubbles)
+            if (placed.Overlaps(area))
+                return true;
+        return false;
+    }
+
+    /// <summary>How far a screen area must move to stand clear of the display's counters and buttons and inside the window.</summary>
+    public Vector2 ClearOfDisplay(Rect area)
+    {
+        if (area.Size is not { X: > 0, Y: > 0 })
+            return Vector2.Zero;
+        Gather();
+        var inside = Inside(area);
+        return Overlapping(Moved(area, inside)) is null ? inside : Clearest(Moved(area, inside), BubbleMoves) is { } way ? inside + way : inside;
+    }
+
+    // The shortest move, past at most so many items one after another, that leaves the area over none of them and in the
+    // window; a move past one item alone can land on its neighbour in a column of buttons.
+    Vector2? Clearest(Rect area, int moves)
+    {
+        if (Overlapping(area) is not { } over)
+            return Vector2.Zero;
+        if (moves == 0)
+            return null;
+        Vector2? best = null;
+        foreach (var way in (ReadOnlySpan<Vector2>)[new(over.Min.X - area.Max.X - BubbleGap, 0), new(over.Max.X - area.Min.X + BubbleGap, 0),
+            new(0, over.Min.Y - area.Max.Y - BubbleGap), new(0, over.Max.Y - area.Min.Y + BubbleGap)])
+        {
+            if (!Within(Moved(area, way)) || Clearest(Moved(area, way), moves - 1) is not { } rest)
+                continue;
+            var whole = way + rest;
+            if (best is not { } known || whole.LengthSquared() < known.LengthSquared())
+                best = whole;
+        }
+        return best;
+    }
+
+    static bool Within(Rect area) => area.Min.X >= 0 && area.Min.Y >= 0 && area.Max.X <= Canvas.Width && area.Max.Y <= Canvas.Height;
+
+    static Rect Moved(Rect area, Vector2 by) => new(area.Min + by, area.Max + by);
+
+    // The way into the window of an area whose middle is in it but that reaches past its edge; one that stands out of the
+    // window, over a building or a cat out of view, stays there.
+    static Vector2 Inside(Rect area) => !new Rect(Vector2.Zero, Canvas.Size).Contains(area.Centre) ? Vector2.Zero : new(
+        area.Min.X < BubbleGap ? BubbleGap - area.Min.X : area.Max.X > Canvas.Width - BubbleGap ? Canvas.Width - BubbleGap - area.Max.X : 0,
+        area.Min.Y < BubbleGap ? BubbleGap - area.Min.Y : area.Max.Y > Canvas.Height - BubbleGap ? Canvas.Height - BubbleGap - area.Max.Y : 0);
+
+    Rect? Overlapping(Rect area)
+    {
+        foreach (var item in displayAreas)
+            if (item.Overlaps(area))
+                return item;
+        return null;
+    }
+
+    void Gather()
+    {
+        if (displayAreasFrame == Clock.Frame)
+            return;
+        displayAreasFrame = Clock.Frame;
+        displayAreas.Clear();
+        foreach (string item in InOrder)
+            if (item != "catImage" || TargetEventManager.instance is not null)
+                AddAreas(SlideItem(item));
+    }
+
+    // A plain walk: this runs for every bubble in every frame.
+    void AddAreas(Node node)
+    {
+        if (!node.IsActive)
+            return;
+        if (node.TryGet<Graphic>() is { Enabled: true } graphic && (graphic.BlocksPointer || graphic.Color.A > 0))
+            displayAreas.Add(Canvas.ScreenRect(node));
+        for (int i = 0; i < node.Children.Count; i++)
+            AddAreas(node.Children[i]);
+    }
+}

@@ -28,7 +28,9 @@ public sealed partial class FreeDiaDlg : BaseDlg
     void SetOffer(bool on)
     {
         GetBtn.Get<Button>().Enabled = on;
-        Notimes.SetActive(!on);
+        // Spent for today, the button says only that: its own words and video mark give way.
+        foreach (var part in GetBtn.Children)
+            part.SetActive(on != (part == Notimes));
     }
 
     public void OnBtnListener(Node btn)

@@ -7,7 +7,7 @@ public sealed partial class MainLevel
     public Slider image_progressExpSlider = null!;
     public Node imageWord = null!;
 
-    /// <summary>The park level badge with its bar; a tap on "bg" toggles the bubble that says what the next level needs and pays.</summary>
+    /// <summary>The park level badge with its bar; a tap on "bg" or its badge toggles the bubble that says what the next level needs and pays.</summary>
     public static Node Build(Action<Node> onClick)
     {
         var level = new MainLevel();
@@ -20,8 +20,9 @@ public sealed partial class MainLevel
         preview.Node.SetActive(false);
 
         return Group("image_Level",
-                Pill(210, 56).Named("bg").Blocking().Node.Add(new Button(onClick)).With(bar),
-                FlowArt.Picture("hub/level-badge", 80, 80).At(-92, 0).With(level.text_level = Value("1", 34, 60).Outlined(Tone.Violet)),
+                // The badge is a part of the button: a tap on it opens the bubble too, and it lies over the bar's end.
+                Pill(210, 56).Named("bg").Blocking().Node.Add(new Button(onClick)).With(bar,
+                    FlowArt.Picture("hub/level-badge", 80, 80).At(-92, 0).With(level.text_level = Value("1", 34, 60).Outlined(Tone.Violet))),
                 level.imageWord = Bubble(300, 130).Named("Image_Word").At(20, -120).With(
                         Row(8, Words("还需", 24, 70), Icon("exp", 36), level.Text_Exp = Value("", 26, 80)).At(0, 26),
                         Row(8, Words("升级奖励", 24, 110), Icon("coin", 36), level.Text_coin = Value("", 26, 90)).At(0, -24),

@@ -65,6 +65,8 @@ public sealed partial class ResultLayer : BaseLayer
         point.Text = FlowUi.Format("第{0}关", Board._currentPoint + 1);
         diamoNum.Text = $"{AppData.giftPoolPrice}";
         LevelStatus status;
+        // A level not passed shows its own title in place of the dialog's.
+        LoseUI.Parent!.Find("Ribbon").SetActive(Board.isPass);
         if (Board.isPass)
         {
             SoundManager.Instance.Play(SoundId.Final_win_coin);

@@ -128,6 +128,8 @@ public sealed partial class InitOfficeInfo : Component
         Node.Position = Canvas.ScreenToWorld(Unstacked(screen)) with { Z = Node.Position.Z };
     }
 
+    protected override void OnLateTick() => MainLayer.StepAside(Node, workT.ActiveSelf ? workT : rewardT);
+
     const float BubbleWidth = 184, BubbleHeight = 86, Gap = 6;
 
     // The staff stroll close together by the gate: a bubble that would cover one placed before it in this frame rises above it.

@@ -3,7 +3,10 @@ namespace Velmira;
 public sealed partial class OfficeLayer
 {
     /// <summary>How high over a staff member's feet its row stands, in office units.</summary>
-    const float RowHeight = 5.6f, RowMargin = 200, PanelsAbove = 82;
+    const float RowHeight = 5.6f, RowMargin = 200, PanelsAbove = 24, PortraitBelow = 60, LevelY = 500, LevelHeight = 64;
+
+    /// <summary>The foot of the counters and the park level bar at the top of the screen, in screen units from the bottom.</summary>
+    public const float CountersFoot = Canvas.Height / 2 + LevelY - LevelHeight / 2;
 
     public Node JumpUI = null!;
     public List<Sprite> touxiangList = [];
@@ -31,7 +34,7 @@ public sealed partial class OfficeLayer
                 layer.center = Group("center"),
                 layer._goldTrans = gold.At(250.5f, 590),
                 layer._diaTrans = diamond.At(-241.5f, 590),
-                layer._levelTrans = LevelBadge(layer).At(4.5f, 500),
+                layer._levelTrans = LevelBadge(layer).At(4.5f, LevelY),
                 layer._exitTrans = RoundButton("BackMainBtn", "back", Tone.Red, layer.OnBtnListener, 100).At(-281, -560).With(Words("返回", 24, 130).Outlined(Tone.Red).At(0, -62)).Node,
                 layer._dressTrans = HudButton(layer, "DressBtn", "hub/btn-dress", "换装", Tone.Pink).At(281, -560),
                 layer._cardTrans = HudButton(layer, "CardBtn", "office/cards", "名片", Tone.Violet).At(146, -560),
@@ -54,7 +57,7 @@ public sealed partial class OfficeLayer
     {
         var bar = Bar(220, 30, Tone.Yellow);
         layer.image_progress = bar;
-        return Pill(300, 64).Named("Level").With(
+        return Pill(300, LevelHeight).Named("Level").With(
             bar.At(24, 0),
             Picture("hub/level-badge", 76, 76).At(-130, 0).With(layer.text_level = Value("1", 34, 60).Outlined(Tone.Violet))).Node;
     }
@@ -80,10 +83,10 @@ public sealed partial class OfficeLayer
                 Icon("gift", 60).At(-90, 16).Playing(Motion.Sway(8, 1.2f))),
             row.lockTip = Bubble(260, 70).Named("lockTip").At(0, 80).With(Words("提升乐园等级就能招募", 22, 240)).Node.Hidden());
         row.workingSlider = row._Work.Find("workingSlider").Get<Slider>().FillImage;
-        // The portrait sits just over the figure's head, inside its collider, so that a tap on it reaches the staff member,
-        // shown or away; the panels stand above it.
+        // The portrait stands where the figure's head is at the desk, inside its collider, so that a tap on it reaches the
+        // staff member while away; the panels stand just above, clear of the figure at the desk behind.
         row.touxiang = Picture("office/dress-0-0", 70, 70).Named("touxiang");
-        root.Append(Picture("kit/round-cream", 84, 84).Named("Frame").At(0, -6).With(row.touxiang.At(0, 2)));
+        root.Append(Picture("kit/round-cream", 84, 84).Named("Frame").At(0, -PortraitBelow).With(row.touxiang.At(0, 2)));
         foreach (var panel in row.Panels)
             panel.LocalPosition += new Vector3(0, PanelsAbove, 0);
         row.lockTip.LocalPosition += new Vector3(0, PanelsAbove, 0);

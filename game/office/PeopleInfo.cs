@@ -69,6 +69,10 @@ public sealed partial class PeopleInfo : Component
 
     protected override void OnTick()
     {
+        // The portrait stands for a staff member who is not at the desk; one who sits there is seen itself, not behind a
+        // sticker, unless a lesson speaks of the portrait. Unseen, it stays where the head is, to be pointed at.
+        bool spoken = GuideMaskManager.instance is { } mask && mask.Exists() && mask.target == touxiang.Node;
+        touxiang.Node.Parent?.Opacity = officer?.people is { ActiveSelf: true } && !spoken ? 0 : 1;
         if (lockTip.ActiveSelf && ++_tipTime >= LockTipFrames)
         {
             lockTip.SetActive(false);

@@ -192,14 +192,22 @@ public sealed partial class TalkingInfo : Component
     }
 
     // A label says what its desk needs, so a bubble that would cover one rises just over it; going up from the lowest
-    // label, a bubble that has risen is tried again against the labels above. It stays on the screen.
+    // label, a bubble that has risen is tried again against the labels above. It stays below the counters and the park
+    // level bar, and one that would rise past them goes down below the labels instead, from the highest.
     Vector2 ClearOfLabels(int bubble, Vector2 at)
     {
         var half = talkObjs[bubble].Size / 2;
+        float highest = OfficeLayer.CountersFoot - LabelGap - half.Y;
+        var start = at;
         foreach (var label in Labels)
             if (label.Overlaps(Rect.Around(at, half * 2)))
                 at.Y = label.Max.Y + LabelGap + half.Y;
-        at.Y = MathF.Min(at.Y, Canvas.Height - half.Y);
+        if (at.Y <= highest)
+            return at;
+        at = start with { Y = MathF.Min(start.Y, highest) };
+        for (int i = Labels.Count - 1; i >= 0; i--)
+            if (Labels[i].Overlaps(Rect.Around(at, half * 2)))
+                at.Y = Labels[i].Min.Y - LabelGap - half.Y;
         return at;
     }
 }

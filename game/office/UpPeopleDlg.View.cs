@@ -42,8 +42,9 @@ public sealed partial class UpPeopleDlg
                 dialog.upBtn, dialog.AdUpBtn,
                 dialog.upEffect = Motion.Burst(220).At(-170, 200).Node,
                 dialog.UpObj = Shade(260, 60).At(-170, 330).With(Words("升级成功！", 30, 240).Outlined()).Node,
+                // The renaming dims the whole screen, the card under it included, as a dialog of its own does.
                 dialog.ChangeNameUI = Group("ChangeNameUI",
-                    Blocker("NameCover").Sized(640, 880),
+                    Backdrop("NameCover"),
                     Panel(560, 360, Tone.Blue).With(
                         Words("给员工起个新名字", 32, 480).At(0, 110),
                         field.At(0, 20),

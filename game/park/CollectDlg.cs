@@ -26,6 +26,10 @@ public sealed partial class CollectDlg : BaseDlg
     {
         if (!GameInfo.Instance.isTraffic)
             BuildingController.Instance.HideInfo();
+        // The name board and the cards stand where the hub's counters and buttons do: all of the hub steps aside, as it
+        // comes back when the collection closes.
+        if (MainLayer.Instance.Exists())
+            MainLayer.Instance.CleanScreen(true, 1, false, null);
         CleanCollectScreen(true);
         base.OnShow(param);
         buildType = param is int type ? type : param is BuildingType kind ? (int)kind : 0;

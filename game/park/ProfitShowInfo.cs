@@ -60,6 +60,14 @@ public sealed partial class ProfitShowInfo : Component
     protected override void OnDeactivate()
     {
         if (MainLayer.Instance.Exists() && MainLayer.Instance.Node.IsActive)
+            BringHubBack();
+    }
+
+    // The hub's display comes back with the panel gone, unless the ride's collection has opened meanwhile, under whose
+    // panels it stays away until the collection closes.
+    static void BringHubBack()
+    {
+        if (UIManager.Instance.GetDlg<CollectDlg>() is not { Node.ActiveSelf: true })
             MainLayer.Instance.CleanScreen(false, 1, false, null);
     }
 
@@ -93,7 +101,7 @@ public sealed partial class ProfitShowInfo : Component
     {
         SoundManager.Instance.Play(SoundId.UIBtn);
         if (MainLayer.Instance.Exists())
-            MainLayer.Instance.CleanScreen(false, 1, false, null);
+            BringHubBack();
         (AdBtn.Interactable, DiaBtn.Interactable) = (false, false);
         Node.SetActive(false);
         if (UIManager.Instance.GetDlg<CollectDlg>(DlgId.CollectDlg, true) is not null && !ParkStory.At(1011))

@@ -41,8 +41,25 @@ public sealed partial class ProfitUpdate : Component
     protected override void OnLateTick()
     {
         Follow();
-        // The bubbles stand over the hub's buttons, so they step aside for whatever panel or dialog covers the park.
+        // The bubbles stand over the hub's buttons, so they step aside for whatever panel or dialog covers the park; where
+        // the building stands behind a counter or a button, the bubble moves the shortest way clear of it.
         Node.LocalScale = new Vector3(ParkView.InPlainView ? 1 : 0);
+        if (MainLayer.Instance.Exists())
+            Node.Position += Canvas.ScreenToWorld(MainLayer.Instance.ClearOfDisplay(Rect.Around(screenPoint.XY(), bg.Node.Size)) + Canvas.Size / 2);
+    }
+
+    /// <summary>Whether a screen area lies under one of the income bubbles shown now, which are drawn over the cats' bubbles.</summary>
+    public static bool Covers(Rect area)
+    {
+        if (!BuildingRootManager.Instance.Exists())
+            return false;
+        // A plain loop: each of the cats' bubbles asks this every frame.
+        var placed = BuildingRootManager.Instance.Node.Children;
+        for (int i = 0; i < placed.Count; i++)
+            if (placed[i].TryGet<Buildings>()?.profitUpdate is { Node.IsActive: true } bubble && bubble.Node.LocalScale.X > 0
+                && Canvas.ScreenRect(bubble.bg.Node).Overlaps(area))
+                return true;
+        return false;
     }
 
     /// <summary>Shows the bubble exactly while the building's income waits and its kind earns any.</summary>

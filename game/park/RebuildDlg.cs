@@ -88,12 +88,20 @@ public sealed partial class RebuildDlg : BaseDlg
         // The lift is taken in the park, so that it keeps its size on screen whatever the canvas's scale.
         var point = Canvas.ScreenToWorld(view.WorldToScreen(c + new Vector3(0, c.Y + 0.8f + h * c.Y * -0.0625f * 0.8f, 0)));
         Toolbar.Position = point.WithZ(Toolbar.Position.Z);
-        float e = Reach(h);
+        // The toolbar stays whole in the window and below the counters that stay on the screen while placing.
+        var half = ((Buttons.ActiveSelf ? Buttons : btnsBuild).Children[0].Size / 2) * Toolbar.LocalScale.X;
+        float e = MathF.Min(Reach(h), Canvas.Width / 2 - EdgeGap - half.X), top = MathF.Min(Top, UnderCounters - half.Y);
         var local = Toolbar.LocalPosition;
-        float x = Math.Clamp(local.X, -e, e), y = Math.Clamp(local.Y, Bottom, Top);
+        float x = Math.Clamp(local.X, -e, e), y = Math.Clamp(local.Y, Bottom, top);
         Toolbar.LocalPosition = new Vector3(x, y, local.Z);
-        buildDirect = x == -e ? direction.Right : x == e ? direction.Left : y == Bottom ? direction.Up : y == Top ? direction.Down : direction.None;
+        buildDirect = x == -e ? direction.Right : x == e ? direction.Left : y == Bottom ? direction.Up : y == top ? direction.Down : direction.None;
     }
+
+    /// <summary>The gap the toolbar keeps to the window's sides.</summary>
+    const float EdgeGap = 8;
+
+    /// <summary>The foot of the park level bar and the gold and diamond counters, which stay while a building is placed.</summary>
+    const float UnderCounters = 470;
 
     /// <summary>How far from the middle the toolbar may go: wider as the camera rises, rounded half to even.</summary>
     public static float Reach(float h) => MathF.Round(h * 65 / 12, MidpointRounding.ToEven) + BaseReach;

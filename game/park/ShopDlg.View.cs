@@ -41,7 +41,8 @@ public sealed partial class ShopDlg
             .At(0, PanelHeight / 2 - 80).Having(tip).Hidden();
         var panel = Panel(PanelWidth, PanelHeight, Tone.Orange).With(
             Ribbon("商店", width: 440).At(0, PanelHeight / 2 - 14),
-            CloseButton("Btn_ShopExit", dialog.OnBtnListerner).At(PanelWidth / 2 - 18, PanelHeight / 2 - 26),
+            // The panel is nearly as wide as the window: its close button sits further in than a dialog's, inside the window's edge.
+            CloseButton("Btn_ShopExit", dialog.OnBtnListerner).At(PanelWidth / 2 - 36, PanelHeight / 2 - 26),
             Well(PanelWidth - 40, PageHeight + 24).At(0, -90),
             pages, tabRow, tipNode);
         var backdrop = Backdrop().AsButton("Btn_BgExit", dialog.OnBtnListerner);

@@ -24,6 +24,8 @@ public sealed partial class CloudItem : Component
     static string ShopIcon(string name) => $"park/shop/{name}";
 
     public void OnBtnListerner(Node button) => CatAnimationEvent.OpenRequest(catBuildInfo);
+
+    protected override void OnLateTick() => MainLayer.StepAside(Node);
 }
 
 /// <summary>The cat pictures that the request dialog picks the asking cat's from; the tourist dialog hides them all.</summary>

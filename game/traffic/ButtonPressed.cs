@@ -1,7 +1,7 @@
 namespace Velmira;
 
 /// <summary>A gate's touch: shows the lane previews while held and sends the offered car in when released forward or on the gate.</summary>
-public sealed partial class ButtonPressed : Component, ICrossHandler, IPressHandler
+public sealed partial class ButtonPressed : Component, ICrossHandler, IPressHandler, IHandlesPressesNow
 {
     const float HalfCell = 35, Cell = 70, TipInset = 10, NearGate = 50;
 
@@ -15,6 +15,9 @@ public sealed partial class ButtonPressed : Component, ICrossHandler, IPressHand
 
     /// <summary>How far, in canvas units, and how long a gate shakes its head at a press that comes before the level starts.</summary>
     const float RefusalShake = 8, RefusalStep = 0.06f;
+
+    /// <summary>Before the level starts and after it ends, the gates take no press.</summary>
+    bool IHandlesPressesNow.HandlesPressesNow => Ready;
 
     void ICrossHandler.OnPointerEnter()
     {

@@ -162,7 +162,8 @@ public sealed partial class PlaneCreate
     {
         var smoke = Group("Smoke");
         var lockMark = Picture("traffic/lock", 70, 70).Named("Lock").Hidden();
-        var sleepMark = Picture("traffic/sleep", 44, 44).Named("Sleep").At(20, 22).Hidden();
+        // In the car's corner, inside its cell whichever way the car faces, so that it never reaches over a gate.
+        var sleepMark = Picture("traffic/sleep", 44, 44).Named("Sleep").At(13, 13).Hidden();
         var box = Picture("traffic/box", 74, 74).Named("Box").Hidden();
         var pick = Group("PropBtn").Sized(70, 70).Add(new Image { Color = Color.Clear });
         node.With(smoke, lockMark, sleepMark, box, pick);
@@ -282,6 +283,21 @@ public sealed partial class PlaneCreate
         boardTray?.Node.Sized(trayWidth * scale, (width * Rows + 2 * TrayMargin) * scale);
         cellLayers?.LocalScale = new Vector3(scale);
         popupLayer?.LocalScale = new Vector3(scale);
+        RaiseOverTopGates(BoardCentre.Y + width * Rows * scale / 2);
+    }
+
+    /// <summary>How far above the top of the gates the next car's middle stands, to stand clear of them.</summary>
+    const float PreviewClearance = 60;
+
+    /// <summary>A tall board reaches up to where the next car and the cat stand: they step up to stand clear of its top gates.</summary>
+    void RaiseOverTopGates(float gatesTop)
+    {
+        float y = MathF.Max(PreviewSlot.Y, gatesTop + PreviewClearance);
+        foreach (var slot in new[] { nextpos, _di?.Node, boardView?.TryFind("Prop") })
+            slot?.LocalPosition = new Vector3(PreviewSlot.X, y, 0);
+        // The cat's own clips move its node; its picture steps up within it.
+        if (catAnima?.Node.Children is [var picture, ..])
+            picture.LocalPosition = new Vector3(0, y - PreviewSlot.Y, 0);
     }
 
     /// <summary>Puts the board's view under the screens, so that the level screen's panels and overlays cover it.</summary>

@@ -1,6 +1,6 @@
 namespace Velmira.Tests;
 
-/// <summary>The office's chatter bubbles keep off the labels over the desks.</summary>
+/// <summary>The office's chatter bubbles keep off the labels over the desks, and below the counters and the park level bar.</summary>
 public sealed class ChatterTests
 {
     static AppData Save => AppData.Instance;
@@ -32,7 +32,7 @@ public sealed class ChatterTests
             {
                 seen++;
                 var box = Canvas.ScreenRect(bubble);
-                Assert.True(box.Max.Y <= Canvas.Height, $"{bubble.Name} at {box} runs off the screen");
+                Assert.True(box.Max.Y <= OfficeLayer.CountersFoot, $"{bubble.Name} at {box} covers the counters or the park level bar");
                 foreach (var label in labels)
                     Assert.False(box.Intersect(Canvas.ScreenRect(label)).Size is { X: > 1, Y: > 1 },
                         $"{bubble.Name} at {box} covers {label.Parent?.Name}/{label.Name} at {Canvas.ScreenRect(label)}");

@@ -5,7 +5,7 @@ namespace Velmira.Tools;
 /// shop and the placing toolbar, the park's areas opened by the park level those purchases bring, and the staff hired and at
 /// work in the office. The game is closed and opened again between rounds, as a returning player's game is.
 /// </summary>
-static class BenchSaves
+public static class BenchSaves
 {
     /// <summary>A player this far in has every building of the shop unlocked.</summary>
     const int LevelsPassed = 112;

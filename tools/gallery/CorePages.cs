@@ -2,7 +2,7 @@ using Velmira.Desktop;
 
 namespace Velmira.Tools;
 
-/// <summary>The core's own screens: the loading card, the waiting overlay, the desktop's video and purchase cards, and a reward flight.</summary>
+/// <summary>The core's own screens: the loading card, the waiting overlay, the desktop's video and purchase cards, and a reward's flight over the hub.</summary>
 sealed class CorePages : IGalleryPages
 {
     public void Draw(Gallery gallery) => gallery.Chapter("core", () =>
@@ -33,12 +33,12 @@ sealed class CorePages : IGalleryPages
         game.Tap("CancelBtn");
         game.Wait(0.5f);
 
-        // Coins fly from a reward box to the hub's own gold counter, and a few crane props ride along.
-        var target = ui.coinEnd_Park ?? ui.Node;
-        var source = ui.Node.Append(Ui.Button("Collect", "收取", Tone.Green, null, 320).At(0, -300));
-        ui.CollectCoin(source.Node, target, 10, 0, 0, null);
-        ui.CollectCoinParkTriffic1(source.Node, target, 3, 0, 5, null);
-        game.Wait(0.6f);
+        // Today's free gems, taken: they fly from the dialog to the hub's own diamond counter.
+        ui.ShowDlg<FreeDiaDlg>();
+        game.Wait(1);
+        game.Tap("Btn_Free");
+        game.Until(() => Stage.Root.Tree().Any(node => node.IsActive && node.Name.StartsWith("diaObj(Clone)", StringComparison.Ordinal)), "the gems' flight");
+        game.Wait(0.3f);
         gallery.Shot("reward-flight");
     });
 }

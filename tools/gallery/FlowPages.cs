@@ -62,6 +62,8 @@ public sealed class FlowPages : IGalleryPages
         ShowDialog<NoMoneyDlg>(gallery, "no-money", null);
 
         data.eliminateLevel = data.showPoint = 1;
+        // The board is drawn in the puzzle's own view, as the hub's level entry switches to it.
+        GameInfo.Instance.ShowTraffic();
         PlaneCreate.Instance.CraetePlane(1);
         ui.ShowLayer<GameLayer>();
         data.isEnergy = true;
@@ -86,11 +88,22 @@ public sealed class FlowPages : IGalleryPages
         gallery.Shot("prop-teaching", 40);
         GameLayer._instance.PropTeachUI.SetActive(false);
         (PlaneCreate.Instance.isLockCrane, PlaneCreate.Instance.isPropTeach) = (false, false);
+        // The task card shows in the board's opening show, before the level takes a press.
+        GameInfo.Instance.isStart = false;
         GameLayer._instance.TaskAnima();
-        gallery.Shot("task-card", 50);
+        gallery.Shot("task-card", TaskCardShown);
+        Gallery.Tick(TaskCardGone);
+        GameInfo.Instance.isStart = true;
         GameLayer._instance.TeachUI.SetActive(true);
         gallery.Shot("teaching", 150);
         GameLayer._instance.TeachUI.SetActive(false);
+        var pause = GameLayer._instance._SetUI;
+        pause.SetActive(true);
+        gallery.Shot("pause", 40);
+        pause.Search("ExitTip").SetActive(true);
+        gallery.Shot("give-up", 20);
+        pause.Search("ExitTip").SetActive(false);
+        pause.SetActive(false);
         GameLayer._instance.LoseSet();
         gallery.Shot("revive", 60);
         GameLayer._instance._reviveUI.SetActive(false);
@@ -111,6 +124,9 @@ public sealed class FlowPages : IGalleryPages
         ui.ShowLayer<ResultLayer>();
         gallery.Shot("result-lost", 50);
     });
+
+    /// <summary>The task card has slid in and stands still by then; it has slid out again after the second wait.</summary>
+    const int TaskCardShown = 80, TaskCardGone = 4 * 60;
 
     static void ShowDialog<T>(Gallery gallery, string name, object? param) where T : BaseDlg
     {

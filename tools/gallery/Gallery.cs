@@ -9,6 +9,7 @@ public sealed class Gallery(GameWindow window, string folder, SystemLanguage lan
 
     readonly List<(string Name, SKBitmap Picture)> shots = [];
     string chapter = "";
+    readonly List<string> covered = [];
     int pictures, faults;
 
     public SystemLanguage Language => language;
@@ -42,9 +43,11 @@ public sealed class Gallery(GameWindow window, string folder, SystemLanguage lan
         void Miss(string what) => problems.Add($"Missing {what}");
         Log.Written += Watch;
         Assets.Missed += Miss;
+        // The stage keeps its saves apart from the pictures, and they go with it: the gallery writes pictures only.
+        string saves = Directory.CreateTempSubdirectory("velmira-gallery-").FullName;
         try
         {
-            Startup.BeginEmpty(new Host { DataFolder = folder, Seed = 1, Locale = Locale });
+            Startup.BeginEmpty(new Host { DataFolder = saves, Seed = 1, Locale = Locale });
             draw();
         }
         finally
@@ -52,12 +55,22 @@ public sealed class Gallery(GameWindow window, string folder, SystemLanguage lan
             Stage.End();
             Log.Written -= Watch;
             Assets.Missed -= Miss;
+            Directory.Delete(saves, recursive: true);
         }
         if (problems.Count > 0)
             throw new InvalidOperationException(problems[0]);
     });
 
-    public void Shot(string name) => Save(name, Capture());
+    /// <summary>Takes the picture of the stage, and looks in it for what covers a control, overlaps or runs off the window.</summary>
+    public void Shot(string name)
+    {
+        foreach (string fault in CoverCheck.Faults())
+        {
+            covered.Add($"{chapter}/{name}: {fault}");
+            Console.WriteLine($"covered: {covered[^1]}");
+        }
+        Save(name, Capture());
+    }
 
     /// <summary>Lets the stage run that many frames, then takes the picture.</summary>
     public void Shot(string name, int frames)
@@ -89,8 +102,8 @@ public sealed class Gallery(GameWindow window, string folder, SystemLanguage lan
     {
         foreach (string text in window.Renderer.CrampedTexts)
             Console.WriteLine($"cramped: {text}");
-        Console.WriteLine($"{pictures} pictures, {window.Renderer.CrampedTexts.Count} cramped texts, {faults} faults");
-        return faults > 0 || pictures == 0 ? 1 : 0;
+        Console.WriteLine($"{pictures} pictures, {window.Renderer.CrampedTexts.Count} cramped texts, {covered.Count} covered or cut, {faults} faults");
+        return faults > 0 || covered.Count > 0 || pictures == 0 ? 1 : 0;
     }
 
     void WriteSheets()

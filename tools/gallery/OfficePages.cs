@@ -9,6 +9,8 @@ sealed class OfficePages : IGalleryPages
     {
         (Save.goldNum, Save.diamondNum, Save.isShowOffice, Save.isShowDress) = (5000, 60, true, true);
         (Save.peopleLock[0], Save.peopleWorkTypes[0], Save.peopleLv[0]) = (true, WorkType.Locked, 3);
+        // A second member at the desk in front of the first one's, whose panel stands between them.
+        (Save.peopleLock[3], Save.peopleWorkTypes[3]) = (true, WorkType.Locked);
         MainLayer.Instance.btn_Office.SetActive(true);
         game.Tap("Btn_Office");
         game.Until(() => OfficeLayer._instance is { IsRunning: true } && !OfficeLayer._instance.JumpUI.ActiveSelf, "the office");

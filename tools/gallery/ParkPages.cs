@@ -1,9 +1,30 @@
 namespace Velmira.Tools;
 
 /// <summary>The park's dialogs over the real park: the shop, placing, the collection, the income panel and the area tips.</summary>
-sealed class ParkPages : IGalleryPages
+public sealed class ParkPages : IGalleryPages
 {
     static AppData Save => AppData.Instance;
+
+    const int Bumper = (int)BuildingType.SupperBumperCar;
+
+    /// <summary>A bumper car ride with one card bought and the next two opened, its collection reached as a visitor's wish reaches it.</summary>
+    public static (Buildings Ride, BubbleDlg Wisher, Orvanto.CatBuildInfo Wish) OpenCollection(PlayDriver game)
+    {
+        Save.list_ShopItem[Bumper] = 1;
+        var ride = BuildingController.Instance.CreateBuilding(BuildState.Build, Bumper, false, null)!.Get<Buildings>();
+        game.Frames(2);
+        ride.Builded_ForShopItem(false);
+        (Save.collectDragInfo[Bumper], Save.collectUnlockInfo[Bumper], Save.showPoint) = (1, 3, 20);
+        ride.ShowCollectItem(null);
+        game.Wait(1);
+        UIManager.Instance.ShowDlg<BubbleDlg>();
+        var wisher = UIManager.Instance.GetDlg<BubbleDlg>()!;
+        var wish = new Orvanto.CatBuildInfo { buildType = Bumper, isCollect = 1, CollectStep = 2 };
+        wisher.Init(wish);
+        UIManager.Instance.HideDlg<BubbleDlg>();
+        wisher.ShowPanelSelect(wish);
+        return (ride, wisher, wish);
+    }
 
     public void Draw(Gallery gallery) => gallery.Play("park/dialogs", game =>
     {
@@ -22,6 +43,15 @@ sealed class ParkPages : IGalleryPages
         Save.list_ShopItem[(int)BuildingType.CoffeeShop] = 1;
         var node = BuildingController.Instance.CreateBuilding(BuildState.Build, (int)BuildingType.CoffeeShop, false, null)!;
         gallery.Shoot(game, "placing");
+        // With the building by the window's side and by its top, the toolbar stays whole and below the counters.
+        var camera = CameraManager.Instance;
+        var middle = camera.CameraRoot.Position;
+        foreach (var (name, shift) in new[] { ("placing-by-the-side", new Vector3(-5, 0, 0)), ("placing-by-the-top", new Vector3(0, 0, -7)) })
+        {
+            camera.CameraRoot.Position = middle + shift;
+            gallery.Shoot(game, name, 0.3f);
+        }
+        camera.CameraRoot.Position = middle;
         var shop = node.Get<Buildings>();
         shop.Builded_ForShopItem(false);
         game.Wait(1);
@@ -39,21 +69,7 @@ sealed class ParkPages : IGalleryPages
         UIManager.Instance.GetDlg<RebuildDlg>()!.OnBtnListener(UIManager.Instance.GetDlg<RebuildDlg>()!.Node.Search("Btn_Ok"));
         game.Wait(1);
 
-        // A bumper car ride with one card bought and the next two opened, reached as a visitor's wish reaches it.
-        const int Bumper = (int)BuildingType.SupperBumperCar;
-        Save.list_ShopItem[Bumper] = 1;
-        var ride = BuildingController.Instance.CreateBuilding(BuildState.Build, Bumper, false, null)!.Get<Buildings>();
-        game.Frames(2);
-        ride.Builded_ForShopItem(false);
-        (Save.collectDragInfo[Bumper], Save.collectUnlockInfo[Bumper], Save.showPoint) = (1, 3, 20);
-        ride.ShowCollectItem(null);
-        game.Wait(1);
-        UIManager.Instance.ShowDlg<BubbleDlg>();
-        var wisher = UIManager.Instance.GetDlg<BubbleDlg>()!;
-        var wish = new Orvanto.CatBuildInfo { buildType = Bumper, isCollect = 1, CollectStep = 2 };
-        wisher.Init(wish);
-        UIManager.Instance.HideDlg<BubbleDlg>();
-        wisher.ShowPanelSelect(wish);
+        var (ride, wisher, wish) = OpenCollection(game);
         gallery.Shoot(game, "collection", 1.5f);
         UIManager.Instance.HideDlg<CollectDlg>();
         game.Wait(1);

@@ -1,7 +1,6 @@
 namespace Velmira.Tools;
 
-/// <summary>The parking mode's story as a player meets it: the intro pages, the two cats' talk, an instruction, and the
-/// pause menu of a traffic level with its give-up question.</summary>
+/// <summary>The parking mode's story as a player meets it: the intro pages, the two cats' talk and an instruction.</summary>
 public sealed class StoryPages : IGalleryPages
 {
     public void Draw(Gallery gallery) => gallery.Studio("story", () =>
@@ -26,14 +25,6 @@ public sealed class StoryPages : IGalleryPages
         Talk(70, 70);
         gallery.Shot("lesson", 40);
         UIManager.Instance.HideDlg<TalkDlg>();
-
-        GameInfo.Instance.isTraffic = true;
-        UIManager.Instance.ShowLayer<GameLayer>();
-        var pause = GameLayer._instance._SetUI;
-        pause.SetActive(true);
-        gallery.Shot("pause", 40);
-        pause.Search("ExitTip").SetActive(true);
-        gallery.Shot("give-up", 20);
     });
 
     static void Talk(int first, int last)

@@ -40,10 +40,10 @@ sealed class TrafficPages : IGalleryPages
                 for (int level = 0; level < count; level++)
                 {
                     Open(levels, level);
-                    gallery.Shot($"level-{level:000}", Settle);
-                    // The board on its own, once the task card of the opening show has gone again.
-                    for (int frame = 0; frame < TaskCardFrames; frame++)
+                    // The board as the player gets it, once the opening show and its task card have gone.
+                    for (int frame = 0; frame < 20 * Clock.FramesPerSecond && !GameInfo.Instance.isStart; frame++)
                         Stage.Tick();
+                    gallery.Shot($"level-{level:000}", Settle);
                     using var shot = gallery.Capture();
                     float x = level % SheetColumns * BoardWidth, y = level / SheetColumns * (BoardHeight + Caption);
                     var board = BoardArea(shot);
@@ -58,7 +58,7 @@ sealed class TrafficPages : IGalleryPages
         });
     }
 
-    const int TaskCardFrames = 60 * 4, SheetColumns = 12, BoardWidth = 170, BoardHeight = 190, Caption = 28;
+    const int SheetColumns = 12, BoardWidth = 170, BoardHeight = 190, Caption = 28;
 
     /// <summary>The part of a shot of the level screen that holds the board and its gates.</summary>
     static SKRect BoardArea(SKBitmap shot)

@@ -35,6 +35,11 @@ public sealed class PlayScript(PlayDriver game, Action<string> write)
     /// <summary>Told of each step as it begins, with its line number.</summary>
     public Action<int, string>? Progress { get; init; }
 
+    /// <summary>Told, after each step, of what then covers a control, overlaps or runs off the window, each fault once; null to not look.</summary>
+    public Action<string>? Covered { get; init; }
+
+    readonly HashSet<string> coversSeen = [];
+
     /// <summary>Runs every line; a failing step fails with its line number.</summary>
     public void Run(IReadOnlyList<string> lines)
     {
@@ -52,6 +57,9 @@ public sealed class PlayScript(PlayDriver game, Action<string> write)
             {
                 throw new PlayFailure($"line {i + 1} ({line}): {failure.Message}");
             }
+            if (Covered is { } tell && !game.HasClosed)
+                foreach (string fault in CoverCheck.Faults().Where(coversSeen.Add))
+                    tell($"line {i + 1} ({line}): {fault}");
         }
     }
 

@@ -97,7 +97,7 @@ sealed class PlayTool : ITool
         try
         {
             string digest;
-            int frames;
+            int frames, covered = 0;
             double time;
             using (var game = new PlayDriver(options))
             {
@@ -105,13 +105,14 @@ sealed class PlayTool : ITool
                 {
                     Shoot = window is null ? null : file => File.WriteAllBytes(file, window.Renderer.CapturePng()),
                     Progress = (number, step) => Console.Error.WriteLine($"{number,4}  {step}"),
+                    Covered = fault => output.WriteLine($"covered: {++covered} {fault}"),
                 };
                 player.Run(lines);
                 (frames, time) = (Clock.Frame, Clock.Time);
                 game.Close();
                 digest = game.SavesDigest();
             }
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"play: {steps} steps, {frames} frames, {time:0.0} s of game time, saves {digest}: passed"));
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"play: {steps} steps, {frames} frames, {time:0.0} s of game time, {covered} covered or cut, saves {digest}: passed"));
             return 0;
         }
         catch (PlayFailure failure)

@@ -1,0 +1,37 @@
+namespace Velmira.Tests;
+
+/// <summary>What the office shows over its desks: a staff member at the desk is seen itself, and the desks' panels stand between the figures.</summary>
+public sealed class DeskTests
+{
+    static AppData Save => AppData.Instance;
+
+    /// <summary>The first two desks on the left, one behind the other: staff 0's, and staff 3's in front of it.</summary>
+    const int Behind = 0, InFront = 3;
+
+    static Play OfficeWithTwoAtTheirDesks()
+    {
+        var game = Play.NewGame(guide: false).AtHub();
+        foreach (int id in new[] { Behind, InFront })
+            (Save.peopleLock[id], Save.peopleWorkTypes[id]) = (true, WorkType.Locked);
+        return game.InOffice().Wait(0.5f);
+    }
+
+    static PeopleInfo Row(int id) => OfficeLayer._instance!.peoples[id];
+
+    [Fact]
+    public void A_staff_member_at_the_desk_is_seen_and_an_absent_one_by_its_portrait()
+    {
+        using var game = OfficeWithTwoAtTheirDesks();
+        Assert.Equal(0, Row(Behind).touxiang.Node.Parent!.Opacity);
+        Assert.Equal(1, Row(1).touxiang.Node.Parent!.Opacity);
+    }
+
+    [Fact]
+    public void The_panel_of_a_desk_in_front_stands_below_the_feet_of_the_figure_at_the_desk_behind()
+    {
+        using var game = OfficeWithTwoAtTheirDesks();
+        var feet = OfficeControl._instance.officeCamera.WorldToScreen(OfficeControl._instance.officers[Behind].Node.Position);
+        var panel = Canvas.ScreenRect(Row(InFront)._Locked);
+        Assert.True(panel.Max.Y < feet.Y, $"the panel at {panel} reaches over the figure standing from {feet}");
+    }
+}

@@ -1,0 +1,119 @@
+namespace Velmira.Tests.Tools;
+
+/// <summary>The screens on which the look at what is drawn found a control covered or cut, each as a player reaches it.</summary>
+public sealed class CoverCheckTests
+{
+    static AppData Save => AppData.Instance;
+
+    public static TheoryData<string> Screens =>
+        ["hub", "shop", "achievement toast", "collection", "collection after the income panel", "placing by the top", "tall board", "free gems spent",
+            "level lost", "staff renaming"];
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Nothing_covers_a_control_no_texts_overlap_and_nothing_runs_off_the_window(string screen)
+    {
+        using var game = Open(screen);
+        AssertClear();
+    }
+
+    static void AssertClear()
+    {
+        var faults = CoverCheck.Faults();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void In_a_full_park_the_staff_and_income_bubbles_step_aside_from_the_hub_s_buttons()
+    {
+        string folder = BenchSaves.LatePark();
+        try
+        {
+            using var game = Play.NewGame(data: folder, locale: "en-GB");
+            FullParkPages.Ready(game.Driver, SystemLanguage.English);
+            game.Wait(2);
+            AssertClear();
+            CameraManager.Instance.MoveCameraToPosition(ParkLayout.LockRight);
+            game.Wait(2);
+            AssertClear();
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_helipad_stays_off_the_gates()
+    {
+        using var game = Play.NewGame().InLevel(61);
+        var board = PlaneCreate.Instance;
+        var gates = board.planes.Cast<PlaneItem>().Select(cell => cell?._dirObj?._skin?.Node).OfType<Node>().Select(Canvas.ScreenRect).ToList();
+        Assert.NotEmpty(board.flys);
+        foreach (var pad in board.flys.Select(body => Canvas.ScreenRect(body.Node)))
+            Assert.DoesNotContain(gates, gate => gate.Intersect(pad).Size is { X: > 2, Y: > 2 });
+    }
+
+    static Play Open(string screen)
+    {
+        var game = Play.NewGame(locale: "en-GB").AtHub();
+        Save.language = SystemLanguage.English;
+        switch (screen)
+        {
+            case "shop":
+                game.Tap("Btn_Shop").Wait(1);
+                break;
+            case "achievement toast":
+                AchieveTipManager.instance.ShowInfo(6);
+                game.Wait(0.4f);
+                break;
+            case "collection":
+                ParkPages.OpenCollection(game.Driver);
+                game.Wait(1.5f);
+                break;
+            case "placing by the top":
+                (Save.goldNum, Save.list_ShopItem[(int)BuildingType.CoffeeShop]) = (12000, 1);
+                BuildingController.Instance.CreateBuilding(BuildState.Build, (int)BuildingType.CoffeeShop, false, null);
+                game.Wait(1);
+                CameraManager.Instance.CameraRoot.Position += new Vector3(0, 0, -7);
+                game.Wait(0.3f);
+                break;
+            case "collection after the income panel":
+                // The ride's income panel goes as its collection opens, as the lesson on the first ride has it.
+                var (ride, _, _) = ParkPages.OpenCollection(game.Driver);
+                UIManager.Instance.HideDlg<CollectDlg>();
+                game.Wait(1);
+                var panel = BuildingController.Instance.ProfitShow!;
+                panel.buildings = ride;
+                panel.Node.SetActive(true);
+                game.Wait(0.5f);
+                UIManager.Instance.ShowDlg<CollectDlg>(ride.buildingsInfo.buildingType);
+                panel.Node.SetActive(false);
+                game.Wait(1.5f);
+                break;
+            case "free gems spent":
+                UIManager.Instance.isFreeCD = true;
+                UIManager.Instance.ShowDlg<FreeDiaDlg>();
+                game.Wait(1);
+                break;
+            case "staff renaming":
+                (Save.peopleLock[0], Save.peopleWorkTypes[0]) = (true, WorkType.Locked);
+                game.InOffice().Tap("officer0").Wait(0.3f).Tap("upBtn").Wait(0.8f).Tap("ChangeBtn").Wait(0.5f);
+                break;
+            case "level lost":
+                game.Dispose();
+                game = Play.NewGame(locale: "en-GB").InLevel(1);
+                game.Until(() => GameInfo.Instance.isStart, "the board's opening show to end");
+                PlaneCreate.Instance.isPass = false;
+                UIManager.Instance.ShowLayer<ResultLayer>();
+                game.Wait(1);
+                break;
+            case "tall board":
+                game.Dispose();
+                game = Play.NewGame(locale: "en-GB").InLevel(61);
+                game.Until(() => GameInfo.Instance.isStart, "the board's opening show to end").Wait(0.5f);
+                break;
+        }
+        return game;
+    }
+}
