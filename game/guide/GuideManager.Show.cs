@@ -245,6 +245,9 @@ public sealed partial class GuideManager
         float reach = Canvas.Height / 2 + top.Size.Y / 2 - (go ? BarReach : 0);
         if (go)
         {
+            // A cut-scene shows the park alone: every counter and button of the hub goes, not only those the bars would cut.
+            if (MainLayer.Instance is { } hub && hub.Exists() && hub.Node.IsActive)
+                hub.CleanScreen(true, 1, false, null);
             blackBg.SetActive(true);
             top.MoveLocalYTo(reach, time).Eased(Ease.Linear);
             bottom.MoveLocalYTo(-reach, time).Eased(Ease.Linear).OnDone(() =>

@@ -1,6 +1,6 @@
 namespace Velmira.Tests;
 
-/// <summary>Where the tutorial's words, arrows and tails stand at every step a new player meets.</summary>
+/// <summary>Where the tutorial's words, arrows and tails stand at every step a new player meets, and what its cut-scenes leave on the screen.</summary>
 public sealed class WordsPlacementTests
 {
     static GuideManager Guide => GuideManager.instance;
@@ -46,6 +46,19 @@ public sealed class WordsPlacementTests
         Guide.Step = 2001;
         Guide.SetStep(2001);
         return game;
+    }
+
+    [Fact]
+    public void The_cut_scene_s_bars_come_in_over_the_park_alone()
+    {
+        using var game = Play.InTutorial(3, gold: 100);
+        game.Until(() => Guide.talkDlg.IsActive && Guide.blackBg.IsActive, "the visitors' cut-scene").Wait(1.5f);
+        var window = new Rect(Vector2.Zero, Canvas.Size);
+        var hub = MainLayer.Instance;
+        foreach (var counter in new[] { hub.image_Dia, hub.image_Level, hub.image_enegy, hub.btn_Shop })
+            Assert.False(Canvas.ScreenRect(counter).Overlaps(window), $"{counter.Name} stays on the screen between the bars");
+        var faults = CoverCheck.Faults();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     static IEnumerable<string> Look()
