@@ -4,6 +4,7 @@ public sealed partial class TaskTip
 {
     public TaskTipInfo[] taskInfos = [];
     public Node[] transList = [];
+    ClipPlayer clips = null!;
 
     /// <summary>Task pictures by the rows' picture index, and staff portraits by staff id.</summary>
     public string[] taskSprites =
@@ -27,7 +28,8 @@ public sealed partial class TaskTip
             list));
         taskInfos = slots;
         transList = [.. slots.Select(slot => slot.Node)];
-        Node.Add(new ClipPlayer(Motion.PopIn(OpenClip)));
+        // Both clips pose the same board and backdrop, so an opening undoes the last closing whatever it left.
+        Node.Add(new ClipPlayer(Motion.PopIn(OpenClip), Motion.PopOut(CloseClip)));
     }
 }
 

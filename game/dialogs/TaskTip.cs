@@ -8,7 +8,8 @@ public sealed partial class TaskTip : Component
     const int Slots = 3, GoldIcons = 5, DiamondIcons = 5, EnergyIcons = 3;
     // The panel's own entrance, and the hub's closing clip on it.
     const string OpenClip = "QuitScaleAnima", CloseClip = "BackScaleAnima";
-    const int StoryGo = 9, StoryClaim = 10, StoryAfterTask = 1001;
+    /// <summary>The story's steps of the first task: go and do it, claim it, and the rest after it.</summary>
+    public const int StoryGo = 9, StoryClaim = 10, StoryAfterTask = 1001;
 
     public List<TaskInfo?> tasks = [];
     public string _str = "";
@@ -21,13 +22,20 @@ public sealed partial class TaskTip : Component
         instance = this;
         if (Node.Children.Count == 0)
             BuildView();
+        clips = Node.Get<ClipPlayer>();
     }
 
     protected override void OnActivate()
     {
-        Clips(OpenClip)?.Restart(OpenClip);
+        clips.Restart(OpenClip);
         MainLayer.Instance.InitPlotInfo();
         RefreshTaskInfo();
+    }
+
+    protected override void OnDeactivate()
+    {
+        if (MainLayer.Instance.Exists())
+            MainLayer.Instance.TaskListClosed();
     }
 
     /// <summary>Fills the slots with the first three unclaimed rows; a slot with no row left is hidden.</summary>
@@ -152,10 +160,7 @@ public sealed partial class TaskTip : Component
         if (AppData._plotIndex == StoryClaim && index == 0)
         {
             hub.PlotMask.SetActive(false);
-            hub.taskGetBtn.SetParent(hub.jumpParent);
-            hub.taskGetBtn.SiblingIndex = 0;
-            if (hub.jumpParent.TryGet<GridLayout>() is { } grid)
-                grid.Enabled = true;
+            hub.PutBackFirstTask();
             UIManager.Instance.HideDlg<TalkDlg>();
         }
         Pay(slot, row._rewardInfo);
@@ -244,18 +249,27 @@ public sealed partial class TaskTip : Component
         }
     }
 
-    ClipPlayer? Clips(string name) => Node.Components.OfType<ClipPlayer>().FirstOrDefault(player => player.Clips.Any(clip => clip.Name == name));
-
-    /// <summary>Closes the panel: at once during the story's task steps, otherwise after its closing clip.</summary>
     public void Hide()
     {
         SoundManager.Instance.Play(SoundId.UIBtn);
-        if (AppData._plotIndex is StoryGo or StoryClaim || Clips(CloseClip) is not { } clips)
+        Close();
+    }
+
+    /// <summary>Closes the panel, then does what follows: at once during the story's task steps, otherwise after its closing clip.</summary>
+    public void Close(Action? then = null)
+    {
+        if (AppData._plotIndex is StoryGo or StoryClaim)
         {
-            Node.SetActive(false);
+            Closed();
             return;
         }
         clips.Restart(CloseClip);
-        Run(UIManager.Instance.AnimListener(clips, CloseClip, () => Node.SetActive(false)));
+        Run(UIManager.Instance.AnimListener(clips, CloseClip, Closed));
+
+        void Closed()
+        {
+            Node.SetActive(false);
+            then?.Invoke();
+        }
     }
 }

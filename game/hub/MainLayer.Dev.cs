@@ -99,22 +99,7 @@ public sealed partial class MainLayer
         });
     }
 
-    /// <summary>Closes the task list: at once during the story's task steps, otherwise after its closing clip.</summary>
-    void CloseTaskPanel(Action? then = null)
-    {
-        if (_AppData._plotIndex is 9 or 10 || TaskTip.TryGet<ClipPlayer>() is not { } clips)
-        {
-            TaskTip.SetActive(false);
-            then?.Invoke();
-            return;
-        }
-        clips.Restart("BackScaleAnima");
-        Run(UIManager.Instance.AnimListener(clips, "BackScaleAnima", () =>
-        {
-            TaskTip.SetActive(false);
-            then?.Invoke();
-        }));
-    }
+    void CloseTaskPanel(Action? then = null) => TaskTip.Get<TaskTip>().Close(then);
 
     public void BuildTaskCallback(int buildingType) =>
         UIManager.Instance.ShowDlg<ShopDlg>(ConfigManager.Instance.shopPanelConfig.GetShopPanelItem(buildingType)?.PanelId ?? 0);
@@ -147,10 +132,7 @@ public sealed partial class MainLayer
         if (IsTraffic || _AppData._plotIndex != 9)
             return;
         // The story's first task: from its go button straight to the level panel's start button.
-        taskJumpBtn.SetParent(jumpParent);
-        taskJumpBtn.SiblingIndex = 0;
-        if (jumpParent.TryGet<GridLayout>() is { } grid)
-            grid.Enabled = true;
+        PutBackFirstTask();
         Lift(checkObj, () => PointFinger(TalkDlg._instance?.finger2, startBtn2));
         Ui.ShowDlg<TalkDlg>();
     }

@@ -167,7 +167,7 @@ public sealed partial class MainLayer
         {
             // The first level was left before its end: its talk and its lessons begin again.
             1 or 2 or 3 when _AppData.eliminateLevel == 0 => 0,
-            10 when !FirstTaskDone() => 9,
+            9 or 10 => FirstTaskStep(checkpoint),
             30 => 29,
             31 => _AppData.peopleLv[0] > 1 ? 32 : 29,
             33 => staff switch { WorkType.Working => 33, WorkType.GetReward => 34, _ => 32 },
@@ -196,10 +196,46 @@ public sealed partial class MainLayer
         PointArrow(TalkDlg._instance?.jiantou, button);
     }
 
+    /// <summary>
+    /// The step of the first task's lesson that fits what the player has done of it: a player who wandered may have passed
+    /// its level before the lesson, or claimed it from the list. The lesson lifts the list's first slot and speaks of the
+    /// first task; with that task claimed the slot holds another row, whose go or claim the story cannot lead through.
+    /// </summary>
+    static int FirstTaskStep(int checkpoint) => checkpoint switch
+    {
+        _ when AppData.Instance.taskBoolList.ElementAtOrDefault(0) => global::Velmira.TaskTip.StoryAfterTask,
+        _ when FirstTaskDone() => global::Velmira.TaskTip.StoryClaim,
+        _ => global::Velmira.TaskTip.StoryGo,
+    };
+
     static bool FirstTaskDone()
     {
         var rows = ConfigManager.Instance.taskInfoConfig.list_infos;
         return rows.Count == 0 || AppData.Instance.eliminateLevel - 1 >= rows[0]._taskNum;
+    }
+
+    /// <summary>
+    /// The task list has closed. Its first slot still on the dimming means a way out that the lesson does not lead through
+    /// (its own ways put the slot back first): the slot goes back into the list, and the dimming and the talk go with it,
+    /// or they would stay over whatever screen came next. The next visit to the hub points the way again.
+    /// </summary>
+    public void TaskListClosed()
+    {
+        if (firstTask?.Parent != PlotMask)
+            return;
+        PutBackFirstTask();
+        PlotMask.SetActive(false);
+        Ui.HideDlg<TalkDlg>();
+    }
+
+    /// <summary>The list's first slot back in its place among the others.</summary>
+    public void PutBackFirstTask()
+    {
+        taskJumpBtn.SetParent(jumpParent);
+        taskJumpBtn.SiblingIndex = 0;
+        taskJumpBtn.SetActive(true);
+        if (jumpParent.TryGet<GridLayout>() is { } grid)
+            grid.Enabled = true;
     }
 
     /// <summary>At level index 6 the office opens, at 8 the wardrobe; either replaces the checkpoint and the sign-in waits.</summary>
@@ -233,17 +269,9 @@ public sealed partial class MainLayer
         LetGoOfTheLight();
         foreach (var control in new[] { startBtn1, taskBtn })
             control.SetParent(parent1);
+        // The go and the claim entry are one slot here.
         if (firstTask is not null || TaskTip.Children.Count > 0)
-        {
-            foreach (var entry in new[] { taskJumpBtn, taskGetBtn })
-            {
-                entry.SetParent(jumpParent);
-                entry.SiblingIndex = 0;
-                entry.SetActive(true);
-            }
-            if (jumpParent.TryGet<GridLayout>() is { } grid)
-                grid.Enabled = true;
-        }
+            PutBackFirstTask();
         checkObj.SetParent(parent2);
         checkObj.SiblingIndex = 0;
         foreach (var control in new[] { shopBtn, officeBtn, dressBtn })
@@ -275,9 +303,14 @@ public sealed partial class MainLayer
     public IEnumerator IEpass()
     {
         yield return Wait.Seconds(PassWait);
+        // A level's curtain still stands on the hub as it closes: the talk, the flight to the cottage and the area's
+        // cut-scene would play behind the level. The level brings the step back on the way home.
+        yield return Wait.Until(() => !starting || !Node.IsActive);
         // The hub may have been left meanwhile, or the talk already begun by a restart.
         if (_AppData._plotIndex != 3 || !Node.IsActive || IsTraffic)
             yield break;
+        // The talk takes the hub as it takes it from the other menus: a level started under it would take the story along.
+        ClosePreLevelPanel();
         PlotMask.SetActive(true);
         Talk(8, 12);
     }

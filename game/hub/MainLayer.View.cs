@@ -68,7 +68,7 @@ public sealed partial class MainLayer
                 display,
                 hub.aroundBuild = Group("aroundBuild").Hidden(),
                 hub.buildingName = Shade(220, 52).Named("buildingName").With(Value("", 26, 200).Outlined()).Having(new NameUpdate()).Hidden().Node,
-                hub.TaskTip = Group("TaskTip").Having(new TaskTip()).Having(new ClipPlayer(FlowArt.Closing(new Clip("BackScaleAnima", 0.2f), "", null))).Hidden(),
+                hub.TaskTip = Group("TaskTip").Having(new TaskTip()).Hidden(),
                 Group("TaskCard", hub.TaskBtn = BlankButton("TaskCardBtn", Tone.Teal, null, 10, 10), hub.TaskGoBtn = BlankButton("TaskGoBtn", Tone.Green, null, 10, 10)).Hidden(),
                 hub._overTask = Group("_overTask").Hidden(),
                 hub.qipao1 = FlowArt.Picture("story/bubble-jam", 220, 200).Named("qipao1").At(-170, 260).Playing(Motion.Bob(8, 1.4f)).Hidden().Node,

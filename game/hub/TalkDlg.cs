@@ -85,6 +85,7 @@ public sealed partial class TalkDlg : BaseDlg
         guideInfo.SetActive(false);
         StopTyping();
         clips.Restart("TalkDlgQuit");
+        staged++;
     }
 
     public override void OnHide(Action? callback = null)
@@ -120,6 +121,7 @@ public sealed partial class TalkDlg : BaseDlg
     {
         if (Line(_talkIndex) is not { } line)
             return;
+        staged++;
         PlaceGuideBox(0);
         NextBtn.SetActive(line._isGuide == 1);
         GuideMaskManager.instance.DisMask();
@@ -305,13 +307,28 @@ public sealed partial class TalkDlg : BaseDlg
                     break;
                 case var keep when HubStepKeepsDialog.Contains(keep):
                     isLeaving = false;
-                    MainLayer.Instance.CheckPlot();
+                    HandToHubStep();
                     break;
                 default:
                     OnHide();
                     break;
             }
         });
+    }
+
+    /// <summary>Counts the dialog's showings and stagings, to tell whether the hub's step used the dialog it was handed.</summary>
+    int staged;
+
+    /// <summary>
+    /// Runs the hub's story step with the dialog kept up for it. A step that rests, or waits for a later visit to the hub,
+    /// neither speaks nor points from it: kept, the empty dialog would lie over the hub and take every tap.
+    /// </summary>
+    void HandToHubStep()
+    {
+        int before = staged;
+        MainLayer.Instance.CheckPlot();
+        if (staged == before && !Pointers.Any(pointer => pointer.ActiveSelf))
+            Ui.HideDlg<TalkDlg>();
     }
 
     /// <summary>The end of an instruction: the timer lesson starts the clock, the first failure is reported, the café's line
@@ -328,7 +345,7 @@ public sealed partial class TalkDlg : BaseDlg
                 break;
             case 75:
                 isLeaving = false;
-                MainLayer.Instance.CheckPlot();
+                HandToHubStep();
                 return;
         }
         OnHide();

@@ -83,7 +83,8 @@ public sealed partial class ParkingLayer : BaseLayer
         ReviveUI.SetActive(false);
         ExitUI.SetActive(false);
         payPropUI.Node.SetActive(false);
-        currentPoint.Text = FlowUi.Format("第{0}关", level + 1);
+        // The title is the same word in every language; the lose panel names the level in the player's own.
+        currentPoint.Text = $"LEVEL {level + 1}";
         loseLVText.Text = FlowUi.Format("第{0}关", level + 1);
         diaPrice.Text = $"{ReviveDiamonds}";
         if (level > TimerLevel)

@@ -47,4 +47,22 @@ public sealed class TaskTests
         TaskTip.instance.RefreshTaskInfo();
         Assert.Equal([true, false, false], [.. Enumerable.Range(0, 3).Select(i => game.Shows($"Task{i}"))]);
     }
+
+    [Fact]
+    public void The_task_list_opens_again_after_its_close_button_and_its_buttons_act()
+    {
+        using var game = Play.ParkingGame();
+        Save.eliminateLevel = 3;
+        MainLayer.Instance.RefreshTask();
+        game.Tap("TaskBtn").Wait(1).Tap("CloseTaskBtn").Wait(1);
+        Assert.False(game.Shows("TaskTip"));
+        int gold = Save.goldNum;
+        game.Tap("TaskBtn").Wait(1);
+        var get = game.Find("Task0").Find("GetBtn");
+        // Drawn whole: no closing pose left on the panel or anything between it and the button.
+        for (var node = get; node != MainLayer.Instance.Node; node = node.Parent!)
+            Assert.True((node.Opacity, node.LocalScale) == (1f, Vector3.One), $"{node.Path} at {node.Opacity}, {node.LocalScale}");
+        game.Tap(get).Wait(3);
+        Assert.Equal(gold + ConfigManager.Instance.taskInfoConfig.list_infos[0]._rewardInfo[0], Save.goldNum);
+    }
 }

@@ -184,6 +184,99 @@ public sealed class StoryTests
         Assert.Equal((44, 45), (Talk._talkIndex, Talk._targetIndex));
     }
 
+    /// <summary>The save at the first task's lesson as a player who wandered may leave it: levels played and rows claimed
+    /// outside the story, then a restart.</summary>
+    static Play AtFirstTask(int checkpoint, int level, params int[] claimed)
+    {
+        var game = NewParking().AtHub();
+        (Save._plotIndex, Save.eliminateLevel, Save.isDailyGift) = (checkpoint, level, false);
+        foreach (int row in claimed)
+            Save.taskBoolList[row] = true;
+        return game.Restart().Until<MainLayer>().Wait(8);
+    }
+
+    /// <summary>Nothing of the story is left over a screen that it no longer leads through.</summary>
+    static void AssertStoryGone(Play game)
+    {
+        var hub = MainLayer.Instance;
+        Assert.False(hub.PlotMask.ActiveSelf, "the story's dimming");
+        Assert.Empty(hub.PlotMask.Children.Where(child => child.ActiveSelf).Select(child => child.Name));
+        Assert.False(Talk.Node.ActiveSelf, "the story's talk");
+        Assert.NotSame(hub.PlotMask, hub.taskJumpBtn.Parent);
+    }
+
+    [Fact]
+    public void A_first_task_done_before_its_lesson_is_claimed_where_the_hand_points_and_the_story_goes_on()
+    {
+        using var game = AtFirstTask(9, level: 2);
+        Assert.Equal((10, 24), (Save._plotIndex, Talk._talkIndex));
+        game.Tap("TaskBtn").Wait(1);
+        var get = game.Find("Task0").Find("GetBtn");
+        Assert.Same(MainLayer.Instance.PlotMask, MainLayer.Instance.taskGetBtn.Parent);
+        Assert.True(Talk.finger2.ActiveSelf);
+        Assert.True(Vector3.Distance(Talk.ControlPoint(get), Talk.finger2.LocalPosition) < 1, "the hand on the claim");
+        game.Tap(get).Until(() => Save._plotIndex == 1001, "the claim").Wait(0.5f);
+        Assert.Equal((44, 45), (Talk._talkIndex, Talk._targetIndex));
+        game.TalkThrough(45);
+        AssertStoryGone(game);
+        game.Tap("TaskBtn").Wait(1).Tap("CloseTaskBtn").Wait(1);
+    }
+
+    [Fact]
+    public void A_first_task_claimed_outside_the_story_ends_its_lesson_and_a_go_to_the_shop_leaves_nothing_of_it_behind()
+    {
+        using var game = AtFirstTask(9, level: 2, claimed: 0);
+        Assert.Equal(1001, Save._plotIndex);
+        AssertStoryGone(game);
+        // The first row now is the bench to build.
+        game.Tap("TaskBtn").Wait(1).Tap(game.Find("Task0").Find("TaskGoBtn")).Until("ShopDlg").Wait(1);
+        AssertStoryGone(game);
+        Assert.False(game.Shows("Task0"));
+        // The shop's first tap is the shop's.
+        game.Tap("Btn_ShopExit").Wait(1);
+        Assert.False(game.Shows("ShopDlg"));
+    }
+
+    [Fact]
+    public void Whatever_the_first_task_asks_its_go_takes_the_story_s_row_and_talk_off_the_screen()
+    {
+        using var game = AtCheckpoint(9);
+        // A first row that sends the player to the shop rather than to a level.
+        var first = ConfigManager.Instance.taskInfoConfig.list_infos[0];
+        (first._taskType, first._buildType, first._taskNum) = ((int)TaskType.Build, (int)BuildingType.ChairTree, 1);
+        game.Tap("TaskBtn").Wait(1).Tap(game.Find("Task0").Find("TaskGoBtn")).Until("ShopDlg").Wait(1);
+        AssertStoryGone(game);
+        game.Tap("Btn_ShopExit").Wait(1);
+        Assert.False(game.Shows("ShopDlg"));
+    }
+
+    [Fact]
+    public void The_first_building_s_talk_leaves_the_hub_free_where_the_first_task_was_claimed_while_its_star_flew()
+    {
+        using var game = NewParking().AtHub();
+        (Save.eliminateLevel, Save.isDailyGift, Save.taskBoolList[0]) = (2, false, true);
+        // The star lands.
+        Save._plotIndex = 8;
+        MainLayer.Instance.CheckPlot();
+        game.Until("wordText").TalkThrough(19);
+        Assert.Equal(1001, Save._plotIndex);
+        AssertStoryGone(game);
+        game.Tap("TaskBtn").Wait(1).Tap("CloseTaskBtn");
+    }
+
+    [Fact]
+    public void The_claim_step_after_the_first_task_was_claimed_elsewhere_lets_the_next_level_start()
+    {
+        // The save of a player who claimed the first two tasks outside the story and came back at level 6.
+        using var game = AtFirstTask(10, level: 5, claimed: [0, 1]);
+        Assert.Equal(1001, Save._plotIndex);
+        AssertStoryGone(game);
+        game.Tap("TaskBtn").Wait(1).Tap(game.Find("Task0").Find("TaskGoBtn")).Until("PlayBtn").Wait(1);
+        AssertStoryGone(game);
+        Assert.False(game.Shows("Task0"));
+        game.Tap("PlayBtn").Until<ParkingLayer>();
+    }
+
     [Fact]
     public void The_first_task_s_row_and_start_button_stand_on_the_dimming_where_they_stand_in_their_open_panels()
     {
@@ -277,6 +370,25 @@ public sealed class StoryTests
         Assert.Equal(8, Talk._talkIndex);
         Assert.False(game.Shows("StoreDlg"));
         Assert.False(game.Shows("lifePanel"));
+    }
+
+    [Fact]
+    public void Nougats_talk_closes_the_pre_level_panel_and_waits_out_a_level_s_curtain()
+    {
+        using (var game = AtCheckpoint(3, level: 2))
+        {
+            game.Tap("Btn_Eliminate").Until("PlayBtn").Wait(10).Until("wordText");
+            Assert.Equal(8, Talk._talkIndex);
+            Assert.False(MainLayer.Instance.CheckUI.ActiveSelf);
+        }
+
+        using var started = AtCheckpoint(3, level: 2);
+        // The level is started just before the ten seconds run out, and its curtain closes over them.
+        started.Tap("Btn_Eliminate").Until("PlayBtn").Wait(7.5f).Tap("PlayBtn").Until<ParkingLayer>().Wait(3);
+        Assert.False(Talk.Node.IsActive);
+        Assert.Equal(3, Save._plotIndex);
+        started.Tap("BackBtn").Until("ExitBtn").Wait(0.5f).Tap("ExitBtn").Until<MainLayer>().Wait(10).Until("wordText");
+        Assert.Equal(8, Talk._talkIndex);
     }
 
     [Fact]

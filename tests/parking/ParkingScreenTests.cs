@@ -29,6 +29,14 @@ public sealed class ParkingScreenTests
     }
 
     [Fact]
+    public void The_level_title_is_LEVEL_and_the_number_while_the_lose_panel_names_the_level_in_words()
+    {
+        using var game = Play.ParkingGame();
+        game.InParkingLayout(TwoCars, level: 6);
+        Assert.Equal(("LEVEL 7", "第7关"), (Screen.currentPoint.Text, Screen.loseLVText.Text));
+    }
+
+    [Fact]
     public void The_leave_card_shows_what_leaving_costs_with_its_picture_texts_and_buttons_apart_on_its_panel()
     {
         using var game = Play.ParkingGame();
