@@ -44,6 +44,24 @@ public sealed class CoverCheckTests
     }
 
     [Fact]
+    public void A_bubble_over_any_of_the_hub_s_counters_or_buttons_is_moved_clear_of_them_all_and_into_the_window()
+    {
+        using var game = Play.NewGame(locale: "en-GB").AtHub();
+        var display = MainLayer.Instance.parent1.Children.Where(item => item.IsActive)
+            .SelectMany(item => item.Tree()).Where(node => node.IsActive && node.TryGet<Graphic>() is { Enabled: true, BlocksPointer: true })
+            .Select(Canvas.ScreenRect).ToList();
+        Assert.NotEmpty(display);
+        foreach (var button in display)
+        {
+            var bubble = Rect.Around(button.Centre, new Vector2(132, 70));
+            var shift = MainLayer.Instance.ClearOfDisplay(bubble);
+            var moved = new Rect(bubble.Min + shift, bubble.Max + shift);
+            Assert.True(moved.Min.X >= 0 && moved.Min.Y >= 0 && moved.Max.X <= Canvas.Width && moved.Max.Y <= Canvas.Height, $"{bubble} went to {moved}");
+            Assert.DoesNotContain(display, item => item.Overlaps(moved));
+        }
+    }
+
+    [Fact]
     public void A_helipad_stays_off_the_gates()
     {
         using var game = Play.NewGame().InLevel(61);
