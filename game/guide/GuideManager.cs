@@ -96,7 +96,7 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
     {
         if (--pointersLookIn > 0)
             return;
-        pointersLookIn = WordsLookEvery;
+        pointersLookIn = WordsPlace.LookEvery;
         bool covered = PointedAt is { } target && (UnderTheLevelPanel(target) || GuideMaskManager.IsUi(target) && DrawnOver(target));
         if (covered)
         {
