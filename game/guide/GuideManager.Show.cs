@@ -36,7 +36,7 @@ public sealed partial class GuideManager
 
     /// <summary>Where what the spotlight picks out lies on the screen: an interface target's bounds, a world target's box as the camera sees it.</summary>
     public static Rect? LitRect() => GuideMaskManager.instance.target is not { } lit ? null
-        : GuideMaskManager.IsUi(lit) ? GuideMaskManager.ScreenBounds(lit) : Canvas.ScreenRect(GuideMaskManager.instance.shaderController.WorldToUI(lit, Park?.WorldCamera));
+        : GuideMaskManager.IsUi(lit) ? GuideMaskManager.ScreenBounds(lit) : Canvas.ScreenRect(GuideMaskManager.instance.shaderController.WorldToUI(lit, EventPenetrate.TapCamera()));
 
     /// <summary>Where the word bubble's tail points: at the pointer shown, else at what the spotlight picks out.</summary>
     Vector2? TailAim()

@@ -314,6 +314,8 @@ public sealed partial class TalkDlg : BaseDlg
         if (last == 45)
             CameraManager.Instance?.isSlider = true;
         isLeaving = true;
+        // The board leaves: the hub's buttons come back as it goes, for what the story points at next.
+        TuckHub(false);
         PlayThen(clips, "TalkDlgBack", () =>
         {
             switch (last)
@@ -435,6 +437,11 @@ public sealed partial class TalkDlg : BaseDlg
         guideInfo.LocalPosition = new Vector3(GuideBoxX, y, 0);
     }
 
+    /// <summary>How far round a pointer the box keeps clear: a swipe's length, so that the car it sends out and its way stay in sight.</summary>
+    const float PointerRoom = 140;
+
+    static Rect Grown(Rect rect, float by) => new(rect.Min - new Vector2(by), rect.Max + new Vector2(by));
+
     /// <summary>Where the line puts the instruction box, and when the box next looks for a better place.</summary>
     float guideHome;
     int guideLookIn;
@@ -459,8 +466,9 @@ public sealed partial class TalkDlg : BaseDlg
         var keep = WordsPlace.OnScreen(Node, GuideMaskManager.instance.Node);
         if (GuideManager.LitRect() is { } lit)
             keep.Add((lit, WordsPlace.TargetCost));
+        // A finger swipes a car out along its way: the car and the way stay in sight with the hand.
         foreach (var pointer in Pointers.Where(pointer => pointer.ActiveSelf))
-            keep.AddRange(pointer.Children.Select(shape => (Canvas.ScreenRect(shape), WordsPlace.TargetCost)));
+            keep.AddRange(pointer.Children.Select(shape => (Grown(Canvas.ScreenRect(shape), PointerRoom), WordsPlace.TargetCost)));
         float shift = WordsPlace.Best(words, box, guideInfo.LocalPosition.Y - guideHome, keep, PointerAim(), 0);
         guideInfo.LocalPosition = new Vector3(GuideBoxX, guideHome + shift, 0);
         JumpBtn.LocalPosition = guideInfo.ActiveSelf && NextBtn.ActiveSelf ? guideInfo.LocalPosition + SkipBesideNext : JumpBtn.LocalPosition;
