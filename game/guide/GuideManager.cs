@@ -89,8 +89,8 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
 
     /// <summary>
     /// A finger or arrow points at one control: when the hub's level panel slides the hub's buttons away, or a dialog, a popup or
-    /// the next screen is drawn over that control, the pointer would point at nothing, so it hides until its control is in sight
-    /// again (the level button's arrow stays up while a level is played, for one).
+    /// the next screen is drawn over that control, the pointer would point at nothing, so it hides with its words until its control
+    /// is in sight again (the level button's arrow stays up while a level is played, for one).
     /// </summary>
     void KeepPointersOnTop()
     {
@@ -100,7 +100,7 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
         bool covered = PointedAt is { } target && (UnderTheLevelPanel(target) || GuideMaskManager.IsUi(target) && DrawnOver(target));
         if (covered)
         {
-            foreach (var pointer in new[] { Across, Finger })
+            foreach (var pointer in new[] { Across, Finger, uiShow })
             {
                 if (pointer.ActiveSelf)
                 {

@@ -49,6 +49,25 @@ public sealed class WordsPlacementTests
     }
 
     [Fact]
+    public void A_pointer_and_its_words_wait_under_a_dialog_opened_over_their_control()
+    {
+        using var game = Play.NewGame().AtHub();
+        var shop = MainLayer.Instance.btn_Shop.Search("Btn_Shop");
+        // As a step does: the spotlight on the control, then the words and the arrow.
+        GuideMaskManager.instance.SetTarget(shop, null, 2, true);
+        Guide.ShowWordWithBtn(false, 1036, true);
+        Guide.ShowAcross(shop, 1, 1);
+        game.Wait(1);
+        Assert.True(Guide.Across.IsActive && Guide.uiShow.IsActive);
+        UIManager.Instance.ShowDlg<SettingDlg>();
+        game.Wait(1);
+        Assert.False(Guide.Across.IsActive || Guide.uiShow.IsActive, "the arrow or its words stay over the dialog");
+        UIManager.Instance.HideDlg<SettingDlg>();
+        game.Wait(1);
+        Assert.True(Guide.Across.IsActive && Guide.uiShow.IsActive, "the arrow and its words come back with their control");
+    }
+
+    [Fact]
     public void The_cut_scene_s_bars_come_in_over_the_park_alone()
     {
         using var game = Play.InTutorial(3, gold: 100);
