@@ -98,7 +98,7 @@ sealed class TutorialPages : IGalleryPages
 }
 
 /// <summary>Plays a new player's way through the tutorial for the gallery: taps what is pointed at, wins the levels it leads to.</summary>
-public sealed class TutorialFollower(PlayDriver game)
+sealed class TutorialFollower(PlayDriver game)
 {
     const float PointerWait = 30;
 
