@@ -34,31 +34,9 @@ public sealed partial class GuideManager
             ShowFinger(car);
     }
 
-    /// <summary>The word bubble stands this far off a target it is moved clear of, room for its tail; its cat's face rises above it.</summary>
-    const float TailRoom = 40, FaceRoom = 50;
-
-    /// <summary>
-    /// A step puts its words where they usually leave the target free; where they would lie over the control the spotlight picks
-    /// out (a longer text, another language, a row that stands elsewhere), the bubble moves just above or below it, whichever is
-    /// the shorter move that stays on the screen. The step's own place is kept on the anchor.
-    /// </summary>
-    void KeepWordsOffTarget()
-    {
-        uiShow.LocalPosition = Vector3.Zero;
-        if (!uiShow.ActiveSelf || GuideMaskManager.instance.target is not { } lit || !GuideMaskManager.IsUi(lit))
-            return;
-        var words = Canvas.ScreenRect(uiShow.Find("Bubble"));
-        // The hand or arrow on the target belongs to it: the words keep clear of them too.
-        var target = Canvas.ScreenRect(lit);
-        foreach (var pointer in new[] { Finger.Search("Hand"), Across.Search("Shape") }.Where(pointer => pointer.IsActive))
-            target = target.Union(Canvas.ScreenRect(pointer));
-        if (!words.Overlaps(Canvas.ScreenRect(lit)))
-            return;
-        float up = target.Max.Y + TailRoom - words.Min.Y, down = words.Max.Y - (target.Min.Y - TailRoom);
-        bool upFits = words.Max.Y + up + FaceRoom <= Canvas.Height, downFits = words.Min.Y - down >= 0;
-        float shift = upFits && (!downFits || up <= down) ? up : downFits ? -down : 0;
-        uiShow.LocalPosition = new Vector3(0, shift, 0);
-    }
+    /// <summary>Where what the spotlight picks out lies on the screen: an interface target's bounds, a world target's box as the camera sees it.</summary>
+    public static Rect? LitRect() => GuideMaskManager.instance.target is not { } lit ? null
+        : GuideMaskManager.IsUi(lit) ? GuideMaskManager.ScreenBounds(lit) : Canvas.ScreenRect(GuideMaskManager.instance.shaderController.WorldToUI(lit, EventPenetrate.TapCamera()));
 
     /// <summary>Where the word bubble's tail points: at the pointer shown, else at what the spotlight picks out.</summary>
     Vector2? TailAim()
@@ -103,30 +81,56 @@ public sealed partial class GuideManager
     {
         DropBlocker();
         PointedAt = Target;
-        Vector3 at;
-        if (GuideMaskManager.IsUi(Target))
+        var at = ArrowAt(Target, Type, Distance);
+        // An arrow that would run past the window's edge on its side points from the other side.
+        if (!ArrowFits(at, Type))
         {
-            // The arrow's tip stands just off the target's edge, so that it never seems to point at a neighbour.
-            var p = Target.Position;
-            var half = Canvas.ScreenRect(Target).Size / 2 / Canvas.UnitsPerWorldUnit;
-            float gap = ArrowGap * Distance / Canvas.UnitsPerWorldUnit;
-            at = Type switch
-            {
-                1 => p + new Vector3(0, half.Y + gap, 0),
-                2 => p - new Vector3(0, half.Y + gap, 0),
-                3 => p + new Vector3(half.X + gap, 0, 0),
-                4 => p - new Vector3(half.X + gap, 0, 0),
-                _ => Vector3.Zero,
-            };
-        }
-        else
-        {
-            at = Project(Target) + (Target.Layer == GuideMaskManager.BoxLayer ? BoxArrowShift : Vector3.Zero);
+            int other = Type switch { 1 => 2, 2 => 1, 3 => 4, 4 => 3, _ => Type };
+            var there = ArrowAt(Target, other, Distance);
+            if (ArrowFits(there, other))
+                (at, Type) = (there, other);
         }
         float turn = Type switch { 2 => 180, 3 => -90, 4 => 90, _ => 0 };
         foreach (var arrow in new[] { Across, hallowAcross })
             arrow.LocalAngles = new Vector3(0, 0, turn);
         Place(at, Across, hallowAcross);
+    }
+
+    /// <summary>Where the arrow's tip stands for a target, on the side the type names (1 above, 2 below, 3 right, 4 left).</summary>
+    static Vector3 ArrowAt(Node target, int type, float distance)
+    {
+        if (!GuideMaskManager.IsUi(target))
+            return Project(target) + (target.Layer == GuideMaskManager.BoxLayer ? BoxArrowShift : Vector3.Zero);
+        // The arrow's tip stands just off the target's edge, so that it never seems to point at a neighbour.
+        var p = target.Position;
+        var half = Canvas.ScreenRect(target).Size / 2 / Canvas.UnitsPerWorldUnit;
+        float gap = ArrowGap * distance / Canvas.UnitsPerWorldUnit;
+        return type switch
+        {
+            1 => p + new Vector3(0, half.Y + gap, 0),
+            2 => p - new Vector3(0, half.Y + gap, 0),
+            3 => p + new Vector3(half.X + gap, 0, 0),
+            4 => p - new Vector3(half.X + gap, 0, 0),
+            _ => Vector3.Zero,
+        };
+    }
+
+    /// <summary>How far the arrow bobs off its tip.</summary>
+    const float ArrowBob = 14;
+
+    /// <summary>Whether the arrow, reaching away from its tip on the side the type names, stays whole in the window as it bobs.</summary>
+    bool ArrowFits(Vector3 at, int type)
+    {
+        var tip = Canvas.WorldToScreen(at);
+        float length = Across.Find("Shape").Size.Y + ArrowBob, half = Across.Find("Shape").Size.X / 2;
+        var (min, max) = type switch
+        {
+            2 => (tip - new Vector2(half, length), tip + new Vector2(half, 0)),
+            3 => (tip - new Vector2(0, half), tip + new Vector2(length, half)),
+            4 => (tip - new Vector2(length, half), tip + new Vector2(0, half)),
+            _ => (tip - new Vector2(half, 0), tip + new Vector2(half, length)),
+        };
+        return min.X >= 0 && min.Y >= 0 && max.X <= Canvas.Width && max.Y <= Canvas.Height;
     }
 
     public void ShowPressFinger(Node Target)
@@ -241,6 +245,9 @@ public sealed partial class GuideManager
         float reach = Canvas.Height / 2 + top.Size.Y / 2 - (go ? BarReach : 0);
         if (go)
         {
+            // A cut-scene shows the park alone: every counter and button of the hub goes, not only those the bars would cut.
+            if (MainLayer.Instance is { } hub && hub.Exists() && hub.Node.IsActive)
+                hub.CleanScreen(true, 1, false, null);
             blackBg.SetActive(true);
             top.MoveLocalYTo(reach, time).Eased(Ease.Linear);
             bottom.MoveLocalYTo(-reach, time).Eased(Ease.Linear).OnDone(() =>

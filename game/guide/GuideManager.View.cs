@@ -45,7 +45,7 @@ public sealed partial class GuideManager
         Ui.Cover("Bar1", Tone.Night.Edge).Sized(Canvas.Width, BarHeight).At(0, -(Canvas.Height + BarHeight) / 2)).Hidden();
 
     static Node Arrow(string name) => Ui.Group(name,
-        Ui.Picture("guide/arrow").Named("Shape").Pivoted(0.5f, 0).Playing(Motion.Bob(14, 0.8f))).Hidden();
+        Ui.Picture("guide/arrow").Named("Shape").Pivoted(0.5f, 0).Playing(Motion.Bob(ArrowBob, 0.8f))).Hidden();
 
     static Node TapFinger(string name) => Ui.Group(name,
         Ui.Picture("guide/tap-ring").Named("Ring").Playing(new Clip("Ring", 0.9f, loops: true).Scale("", (0, 0.4f), (0.9f, 1.3f)).Fade("", (0, 0.9f), (0.9f, 0))),

@@ -75,8 +75,8 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
 
     protected override void OnTick()
     {
-        KeepPointersOffThePanel();
-        KeepWordsOffTarget();
+        PlaceWords();
+        KeepPointersOnTop();
         if (passBtn.ActiveSelf)
             return;
         passTime += Clock.Delta;
@@ -84,20 +84,23 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
             passBtn.SetActive(true);
     }
 
-    /// <summary>Pointers hidden while the hub's level panel stands over what they point at.</summary>
+    /// <summary>Pointers hidden while something stands over what they point at.</summary>
     readonly List<Node> underPanel = [];
 
     /// <summary>
-    /// The level panel slides the hub's buttons away: a finger or arrow left on one of them would point at nothing, so it hides
-    /// while the panel is open and comes back when it closes (the level button's arrow stays up while a level is played, for one).
+    /// A finger or arrow points at one control: when the hub's level panel slides the hub's buttons away, or a dialog, a popup or
+    /// the next screen is drawn over that control, the pointer would point at nothing, so it hides with its words until its control
+    /// is in sight again (the level button's arrow stays up while a level is played, for one).
     /// </summary>
-    void KeepPointersOffThePanel()
+    void KeepPointersOnTop()
     {
-        bool covered = PointedAt is { } target && MainLayer.Instance is { } hub && hub.Exists() && hub.CheckUI.ActiveSelf
-            && target.IsUnder(hub.Node) && !target.IsUnder(hub.CheckUI);
+        if (--pointersLookIn > 0)
+            return;
+        pointersLookIn = WordsPlace.LookEvery;
+        bool covered = PointedAt is { } target && (UnderTheLevelPanel(target) || GuideMaskManager.IsUi(target) && DrawnOver(target));
         if (covered)
         {
-            foreach (var pointer in new[] { Across, Finger })
+            foreach (var pointer in new[] { Across, Finger, uiShow })
             {
                 if (pointer.ActiveSelf)
                 {
@@ -110,6 +113,41 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
         foreach (var pointer in underPanel)
             pointer.SetActive(PointedAt is not null);
         underPanel.Clear();
+    }
+
+    int pointersLookIn;
+
+    static bool UnderTheLevelPanel(Node target) =>
+        MainLayer.Instance is { } hub && hub.Exists() && hub.CheckUI.ActiveSelf && target.IsUnder(hub.Node) && !target.IsUnder(hub.CheckUI);
+
+    /// <summary>Whether what takes a press at the middle of a control is something else drawn after it: a dialog, a popup, another screen.</summary>
+    bool DrawnOver(Node target)
+    {
+        if (!target.IsActive)
+            return false;
+        var centre = GuideMaskManager.ScreenBounds(target).Centre;
+        return Canvas.HitTest(centre) is { } top && !top.IsUnder(target) && !top.IsUnder(Node) && !top.IsUnder(GuideMaskManager.instance.Node)
+            && top != Screens.allUIMask && DrawnAfter(top, target);
+    }
+
+    /// <summary>Whether <paramref name="over"/> comes after <paramref name="under"/> in drawing order and is not one of its ancestors.</summary>
+    static bool DrawnAfter(Node over, Node under)
+    {
+        if (under.IsUnder(over))
+            return false;
+        for (var branch = under; branch.Parent is { } parent; branch = parent)
+        {
+            if (!over.IsUnder(parent))
+                continue;
+            foreach (var child in parent.Children)
+            {
+                if (child == branch)
+                    return true;
+                if (over.IsUnder(child))
+                    return false;
+            }
+        }
+        return false;
     }
 
     void ShowStory()

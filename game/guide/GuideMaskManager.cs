@@ -217,7 +217,7 @@ public sealed partial class EventPenetrate : Component, IHitFilter
     }
 
     // The parking level draws the world through its own camera while it shows.
-    static Camera? TapCamera() =>
+    internal static Camera? TapCamera() =>
         UIManager.Instance.GetLayer<ParkingLayer>() is { Node.IsActive: true } && UIManager.Instance.parkingCamera?.TryGet<Camera>() is { } parking ? parking : Camera.Main;
 }
 

@@ -4,8 +4,12 @@ public sealed partial class TalkDlg
 {
     const float GuideBoxX = 0, PortraitSize = 300, BoardWidth = 680, BoardHeight = 250;
 
-    // Skipping stands beside the instruction box's next button, or above the talk's board between the two cats.
-    static readonly Vector3 SkipBesideNext = new(-20, -100, 0), SkipOverTalk = new(0, 60, 0);
+    // Skipping stands beside the instruction box's next button, or on the talk board's lower left corner, clear of its words and
+    // of the cats above it.
+    static readonly Vector3 SkipBesideNext = new(-20, -100, 0), SkipOverTalk = new(-BoardWidth / 2 + 100, TalkY + BoardY - BoardHeight / 2, 0);
+
+    /// <summary>Where the talk and its board stand.</summary>
+    const float TalkY = -420, BoardY = -40;
 
     public Node talkInfo = null!, N = null!, P = null!, admis = null!, player = null!, guideInfo = null!, NextBtn = null!, JumpBtn = null!;
     public Node Box = null!, finger = null!, finger1 = null!, finger2 = null!, pressFinger = null!, jiantou = null!, jiantou2 = null!;
@@ -43,12 +47,12 @@ public sealed partial class TalkDlg
                 talk.outMask = Group("outMask").Hidden(),
                 talk.talkInfo = Group("talkInfo",
                     admis, player,
-                    Picture("kit/panel-violet", BoardWidth, BoardHeight).Named("Board").At(0, -40).With(
+                    Picture("kit/panel-violet", BoardWidth, BoardHeight).Named("Board").At(0, BoardY).With(
                         talk.N = NameTag("N", "奶糖", Tone.Violet, -BoardWidth / 2 + 120),
                         talk.P = NameTag("P", "小皮", Tone.Teal, BoardWidth / 2 - 120),
                         talk.wordText = Value("", 32, BoardWidth - 80, BoardHeight - 70).Aligned(Align.Start, Align.Start).Named("wordText").At(0, -18),
                         FlowArt.Picture("icons/play", 34, 34).Named("More").Turned(z: -90).At(BoardWidth / 2 - 50, -BoardHeight / 2 + 36).Playing(Motion.Bob(6, 0.8f)).Node))
-                    .At(0, -420).Hidden(),
+                    .At(0, TalkY).Hidden(),
                 talk.guideInfo = Bubble(600, 190).Named("guideInfo").With(
                         Icon("story/portrait-nougat-happy", 110).At(-238, 20),
                         talk.guideText = Value("", 30, 420, 150).Named("guideText").Aligned(Align.Start).At(50, 10),

@@ -90,6 +90,7 @@ public sealed partial class TalkDlg : BaseDlg
 
     public override void OnHide(Action? callback = null)
     {
+        TuckHub(false);
         GuideMaskManager.instance.DisMask();
         StopTyping();
         base.OnHide(callback);
@@ -143,6 +144,7 @@ public sealed partial class TalkDlg : BaseDlg
                 guideInfo.SetActive(true);
                 GuideAnima.Restart("GuideQuit");
             }
+            TuckHub(false);
             guideText.Text = words;
             // Skipping sits beside the next button: lines that wait for the player's own move offer neither.
             JumpBtn.SetActive(line._isGuide == 1 && NextBtn.ActiveSelf);
@@ -150,6 +152,7 @@ public sealed partial class TalkDlg : BaseDlg
             return;
         }
         talkInfo.SetActive(true);
+        TuckHub(true);
         talkInfo.Opacity = 1;
         guideInfo.SetActive(false);
         JumpBtn.SetActive(true);
@@ -158,6 +161,23 @@ public sealed partial class TalkDlg : BaseDlg
         StopTyping();
         enumerator = Run(IEnName());
         Highlight(line._name == "N");
+    }
+
+    /// <summary>Whether the talk slid the hub's buttons away.</summary>
+    bool hubTucked;
+
+    /// <summary>
+    /// While the two cats talk, only the talk takes taps: the hub's buttons slide away rather than stand under the cats and behind
+    /// the board, and come back for the lines that point at them and when the talk ends. The counters at the top stay.
+    /// </summary>
+    void TuckHub(bool away)
+    {
+        if (away == hubTucked)
+            return;
+        bool onHub = MainLayer.Instance is { } hub && hub.Exists() && hub.Node.IsActive;
+        hubTucked = away && onHub;
+        if (onHub)
+            MainLayer.Instance!.CleanScreen(away, 3, false, null);
     }
 
     /// <summary>Types the line out, a colour tag at a time where one starts.</summary>
@@ -294,6 +314,8 @@ public sealed partial class TalkDlg : BaseDlg
         if (last == 45)
             CameraManager.Instance?.isSlider = true;
         isLeaving = true;
+        // The board leaves: the hub's buttons come back as it goes, for what the story points at next.
+        TuckHub(false);
         PlayThen(clips, "TalkDlgBack", () =>
         {
             switch (last)
@@ -413,7 +435,48 @@ public sealed partial class TalkDlg : BaseDlg
         return point.WithZ(0);
     }
 
-    void PlaceGuideBox(float y) => guideInfo.LocalPosition = new Vector3(GuideBoxX, y, 0);
+    void PlaceGuideBox(float y)
+    {
+        (guideHome, guideLookIn) = (y, 0);
+        guideInfo.LocalPosition = new Vector3(GuideBoxX, y, 0);
+    }
+
+    /// <summary>How far round a pointer the box keeps clear: a swipe's length, so that the car it sends out and its way stay in sight.</summary>
+    const float PointerRoom = 140;
+
+    static Rect Grown(Rect rect, float by) => new(rect.Min - new Vector2(by), rect.Max + new Vector2(by));
+
+    /// <summary>Where the line puts the instruction box, and when the box next looks for a better place.</summary>
+    float guideHome;
+    int guideLookIn;
+
+    protected override void OnTick()
+    {
+        base.OnTick();
+        PlaceGuideWords();
+    }
+
+    /// <summary>
+    /// The instruction box moves up or down from where its line puts it to where it hides least of what the player needs: the
+    /// control it points at above all, and the hub's buttons, a level's clock and a dialog's title beside it. Skipping moves with it.
+    /// </summary>
+    void PlaceGuideWords()
+    {
+        if (!guideInfo.ActiveSelf || --guideLookIn > 0)
+            return;
+        guideLookIn = WordsPlace.LookEvery;
+        var box = WordsPlace.Laid(guideInfo);
+        var words = new[] { NextBtn, JumpBtn }.Where(button => button.ActiveSelf).Select(WordsPlace.Laid).Aggregate(box, (all, button) => all.Union(button));
+        var keep = WordsPlace.OnScreen(Node, GuideMaskManager.instance.Node);
+        if (GuideManager.LitRect() is { } lit)
+            keep.Add((lit, WordsPlace.TargetCost));
+        // A finger swipes a car out along its way: the car and the way stay in sight with the hand.
+        foreach (var pointer in Pointers.Where(pointer => pointer.ActiveSelf))
+            keep.AddRange(pointer.Children.Select(shape => (Grown(Canvas.ScreenRect(shape), PointerRoom), WordsPlace.TargetCost)));
+        float shift = WordsPlace.Best(words, box, guideInfo.LocalPosition.Y - guideHome, keep, PointerAim(), 0);
+        guideInfo.LocalPosition = new Vector3(GuideBoxX, guideHome + shift, 0);
+        JumpBtn.LocalPosition = guideInfo.ActiveSelf && NextBtn.ActiveSelf ? guideInfo.LocalPosition + SkipBesideNext : JumpBtn.LocalPosition;
+    }
 
     void PlayThen(ClipPlayer player, string clip, Action then)
     {

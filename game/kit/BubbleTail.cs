@@ -40,27 +40,41 @@ public sealed class BubbleTail(Func<Vector2?> aim, float speakerRoom = 0) : Comp
         if (bubble.TryFind(Name) is not { } tail)
             return;
         var to = Canvas.ScreenToLocal(bubble, screen);
-        var half = bubble.Size / 2;
+        (tail.LocalPosition, float turn) = Placed(to, bubble.Size / 2, speakerRoom);
+        tail.LocalAngles = new Vector3(0, 0, turn);
+    }
+
+    /// <summary>Where on a bubble of half size <paramref name="half"/> the tail stands, and how it is turned, to speak to a point at <paramref name="to"/> from its middle.</summary>
+    static (Vector3 At, float Turn) Placed(Vector2 to, Vector2 half, float speakerRoom)
+    {
         // The side the point lies furthest beyond; a point beside the bubble is spoken to from its end.
         bool sideways = MathF.Abs(to.X) - half.X > MathF.Abs(to.Y) - half.Y;
         if (sideways)
         {
             float y = Math.Clamp(to.Y, -half.Y + CornerRoom / 2, half.Y - CornerRoom / 2);
-            tail.LocalPosition = new Vector3(MathF.Sign(to.X) * (half.X + Overlap), y, 0);
-            tail.LocalAngles = new Vector3(0, 0, to.X < 0 ? -90 : 90);
+            return (new Vector3(MathF.Sign(to.X) * (half.X + Overlap), y, 0), to.X < 0 ? -90 : 90);
         }
-        else
-        {
-            float x = Math.Clamp(to.X, -half.X + CornerRoom + (to.Y < 0 ? 0 : speakerRoom), half.X - CornerRoom);
-            tail.LocalPosition = new Vector3(x, to.Y < 0 ? -half.Y - Overlap : half.Y + Overlap, 0);
-            tail.LocalAngles = new Vector3(0, 0, to.Y < 0 ? 0 : 180);
-        }
+        float x = Math.Clamp(to.X, -half.X + CornerRoom + (to.Y < 0 ? 0 : speakerRoom), half.X - CornerRoom);
+        return (new Vector3(x, to.Y < 0 ? -half.Y - Overlap : half.Y + Overlap, 0), to.Y < 0 ? 0 : 180);
+    }
+
+    /// <summary>
+    /// How well a bubble standing at <paramref name="bubble"/> on the screen can point its tail at <paramref name="aim"/>: 1 straight
+    /// at it, 0 across it. A tail held off the point by the bubble's corners or its speaker's face points past it.
+    /// </summary>
+    public static float Facing(Rect bubble, Vector2 aim, float speakerRoom = 0)
+    {
+        var (at, turn) = Placed(aim - bubble.Centre, bubble.Size / 2, speakerRoom);
+        var towards = aim - bubble.Centre - new Vector2(at.X, at.Y);
+        return towards.LengthSquared() < 1 ? 1 : Vector2.Dot(Pointing(turn), Vector2.Normalize(towards));
     }
 
     /// <summary>Which way the tail's tip points, on the screen.</summary>
-    public static Vector2 Pointing(Node tail)
+    public static Vector2 Pointing(Node tail) => Pointing(tail.LocalAngles.Z);
+
+    static Vector2 Pointing(float turn)
     {
-        var (sin, cos) = MathF.SinCos(tail.LocalAngles.Z * Maths.Radians);
+        var (sin, cos) = MathF.SinCos(turn * Maths.Radians);
         return new Vector2(sin, -cos);
     }
 }

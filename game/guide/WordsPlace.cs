@@ -1,0 +1,98 @@
+namespace Velmira;
+
+/// <summary>
+/// Where a box of words stands over a screen: near the place its step names, whole in the window, and where it hides least of what
+/// the player needs (the spotlit target and its pointer above all, then controls, texts and small pictures), with its tail able
+/// to point at what it speaks of. The tutorial's bubble and the story's instruction box both stand by it.
+/// </summary>
+public static class WordsPlace
+{
+    /// <summary>The places tried, this far apart up and down the screen.</summary>
+    const float Step = 16;
+
+    /// <summary>
+    /// What hiding a piece of the screen costs, per square unit: the spotlit target and its pointer above all, then a control or a
+    /// text, then a small picture (a star, an icon, a cat); and what each unit of distance from the step's own place costs.
+    /// </summary>
+    public const float TargetCost = 60, ControlCost = 3, PictureCost = 1, DriftCost = 6;
+
+    /// <summary>What it costs besides to hide the middle of a control or a text, which leaves it unread or untappable.</summary>
+    const float HiddenCost = 40000;
+
+    /// <summary>What a place costs from which the tail cannot point at the pointer or the target.</summary>
+    const float TailCost = 60000, TailFacing = 0.75f;
+
+    /// <summary>Texts and controls this large, and pictures a quarter as large, are backdrops and panels, which the words may lie on.</summary>
+    const float BackdropShare = 0.2f, PictureShare = BackdropShare / 4;
+
+    /// <summary>The box moves only for a place this much better, so that it does not hop between two nearly equal ones.</summary>
+    const float Settle = 1500;
+
+    /// <summary>How often a box looks again for its place, in frames: dialogs pop and slide in under it.</summary>
+    public const int LookEvery = 6;
+
+    /// <summary>
+    /// The shift up from its own place at which a box should stand, given where it is now: <paramref name="words"/> is all it covers
+    /// (with its speaker's face and buttons) and <paramref name="bubble"/> the part whose edge carries the tail, both at
+    /// <paramref name="now"/>.
+    /// </summary>
+    public static float Best(Rect words, Rect bubble, float now, List<(Rect Area, float Cost)> keep, Vector2? aim, float speakerRoom)
+    {
+        var home = Up(words, -now);
+        float Cost(float shift) => Covered(Up(home, shift), keep) + MathF.Abs(shift) * DriftCost
+            + (aim is { } point && BubbleTail.Facing(Up(bubble, shift - now), point, speakerRoom) < TailFacing ? TailCost : 0);
+        float best = now, nowCost = Cost(now), bestCost = nowCost;
+        for (float shift = -Canvas.Height; shift <= Canvas.Height; shift += Step)
+        {
+            if (!Inside(Up(home, shift)))
+                continue;
+            float cost = Cost(shift);
+            if (cost < bestCost)
+                (best, bestCost) = (shift, cost);
+        }
+        return bestCost < nowCost - Settle || !Inside(words) ? best : now;
+    }
+
+    static Rect Up(Rect rect, float by) => new(rect.Min + new Vector2(0, by), rect.Max + new Vector2(0, by));
+
+    static bool Inside(Rect rect) => rect.Min.Y >= 0 && rect.Max.Y <= Canvas.Height;
+
+    static float Covered(Rect words, List<(Rect Area, float Cost)> keep)
+    {
+        float cost = 0;
+        foreach (var (area, each) in keep)
+            if (words.Intersect(area).Size is { X: > 0, Y: > 0 } both)
+                cost += both.X * both.Y * each + (each >= ControlCost && words.Contains(area.Centre) ? HiddenCost : 0);
+        return cost;
+    }
+
+    /// <summary>Where a node stands on the screen at its full size: a box pops in from smaller.</summary>
+    public static Rect Laid(Node node)
+    {
+        var centre = Canvas.WorldToScreen(node.Position);
+        return new Rect(centre - node.Size / 2, centre + node.Size / 2);
+    }
+
+    /// <summary>The controls, texts and small pictures shown on the interface, but for those under <paramref name="own"/>.</summary>
+    public static List<(Rect Area, float Cost)> OnScreen(params Node[] own)
+    {
+        List<(Rect, float)> keep = [];
+        var window = new Rect(Vector2.Zero, Canvas.Size);
+        foreach (var node in UIManager.Instance.Node.Tree())
+        {
+            if (!node.ActiveSelf || node.TryGet<Graphic>() is not { Enabled: true } graphic || graphic.Color.A < 0.3f || !node.IsActive || own.Any(node.IsUnder))
+                continue;
+            float cost = graphic switch
+            {
+                Label { Text.Length: > 0 } => ControlCost,
+                Image { Sprite: not null } when node.TryGet<Button>() is not null => ControlCost,
+                Image { Sprite: not null } => PictureCost,
+                _ => 0,
+            };
+            var area = Canvas.ScreenRect(node).Intersect(window);
+            if (cost > 0 && area.Size is { X: > 0, Y: > 0 } size && size.X * size.Y < (cost == PictureCost ? PictureShare : BackdropShare) * Canvas.Width * Canvas.Height)
+                keep.Add((area, cost));
+        }
+        return keep;
+    }
+}

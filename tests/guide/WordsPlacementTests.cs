@@ -1,0 +1,122 @@
+namespace Velmira.Tests;
+
+/// <summary>Where the tutorial's words, arrows and tails stand at every step a new player meets, and what its cut-scenes leave on the screen.</summary>
+public sealed class WordsPlacementTests
+{
+    static GuideManager Guide => GuideManager.instance;
+
+    /// <summary>A new player from the comic, one back at the rose arch's lesson, and one back at the office chapter.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(11)]
+    [InlineData(16)]
+    public void The_words_and_arrows_leave_what_the_player_needs_in_sight_at_every_step(int checkpoint)
+    {
+        using var game = checkpoint switch
+        {
+            0 => Play.NewGame(guide: true, signedIn: false).Until<MainLayer>(),
+            11 => Play.InTutorial(11, levelsWon: 3, gold: 200),
+            _ => InOffice(),
+        };
+        var faults = new SortedSet<string>();
+        string last = "";
+        game.FollowTutorial(() =>
+        {
+            string now = $"{Guide.Step}|{Guide.uiShow.IsActive}|{Guide.Across.IsActive}|{Guide.Finger.IsActive}";
+            if (now != last && (Guide.uiShow.IsActive || Guide.Across.IsActive || Guide.Finger.IsActive))
+            {
+                // A player reads the words and looks at the pointer before following it.
+                game.Wait(2.5f);
+                faults.UnionWith(Look().Select(fault => $"{Guide.Step}: {fault}"));
+                now = $"{Guide.Step}|{Guide.uiShow.IsActive}|{Guide.Across.IsActive}|{Guide.Finger.IsActive}";
+            }
+            last = now;
+            return Guide.Step >= (checkpoint == 16 ? 2020 : 2001) || Guide.Step == 10241 && checkpoint == 0;
+        }, idle: 40);
+        Assert.True(faults.Count == 0, $"{string.Join(" ", game.StepsSeen)}\n" + string.Join("\n", faults));
+    }
+
+    /// <summary>Staff 0 hired and idle and the park at its first level, the office chapter about to start.</summary>
+    static Play InOffice()
+    {
+        var game = Play.InTutorial(16, levelsWon: 8, gold: 5000);
+        var save = AppData.Instance;
+        (save.peopleLock[0], save.peopleWorkTypes[0], save.parkLevelExpInfo.level, save.diamondNum) = (true, WorkType.Locked, 1, 50);
+        MainLevel.Instance!.levelNow = 1;
+        Guide.Step = 2001;
+        Guide.SetStep(2001);
+        return game;
+    }
+
+    [Fact]
+    public void A_pointer_and_its_words_wait_under_a_dialog_opened_over_their_control()
+    {
+        using var game = Play.NewGame().AtHub();
+        var shop = MainLayer.Instance.btn_Shop.Search("Btn_Shop");
+        // As a step does: the spotlight on the control, then the words and the arrow.
+        GuideMaskManager.instance.SetTarget(shop, null, 2, true);
+        Guide.ShowWordWithBtn(false, 1036, true);
+        Guide.ShowAcross(shop, 1, 1);
+        game.Wait(1);
+        Assert.True(Guide.Across.IsActive && Guide.uiShow.IsActive);
+        UIManager.Instance.ShowDlg<SettingDlg>();
+        game.Wait(1);
+        Assert.False(Guide.Across.IsActive || Guide.uiShow.IsActive, "the arrow or its words stay over the dialog");
+        UIManager.Instance.HideDlg<SettingDlg>();
+        game.Wait(1);
+        Assert.True(Guide.Across.IsActive && Guide.uiShow.IsActive, "the arrow and its words come back with their control");
+    }
+
+    [Fact]
+    public void The_cut_scene_s_bars_come_in_over_the_park_alone()
+    {
+        using var game = Play.InTutorial(3, gold: 100);
+        game.Until(() => Guide.talkDlg.IsActive && Guide.blackBg.IsActive, "the visitors' cut-scene").Wait(1.5f);
+        var window = new Rect(Vector2.Zero, Canvas.Size);
+        var hub = MainLayer.Instance;
+        foreach (var counter in new[] { hub.image_Dia, hub.image_Level, hub.image_enegy, hub.btn_Shop })
+            Assert.False(Canvas.ScreenRect(counter).Overlaps(window), $"{counter.Name} stays on the screen between the bars");
+        var faults = CoverCheck.Faults();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    static IEnumerable<string> Look()
+    {
+        var bubble = Guide.uiShow.IsActive ? Guide.uiShow.Find("Bubble") : null;
+        var lit = GuideMaskManager.instance.target;
+        var arrow = Guide.Across.IsActive ? Guide.Across.Find("Shape") : null;
+        if (arrow is not null && !Inside(Canvas.ScreenRect(arrow)))
+            yield return $"the arrow {Canvas.ScreenRect(arrow)} runs off the window";
+        if (bubble is null)
+            yield break;
+        var words = Canvas.ScreenRect(bubble);
+        if (GuideManager.LitRect() is { } target)
+        {
+            if (words.Intersect(target).Size is { X: > 4, Y: > 4 })
+                yield return $"the words \"{Guide.wordText.Text}\" lie over the target {lit!.Path}";
+        }
+        if (new[] { Guide.Finger, Guide.Across, Guide.pressFinger }.FirstOrDefault(pointer => pointer.IsActive) is { } shown)
+        {
+            var tail = bubble.Find(BubbleTail.Name);
+            var from = Canvas.ScreenRect(tail).Centre;
+            var aim = Canvas.WorldToScreen(shown.Position);
+            if (Vector2.Dot(BubbleTail.Pointing(tail), Vector2.Normalize(aim - from)) < 0.7f)
+                yield return $"the tail at {from} points {BubbleTail.Pointing(tail)}, away from {shown.Name} at {aim}";
+        }
+        foreach (var pointer in new[] { Guide.Finger.Search("Hand"), arrow }.OfType<Node>().Where(node => node.IsActive))
+            if (words.Intersect(Canvas.ScreenRect(pointer)).Size is { X: > 4, Y: > 4 })
+                yield return $"the words lie over the pointer {pointer.Path}";
+        foreach (var node in UIManager.Instance.Node.Tree().Where(node => node.IsActive && !node.IsUnder(GuideManager.instance.Node) && !node.IsUnder(GuideMaskManager.instance.Node)))
+        {
+            bool text = node.TryGet<Label>() is { Enabled: true, Text.Length: > 0 };
+            bool control = node.TryGet<Button>() is { Enabled: true };
+            if (!text && !control)
+                continue;
+            var rect = Canvas.ScreenRect(node);
+            if (words.Contains(rect.Centre) && rect.Size.X < Canvas.Width * 0.9f)
+                yield return $"the words {words.Min}-{words.Max} at {Guide.uiShow.LocalPosition.Y} lie over {(text ? "text" : "control")} {node.Path} {rect.Min}-{rect.Max} {(text ? node.Get<Label>().Text : "")}";
+        }
+    }
+
+    static bool Inside(Rect rect) => rect.Min.X >= -2 && rect.Min.Y >= -2 && rect.Max.X <= Canvas.Width + 2 && rect.Max.Y <= Canvas.Height + 2;
+}

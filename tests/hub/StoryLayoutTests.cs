@@ -1,0 +1,36 @@
+namespace Velmira.Tests;
+
+/// <summary>What the story's talk leaves in sight over the parking hub: the cats' talk, its gift and skip, and an instruction.</summary>
+public sealed class StoryLayoutTests
+{
+    /// <summary>Line 0 opens the cats' talk, 11 gives Grandma's present, 24 sends the player to the tasks and 70 tells of the clock.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(11)]
+    [InlineData(24)]
+    [InlineData(70)]
+    public void The_story_s_talk_covers_none_of_the_hub_s_buttons_and_its_skip_stands_clear(int line)
+    {
+        using var game = Play.NewGame(PuzzleMode.Parking, locale: "en-GB").AtHub();
+        var hub = MainLayer.Instance;
+        hub.GuideDlg.SetActive(false);
+        UIManager.Instance.ShowDlg<TalkDlg>();
+        var talk = TalkDlg._instance!;
+        (talk._talkIndex, talk._targetIndex) = (line, line);
+        talk.ShowTalk();
+        game.Wait(4);
+        var faults = CoverCheck.Faults();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        // Under the cats' talk only the talk takes taps: the hub's buttons are not left standing under the cats and the board.
+        if (talk.talkInfo.IsActive)
+            foreach (var button in new[] { hub.btn_Eliminate, hub.btn_Shop, hub.btn_prefer })
+                Assert.False(new Rect(Vector2.Zero, Canvas.Size).Contains(Canvas.ScreenRect(button).Centre), $"{button.Name} stands under the talk at {Canvas.ScreenRect(button)} {button.LocalPosition}");
+        // The instruction box hides the middle of no control or text of the hub.
+        if (talk.guideInfo.IsActive)
+        {
+            var box = Canvas.ScreenRect(talk.guideInfo);
+            foreach (var node in hub.Node.Tree().Where(node => node.IsActive && (node.TryGet<Button>() is not null || node.TryGet<Label>() is { Text.Length: > 0 })))
+                Assert.False(box.Contains(Canvas.ScreenRect(node).Centre), $"the instruction box hides {node.Path}");
+        }
+    }
+}
