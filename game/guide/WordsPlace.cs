@@ -85,7 +85,8 @@ public static class WordsPlace
             float cost = graphic switch
             {
                 Label { Text.Length: > 0 } => ControlCost,
-                Image { Sprite: not null } when node.TryGet<Button>() is not null => ControlCost,
+                // A board's gate is pressed rather than clicked, and counts as a control too.
+                Image { Sprite: not null } when node.TryGet<Button>() is not null || node.TryGet<IPressHandler>() is not null => ControlCost,
                 Image { Sprite: not null } => PictureCost,
                 _ => 0,
             };
