@@ -51,6 +51,7 @@ public sealed partial class GuideMaskManager : MonoSingleton<GuideMaskManager>
 
     public void DisMask()
     {
+        stoodDown.Clear();
         SetCatIcon(true);
         maskForUI.SetActive(false);
         (shaderController.Target, eventPenetrate.target) = (null, null);
@@ -108,7 +109,59 @@ public sealed partial class GuideMaskManager : MonoSingleton<GuideMaskManager>
     /// <summary>Lets a cover pass the spotlight target's tap, as the overlay does.</summary>
     sealed class TargetFilter(GuideMaskManager manager) : Component, IHitFilter
     {
-        public bool TakesPress(Vector2 screen) => manager.eventPenetrate.IsRaycastLocationValid(screen);
+        public bool TakesPress(Vector2 screen) => !manager.looking && manager.eventPenetrate.IsRaycastLocationValid(screen);
+    }
+
+    /// <summary>While set, the cover lets every tap through: the manager is looking at what lies under the hole.</summary>
+    bool looking;
+
+    /// <summary>The overlays stood down while a dialog of the player's own stands over the hole; see <see cref="OnTick"/>.</summary>
+    readonly List<Node> stoodDown = [];
+
+    /// <summary>Dialogs that belong to a lit step: the story's talk and the placement toolbar stand beside what is lit.</summary>
+    static bool OfTheStep(BaseDlg dialog) => dialog is TalkDlg or RebuildDlg;
+
+    /// <summary>
+    /// A dialog the player opened beside a lesson, which now stands over the lit target, lies under the overlays, which would take
+    /// every tap it asks for: they stand down until it is closed, and the lesson's light comes back.
+    /// </summary>
+    protected override void OnTick()
+    {
+        if (target is not { } lit)
+        {
+            stoodDown.Clear();
+            return;
+        }
+        if (DialogOverHole(lit))
+        {
+            foreach (var overlay in new[] { GuideMsk, maskForUI, hallowMask }.Where(overlay => overlay.ActiveSelf))
+            {
+                overlay.SetActive(false);
+                stoodDown.Add(overlay);
+            }
+            return;
+        }
+        foreach (var overlay in stoodDown)
+            overlay.SetActive(true);
+        stoodDown.Clear();
+    }
+
+    bool DialogOverHole(Node lit)
+    {
+        if (!GuideMsk.ActiveSelf && !maskForUI.ActiveSelf && stoodDown.Count == 0)
+            return false;
+        var corners = shaderController._corners;
+        var centre = (corners[0] + corners[2]) / 2;
+        looking = true;
+        try
+        {
+            return Canvas.HitTest(centre) is { } top && UIManager.Instance.showDlgs.Any(dialog =>
+                dialog.Node.ActiveSelf && !OfTheStep(dialog) && top.IsUnder(dialog.Node) && !lit.IsUnder(dialog.Node));
+        }
+        finally
+        {
+            looking = false;
+        }
     }
 
     static void SetCatIcon(bool enabled)

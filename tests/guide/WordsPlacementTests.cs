@@ -68,6 +68,22 @@ public sealed class WordsPlacementTests
     }
 
     [Fact]
+    public void A_dialog_opened_beside_a_lesson_over_its_light_stands_the_light_down_until_it_is_closed()
+    {
+        using var game = Play.NewGame().AtHub();
+        var mask = GuideMaskManager.instance;
+        mask.SetTarget(MainLayer.Instance.btn_Shop.Search("Btn_Shop"), null, 2, true);
+        game.Wait(1);
+        Assert.True(mask.GuideMsk.ActiveSelf);
+        UIManager.Instance.ShowDlg<SettingDlg>();
+        game.Wait(1);
+        Assert.False(mask.GuideMsk.ActiveSelf, "the light stays over a dialog that it lets no tap into");
+        game.Tap("Button_exit").Wait(1);
+        Assert.False(UIManager.Instance.IsShowDlg());
+        Assert.True(mask.GuideMsk.ActiveSelf, "the lesson's light comes back once the dialog is closed");
+    }
+
+    [Fact]
     public void The_cut_scene_s_bars_come_in_over_the_park_alone()
     {
         using var game = Play.InTutorial(3, gold: 100);
