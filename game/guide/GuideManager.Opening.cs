@@ -266,6 +266,10 @@ public sealed partial class GuideManager
     /// <summary>A dialog or the level panel that the player opened while a step waited would cover what the next step points at.</summary>
     static void CloseDialogs()
     {
+        // A building the player holds is set down first: with its toolbar closed under it, it would stay lifted, and no
+        // other building could be lifted or opened until a restart.
+        if (Screens.GetDlg<RebuildDlg>() is { Node.ActiveSelf: true } toolbar && Screens.showDlgs.Contains(toolbar))
+            toolbar.PutBack();
         while (Screens.IsShowDlg())
             Screens.HideDlg();
         if (MainLayer.Instance is { CheckUI.ActiveSelf: true } hub)

@@ -25,6 +25,15 @@ public sealed partial class GuideManager
     /// <summary>The steps that lead the player into the first ride's collection and its cards.</summary>
     static readonly HashSet<int> CollectionSteps = [1020, 1021, 1022, 1029, 1030, 1031, 1034, 1035];
 
+    /// <summary>The steps whose finger waits for a tap on the first ride, to open its collection.</summary>
+    static readonly HashSet<int> RideTapSteps = [1020, 1029, 1034];
+
+    /// <summary>
+    /// A lesson waits for a tap on a ride: a long press lifts no building then, since while one is held the ride takes no tap
+    /// and the finger would point at it for ever.
+    /// </summary>
+    public bool WaitsForRideTap => IsGuide && RideTapSteps.Contains(Step);
+
     /// <summary>
     /// A lesson leads into a ride's collection: the tap on the ride opens no income panel, which would stand over the cards,
     /// their hint and the finger, and whose closing takes the collection with it.
@@ -223,7 +232,9 @@ public sealed partial class GuideManager
                 CameraDrag(false);
                 After(0.5f, () =>
                 {
-                    Screens.HideDlg<RebuildDlg>();
+                    // The toolbar stays open out of sight: closing it would end the placing, and a tap on the marker would
+                    // then reach the building under it (its income, its collection) instead of moving the lifted one there.
+                    Screens.GetDlg<RebuildDlg>()?.Node.SetActive(false);
                     // The finger runs from the lifted building's middle to the marker, which stands where that middle comes to rest.
                     var lifted = ReturnBuild(BuildingType.CoffeeShop);
                     var marker = Project(MoveTarget(lifted) + FootprintMiddle(lifted));
@@ -558,6 +569,8 @@ public sealed partial class GuideManager
         // The toolbar comes back as a dialog of its own, so that confirming the move closes it again.
         if (!Screens.showDlgs.Contains(toolbar))
             Screens.ShowDlg<RebuildDlg>();
+        else
+            toolbar.Node.SetActive(true);
         Spot(toolbar.Btn_rotate.Node, 2, false);
         SetBtnEnable(toolbar.Btn_Ok.Node, false);
         guideBuild.SetActive(false);

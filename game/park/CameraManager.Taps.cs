@@ -195,7 +195,7 @@ public sealed partial class CameraManager
     void OnLongTapStart(Gesture gesture)
     {
         HideBuildingInfo();
-        if (GameInfo.Instance.gameState != GameState.Normal || gesture.Picked is not { } picked || isDragBuilding)
+        if (GameInfo.Instance.gameState != GameState.Normal || gesture.Picked is not { } picked || isDragBuilding || LiftRefused)
             return;
         gestureType = GestureType.LongTap;
         tempBuildings = picked.GetAbove<Buildings>();
@@ -216,6 +216,8 @@ public sealed partial class CameraManager
             TalkDlg._instance?.guideInfo.SetActive(false);
     }
 
+    static bool LiftRefused => GuideManager.Instance?.WaitsForRideTap == true;
+
     static bool ToolbarShown => UIManager.Instance.GetDlg<RebuildDlg>()?.Node.IsActive == true;
 
     void OnLongTap(Gesture gesture)
@@ -224,6 +226,13 @@ public sealed partial class CameraManager
         longTapTime += Clock.Delta;
         if (longTapTime < LiftAfter || !TapContral || !buildings.Exists())
             return;
+        // A press begun in free play may come to its lift just as a lesson starts that waits for a tap.
+        if (LiftRefused)
+        {
+            TapContral = false;
+            UIManager.Instance.LongTapObj?.SetActive(false);
+            return;
+        }
         var building = buildings;
         SoundManager.Instance.Play(SoundId.PickUp);
         var centre = building.Centre;

@@ -245,8 +245,7 @@ public sealed partial class CameraManager : MonoSingleton<CameraManager>
 
     void OnDragStart(Gesture gesture)
     {
-        if (gesture.Picked is { } picked && tempBuildings.Exists() && picked.GetAbove<Buildings>() == tempBuildings
-            && GameInfo.Instance.gameState == GameState.Build)
+        if (tempBuildings.Exists() && GameInfo.Instance.gameState == GameState.Build && StartsOn(tempBuildings, gesture))
         {
             status = CameraStatus.BUILDING;
             gestureType = GestureType.None;
@@ -254,6 +253,20 @@ public sealed partial class CameraManager : MonoSingleton<CameraManager>
             return;
         }
         OnSwipeStart(gesture);
+    }
+
+    /// <summary>
+    /// A drag that starts on the building being placed takes it, even where another building stands in front of it or
+    /// beside it in its footprint: one let go over another would otherwise never be picked up again.
+    /// </summary>
+    static bool StartsOn(Buildings placing, Gesture gesture)
+    {
+        if (gesture.Picked?.GetAbove<Buildings>() == placing)
+            return true;
+        if (Camera.Main is not { } view)
+            return false;
+        var ray = view.RayThrough(gesture.Start);
+        return placing.Node.GetBelow<Collider>().Any(collider => collider.IsIn(Gestures.PickMask) && collider.Entry(ray) is not null);
     }
 
     void OnSwipeStart(Gesture gesture)

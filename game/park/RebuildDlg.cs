@@ -195,6 +195,21 @@ public sealed partial class RebuildDlg : BaseDlg
         }
     }
 
+    /// <summary>
+    /// Sets the building in hand down as the cancel buttons do: a lifted one back where it stood, a new one back to the shop.
+    /// Whatever closes the toolbar from outside calls this first, so that no building stays lifted with no toolbar to end it.
+    /// </summary>
+    public void PutBack()
+    {
+        if (Camera?.tempBuildings is not { buildState: BuildState.Build } building || !building.Exists())
+            return;
+        if (RebuildType == 1)
+            building.Cancle_ForShopItem();
+        else
+            building.Cancle();
+        AfterEnd(null);
+    }
+
     static void AfterEnd(SoundId? sound)
     {
         if (MainLayer.Instance.Exists())

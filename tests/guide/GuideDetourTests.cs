@@ -136,6 +136,30 @@ public sealed class GuideDetourTests
         Assert.Equal(1035, Guide.Step);
         Assert.True(game.Shows("CollectDlg"));
     }
+    [Fact]
+    public void A_ride_pressed_long_as_its_lesson_starts_is_not_lifted_and_its_tap_leads_on()
+    {
+        using var game = Play.InTutorial(Idle, levelsWon: 6, gold: 500);
+        BuildingPlacementTests.Buy(game, BuildingType.SpinningFying).Tap("Btn_Ok_2").Wait(3);
+        var ride = Guide.ReturnBuild(BuildingType.SpinningFying)!.Get<Buildings>();
+        // The press begins in free play; the lesson that waits for a tap on the ride starts before the press has lifted it.
+        var at = PlayDriver.CentreOf(ride.Node);
+        Pointer.Move(at);
+        Pointer.Press(at);
+        game.Wait(0.2f);
+        (Guide.Step, Save.guideType) = (1034, 13);
+        Guide.SetStep(1034);
+        game.Wait(1.5f);
+        Pointer.Release(at);
+        game.Wait(1);
+        Assert.Equal(BuildState.Normal, ride.buildState);
+        Assert.False(game.Shows("RebuildDlg"));
+
+        game.FollowTutorial(() => Guide.Step != 1034, idle: 10).Wait(1);
+        Assert.Equal(1035, Guide.Step);
+        Assert.True(game.Shows("CollectDlg"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -234,6 +258,10 @@ public sealed class MoveLessonTests
         throw new InvalidOperationException($"no free spot near {near}");
     }
 
+    /// <summary>Where the middle of a building's footprint lies on the screen: a press there is how a player takes it up.</summary>
+    static Vector2 GroundMiddle(Buildings building) =>
+        CameraManager.Instance.CurCamera.WorldToScreen(building.Node.Position + (building.buildingsInfo.ColliderCenter with { Y = 0 }));
+
     /// <summary>Drags the lifted shop by its middle so that its corner comes to <paramref name="to"/>.</summary>
     static void DragTo(Play game, Buildings shop, Vector3 to)
     {
@@ -254,6 +282,84 @@ public sealed class MoveLessonTests
         Assert.NotEqual(from, shop.Node.Position);
         Assert.True(shop.isCanBuild, $"from {from} to {shop.Node.Position}, marker at {GuideManager.MoveSpot}");
         Assert.Equal(1042, Guide.Step);
+    }
+
+    [Fact]
+    public void Let_go_over_another_building_the_shop_is_taken_up_again_where_the_other_stands_in_front()
+    {
+        var (game, shop) = Lifted(besides: BuildingType.Roserush);
+        using var _ = game;
+        var arch = Guide.ReturnBuild(BuildingType.Roserush)!.Get<Buildings>();
+        // Let go a little before the arch's middle, so that it stands on the arch and the arch before a part of it.
+        game.Driver.Drag(GroundMiddle(shop), GroundMiddle(arch) + new Vector2(-40, 40));
+        game.Wait(1);
+        Assert.False(shop.isCanBuild);
+
+        // A press on the shop where the arch stands in front of it still takes the shop, and carries it to the marker.
+        var from = InFrontOf(shop, arch) ?? throw new InvalidOperationException("the arch stands in front of no part of the shop");
+        game.Driver.Drag(from, PlayDriver.CentreOf(Guide.guideBuild) + (from - GroundMiddle(shop)));
+        game.Wait(1);
+        Assert.True(shop.isCanBuild, $"at {shop.Node.Position}");
+        Assert.Equal(1042, Guide.Step);
+    }
+
+    /// <summary>A point of the screen where a ray meets the building's box, but a press picks the other building, in front of it.</summary>
+    static Vector2? InFrontOf(Buildings behind, Buildings front)
+    {
+        var eye = Camera.Main!;
+        var middle = GroundMiddle(behind);
+        for (int dy = -120; dy <= 120; dy += 6)
+            for (int dx = -120; dx <= 120; dx += 6)
+            {
+                var at = middle + new Vector2(dx, dy);
+                if (Gestures.Pick(at)?.GetAbove<Buildings>() == front
+                    && behind.Node.GetBelow<Collider>().Any(box => box.IsIn(Gestures.PickMask) && box.Entry(eye.RayThrough(at)) is not null))
+                    return at;
+            }
+        return null;
+    }
+
+    [Fact]
+    public void While_the_shop_is_lifted_a_tap_on_another_building_takes_no_income_and_the_marker_still_takes_the_shop()
+    {
+        var (game, shop) = Lifted(besides: BuildingType.Swing);
+        using var _ = game;
+        var swing = Guide.ReturnBuild(BuildingType.Swing)!.Get<Buildings>();
+        swing.isFull = true;
+        int gold = Save.goldNum;
+
+        game.Driver.Tap(PlayDriver.CentreOf(swing.Node));
+        game.Wait(1);
+        Assert.Equal(gold, Save.goldNum);
+        Assert.Same(shop, CameraManager.Instance.tempBuildings);
+        Assert.True(swing.isFull);
+
+        game.Driver.Tap(PlayDriver.CentreOf(Guide.guideBuild));
+        game.Wait(1);
+        Assert.Equal(1042, Guide.Step);
+        Assert.Equal(gold, Save.goldNum);
+    }
+
+    [Fact]
+    public void A_building_held_when_the_move_lesson_starts_is_set_down_and_the_shop_can_be_lifted()
+    {
+        using var game = Play.InTutorial(Idle, levelsWon: 5, gold: 5000);
+        BuildingPlacementTests.Buy(game, BuildingType.Swing).Tap("Btn_Ok_2").Wait(3);
+        BuildingPlacementTests.Buy(game, BuildingType.CoffeeShop).Tap("Btn_Ok_2").Wait(3);
+        var swing = Guide.ReturnBuild(BuildingType.Swing)!.Get<Buildings>();
+        var stood = swing.Node.Position;
+        game.Driver.Hold(PlayDriver.CentreOf(swing.Node), 1.5f);
+        game.Wait(0.5f);
+        Assert.Equal(BuildState.Build, swing.buildState);
+
+        (Guide.Step, Save.guideType) = (1040, 50);
+        Guide.SetStep(1040);
+        game.Until(() => Guide.pressFinger.IsActive, "the press finger on the shop").Wait(0.5f);
+        Assert.Equal((BuildState.Normal, stood), (swing.buildState, swing.Node.Position));
+
+        game.Driver.Hold(PlayDriver.CentreOf(Guide.ReturnBuild(BuildingType.CoffeeShop)!), 1.5f);
+        game.Wait(1);
+        Assert.Equal(1041, Guide.Step);
     }
 
     [Fact]

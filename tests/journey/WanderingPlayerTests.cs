@@ -27,9 +27,13 @@ public abstract class WanderingPlayer(ITestOutputHelper output)
 public sealed class WanderingTrafficPlayerTests(ITestOutputHelper output) : WanderingPlayer(output)
 {
     // Seed 43 quits just after putting the rose arch down and finds the arch's lesson locked on its taken spot; seed 45 misses
-    // the move lesson's marker and finds the lesson taking no drag after.
+    // the move lesson's marker and finds the lesson taking no drag after. Seed 42 lifts the ride just as the lesson that waits
+    // for a tap on it starts; seed 44 holds the ride when a lesson closes the dialogs, and finds the coffee shop taking no
+    // long press at the move lesson.
     [Theory]
+    [InlineData(42)]
     [InlineData(43)]
+    [InlineData(44)]
     [InlineData(45)]
     public void A_new_traffic_player_who_wanders_never_reaches_a_dead_end(int seed) => Wanders(PuzzleMode.Traffic, seed, minutes: 12);
 }

@@ -28,4 +28,20 @@ public sealed class PlayToolTests
         string summary = exitCode == 0 ? output : await errors;
         Assert.StartsWith(last, summary.TrimEnd().Split('\n')[^1]);
     }
+
+    [Fact]
+    public void Follow_leads_a_new_player_through_the_cards_and_the_move_as_the_tutorial_shows_them()
+    {
+        using var game = Play.NewGame(guide: true);
+        var followed = new List<string>();
+        List<string> script = ["wait 8"];
+        // Five levels, each reached by what the tutorial points at: the first ride's card is opened, dragged and paid for on
+        // the way, and after the fifth the coffee shop is held, dragged onto its marker, turned and put down.
+        for (int level = 0; level < 5; level++)
+            script.AddRange(["follow PlayBtn", "tap PlayBtn", "win"]);
+        script.Add("follow catIcon");
+        new PlayScript(game.Driver, followed.Add).Run(script);
+
+        Assert.True(GuideManager.Instance.Step > 1043, $"at {GuideManager.Instance.Step}: {string.Join(" / ", followed.TakeLast(6))}");
+    }
 }

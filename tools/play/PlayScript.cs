@@ -211,8 +211,9 @@ public sealed class PlayScript(PlayDriver game, Action<string> write)
     const int FollowPatience = 12;
 
     /// <summary>
-    /// Taps what the screen offers until an object of that name can be tapped: what the tutorial's finger points at, or else
-    /// the one thing that takes a tap, or the tutorial's one button among several; fails where the screen offers several and points at none.
+    /// Taps what the screen offers until an object of that name can be tapped: what the tutorial's finger points at (held or
+    /// dragged where its lesson asks for that), or else the one thing that takes a tap, or the tutorial's one button among
+    /// several; fails where the screen offers several and points at none.
     /// </summary>
     void Follow(string name)
     {
@@ -221,7 +222,14 @@ public sealed class PlayScript(PlayDriver game, Action<string> write)
         {
             if (PlayDriver.Reachable(name) is not null)
                 return;
-            if (GuideManager.Instance is { } guide && guide.Exists() && guide.FingerTarget is { IsActive: true } pointed && PlayDriver.Aim(pointed).Problem is null)
+            if (GuideManager.Instance is { } shown && shown.Exists() && ShownMove(shown) is { } move)
+            {
+                write($"follow: {move.What}");
+                move.Do();
+                game.Wait(0.5f);
+                continue;
+            }
+            if (GuideManager.Instance is { } guide && guide.Exists() && Pointed(guide) is { IsActive: true } pointed && PlayDriver.Aim(pointed).Problem is null)
             {
                 write($"follow: {pointed.Path}");
                 game.Tap(pointed);
@@ -247,6 +255,29 @@ public sealed class PlayScript(PlayDriver game, Action<string> write)
         }
         throw new PlayFailure($"\"{name}\" did not come within {FollowTaps} taps");
     }
+
+    /// <summary>
+    /// The lessons that ask for more than a tap: a card dragged onto its ride, a building held until it lifts, the lifted
+    /// building dragged onto its marker.
+    /// </summary>
+    (string What, Action Do)? ShownMove(GuideManager guide)
+    {
+        if (guide.FingerAnima.IsActive && UIManager.Instance.GetDlg<CollectDlg>() is { Node.IsActive: true } collection
+            && collection.itemList.FirstOrDefault() is { } card && guide.ReturnBuild(BuildingType.SpinningFying) is { } ride)
+            return ($"drag {card.Path} onto {ride.Path}", () => game.Drag(PlayDriver.CentreOf(card), PlayDriver.CentreOf(ride)));
+        if (guide.pressFinger.IsActive && guide.PointedAt is { IsActive: true } held && PlayDriver.Aim(held) is (var at, null))
+            return ($"hold {held.Path}", () => game.Hold(at, 1.5f));
+        if (guide.guideBuild.IsActive && CameraManager.Instance?.tempBuildings is { } lifted && Camera.Main is { } eye)
+        {
+            var from = eye.WorldToScreen(lifted.Node.Position + (lifted.buildingsInfo.ColliderCenter with { Y = 0 }));
+            return ($"drag {lifted.Node.Path} onto the marker", () => game.Drag(from, PlayDriver.CentreOf(guide.guideBuild)));
+        }
+        return null;
+    }
+
+    /// <summary>What the tutorial's finger or arrow shows is to be tapped: the office's marker, or the step's own target.</summary>
+    static Node? Pointed(GuideManager guide) =>
+        guide.FingerTarget ?? (guide.Finger.IsActive || guide.Across.IsActive ? guide.PointedAt : null);
 
     static string Unquote(string text) => text.Length >= 2 && text[0] == '"' && text[^1] == '"' ? text[1..^1] : text;
 
