@@ -77,11 +77,37 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
     {
         PlaceWords();
         KeepPointersOnTop();
+        BackToTheRideWhenItsCollectionCloses();
         if (passBtn.ActiveSelf)
             return;
         passTime += Clock.Delta;
         if (passTime >= PassDelay)
             passBtn.SetActive(true);
+    }
+
+    /// <summary>How long a card lesson waits with its collection closed before it goes back to the ride's tap.</summary>
+    const float ClosedCollectionSeconds = 1;
+
+    float collectionClosedFor;
+
+    /// <summary>
+    /// The lessons that light the ride's first card wait for it to be dragged; once the collection has closed, that card is no
+    /// longer on the screen and the light would stand on nothing, so the lesson goes back to the tap on the ride.
+    /// </summary>
+    void BackToTheRideWhenItsCollectionCloses()
+    {
+        if (!IsGuide || Step is not (1021 or 1030) || Screens.GetDlg<CollectDlg>() is { Node.ActiveSelf: true })
+        {
+            collectionClosedFor = 0;
+            return;
+        }
+        collectionClosedFor += Clock.Delta;
+        if (collectionClosedFor < ClosedCollectionSeconds)
+            return;
+        collectionClosedFor = 0;
+        CloseAll();
+        GuideMaskManager.instance.DisMask();
+        InitStep(Step, Step - 1);
     }
 
     /// <summary>Pointers hidden while something stands over what they point at.</summary>

@@ -119,6 +119,23 @@ public sealed class GuideDetourTests
     }
 
     [Fact]
+    public void A_card_lesson_whose_collection_was_closed_goes_back_to_the_ride_and_the_ride_leads_on_again()
+    {
+        using var game = Play.InTutorial(Idle, levelsWon: 4, gold: 300);
+        BuildingPlacementTests.Buy(game, BuildingType.SpinningFying).Tap("Btn_Ok_2").Wait(3);
+        Guide.Step = 1020;
+        Guide.SetStep(1020);
+        game.FollowTutorial(() => Guide.Step >= 1021, idle: 10).Wait(1);
+        Assert.True(game.Shows("CollectDlg"));
+
+        UIManager.Instance.HideDlg<CollectDlg>();
+        game.Wait(2.5f);
+        Assert.Equal(1020, Guide.Step);
+        game.FollowTutorial(() => Guide.Step >= 1021, idle: 10).Wait(1);
+        Assert.True(Guide.Step >= 1021 && game.Shows("CollectDlg"), $"at {Guide.Step}: {game.LastRefusal}");
+    }
+
+    [Fact]
     public void The_hub_shown_while_the_paid_card_lesson_points_at_the_ride_leaves_it_there_and_the_ride_leads_on()
     {
         using var game = Play.InTutorial(Idle, levelsWon: 6, gold: 500);
