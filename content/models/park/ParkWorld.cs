@@ -142,20 +142,21 @@ sealed class ParkWorld : IModelSet
         foreach (var (x, z, r) in fields)
             yield return Patch(Loop(4, (-r, 0), (-0.5f * r, -0.7f * r), (0.4f * r, -0.8f * r), (r, -0.1f * r), (0.6f * r, 0.6f * r), (-0.3f * r, 0.8f * r)),
                 Tone.Grass.Light.Mix(Tone.Yellow.Light, 0.18f)).At(x, 0.005f, z);
-        for (int i = 0; i < 700; i++)
-        {
-            float x = -40 + i * 0.6180339f % 1 * 84, z = -43 + i * 0.7548776f % 1 * 13.5f;
-            if (z > RoadZ - 2.2f || (x > CarParkFromX - 1.5f && x < CarParkToX + 1.5f && z > CarParkZ - 3))
-                continue;
-            yield return Patch(Circle(0.09f + i % 3 * 0.02f, 6), blossoms[i % blossoms.Length]).At(x, 0.007f, z);
-        }
+        foreach (var blossom in Blossoms(700, -43, 13.5f, 0.09f, (x, z) => z > RoadZ - 2.2f || (x > CarParkFromX - 1.5f && x < CarParkToX + 1.5f && z > CarParkZ - 3)))
+            yield return blossom;
         // And the strip between the park's fence and the road, either side of the plaza.
-        for (int i = 0; i < 160; i++)
+        foreach (var blossom in Blossoms(160, RoadZ + 2.4f, 1.5f, 0.08f, (x, _) => x > Gate.X - 6 && x < Gate.X + 6))
+            yield return blossom;
+
+        // Small flat blossoms strewn evenly across the ground's width over a band of z, but where they would lie on something.
+        IEnumerable<Form> Blossoms(int count, float fromZ, float depth, float size, Func<float, float, bool> skip)
         {
-            float x = -40 + i * 0.6180339f % 1 * 84, z = RoadZ + 2.4f + i * 0.7548776f % 1 * 1.5f;
-            if (x > Gate.X - 6 && x < Gate.X + 6)
-                continue;
-            yield return Patch(Circle(0.08f + i % 3 * 0.02f, 6), blossoms[i % blossoms.Length]).At(x, 0.007f, z);
+            for (int i = 0; i < count; i++)
+            {
+                float x = -40 + i * 0.6180339f % 1 * 84, z = fromZ + i * 0.7548776f % 1 * depth;
+                if (!skip(x, z))
+                    yield return Patch(Circle(size + i % 3 * 0.02f, 6), blossoms[i % blossoms.Length]).At(x, 0.007f, z);
+            }
         }
     }
 
