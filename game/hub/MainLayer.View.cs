@@ -131,23 +131,21 @@ public sealed partial class MainLayer
 
     static Node HubButton(MainLayer hub, string name, string icon, string caption, Tone tone, bool dot = false)
     {
-        var button = Picture($"kit/round-{tone.Name}", 104, 104).AsButton(name, hub.OnBtnListener).With(
-            FlowArt.Picture($"hub/btn-{icon}", 72, 72).Named("Icon").At(0, 4),
-            Words(caption, 22, 150).Outlined(tone).At(0, -60));
+        var button = RoundButton(hub, name, icon, tone, Words(caption, 22, 150).Outlined(tone).At(0, -60));
         // The gift pool's dot is its first child.
         if (dot)
-            button.Node.Append(Dot().At(38, 38)).Node.SiblingIndex = 0;
-        return button.Node;
+            button.Append(Dot().At(38, 38)).Node.SiblingIndex = 0;
+        return button;
     }
 
     // Its words are the tourist countdown, which the hub writes every frame.
-    static Node TouristButton(MainLayer hub)
-    {
-        var button = Picture($"kit/round-{Tone.Green.Name}", 104, 104).AsButton("BtnTourist", hub.OnBtnListener).With(
-            FlowArt.Picture("hub/btn-tourist", 72, 72).Named("Icon").At(0, 4),
-            (hub.touristText = Value("", 22, 150, 58).Outlined(Tone.Green)).Named("TouristTime").At(0, -66));
-        return button.Node;
-    }
+    static Node TouristButton(MainLayer hub) =>
+        RoundButton(hub, "BtnTourist", "tourist", Tone.Green, (hub.touristText = Value("", 22, 150, 58).Outlined(Tone.Green)).Named("TouristTime").At(0, -66));
+
+    // A round hub button: its icon, with its words below.
+    static Node RoundButton(MainLayer hub, string name, string icon, Tone tone, ISceneItem words) =>
+        Picture($"kit/round-{tone.Name}", 104, 104).AsButton(name, hub.OnBtnListener).With(
+            FlowArt.Picture($"hub/btn-{icon}", 72, 72).Named("Icon").At(0, 4), words).Node;
 
     static Node PlayButton(MainLayer hub)
     {
