@@ -167,7 +167,7 @@ public sealed partial class MainLayer
             var puff = FlowArt.Picture("kit/puff", PuffSize, PuffSize).Named($"Puff{i}")
                 .Having(new ClipPlayer(new Clip("Puff", 0.8f).Eased(Ease.OutCubic).Scale("", (0, 0.3f), (0.8f, 1.5f)).Fade("", (0, 1), (0.2f, 1), (0.8f, 0))) { AutoPlay = true })
                 .Hidden().Node;
-            Node.Append(puff);
+            PuffParent.Append(puff);
             puffs.Add(puff);
         }
         for (int i = 0; i < puffs.Count && i < things.Count; i++)

@@ -7,7 +7,7 @@ public sealed class CoverCheckTests
 
     public static TheoryData<string> Screens =>
         ["hub", "shop", "achievement toast", "collection", "collection after the income panel", "placing by the top", "tall board", "free gems spent",
-            "level lost", "staff renaming"];
+            "level lost", "staff renaming", "an area's cut-scene"];
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -125,6 +125,13 @@ public sealed class CoverCheckTests
                 PlaneCreate.Instance.isPass = false;
                 UIManager.Instance.ShowLayer<ResultLayer>();
                 game.Wait(1);
+                break;
+            case "an area's cut-scene":
+                // The broom sweeps for 3 s, then the cover's pieces go in puffs, one every 0.2 s.
+                CameraManager.Instance.MoveCameraToPosition(ParkLayout.LockRight);
+                game.Wait(1);
+                MainLayer.Instance.LockPartBackPackRight();
+                game.Wait(3.8f);
                 break;
             case "tall board":
                 game.Dispose();
