@@ -7,7 +7,8 @@ public sealed class CoverCheckTests
 
     public static TheoryData<string> Screens =>
         ["hub", "shop", "achievement toast", "collection", "collection after the income panel", "placing by the top", "tall board", "free gems spent",
-            "level lost", "staff renaming", "an area's cut-scene"];
+            "level lost", "staff renaming", "an area's cut-scene",
+            "a bird singing behind the coin counter"];
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -132,6 +133,15 @@ public sealed class CoverCheckTests
                 game.Wait(1);
                 MainLayer.Instance.LockPartBackPackRight();
                 game.Wait(3.8f);
+                break;
+            case "a bird singing behind the coin counter":
+                // A bird perched where the camera shows it right behind the counter: its note floats over the bird.
+                game.Wait(2);
+                var singer = BirdMusicManager.instance!.redBird;
+                var counter = Canvas.ScreenRect(MainLayer.Instance.image_Glod).Centre;
+                var ray = CameraManager.Instance.WorldCamera.RayThrough(counter);
+                singer.Position = ray.PointAt((singer.Position.Y - ray.Origin.Y) / ray.Direction.Y);
+                game.Frames(2);
                 break;
             case "tall board":
                 game.Dispose();
