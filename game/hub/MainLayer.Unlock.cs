@@ -147,7 +147,8 @@ public sealed partial class MainLayer
         MaskUI.FadeTo(1, BlackFade).OnDone(black);
     }
 
-    const float PuffSize = 300, PuffSpread = 2.5f;
+    // The puffs rise close round the area's middle, over its cover, rather than at the edges of the view.
+    const float PuffSize = 300, PuffSpread = 1.4f;
 
     /// <summary>Where the scene sets no things of its own, the pieces of the area's cover vanish, each in a puff of dust
     /// over it.</summary>
