@@ -8,7 +8,7 @@ public sealed class CoverCheckTests
     public static TheoryData<string> Screens =>
         ["hub", "shop", "achievement toast", "collection", "collection after the income panel", "placing by the top", "tall board", "free gems spent",
             "level lost", "staff renaming", "an area's cut-scene",
-            "a bird singing behind the coin counter"];
+            "a bird singing behind the coin counter", "achievements coming in"];
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -142,6 +142,10 @@ public sealed class CoverCheckTests
                 var ray = CameraManager.Instance.WorldCamera.RayThrough(counter);
                 singer.Position = ray.PointAt((singer.Position.Y - ray.Origin.Y) / ray.Direction.Y);
                 game.Frames(2);
+                break;
+            case "achievements coming in":
+                // The rows are made one a frame as the list opens for the first time.
+                game.Tap("BtnAchieve").Wait(0.1f);
                 break;
             case "tall board":
                 game.Dispose();
