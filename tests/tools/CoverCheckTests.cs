@@ -8,7 +8,7 @@ public sealed class CoverCheckTests
     public static TheoryData<string> Screens =>
         ["hub", "shop", "achievement toast", "collection", "collection after the income panel", "placing by the top", "tall board", "free gems spent",
             "level lost", "staff renaming", "an area's cut-scene",
-            "a bird singing behind the coin counter", "achievements coming in"];
+            "a bird singing behind the coin counter", "achievements coming in", "shop coming in"];
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -142,6 +142,9 @@ public sealed class CoverCheckTests
                 var ray = CameraManager.Instance.WorldCamera.RayThrough(counter);
                 singer.Position = ray.PointAt((singer.Position.Y - ray.Origin.Y) / ray.Direction.Y);
                 game.Frames(2);
+                break;
+            case "shop coming in":
+                game.Tap("Btn_Shop").Wait(0.03f);
                 break;
             case "achievements coming in":
                 // The rows are made one a frame as the list opens for the first time.
