@@ -122,7 +122,26 @@ public sealed partial class TextRaster
             }
         }
         EndLine(letters.Count, letters.Count);
+        KeepCompany();
         return lines;
+
+        // A wrapped line of characters does not leave one of them alone on the last line: the one before goes down with it.
+        void KeepCompany()
+        {
+            if (lines.Count < 2)
+                return;
+            var (before, last) = (lines[^2], lines[^1]);
+            if (before.End != last.Start || before.End - before.Start < 3)
+                return;
+            int alone = last.End - last.Start;
+            while (alone > 1 && NeverFirst.Contains(letters[last.Start + alone - 1].Rune.ToString()))
+                alone--;
+            var moved = letters[before.End - 1].Rune;
+            if (alone != 1 || !IsIdeograph(letters[last.Start].Rune) || !IsIdeograph(moved) || NeverFirst.Contains(moved.ToString()))
+                return;
+            lines[^2] = new Line(before.Start, before.End - 1, Measure(before.Start, before.End - 1));
+            lines[^1] = new Line(before.End - 1, last.End, Measure(before.End - 1, last.End));
+        }
 
         float Measure(int from, int to) => letters[from..to].Sum(letter => letter.Face.Width);
 

@@ -88,6 +88,8 @@ public sealed partial class AchievementDlg : BaseDlg
             itemList.Add(item);
             item.Node.SetActive(true);
             item.Init(ShowInfoList[i], i, item.SetBtnType);
+            // The opening holds the layout for a moment; a row made meanwhile still takes its place rather than lying on another.
+            ContentRec.TryGet<GridLayout>()?.Arrange();
             yield return null;
         }
         yield return null;

@@ -147,7 +147,8 @@ public sealed partial class MainLayer
         MaskUI.FadeTo(1, BlackFade).OnDone(black);
     }
 
-    const float PuffSize = 300, PuffSpread = 2.5f;
+    // The puffs rise close round the area's middle, over its cover, rather than at the edges of the view.
+    const float PuffSize = 300, PuffSpread = 1.4f;
 
     /// <summary>Where the scene sets no things of its own, the pieces of the area's cover vanish, each in a puff of dust
     /// over it.</summary>
@@ -167,7 +168,7 @@ public sealed partial class MainLayer
             var puff = FlowArt.Picture("kit/puff", PuffSize, PuffSize).Named($"Puff{i}")
                 .Having(new ClipPlayer(new Clip("Puff", 0.8f).Eased(Ease.OutCubic).Scale("", (0, 0.3f), (0.8f, 1.5f)).Fade("", (0, 1), (0.2f, 1), (0.8f, 0))) { AutoPlay = true })
                 .Hidden().Node;
-            Node.Append(puff);
+            PuffParent.Append(puff);
             puffs.Add(puff);
         }
         for (int i = 0; i < puffs.Count && i < things.Count; i++)

@@ -5,7 +5,7 @@ public sealed partial class MainLayer
     public Node image_enegy = null!, image_Level = null!, btn_Setting = null!, image_Dia = null!, btn_Shop = null!, btn_Eliminate = null!;
     public Node btn_AllCoin = null!, btn_prefer = null!, btn_achievement = null!, image_Glod = null!, btn_Office = null!, btn_Dress = null!;
     public Node btn_Task = null!, btn_Pool = null!, Btn_First = null!, Btn_FreeDia = null!, Btn_Slyer = null!, BtnTourist = null!;
-    public Node Button_Map = null!, CloudParent = null!, GuideDlg = null!, PlotMask = null!, checkObj = null!, parent1 = null!, parent2 = null!;
+    public Node Button_Map = null!, CloudParent = null!, PuffParent = null!, GuideDlg = null!, PlotMask = null!, checkObj = null!, parent1 = null!, parent2 = null!;
     public Node taskBtn = null!;
     public Node officeBtn = null!, CheckUI = null!, TaskTip = null!, _overTask = null!, aroundBuild = null!, buildingName = null!, Image_Word = null!;
     public Image MaskUI = null!;
@@ -65,6 +65,8 @@ public sealed partial class MainLayer
 
         var root = Screen("MainLayer",
                 hub.CloudParent = Group("CloudParent"),
+                // The dust of an area's cut-scene rises from the park, below the hub's counters and buttons.
+                hub.PuffParent = Group("PuffParent"),
                 display,
                 hub.aroundBuild = Group("aroundBuild").Hidden(),
                 hub.buildingName = Shade(220, 52).Named("buildingName").With(Value("", 26, 200).Outlined()).Having(new NameUpdate()).Hidden().Node,

@@ -66,6 +66,8 @@ public sealed partial class ShopDlg : BaseDlg
             item.InitInfo(row);
             item.Node.SetActive(true);
             items.Add(item);
+            // The page's opening holds its layout for a moment; an entry made meanwhile still takes its place.
+            content.TryGet<GridLayout>()?.Arrange();
             yield return null;
         }
         yield return Wait.Seconds(0.1f);

@@ -49,6 +49,10 @@ public sealed class BubbleSetup : Component
             blueMusic = Notes.Find("blueMusic"),
         };
         Notes.Add(music);
+        // The notes float in the park, as the cats' bubbles do: below the hub's counters and buttons.
+        if (MainLayer.Instance is { } hub)
+            foreach (var note in new[] { music.redMusic, music.yellowMusic, music.blueMusic })
+                note.SetParent(hub.CloudParent, keepWorld: true);
     }
 
     /// <summary>Every asking cat's portrait, hidden, in a frame; none without a frame to put them in.</summary>

@@ -5,6 +5,10 @@ public sealed partial class PlaneCreate
 {
     const int TrainTemplate = 26;
 
+    /// <summary>The locomotive and carriage pictures are drawn to one cell, their couplings meeting at its edges; drawn any larger
+    /// (or stretched), a carriage at the board's edge reaches over the gate beside it.</summary>
+    static readonly Vector2 TrainTileSize = new(70, 70);
+
     /// <summary>Rail pictures: straight up and down, straight across, and the four corners.</summary>
     const int RailVertical = 0, RailAcross = 1, RailDownRight = 2, RailUpRight = 3, RailUpLeft = 4, RailDownLeft = 5;
 
@@ -116,13 +120,13 @@ public sealed partial class PlaneCreate
         if (move._index + 1 >= _TrainCells.Count)
             return;
         var next = _TrainCells[move._index + 1];
-        (int picture, Vector2 smoke, Vector2 size) = next._x == _carInfo._x
-            ? next._y < _carInfo._y ? (0, new Vector2(-17.5f, 35), new Vector2(70, 85)) : (1, new Vector2(17.5f, 35), new Vector2(70, 85))
-            : next._x < _carInfo._x ? (2, new Vector2(0, 35), new Vector2(65, 75)) : (3, new Vector2(0, 35), new Vector2(65, 75));
+        (int picture, Vector2 smoke) = next._x == _carInfo._x
+            ? next._y < _carInfo._y ? (0, new Vector2(-17.5f, 35)) : (1, new Vector2(17.5f, 35))
+            : next._x < _carInfo._x ? (2, new Vector2(0, 35)) : (3, new Vector2(0, 35));
         _carInfo._dir = picture switch { 0 => Dir.L, 1 => Dir.R, 2 => Dir.U, _ => Dir.D };
         if (_carInfo._skin is not null && picture < _gameInfo._trains.Count)
             _carInfo._skin.Sprite = _gameInfo._trains[picture];
-        _carInfo.rect.Size = size;
+        _carInfo.rect.Size = TrainTileSize;
         _carInfo.normalSmoke?.AnchoredPosition = smoke;
     }
 
@@ -138,7 +142,7 @@ public sealed partial class PlaneCreate
         int picture = across ? 0 : 1;
         if (_carInfo._skin is not null && picture < _gameInfo._cabins.Count)
             _carInfo._skin.Sprite = _gameInfo._cabins[picture];
-        _carInfo.rect.Size = across ? new Vector2(70, 70) : new Vector2(55, 90);
+        _carInfo.rect.Size = TrainTileSize;
     }
 
     static bool ShowTrainTile(CarInfoItem tile, int index)

@@ -187,6 +187,22 @@ public sealed class WidgetTests
         Assert.True(area.Size.X <= width + size, $"{area.Size.X} wide");
     }
 
+    [Theory]
+    [InlineData("集齐超级碰碰车的全部4张卡片", 290)]
+    [InlineData("集齊超級碰碰車的全部4張卡片。", 290)]
+    public void A_wrapped_line_of_characters_leaves_none_alone_on_its_last_line(string text, float width)
+    {
+        const float Size = 22;
+        using var bitmap = new TextRaster().Draw(Style(text, width, 60, Size), 1, out _, out _);
+        // The ink of the second line: the lower half of the picture, between the margins.
+        int from = bitmap.Width, to = -1;
+        for (int y = bitmap.Height / 2 + 2; y < bitmap.Height; y++)
+            for (int x = 0; x < bitmap.Width; x++)
+                if (bitmap.GetPixel(x, y).Alpha > 0)
+                    (from, to) = (Math.Min(from, x), Math.Max(to, x));
+        Assert.True(to - from > 1.5f * Size, $"the last line is {to - from} wide");
+    }
+
     [Fact]
     public void Text_takes_colour_tags_even_unclosed_and_draws_infinity_and_nothing_for_null()
     {

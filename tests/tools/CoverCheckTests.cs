@@ -7,7 +7,8 @@ public sealed class CoverCheckTests
 
     public static TheoryData<string> Screens =>
         ["hub", "shop", "achievement toast", "collection", "collection after the income panel", "placing by the top", "tall board", "free gems spent",
-            "level lost", "staff renaming"];
+            "level lost", "staff renaming", "an area's cut-scene",
+            "a bird singing behind the coin counter", "achievements coming in", "shop coming in"];
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -125,6 +126,29 @@ public sealed class CoverCheckTests
                 PlaneCreate.Instance.isPass = false;
                 UIManager.Instance.ShowLayer<ResultLayer>();
                 game.Wait(1);
+                break;
+            case "an area's cut-scene":
+                // The broom sweeps for 3 s, then the cover's pieces go in puffs, one every 0.2 s.
+                CameraManager.Instance.MoveCameraToPosition(ParkLayout.LockRight);
+                game.Wait(1);
+                MainLayer.Instance.LockPartBackPackRight();
+                game.Wait(3.8f);
+                break;
+            case "a bird singing behind the coin counter":
+                // A bird perched where the camera shows it right behind the counter: its note floats over the bird.
+                game.Wait(2);
+                var singer = BirdMusicManager.instance!.redBird;
+                var counter = Canvas.ScreenRect(MainLayer.Instance.image_Glod).Centre;
+                var ray = CameraManager.Instance.WorldCamera.RayThrough(counter);
+                singer.Position = ray.PointAt((singer.Position.Y - ray.Origin.Y) / ray.Direction.Y);
+                game.Frames(2);
+                break;
+            case "shop coming in":
+                game.Tap("Btn_Shop").Wait(0.03f);
+                break;
+            case "achievements coming in":
+                // The rows are made one a frame as the list opens for the first time.
+                game.Tap("BtnAchieve").Wait(0.1f);
                 break;
             case "tall board":
                 game.Dispose();

@@ -5,18 +5,19 @@ namespace Velmira.Tests.Traffic;
 /// <summary>A train on its rails: it runs when the board settles and leaves at the board's edge, scoring and passing the level.</summary>
 public sealed class TrainTests
 {
-    const int H = -1, R = 8, L = 6;
+    const int H = -1, R = 8, L = 6, U = 7;
 
     /// <summary>A rail from the middle of the bottom row straight up to the top edge; cars cross it along row 1.</summary>
-    static Dictionary<string, object> Rail(int cabins, int head)
+    static Dictionary<string, object> Rail(int cabins, int head, bool gatesBelow = false)
     {
+        int below = gatesBelow ? U : H;
         var level = Level(
         [
             [H, H, 0, H, H],
             [R, 0, 0, 0, L],
             [H, 0, 0, 0, H],
             [H, 0, 0, 0, H],
-            [H, H, H, H, H],
+            [H, below, below, below, H],
         ], task: "Train");
         level["taskData"] = new Dictionary<string, object> { ["startPos"] = "2,1", ["railCells"] = new[] { "1,3" }, ["cabin"] = cabins, ["hasCabin"] = head };
         return level;
@@ -32,6 +33,24 @@ public sealed class TrainTests
         Assert.Equal(TrafficType.Train, table.At(2, 2));
         Assert.Equal(TrafficType.Cabin, table.At(3, 2));
         Assert.Equal(Dir.U, table.Tile(2, 2)!._dir);
+    }
+
+    [Fact]
+    public void The_train_keeps_to_its_cells_and_leaves_the_gates_below_it_clear()
+    {
+        // The carriage waits on the bottom row, right above the bottom gates.
+        using var table = Of(Rail(cabins: 1, head: 1, gatesBelow: true)).Started();
+        var board = table.Board;
+        var gates = board.planes.Cast<PlaneItem>().Where(cell => cell._dirObj is not null).Select(cell => Canvas.ScreenRect(cell._dirObj!._skin!.Node)).ToList();
+        var train = board.trians.Except(board.temp).Where(tile => tile._skin!.Node.IsActive).ToList();
+        Assert.Equal(2, train.Count);
+        foreach (var tile in train)
+        {
+            var drawn = Canvas.ScreenRect(tile._skin!.Node);
+            var cell = Canvas.ScreenRect(board.planes[tile._x, tile._y].Node);
+            Assert.True(drawn.Size.X <= cell.Size.X + 1 && drawn.Size.Y <= cell.Size.Y + 1, $"{tile.trafficType} drawn {drawn.Size} in a cell of {cell.Size}");
+            Assert.All(gates, gate => Assert.False(drawn.Intersect(gate).Size is { X: > 1, Y: > 1 }, $"{tile.trafficType} at [{tile._x}, {tile._y}] over a gate"));
+        }
     }
 
     [Fact]

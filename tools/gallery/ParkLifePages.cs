@@ -16,11 +16,13 @@ public sealed class ParkLifePages : IGalleryPages
             FlowPages.LoadTexts();
         Gallery.Tick(120);
         var camera = CameraManager.Instance;
-        foreach (var (name, at, zoom) in new (string, Vector3, float)[] { ("crowd", new(-4, 0, -20), 0.4f), ("gate-and-bus", new(4, 0, -24), 0.5f), ("lake", new(-12, 0, -6), 0.55f) })
+        // The lake as a player sees it at the usual zoom, panned as far west as the park lets them.
+        foreach (var (name, at, eye) in new (string, Vector3, Vector3)[]
+            { ("crowd", new(-4, 0, -20), camera.OriPos * 0.4f), ("gate-and-bus", new(4, 0, -24), camera.OriPos * 0.5f), ("lake", new(camera.BoundaryX.X, 0, 4), CameraManager.PlayPose) })
         {
             camera.CameraRoot.Position = at;
             if (camera.WorldCamera is { } world)
-                world.Node.LocalPosition = camera.OriPos * zoom;
+                world.Node.LocalPosition = eye;
             gallery.Shot(name, name == "gate-and-bus" ? 30 : 400);
         }
         data.TouristTime = 0;

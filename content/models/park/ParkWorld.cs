@@ -43,7 +43,7 @@ sealed class ParkWorld : IModelSet
     static Form Ground() => Group(
         Still([.. Lawn(), .. WalkSlabs(), .. RoadAndCarPark(), .. Meadows()], flat: true),
         Still([.. Woods(), .. Lamps(), .. Borders(), .. ParkFence(), GateArch().At(Gate), .. CarParkDressing(), .. LakeShore(), .. Roadside()], flat: false),
-        Joint("Lake", Patch(Loop(5, (-8.6f, 0), (-7.5f, -10), (-3, -14.2f), (4, -13.5f), (8.3f, -6), (8.6f, 3), (6.5f, 12), (0, 14.3f), (-6, 11.5f)), Tone.Teal.Light.Mix(Tone.Sky.Base, 0.5f)).Water().At(Lake.X, 0.03f, Lake.Z)),
+        Joint("Lake", Patch(Loop(5, (-8.6f, 0), (-8, -12), (-4, -18.3f), (5, -18.3f), (9.2f, -12), (9.3f, 3), (6.8f, 12), (0, 14.3f), (-6, 11.5f)), Tone.Teal.Light.Mix(Tone.Sky.Base, 0.5f)).Water().At(Lake.X, 0.03f, Lake.Z)),
         Joint("Fall", Waterfall().At(Lake.X - 1, 0, Lake.Z + LakeHalf.Y - 1)));
 
     static IEnumerable<Form> Lawn()
@@ -60,8 +60,9 @@ sealed class ParkWorld : IModelSet
         foreach (var (x, z, r, shade) in meadows)
             yield return Patch(Loop(4, (-r, 0), (-0.6f * r, -0.8f * r), (0.2f * r, -r), (r, -0.3f * r), (0.8f * r, 0.7f * r), (0, r), (-0.8f * r, 0.6f * r)),
                 Tone.Grass.Light.Mix(Tone.Grass.Base, shade)).At(x, 0.004f, z);
-        // The lake's sandy shore, under the water.
-        yield return Patch(Loop(5, (-9.6f, 0), (-8.3f, -11), (-3, -15.2f), (4.5f, -14.5f), (9.3f, -6.3f), (9.6f, 3), (7.3f, 12.8f), (0, 15.3f), (-6.8f, 12.3f)), 0xF3DBA5).At(Lake.X, 0.008f, Lake.Z);
+        // The lake's sandy shore, under the water. Its east shore keeps close to the park's west fence, so that beyond the
+        // fence a player panning west sees water rather than a strip of lawn.
+        yield return Patch(Loop(5, (-9.6f, 0), (-9, -13), (-4, -19.3f), (5.5f, -19.3f), (10.1f, -12.5f), (10.1f, 3), (7.6f, 12.8f), (0, 15.3f), (-6.8f, 12.3f)), 0xF3DBA5).At(Lake.X, 0.008f, Lake.Z);
     }
 
     static IEnumerable<Form> WalkSlabs()
@@ -252,7 +253,7 @@ sealed class ParkWorld : IModelSet
 
     static IEnumerable<Form> LakeShore()
     {
-        (float X, float Z, float S)[] stones = [(-9, -3, 0.3f), (8.8f, 5, 0.25f), (-4, -15, 0.35f), (6, -12.5f, 0.3f), (-6.5f, 12, 0.3f), (3, 14.5f, 0.25f)];
+        (float X, float Z, float S)[] stones = [(-9, -3, 0.3f), (9.7f, 5, 0.25f), (-4, -18.9f, 0.35f), (8, -14.7f, 0.3f), (-6.5f, 12, 0.3f), (3, 14.5f, 0.25f)];
         foreach (var (x, z, s) in stones)
             yield return Egg(s, s * 0.6f, s * 0.8f, Tone.Grey.Light, 7).At(Lake.X + x, 0, Lake.Z + z);
         for (int i = 0; i < 6; i++)
@@ -262,7 +263,7 @@ sealed class ParkWorld : IModelSet
             Group(Enumerable.Range(0, 6).Select(i => Box(1.4f, 0.08f, 0.32f, Tone.Wood.Light, 0.03f).At(0, 0.22f, i * 0.36f))),
             Group(Enumerable.Range(0, 3).Select(i => Cylinder(0.07f, 0.5f, Tone.Wood.Edge, sides: 6).At(0.62f, -0.2f, i * 0.85f).Mirrored()))).Turn(y: 90).At(Lake.X + 7.6f, 0, Lake.Z + 1);
         yield return Props.Bench(Tone.Orange).Turn(y: -90).At(Lake.X + 10.3f, 0.03f, Lake.Z + 5);
-        yield return Props.Tree(Tone.Pink).At(Lake.X + 10.5f, 0, Lake.Z - 6);
+        yield return Props.Tree(Tone.Pink).At(Lake.X + 10.5f, 0, Lake.Z - 9);
         yield return Props.Tree(Tone.Green).At(Lake.X - 10, 0, Lake.Z + 6);
     }
 
