@@ -394,4 +394,26 @@ public sealed class MoveLessonTests
         Assert.True(Guide.Step > 1043, $"at {Guide.Step}: {string.Join(" / ", game.Trail)}");
         Assert.True(Guide.ReturnBuild(BuildingType.CoffeeShop)?.Get<Buildings>() is { buildState: BuildState.Normal, isCanBuild: true });
     }
+
+    [Theory]
+    [InlineData(1042)]
+    [InlineData(1043)]
+    public void Quit_before_the_move_is_confirmed_the_lesson_comes_back_and_is_taught_to_its_end(int quitAt)
+    {
+        var (game, shop) = Lifted();
+        using var _ = game;
+        var stood = shop.Node.Position;
+        DragTo(game, shop, GuideManager.MoveSpot);
+        if (quitAt == 1043)
+            game.Wait(1).Tap("Btn_Rot").Wait(1);
+        Assert.Equal(quitAt, Guide.Step);
+
+        // The unconfirmed move is undone by the quit; the lesson that asks for it, the turn and the tick comes again.
+        game.Restart().AtHub().Wait(GuideManager.ResumeDelay);
+        Assert.Equal(stood, Guide.ReturnBuild(BuildingType.CoffeeShop)!.Position);
+        Assert.Equal(1040, Guide.Step);
+        game.FollowTutorial(() => Guide.Step > 1043, idle: 20);
+        Assert.True(game.StepsSeen.Contains(1042) && Guide.Step > 1043, $"at {Guide.Step}: {string.Join(" / ", game.Trail)}");
+        Assert.Equal(51, Save.guideType);
+    }
 }
