@@ -118,6 +118,32 @@ public sealed class GuideDetourTests
         Assert.False(BuildingController.Instance.ProfitShow!.Node.IsActive);
     }
 
+    [Theory]
+    [InlineData(1020, 9)]
+    [InlineData(1029, 12)]
+    [InlineData(1034, 13)]
+    public void A_hub_button_over_the_ride_s_middle_leaves_the_finger_where_a_tap_opens_the_collection(int step, int checkpoint)
+    {
+        using var game = Play.InTutorial(Idle, levelsWon: 6, gold: 500);
+        BuildingPlacementTests.Buy(game, BuildingType.SpinningFying).Tap("Btn_Ok_2").Wait(3);
+        var ride = Guide.ReturnBuild(BuildingType.SpinningFying)!;
+        (Guide.Step, Save.guideType) = (step, checkpoint);
+        Guide.SetStep(step);
+        // The camera has framed the ride: the collect-all button, up with income waiting, stands over its middle.
+        game.Until(() => GuideMaskManager.instance.target == ride, "the light on the ride");
+        var collectAll = MainLayer.Instance.btn_AllCoin;
+        collectAll.SetActive(true);
+        collectAll.Position = Canvas.ScreenToWorld(PlayDriver.CentreOf(ride)).WithZ(collectAll.Position.Z);
+        game.Until(() => Guide.Finger.IsActive, "the finger on the ride").Wait(0.5f);
+
+        // The player taps where the finger touches.
+        game.Driver.Tap(Canvas.WorldToScreen(Guide.Finger.Position));
+        game.Wait(1.5f);
+        Assert.False(game.Shows("GetAllCoinDlg"));
+        Assert.True(game.Shows("CollectDlg"));
+        Assert.Equal(step + 1, Guide.Step);
+    }
+
     [Fact]
     public void A_card_lesson_whose_collection_was_closed_goes_back_to_the_ride_and_the_ride_leads_on_again()
     {
