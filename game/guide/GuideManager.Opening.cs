@@ -63,8 +63,8 @@ public sealed partial class GuideManager
         void FirstStep()
         {
             SoundManager.Instance.Play(SoundId.SoundMain);
-            Step = 901;
-            SetStep(901);
+            Step = StepAfterComic;
+            SetStep(StepAfterComic);
         }
     }
 

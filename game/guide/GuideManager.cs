@@ -179,9 +179,12 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
     void ShowStory()
     {
         Log.Info($"Type={Save.guideType}");
-        if (Save.guideType != 0)
+        if (Save.guideType != 0 || ComicSeen)
         {
             Story.SetActive(false);
+            // The comic's end would have started the hub's music; the guide cat's talk resumes without it.
+            if (Save.guideType == 0)
+                SoundManager.Instance.Play(SoundId.SoundMain);
             Run(PlayGuideStart());
             return;
         }
@@ -190,6 +193,15 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
         // The first panel comes straight after the loading card: a new player's first sight is never a blank screen.
         Story.Children[1].SetActive(true);
     }
+
+    /// <summary>The step kept in the save before any was shown: the comic comes first.</summary>
+    const int StepAfterComic = 901;
+
+    /// <summary>
+    /// A player who saw the comic and quit during the guide cat's first talk, before the first chapter mark, comes back to
+    /// the talk: the save's step has moved past the one that the comic leads to.
+    /// </summary>
+    static bool ComicSeen => Save.guideStep != StepAfterComic;
 
     /// <summary>Advances the tutorial if it waits at <paramref name="steps"/>: to the next step when <paramref name="add"/> is 1, else to <paramref name="add"/>.</summary>
     public void InitStep(int steps, int add)
@@ -225,6 +237,7 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
         (shownBefore, lastShown) = (lastShown, guideStep);
         if (!(OpeningStep(guideStep) || ParkStep(guideStep) || OfficeStep(guideStep) || LateStep(guideStep)))
             lastShown = shownBefore;
+        Save.guideStep = Step;
     }
 
     /// <summary>The last step whose case was shown, and the one before it.</summary>
