@@ -24,6 +24,28 @@ public sealed partial class GuideManager
         uiShow.LocalPosition = new Vector3(0, shift, 0);
     }
 
+    /// <summary>
+    /// The collection's own words over its cards, "drag the card up", say what the drag finger shows: while the finger drags a
+    /// card, the words stand beside the hand's way up, so that neither covers the other.
+    /// </summary>
+    void KeepDragHintClear()
+    {
+        if (Screens.GetDlg<CollectDlg>() is not { } collection)
+            return;
+        var hint = collection.dragHint;
+        float aside = FingerAnima.IsActive && collection.Node.IsActive ? WordsPlace.Aside(WordsPlace.Moved(Canvas.ScreenRect(hint), new Vector2(collection.dragHintRest.X - hint.LocalPosition.X, 0)), DragSweep()) : 0;
+        hint.LocalPosition = collection.dragHintRest + new Vector3(aside, 0, 0);
+    }
+
+    /// <summary>All that the drag finger's hand passes over, from its press to the end of its drag.</summary>
+    Rect DragSweep()
+    {
+        var hand = FingerAnima.Find("Hand");
+        var now = Canvas.ScreenRect(hand);
+        var pressed = WordsPlace.Moved(now, -hand.LocalPosition.XY());
+        return pressed.Union(WordsPlace.Moved(pressed, DragReach));
+    }
+
     /// <summary>What the words should leave in sight, with what hiding it costs: the target and its pointer above all.</summary>
     List<(Rect Area, float Cost)> KeptInSight()
     {

@@ -76,6 +76,7 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
     protected override void OnTick()
     {
         PlaceWords();
+        KeepDragHintClear();
         KeepPointersOnTop();
         BackToTheRideWhenItsCollectionCloses();
         if (passBtn.ActiveSelf)

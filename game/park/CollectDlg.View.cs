@@ -16,6 +16,10 @@ public sealed partial class CollectDlg
     public Node itemCtrlObj = null!, downPanel = null!;
     public Button topPanel = null!, closeBtn = null!, ColliderBg = null!, Btn_Finash = null!;
     public Node WordImage = null!;
+
+    /// <summary>The strip over the cards that says to drag one up, and where it rests; a lesson's drag finger moves it aside.</summary>
+    public Node dragHint = null!;
+    public Vector3 dragHintRest;
     public Image iconGift = null!;
     public Node giftPanel = null!, giftItem_1 = null!, giftItem_2 = null!;
     public Vector3 item1Pos, item2Pos;
@@ -71,7 +75,7 @@ public sealed partial class CollectDlg
         dialog.collectItemPanel = panel;
         dialog.downPanel = Group("DownPanel",
                 Panel(700, DownHeight, Tone.Teal),
-                Shade(360, 44).At(0, 140).With(Icon("hand", 36).At(-150, 2), Words("向上拖动卡片", 24, 280).Outlined(Tone.Ink).At(14, 0)),
+                dialog.dragHint = Shade(360, 44).Named("DragHint").At(0, 140).With(Icon("hand", 36).At(-150, 2), Words("向上拖动卡片", 24, 280).Outlined(Tone.Ink).At(14, 0)).Node,
                 row.At(0, -34))
             .Having(panel);
         dialog.DragItemAnimIcon = Icon("park/shop/16", 120).Named("Picture");
@@ -95,6 +99,7 @@ public sealed partial class CollectDlg
             .Having(dialog).Hidden();
         (dialog.topRest, dialog.downRest, dialog.closeRest) = (top.Node.LocalPosition, dialog.downPanel.LocalPosition, dialog.closeBtn.Node.LocalPosition);
         (dialog.item1Pos, dialog.item2Pos) = (dialog.giftItem_1.LocalPosition, dialog.giftItem_2.LocalPosition);
+        dialog.dragHintRest = dialog.dragHint.LocalPosition;
         // The panels wait off screen until the first opening slides them in.
         top.Node.LocalPosition += new Vector3(0, UpperSlide, 0);
         dialog.downPanel.LocalPosition -= new Vector3(0, LowerSlide, 0);
