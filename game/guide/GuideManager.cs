@@ -77,6 +77,7 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
     {
         PlaceWords();
         KeepDragHintClear();
+        TakeTurnsWithThePanel();
         KeepPointersOnTop();
         BackToTheRideWhenItsCollectionCloses();
         if (passBtn.ActiveSelf)
@@ -227,6 +228,8 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
         }
         if (refusedStep == guideStep)
             refusedStep = int.MinValue;
+        if (HoldsForPanel(guideStep))
+            return;
         if (guideStep >= 907 && guideStep is not (1023 or 1024))
             talkDlg.SetActive(false);
         // Clearing the pointers is no step of its own: the screen stays free for whatever the caller does next.
@@ -402,8 +405,19 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
         GuideMaskManager.instance.DisMask();
     }
 
-    /// <summary>Runs <paramref name="action"/> after a delay; a follow-up is never cancelled when the step changes.</summary>
-    void After(float seconds, Action action) => Run(waitSecondGuide(seconds, action));
+    /// <summary>
+    /// Runs <paramref name="action"/> after a delay; a follow-up is never cancelled when the step changes, only when its lesson
+    /// has stood down for the level panel since (it is shown afresh when the panel has gone).
+    /// </summary>
+    void After(float seconds, Action action)
+    {
+        int timedAt = standDowns;
+        Run(waitSecondGuide(seconds, () =>
+        {
+            if (standDowns == timedAt)
+                action();
+        }));
+    }
 
     static CameraManager? Park => CameraManager.Instance;
 

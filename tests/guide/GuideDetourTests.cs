@@ -145,6 +145,57 @@ public sealed class GuideDetourTests
     }
 
     [Fact]
+    public void Try_again_after_a_lost_level_brings_the_level_panel_back_and_the_hub_s_lesson_waits_until_it_has_gone()
+    {
+        using var game = Play.InTutorial(Idle, levelsWon: 9, gold: 500);
+        (Save.parkLevelExpInfo.level, MainLevel.Instance!.levelNow, Save.guideType) = (1, 1, 23);
+        var board = PlaneCreate.Instance;
+        game.IntoLevel().Until(() => GameInfo.Instance.isStart && board.isCreate, "the first move");
+        // The office chapter has ended: the hub's next showing starts the achievements' lesson.
+        Guide.Step = 2020;
+        board._moveNum = 1;
+        var gate = board.createCars[0];
+        board.NewCar(gate, board.nextTraffic, PlaneCreate.GateDir(gate.trafficType));
+        game.Until("ReviveBtn").Wait(1).Tap("ReturnBtn").Until("AgainBtn").Wait(2).Tap("AgainBtn").Wait(3);
+
+        Assert.Equal(9001, Guide.Step);
+        Assert.True(MainLayer.Instance.CheckUI.ActiveSelf);
+        Assert.Null(GuideMaskManager.instance.target);
+        Assert.Null(PlayDriver.Aim(MainLayer.Instance.checkUI.playBtn).Problem);
+
+        // The player closes the panel instead: the lesson's turn has come.
+        game.Tap("CheckUI/Panel/CloseBtn").Wait(2);
+        Assert.Same(MainLayer.Instance.btn_achievement.Search("BtnAchieve"), GuideMaskManager.instance.target);
+        Assert.True(Guide.Across.IsActive);
+    }
+
+    [Fact]
+    public void The_office_lesson_that_comes_while_the_panel_teaches_a_booster_waits_for_the_level_and_shows_back_at_the_hub()
+    {
+        using var game = Play.InTutorial(Idle, levelsWon: 8, gold: 500);
+        (Save.parkLevelExpInfo.level, MainLevel.Instance!.levelNow, Save.guideType) = (1, 1, 51);
+        // The office lesson waits for the park to grow, and the player goes on to the level that unlocks the first booster.
+        Guide.Step = 2001;
+        game.Tap("Btn_Eliminate").Until("PlayBtn").Until(() => Guide.Finger.IsActive, "the booster lesson");
+        var booster = Guide.PointedAt!;
+
+        // The park's level-up closes: the office lesson's turn would come now, over the booster lesson.
+        Guide.InitStep(Guide.Step, 2001);
+        game.Wait(2);
+        Assert.True(MainLayer.Instance.CheckUI.ActiveSelf);
+        Assert.Same(booster, Guide.PointedAt);
+        Assert.Same(booster, GuideMaskManager.instance.target);
+        Assert.Equal("点击购买道具", Guide.wordText.Text);
+
+        // The booster is taught to its end and the level played: back at the hub, the office lesson shows.
+        game.FollowTutorial(() => GameLayer._instance is { Node.IsActive: true }, idle: 10);
+        Assert.True(GameLayer._instance is { Node.IsActive: true }, $"at {Guide.Step}: {string.Join(" / ", game.Trail)}");
+        game.Wait(1).PassLevel(3, 10).Until("BackMainBtn").Wait(1).Tap("BackMainBtn").Until<MainLayer>().Wait(4);
+        Assert.Equal(2001, Guide.Step);
+        Assert.Same(MainLayer.Instance.btn_Office, Guide.PointedAt);
+    }
+
+    [Fact]
     public void A_card_lesson_whose_collection_was_closed_goes_back_to_the_ride_and_the_ride_leads_on_again()
     {
         using var game = Play.InTutorial(Idle, levelsWon: 4, gold: 300);
