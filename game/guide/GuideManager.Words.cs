@@ -26,16 +26,40 @@ public sealed partial class GuideManager
 
     /// <summary>
     /// The collection's own words over its cards, "drag the card up", say what the drag finger shows: while the finger drags a
-    /// card, the words stand beside the hand's way up, so that neither covers the other.
+    /// card, the words stand beside the hand's way up, or where the row leaves no room beside it, above or below it by the
+    /// words' rule, so that neither covers the other.
     /// </summary>
     void KeepDragHintClear()
     {
         if (Screens.GetDlg<CollectDlg>() is not { } collection)
             return;
         var hint = collection.dragHint;
-        float aside = FingerAnima.IsActive && collection.Node.IsActive ? WordsPlace.Aside(WordsPlace.Moved(Canvas.ScreenRect(hint), new Vector2(collection.dragHintRest.X - hint.LocalPosition.X, 0)), DragSweep()) : 0;
-        hint.LocalPosition = collection.dragHintRest + new Vector3(aside, 0, 0);
+        var shift = (hint.LocalPosition - collection.dragHintRest).XY();
+        if (!(FingerAnima.IsActive && collection.Node.IsActive))
+        {
+            (hint.LocalPosition, hintLookIn) = (collection.dragHintRest, 0);
+            return;
+        }
+        if (--hintLookIn > 0)
+            return;
+        hintLookIn = WordsPlace.LookEvery;
+        var sweep = DragSweep();
+        var atRest = WordsPlace.Moved(Canvas.ScreenRect(hint), -shift);
+        if (WordsPlace.Aside(atRest, sweep) is { } aside)
+        {
+            shift = new Vector2(aside, 0);
+        }
+        else
+        {
+            var keep = WordsPlace.OnScreen(hint, Node, GuideMaskManager.instance.Node);
+            keep.Add((sweep, WordsPlace.TargetCost));
+            var upright = WordsPlace.Moved(atRest, new Vector2(0, shift.Y));
+            shift = new Vector2(0, WordsPlace.Best(upright, upright, shift.Y, keep, null, 0));
+        }
+        hint.LocalPosition = collection.dragHintRest + new Vector3(shift, 0);
     }
+
+    int hintLookIn;
 
     /// <summary>All that the drag finger's hand passes over, from its press to the end of its drag.</summary>
     Rect DragSweep()

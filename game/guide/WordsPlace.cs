@@ -63,15 +63,15 @@ public static class WordsPlace
 
     /// <summary>
     /// The shift sideways, nearest to none, at which a strip of words no longer lies over <paramref name="clear"/> and is still
-    /// whole in the window; none where it does not lie over it, or where no side has the room.
+    /// whole in the window: none where it does not lie over it, and no shift at all where neither side has the room.
     /// </summary>
-    public static float Aside(Rect words, Rect clear)
+    public static float? Aside(Rect words, Rect clear)
     {
         if (!words.Overlaps(clear))
             return 0;
         float right = clear.Max.X + AsideGap - words.Min.X, left = clear.Min.X - AsideGap - words.Max.X;
         bool rightFits = words.Max.X + right <= Canvas.Width, leftFits = words.Min.X + left >= 0;
-        return rightFits && (!leftFits || right <= -left) ? right : leftFits ? left : 0;
+        return rightFits && (!leftFits || right <= -left) ? right : leftFits ? left : null;
     }
 
     static bool Inside(Rect rect) => rect.Min.Y >= 0 && rect.Max.Y <= Canvas.Height;

@@ -84,12 +84,16 @@ public sealed class WordsPlacementTests
     }
 
     [Theory]
-    [InlineData(1020, 9, 1022)]
-    [InlineData(1034, 13, 1035)]
-    public void The_collection_s_drag_words_stand_beside_the_lesson_s_drag_hand_and_go_back_after(int from, int checkpoint, int drag)
+    [InlineData(1020, 9, 0, 1022)]
+    [InlineData(1034, 13, 1, 1035)]
+    public void The_collection_s_drag_words_stand_clear_of_the_lesson_s_drag_hand_and_go_back_after(int from, int checkpoint, int placed, int drag)
     {
         using var game = Play.InTutorial(99, levelsWon: 6, gold: 500);
         BuildingPlacementTests.Buy(game, BuildingType.SpinningFying).Tap("Btn_Ok_2").Wait(3);
+        // The cards placed and opened before the lesson, as the chapter leaves them: the row is shorter, and the hand drags
+        // from its middle.
+        int ride = (int)BuildingType.SpinningFying;
+        (AppData.Instance.collectDragInfo[ride], AppData.Instance.collectUnlockInfo[ride]) = (placed, 2 * placed);
         (Guide.Step, AppData.Instance.guideType) = (from, checkpoint);
         Guide.SetStep(from);
         game.FollowTutorial(() => Guide.Step >= drag, idle: 10);
