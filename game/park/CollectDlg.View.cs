@@ -3,6 +3,9 @@ namespace Velmira;
 public sealed partial class CollectDlg
 {
     const int MostStars = 4;
+
+    /// <summary>How long the top panel's explanation stays up, time to read it twice.</summary>
+    const float ExplanationSeconds = 4;
     const float CardGap = 172;
     const float TopHeight = 230, TopY = Canvas.Height / 2 - 180, DownHeight = 330, DownY = -Canvas.Height / 2 + 190;
 
@@ -60,7 +63,9 @@ public sealed partial class CollectDlg
             Group("Slots", dialog.starActiveList), Group("Stars", dialog.StarList),
             dialog.iconGift.At(GiftRest.X, GiftRest.Y),
             dialog.Btn_Finash.At(GiftRest.X + 20, -96));
-        dialog.WordImage = Bubble(560, 110).Named("WordImage").At(0, 330).With(Words("把卡片向上拖到建筑上，建筑就会多一样新东西", 26, 520, 80).At(0, 4)).Node.Hidden();
+        // The explanation that the top panel opens is read and goes by itself: it stands over the ride the cards go onto.
+        dialog.WordImage = Bubble(560, 110).Named("WordImage").At(0, 330).With(Words("把卡片向上拖到建筑上，建筑就会多一样新东西", 26, 520, 80).At(0, 4))
+            .Having(new WordCtrl { TimeSee = ExplanationSeconds }).Node.Hidden();
         dialog.closeBtn = RoundButton("Button_Back", "back", Tone.Blue, dialog.OnBtnListerner, 84);
         var row = Group("ItemCtrlObj", Group("Placeholder").Hidden());
         dialog.itemCtrlObj = row;
