@@ -16,6 +16,9 @@ public sealed partial class GuideManager
     /// <summary>Counts the lessons stood down for the panel: a follow-up timed before one comes to nothing.</summary>
     int standDowns;
 
+    /// <summary>Whether a free-hub lesson waits while the level panel is open.</summary>
+    bool WaitsForThePanel => heldForPanel != NoStep && LevelPanelOpen;
+
     static bool LevelPanelOpen => MainLayer.Instance is { } hub && hub.Exists() && hub.CheckUI.ActiveSelf;
 
     static bool HubFree => MainLayer.Instance is { } hub && hub.Exists() && hub.Node.IsActive && !hub.CheckUI.ActiveSelf;
@@ -56,7 +59,12 @@ public sealed partial class GuideManager
             return;
         }
         if (!HubFree)
+        {
+            // A pointer that a move of the camera or a wait of the lesson shows late is taken down again.
+            if (LevelPanelOpen && PointedAt?.IsUnder(MainLayer.Instance.CheckUI) == false)
+                ClearPointers();
             return;
+        }
         heldForPanel = NoStep;
         SetStep(Step);
     }

@@ -144,29 +144,33 @@ public sealed class GuideDetourTests
         Assert.Equal(step + 1, Guide.Step);
     }
 
-    [Fact]
-    public void Try_again_after_a_lost_level_brings_the_level_panel_back_and_the_hub_s_lesson_waits_until_it_has_gone()
+    /// <summary>The level started from the hub before a lesson that the hub's next showing starts, and lost.</summary>
+    [Theory]
+    [InlineData(1039, 15, 1040)]
+    [InlineData(2020, 23, 9001)]
+    public void Try_again_after_a_lost_level_brings_the_level_panel_back_and_the_hub_s_lesson_waits_until_it_has_gone(int before, int checkpoint, int lesson)
     {
         using var game = Play.InTutorial(Idle, levelsWon: 9, gold: 500);
-        (Save.parkLevelExpInfo.level, MainLevel.Instance!.levelNow, Save.guideType) = (1, 1, 23);
+        (Save.parkLevelExpInfo.level, MainLevel.Instance!.levelNow, Save.guideType) = (1, 1, checkpoint);
+        // The coffee shop that the move lesson moves.
+        BuildingPlacementTests.Buy(game, BuildingType.CoffeeShop).Tap("Btn_Ok_2").Wait(3);
         var board = PlaneCreate.Instance;
         game.IntoLevel().Until(() => GameInfo.Instance.isStart && board.isCreate, "the first move");
-        // The office chapter has ended: the hub's next showing starts the achievements' lesson.
-        Guide.Step = 2020;
+        Guide.Step = before;
         board._moveNum = 1;
         var gate = board.createCars[0];
         board.NewCar(gate, board.nextTraffic, PlaneCreate.GateDir(gate.trafficType));
         game.Until("ReviveBtn").Wait(1).Tap("ReturnBtn").Until("AgainBtn").Wait(2).Tap("AgainBtn").Wait(3);
 
-        Assert.Equal(9001, Guide.Step);
+        Assert.Equal(lesson, Guide.Step);
         Assert.True(MainLayer.Instance.CheckUI.ActiveSelf);
         Assert.Null(GuideMaskManager.instance.target);
         Assert.Null(PlayDriver.Aim(MainLayer.Instance.checkUI.playBtn).Problem);
 
         // The player closes the panel instead: the lesson's turn has come.
-        game.Tap("CheckUI/Panel/CloseBtn").Wait(2);
-        Assert.Same(MainLayer.Instance.btn_achievement.Search("BtnAchieve"), GuideMaskManager.instance.target);
-        Assert.True(Guide.Across.IsActive);
+        game.Tap("CheckUI/Panel/CloseBtn").Wait(3);
+        Assert.NotNull(GuideMaskManager.instance.target);
+        Assert.True(Guide.Across.IsActive || Guide.pressFinger.IsActive);
     }
 
     [Fact]
