@@ -65,8 +65,8 @@ public sealed partial class GuideManager
     const float ReachStep = 12;
 
     /// <summary>
-    /// A finger on a world object stands where a tap reaches it. A control of the hub drawn over the object's middle (the
-    /// collect-all button, for one) would take the tap there, so the finger goes to the nearest point of the object, inside
+    /// A finger on a world object stands where a tap or a press reaches it. A control of the hub drawn over the object's middle
+    /// (the collect-all button, for one) would take the tap there, so the finger goes to the nearest point of the object, inside
     /// the spotlight's hole, that nothing on the screen covers.
     /// </summary>
     static Vector3 WhereATapReaches(Node target, Vector3 at)
@@ -174,7 +174,7 @@ public sealed partial class GuideManager
         DropBlocker();
         PointedAt = Target;
         var at = Project(Target) + (Target.Layer == GuideMaskManager.BoxLayer ? BoxPressShift : Vector3.Zero);
-        Place(at, pressFinger);
+        Place(WhereATapReaches(Target, at), pressFinger);
     }
 
     /// <summary>The drag finger at the target; its path is part of its animation.</summary>

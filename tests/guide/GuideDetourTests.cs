@@ -200,6 +200,26 @@ public sealed class GuideDetourTests
     }
 
     [Fact]
+    public void A_hub_button_over_the_coffee_shop_s_middle_leaves_the_press_finger_where_a_press_lifts_the_shop()
+    {
+        using var game = Play.InTutorial(Idle, levelsWon: 5, gold: 5000);
+        BuildingPlacementTests.Buy(game, BuildingType.CoffeeShop).Tap("Btn_Ok_2").Wait(3);
+        var shop = Guide.ReturnBuild(BuildingType.CoffeeShop)!;
+        (Guide.Step, Save.guideType) = (1040, 50);
+        Guide.SetStep(1040);
+        game.Until(() => GuideMaskManager.instance.target == shop, "the light on the shop");
+        var collectAll = MainLayer.Instance.btn_AllCoin;
+        collectAll.SetActive(true);
+        collectAll.Position = Canvas.ScreenToWorld(PlayDriver.CentreOf(shop)).WithZ(collectAll.Position.Z);
+        game.Until(() => Guide.pressFinger.IsActive, "the press finger on the shop").Wait(0.5f);
+
+        game.Driver.Hold(Canvas.WorldToScreen(Guide.pressFinger.Position), 1.5f);
+        game.Wait(1);
+        Assert.False(game.Shows("GetAllCoinDlg"));
+        Assert.Equal(1041, Guide.Step);
+    }
+
+    [Fact]
     public void A_card_lesson_whose_collection_was_closed_goes_back_to_the_ride_and_the_ride_leads_on_again()
     {
         using var game = Play.InTutorial(Idle, levelsWon: 4, gold: 300);
