@@ -63,8 +63,8 @@ public sealed partial class GuideManager
         void FirstStep()
         {
             SoundManager.Instance.Play(SoundId.SoundMain);
-            Step = 901;
-            SetStep(901);
+            Step = StepAfterComic;
+            SetStep(StepAfterComic);
         }
     }
 
@@ -283,6 +283,9 @@ public sealed partial class GuideManager
     /// the level panel, reopened after a lost level, or a dialog opened while the step waited.</summary>
     static void Spot(Node target, int radios, bool masked)
     {
+        // A camera move that ends after its lesson stood down for the level panel lights nothing, and leaves the panel open.
+        if (Instance.WaitsForThePanel)
+            return;
         if (MainLayer.Instance is { } hub && hub.Exists() && hub.Node.IsActive
             && (!GuideMaskManager.IsUi(target) || target.IsUnder(hub.Node) && !target.IsUnder(hub.CheckUI)))
             CloseDialogs();

@@ -268,6 +268,9 @@ public sealed partial class GuideManager
                 });
                 break;
             case 1044:
+                // The move is confirmed only now: a game closed during the rotate lesson puts the building back where it
+                // stood, so the chapter mark that passes the move lesson waits for the confirmation.
+                Checkpoint(51);
                 After(0.5f, () =>
                 {
                     ShowWordWithBtn(true, step, true);
@@ -575,7 +578,6 @@ public sealed partial class GuideManager
         SetBtnEnable(toolbar.Btn_Ok.Node, false);
         guideBuild.SetActive(false);
         CameraDrag(true);
-        Checkpoint(51);
         // The moved building is framed like a new one, so that its toolbar stands clear of the counters and the screen's edge.
         var view = Park is { tempBuildings: { } moved } park && RootShowing(park, moved.Centre, PlacedFrame) is { } framed ? framed : new Vector3(-4, 0, 8);
         MoveCamera(view, 0.5f, () => After(0.25f, () =>

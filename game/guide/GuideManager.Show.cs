@@ -52,10 +52,46 @@ public sealed partial class GuideManager
         DropBlocker();
         PointedAt = Target;
         var at = GuideMaskManager.IsUi(Target) ? FingerOn(Target) : Project(Target);
-        if (!GuideMaskManager.IsUi(Target) && Target.Layer == GuideMaskManager.BoxLayer)
-            at.X += BoxFingerRight;
+        if (!GuideMaskManager.IsUi(Target))
+        {
+            if (Target.Layer == GuideMaskManager.BoxLayer)
+                at.X += BoxFingerRight;
+            at = WhereATapReaches(Target, at);
+        }
         Place(at, Finger, hallowFinger);
     }
+
+    /// <summary>How far apart the points are that are tried for a finger on a world target, in canvas units.</summary>
+    const float ReachStep = 12;
+
+    /// <summary>
+    /// A finger on a world object stands where a tap or a press reaches it. A control of the hub drawn over the object's middle
+    /// (the collect-all button, for one) would take the tap there, so the finger goes to the nearest point of the object, inside
+    /// the spotlight's hole, that nothing on the screen covers.
+    /// </summary>
+    static Vector3 WhereATapReaches(Node target, Vector3 at)
+    {
+        var tip = Canvas.WorldToScreen(at);
+        if (TapReaches(target, tip))
+            return at;
+        float reach = GuideMaskManager.ProxySize / 2 - ReachStep;
+        for (float ring = ReachStep; ring <= reach; ring += ReachStep)
+        {
+            int points = (int)MathF.Ceiling(MathF.Tau * ring / ReachStep);
+            for (int i = 0; i < points; i++)
+            {
+                float turn = MathF.Tau * i / points;
+                var point = tip + new Vector2(MathF.Cos(turn), MathF.Sin(turn)) * ring;
+                if (TapReaches(target, point))
+                    return Canvas.ScreenToWorld(point).WithZ(at.Z);
+            }
+        }
+        return at;
+    }
+
+    static bool TapReaches(Node target, Vector2 screen) =>
+        new Rect(Vector2.Zero, Canvas.Size).Contains(screen) && Canvas.HitTest(screen) is null
+        && Gestures.Pick(screen)?.IsUnder(target) == true;
 
     /// <summary>
     /// Where the finger touches a control: on the strip along its foot, a little right of its middle, so that the hand hangs
@@ -138,7 +174,7 @@ public sealed partial class GuideManager
         DropBlocker();
         PointedAt = Target;
         var at = Project(Target) + (Target.Layer == GuideMaskManager.BoxLayer ? BoxPressShift : Vector3.Zero);
-        Place(at, pressFinger);
+        Place(WhereATapReaches(Target, at), pressFinger);
     }
 
     /// <summary>The drag finger at the target; its path is part of its animation.</summary>

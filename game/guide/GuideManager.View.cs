@@ -55,10 +55,13 @@ public sealed partial class GuideManager
         Ui.Picture("guide/tap-ring").Named("Ring").Playing(new Clip("Hold", 1.4f, loops: true).Scale("", (0, 0.3f), (1.2f, 1.1f), (1.4f, 1.1f)).Fade("", (0, 1), (1.2f, 0.6f), (1.4f, 0))),
         Ui.Picture("guide/finger").Named("Hand").Pivoted(0.3f, 0.95f).Playing(new Clip("Press", 1.4f, loops: true).Shift("", (0, 20, -20), (0.3f, 0, 0), (1.2f, 0, 0), (1.4f, 20, -20)))).Hidden();
 
+    /// <summary>How far the drag finger carries its hand from where it presses, in canvas units.</summary>
+    public static readonly Vector2 DragReach = new(40, 260);
+
     /// <summary>A finger that presses, drags up and lets go, over and over.</summary>
     static Node DragFinger(string name) => Ui.Group(name,
         Ui.Picture("guide/finger").Named("Hand").Pivoted(0.3f, 0.95f).Playing(new Clip("Drag", 1.6f, loops: true)
-            .Shift("", (0, 0, 0), (0.3f, 0, 0), (1.2f, 40, 260), (1.6f, 40, 260)).Fade("", (0, 0), (0.15f, 1), (1.3f, 1), (1.6f, 0))));
+            .Shift("", (0, 0, 0), (0.3f, 0, 0), (1.2f, DragReach.X, DragReach.Y), (1.6f, DragReach.X, DragReach.Y)).Fade("", (0, 0), (0.15f, 1), (1.3f, 1), (1.6f, 0))));
 
     static Node Marker(string name) => Ui.Group(name, Ui.Picture("guide/spot").Playing(Motion.Breathe(0.1f, 1.2f)));
 

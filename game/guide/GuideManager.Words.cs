@@ -24,6 +24,52 @@ public sealed partial class GuideManager
         uiShow.LocalPosition = new Vector3(0, shift, 0);
     }
 
+    /// <summary>
+    /// The collection's own words over its cards, "drag the card up", say what the drag finger shows: while the finger drags a
+    /// card, the words stand beside the hand's way up, or where the row leaves no room beside it, above or below it by the
+    /// words' rule, so that neither covers the other.
+    /// </summary>
+    void KeepDragHintClear()
+    {
+        if (Screens.GetDlg<CollectDlg>() is not { } collection)
+            return;
+        var hint = collection.dragHint;
+        var shift = (hint.LocalPosition - collection.dragHintRest).XY();
+        if (!(FingerAnima.IsActive && collection.Node.IsActive))
+        {
+            (hint.LocalPosition, hintLookIn) = (collection.dragHintRest, 0);
+            return;
+        }
+        if (--hintLookIn > 0)
+            return;
+        hintLookIn = WordsPlace.LookEvery;
+        var sweep = DragSweep();
+        var atRest = WordsPlace.Moved(Canvas.ScreenRect(hint), -shift);
+        if (WordsPlace.Aside(atRest, sweep) is { } aside)
+        {
+            shift = new Vector2(aside, 0);
+        }
+        else
+        {
+            var keep = WordsPlace.OnScreen(hint, Node, GuideMaskManager.instance.Node);
+            keep.Add((sweep, WordsPlace.TargetCost));
+            var upright = WordsPlace.Moved(atRest, new Vector2(0, shift.Y));
+            shift = new Vector2(0, WordsPlace.Best(upright, upright, shift.Y, keep, null, 0));
+        }
+        hint.LocalPosition = collection.dragHintRest + new Vector3(shift, 0);
+    }
+
+    int hintLookIn;
+
+    /// <summary>All that the drag finger's hand passes over, from its press to the end of its drag.</summary>
+    Rect DragSweep()
+    {
+        var hand = FingerAnima.Find("Hand");
+        var now = Canvas.ScreenRect(hand);
+        var pressed = WordsPlace.Moved(now, -hand.LocalPosition.XY());
+        return pressed.Union(WordsPlace.Moved(pressed, DragReach));
+    }
+
     /// <summary>What the words should leave in sight, with what hiding it costs: the target and its pointer above all.</summary>
     List<(Rect Area, float Cost)> KeptInSight()
     {

@@ -76,6 +76,8 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
     protected override void OnTick()
     {
         PlaceWords();
+        KeepDragHintClear();
+        TakeTurnsWithThePanel();
         KeepPointersOnTop();
         BackToTheRideWhenItsCollectionCloses();
         if (passBtn.ActiveSelf)
@@ -179,9 +181,12 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
     void ShowStory()
     {
         Log.Info($"Type={Save.guideType}");
-        if (Save.guideType != 0)
+        if (Save.guideType != 0 || ComicSeen)
         {
             Story.SetActive(false);
+            // The comic's end would have started the hub's music; the guide cat's talk resumes without it.
+            if (Save.guideType == 0)
+                SoundManager.Instance.Play(SoundId.SoundMain);
             Run(PlayGuideStart());
             return;
         }
@@ -190,6 +195,15 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
         // The first panel comes straight after the loading card: a new player's first sight is never a blank screen.
         Story.Children[1].SetActive(true);
     }
+
+    /// <summary>The step kept in the save before any was shown: the comic comes first.</summary>
+    const int StepAfterComic = 901;
+
+    /// <summary>
+    /// A player who saw the comic and quit during the guide cat's first talk, before the first chapter mark, comes back to
+    /// the talk: the save's step has moved past the one that the comic leads to.
+    /// </summary>
+    static bool ComicSeen => Save.guideStep != StepAfterComic;
 
     /// <summary>Advances the tutorial if it waits at <paramref name="steps"/>: to the next step when <paramref name="add"/> is 1, else to <paramref name="add"/>.</summary>
     public void InitStep(int steps, int add)
@@ -214,6 +228,8 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
         }
         if (refusedStep == guideStep)
             refusedStep = int.MinValue;
+        if (HoldsForPanel(guideStep))
+            return;
         if (guideStep >= 907 && guideStep is not (1023 or 1024))
             talkDlg.SetActive(false);
         // Clearing the pointers is no step of its own: the screen stays free for whatever the caller does next.
@@ -225,6 +241,7 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
         (shownBefore, lastShown) = (lastShown, guideStep);
         if (!(OpeningStep(guideStep) || ParkStep(guideStep) || OfficeStep(guideStep) || LateStep(guideStep)))
             lastShown = shownBefore;
+        Save.guideStep = Step;
     }
 
     /// <summary>The last step whose case was shown, and the one before it.</summary>
@@ -388,8 +405,19 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
         GuideMaskManager.instance.DisMask();
     }
 
-    /// <summary>Runs <paramref name="action"/> after a delay; a follow-up is never cancelled when the step changes.</summary>
-    void After(float seconds, Action action) => Run(waitSecondGuide(seconds, action));
+    /// <summary>
+    /// Runs <paramref name="action"/> after a delay; a follow-up is never cancelled when the step changes, only when its lesson
+    /// has stood down for the level panel since (it is shown afresh when the panel has gone).
+    /// </summary>
+    void After(float seconds, Action action)
+    {
+        int timedAt = standDowns;
+        Run(waitSecondGuide(seconds, () =>
+        {
+            if (standDowns == timedAt)
+                action();
+        }));
+    }
 
     static CameraManager? Park => CameraManager.Instance;
 

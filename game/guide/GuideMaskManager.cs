@@ -101,7 +101,7 @@ public sealed partial class GuideMaskManager : MonoSingleton<GuideMaskManager>
     }
 
     /// <summary>The side of the square that stands for a world target, in canvas units.</summary>
-    const float ProxySize = 300;
+    public const float ProxySize = 300;
 
     /// <summary>How dark the overlay is.</summary>
     const float Dim = 0.62f;

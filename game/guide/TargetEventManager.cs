@@ -167,19 +167,23 @@ public sealed partial class TipsDonotMove : Component
     }
 }
 
-/// <summary>A word that goes away by itself after a while.</summary>
+/// <summary>A word that goes away by itself a while after it shows.</summary>
 public sealed partial class WordCtrl : Component
 {
     public float TimeSee = 1.5f;
     public bool Destory;
 
-    protected override void OnActivate() => Later(TimeSee, () =>
+    // A routine, not a timed call: a word hidden early and shown again is given its whole time again.
+    protected override void OnActivate() => Run(GoAway());
+
+    IEnumerator GoAway()
     {
+        yield return Wait.Seconds(TimeSee);
         if (Destory)
             Node.Destroy();
         else
             Node.SetActive(false);
-    });
+    }
 }
 
 /// <summary>Effects that the teaching animations fire at their frames.</summary>

@@ -53,7 +53,26 @@ public static class WordsPlace
         return bestCost < nowCost - Settle || !Inside(words) ? best : now;
     }
 
-    static Rect Up(Rect rect, float by) => new(rect.Min + new Vector2(0, by), rect.Max + new Vector2(0, by));
+    static Rect Up(Rect rect, float by) => Moved(rect, new Vector2(0, by));
+
+    /// <summary>A rectangle moved by an offset, in screen units.</summary>
+    public static Rect Moved(Rect rect, Vector2 by) => new(rect.Min + by, rect.Max + by);
+
+    /// <summary>How far apart words stand from what they step aside for.</summary>
+    const float AsideGap = 8;
+
+    /// <summary>
+    /// The shift sideways, nearest to none, at which a strip of words no longer lies over <paramref name="clear"/> and is still
+    /// whole in the window: none where it does not lie over it, and no shift at all where neither side has the room.
+    /// </summary>
+    public static float? Aside(Rect words, Rect clear)
+    {
+        if (!words.Overlaps(clear))
+            return 0;
+        float right = clear.Max.X + AsideGap - words.Min.X, left = clear.Min.X - AsideGap - words.Max.X;
+        bool rightFits = words.Max.X + right <= Canvas.Width, leftFits = words.Min.X + left >= 0;
+        return rightFits && (!leftFits || right <= -left) ? right : leftFits ? left : null;
+    }
 
     static bool Inside(Rect rect) => rect.Min.Y >= 0 && rect.Max.Y <= Canvas.Height;
 

@@ -3,6 +3,9 @@ namespace Velmira;
 public sealed partial class CollectDlg
 {
     const int MostStars = 4;
+
+    /// <summary>How long the top panel's explanation stays up, time to read it twice.</summary>
+    const float ExplanationSeconds = 4;
     const float CardGap = 172;
     const float TopHeight = 230, TopY = Canvas.Height / 2 - 180, DownHeight = 330, DownY = -Canvas.Height / 2 + 190;
 
@@ -16,6 +19,10 @@ public sealed partial class CollectDlg
     public Node itemCtrlObj = null!, downPanel = null!;
     public Button topPanel = null!, closeBtn = null!, ColliderBg = null!, Btn_Finash = null!;
     public Node WordImage = null!;
+
+    /// <summary>The strip over the cards that says to drag one up, and where it rests; a lesson's drag finger moves it aside.</summary>
+    public Node dragHint = null!;
+    public Vector3 dragHintRest;
     public Image iconGift = null!;
     public Node giftPanel = null!, giftItem_1 = null!, giftItem_2 = null!;
     public Vector3 item1Pos, item2Pos;
@@ -56,7 +63,9 @@ public sealed partial class CollectDlg
             Group("Slots", dialog.starActiveList), Group("Stars", dialog.StarList),
             dialog.iconGift.At(GiftRest.X, GiftRest.Y),
             dialog.Btn_Finash.At(GiftRest.X + 20, -96));
-        dialog.WordImage = Bubble(560, 110).Named("WordImage").At(0, 330).With(Words("把卡片向上拖到建筑上，建筑就会多一样新东西", 26, 520, 80).At(0, 4)).Node.Hidden();
+        // The explanation that the top panel opens is read and goes by itself: it stands over the ride the cards go onto.
+        dialog.WordImage = Bubble(560, 110).Named("WordImage").At(0, 330).With(Words("把卡片向上拖到建筑上，建筑就会多一样新东西", 26, 520, 80).At(0, 4))
+            .Having(new WordCtrl { TimeSee = ExplanationSeconds }).Node.Hidden();
         dialog.closeBtn = RoundButton("Button_Back", "back", Tone.Blue, dialog.OnBtnListerner, 84);
         var row = Group("ItemCtrlObj", Group("Placeholder").Hidden());
         dialog.itemCtrlObj = row;
@@ -71,7 +80,7 @@ public sealed partial class CollectDlg
         dialog.collectItemPanel = panel;
         dialog.downPanel = Group("DownPanel",
                 Panel(700, DownHeight, Tone.Teal),
-                Shade(360, 44).At(0, 140).With(Icon("hand", 36).At(-150, 2), Words("向上拖动卡片", 24, 280).Outlined(Tone.Ink).At(14, 0)),
+                dialog.dragHint = Shade(360, 44).Named("DragHint").At(0, 140).With(Icon("hand", 36).At(-150, 2), Words("向上拖动卡片", 24, 280).Outlined(Tone.Ink).At(14, 0)).Node,
                 row.At(0, -34))
             .Having(panel);
         dialog.DragItemAnimIcon = Icon("park/shop/16", 120).Named("Picture");
@@ -95,6 +104,7 @@ public sealed partial class CollectDlg
             .Having(dialog).Hidden();
         (dialog.topRest, dialog.downRest, dialog.closeRest) = (top.Node.LocalPosition, dialog.downPanel.LocalPosition, dialog.closeBtn.Node.LocalPosition);
         (dialog.item1Pos, dialog.item2Pos) = (dialog.giftItem_1.LocalPosition, dialog.giftItem_2.LocalPosition);
+        dialog.dragHintRest = dialog.dragHint.LocalPosition;
         // The panels wait off screen until the first opening slides them in.
         top.Node.LocalPosition += new Vector3(0, UpperSlide, 0);
         dialog.downPanel.LocalPosition -= new Vector3(0, LowerSlide, 0);

@@ -118,6 +118,107 @@ public sealed class GuideDetourTests
         Assert.False(BuildingController.Instance.ProfitShow!.Node.IsActive);
     }
 
+    [Theory]
+    [InlineData(1020, 9)]
+    [InlineData(1029, 12)]
+    [InlineData(1034, 13)]
+    public void A_hub_button_over_the_ride_s_middle_leaves_the_finger_where_a_tap_opens_the_collection(int step, int checkpoint)
+    {
+        using var game = Play.InTutorial(Idle, levelsWon: 6, gold: 500);
+        BuildingPlacementTests.Buy(game, BuildingType.SpinningFying).Tap("Btn_Ok_2").Wait(3);
+        var ride = Guide.ReturnBuild(BuildingType.SpinningFying)!;
+        (Guide.Step, Save.guideType) = (step, checkpoint);
+        Guide.SetStep(step);
+        // The camera has framed the ride: the collect-all button, up with income waiting, stands over its middle.
+        game.Until(() => GuideMaskManager.instance.target == ride, "the light on the ride");
+        var collectAll = MainLayer.Instance.btn_AllCoin;
+        collectAll.SetActive(true);
+        collectAll.Position = Canvas.ScreenToWorld(PlayDriver.CentreOf(ride)).WithZ(collectAll.Position.Z);
+        game.Until(() => Guide.Finger.IsActive, "the finger on the ride").Wait(0.5f);
+
+        // The player taps where the finger touches.
+        game.Driver.Tap(Canvas.WorldToScreen(Guide.Finger.Position));
+        game.Wait(1.5f);
+        Assert.False(game.Shows("GetAllCoinDlg"));
+        Assert.True(game.Shows("CollectDlg"));
+        Assert.Equal(step + 1, Guide.Step);
+    }
+
+    /// <summary>The level started from the hub before a lesson that the hub's next showing starts, and lost.</summary>
+    [Theory]
+    [InlineData(1039, 15, 1040)]
+    [InlineData(2020, 23, 9001)]
+    public void Try_again_after_a_lost_level_brings_the_level_panel_back_and_the_hub_s_lesson_waits_until_it_has_gone(int before, int checkpoint, int lesson)
+    {
+        using var game = Play.InTutorial(Idle, levelsWon: 9, gold: 500);
+        (Save.parkLevelExpInfo.level, MainLevel.Instance!.levelNow, Save.guideType) = (1, 1, checkpoint);
+        // The coffee shop that the move lesson moves.
+        BuildingPlacementTests.Buy(game, BuildingType.CoffeeShop).Tap("Btn_Ok_2").Wait(3);
+        var board = PlaneCreate.Instance;
+        game.IntoLevel().Until(() => GameInfo.Instance.isStart && board.isCreate, "the first move");
+        Guide.Step = before;
+        board._moveNum = 1;
+        var gate = board.createCars[0];
+        board.NewCar(gate, board.nextTraffic, PlaneCreate.GateDir(gate.trafficType));
+        game.Until("ReviveBtn").Wait(1).Tap("ReturnBtn").Until("AgainBtn").Wait(2).Tap("AgainBtn").Wait(3);
+
+        Assert.Equal(lesson, Guide.Step);
+        Assert.True(MainLayer.Instance.CheckUI.ActiveSelf);
+        Assert.Null(GuideMaskManager.instance.target);
+        Assert.Null(PlayDriver.Aim(MainLayer.Instance.checkUI.playBtn).Problem);
+
+        // The player closes the panel instead: the lesson's turn has come.
+        game.Tap("CheckUI/Panel/CloseBtn").Wait(3);
+        Assert.NotNull(GuideMaskManager.instance.target);
+        Assert.True(Guide.Across.IsActive || Guide.pressFinger.IsActive);
+    }
+
+    [Fact]
+    public void The_office_lesson_that_comes_while_the_panel_teaches_a_booster_waits_for_the_level_and_shows_back_at_the_hub()
+    {
+        using var game = Play.InTutorial(Idle, levelsWon: 8, gold: 500);
+        (Save.parkLevelExpInfo.level, MainLevel.Instance!.levelNow, Save.guideType) = (1, 1, 51);
+        // The office lesson waits for the park to grow, and the player goes on to the level that unlocks the first booster.
+        Guide.Step = 2001;
+        game.Tap("Btn_Eliminate").Until("PlayBtn").Until(() => Guide.Finger.IsActive, "the booster lesson");
+        var booster = Guide.PointedAt!;
+
+        // The park's level-up closes: the office lesson's turn would come now, over the booster lesson.
+        Guide.InitStep(Guide.Step, 2001);
+        game.Wait(2);
+        Assert.True(MainLayer.Instance.CheckUI.ActiveSelf);
+        Assert.Same(booster, Guide.PointedAt);
+        Assert.Same(booster, GuideMaskManager.instance.target);
+        Assert.Equal("点击购买道具", Guide.wordText.Text);
+
+        // The booster is taught to its end and the level played: back at the hub, the office lesson shows.
+        game.FollowTutorial(() => GameLayer._instance is { Node.IsActive: true }, idle: 10);
+        Assert.True(GameLayer._instance is { Node.IsActive: true }, $"at {Guide.Step}: {string.Join(" / ", game.Trail)}");
+        game.Wait(1).PassLevel(3, 10).Until("BackMainBtn").Wait(1).Tap("BackMainBtn").Until<MainLayer>().Wait(4);
+        Assert.Equal(2001, Guide.Step);
+        Assert.Same(MainLayer.Instance.btn_Office, Guide.PointedAt);
+    }
+
+    [Fact]
+    public void A_hub_button_over_the_coffee_shop_s_middle_leaves_the_press_finger_where_a_press_lifts_the_shop()
+    {
+        using var game = Play.InTutorial(Idle, levelsWon: 5, gold: 5000);
+        BuildingPlacementTests.Buy(game, BuildingType.CoffeeShop).Tap("Btn_Ok_2").Wait(3);
+        var shop = Guide.ReturnBuild(BuildingType.CoffeeShop)!;
+        (Guide.Step, Save.guideType) = (1040, 50);
+        Guide.SetStep(1040);
+        game.Until(() => GuideMaskManager.instance.target == shop, "the light on the shop");
+        var collectAll = MainLayer.Instance.btn_AllCoin;
+        collectAll.SetActive(true);
+        collectAll.Position = Canvas.ScreenToWorld(PlayDriver.CentreOf(shop)).WithZ(collectAll.Position.Z);
+        game.Until(() => Guide.pressFinger.IsActive, "the press finger on the shop").Wait(0.5f);
+
+        game.Driver.Hold(Canvas.WorldToScreen(Guide.pressFinger.Position), 1.5f);
+        game.Wait(1);
+        Assert.False(game.Shows("GetAllCoinDlg"));
+        Assert.Equal(1041, Guide.Step);
+    }
+
     [Fact]
     public void A_card_lesson_whose_collection_was_closed_goes_back_to_the_ride_and_the_ride_leads_on_again()
     {
@@ -393,5 +494,27 @@ public sealed class MoveLessonTests
         game.FollowTutorial(() => Guide.Step > 1043, idle: 20);
         Assert.True(Guide.Step > 1043, $"at {Guide.Step}: {string.Join(" / ", game.Trail)}");
         Assert.True(Guide.ReturnBuild(BuildingType.CoffeeShop)?.Get<Buildings>() is { buildState: BuildState.Normal, isCanBuild: true });
+    }
+
+    [Theory]
+    [InlineData(1042)]
+    [InlineData(1043)]
+    public void Quit_before_the_move_is_confirmed_the_lesson_comes_back_and_is_taught_to_its_end(int quitAt)
+    {
+        var (game, shop) = Lifted();
+        using var _ = game;
+        var stood = shop.Node.Position;
+        DragTo(game, shop, GuideManager.MoveSpot);
+        if (quitAt == 1043)
+            game.Wait(1).Tap("Btn_Rot").Wait(1);
+        Assert.Equal(quitAt, Guide.Step);
+
+        // The unconfirmed move is undone by the quit; the lesson that asks for it, the turn and the tick comes again.
+        game.Restart().AtHub().Wait(GuideManager.ResumeDelay);
+        Assert.Equal(stood, Guide.ReturnBuild(BuildingType.CoffeeShop)!.Position);
+        Assert.Equal(1040, Guide.Step);
+        game.FollowTutorial(() => Guide.Step > 1043, idle: 20);
+        Assert.True(game.StepsSeen.Contains(1042) && Guide.Step > 1043, $"at {Guide.Step}: {string.Join(" / ", game.Trail)}");
+        Assert.Equal(51, Save.guideType);
     }
 }

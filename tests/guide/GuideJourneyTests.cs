@@ -20,8 +20,11 @@ public abstract class GuideJourney
     /// <summary>The park level at which the centre area opens.</summary>
     const int CentreLevel = 4;
 
-    /// <summary>Where each chapter and lesson starts, which a player who quits at every step still reaches.</summary>
-    static readonly int[] ChapterStarts = [905, 1005, 1014, 1020, 1025, 1034, 1040, 2001, 2020, 3001, 4001];
+    /// <summary>
+    /// Where each chapter and lesson starts, which a player who quits at every step still reaches; quit during the guide cat's
+    /// first talk, the player comes back to its introduction (1001 to 1004), not to the comic.
+    /// </summary>
+    static readonly int[] ChapterStarts = [1002, 1005, 1014, 1020, 1025, 1034, 1040, 2001, 2020, 3001, 4001];
 
     /// <summary>Chapters started by their own triggers (a collection opened, a level reached), whose place in the way varies.</summary>
     static readonly int[] Triggered = [5001, 6001, 6002, 9007, 9008, 9009];

@@ -43,6 +43,30 @@ public sealed class GuideResumeTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Quit_during_the_guide_cat_s_first_talk_the_player_comes_back_to_the_talk_and_not_to_the_comic(bool inTheComic)
+    {
+        using var game = Play.NewGame(guide: true).Until<MainLayer>().Wait(1);
+        var guide = GuideManager.instance;
+        Assert.True(guide.Story.IsActive);
+        for (int page = 1; page <= (inTheComic ? 3 : 7); page++)
+            game.Tap($"B{page}").Wait(0.5f);
+        if (!inTheComic)
+            game.Until(() => guide.talkDlg.IsActive && guide.Step == 902, "the guide cat's first talk").Wait(1);
+
+        game.Restart().Until<MainLayer>().Wait(GuideManager.ResumeDelay + 3);
+        guide = GuideManager.instance;
+        // A comic broken off starts again; one seen through is not shown twice, and the talk goes on to the first chapter.
+        Assert.Equal(inTheComic, guide.Story.IsActive);
+        if (inTheComic)
+            return;
+        Assert.True(guide.talkDlg.IsActive);
+        game.FollowTutorial(() => guide.Step >= 1006, idle: 20);
+        Assert.True(guide.Step >= 1006 && !guide.Story.IsActive, $"at {guide.Step}: {string.Join(" / ", game.Trail)}");
+    }
+
+    [Theory]
     [InlineData(1011, "Btn_Eliminate", "PlayBtn")]
     [InlineData(10241, "Btn_Eliminate", "PlayBtn")]
     [InlineData(2001, "Btn_Office", "OfficeLayer")]

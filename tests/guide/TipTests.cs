@@ -38,6 +38,26 @@ public sealed class TipTests
     }
 
     [Fact]
+    public void The_collection_s_explanation_opened_by_its_top_panel_goes_away_by_itself_each_time_after_its_whole_time()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        CollectionTests.PlaceFromStock(game, BuildingType.SupperBumperCar);
+        UIManager.Instance.ShowDlg<CollectDlg>((int)BuildingType.SupperBumperCar);
+        game.Wait(1).Tap("TopPanel").Wait(0.5f);
+        Assert.True(game.Shows("WordImage"));
+        game.Wait(4);
+        Assert.False(game.Shows("WordImage"));
+
+        // Closed early and opened again, it is given its whole time again, not what was left of the first.
+        game.Tap("TopPanel").Wait(0.5f).Tap("Button_Back").Wait(1);
+        UIManager.Instance.ShowDlg<CollectDlg>((int)BuildingType.SupperBumperCar);
+        game.Wait(1).Tap("TopPanel").Wait(3);
+        Assert.True(game.Shows("WordImage"));
+        game.Wait(1.5f);
+        Assert.False(game.Shows("WordImage"));
+    }
+
+    [Fact]
     public void The_area_tip_names_the_area_in_the_player_s_language_and_goes_away_by_itself()
     {
         using var game = Play.NewGame(locale: "en-GB").AtHub();

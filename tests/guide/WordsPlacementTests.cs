@@ -83,6 +83,38 @@ public sealed class WordsPlacementTests
         Assert.True(mask.GuideMsk.ActiveSelf, "the lesson's light comes back once the dialog is closed");
     }
 
+    [Theory]
+    [InlineData(1020, 9, 0, 1022)]
+    [InlineData(1034, 13, 1, 1035)]
+    public void The_collection_s_drag_words_stand_clear_of_the_lesson_s_drag_hand_and_go_back_after(int from, int checkpoint, int placed, int drag)
+    {
+        using var game = Play.InTutorial(99, levelsWon: 6, gold: 500);
+        BuildingPlacementTests.Buy(game, BuildingType.SpinningFying).Tap("Btn_Ok_2").Wait(3);
+        // The cards placed and opened before the lesson, as the chapter leaves them: the row is shorter, and the hand drags
+        // from its middle.
+        int ride = (int)BuildingType.SpinningFying;
+        (AppData.Instance.collectDragInfo[ride], AppData.Instance.collectUnlockInfo[ride]) = (placed, 2 * placed);
+        (Guide.Step, AppData.Instance.guideType) = (from, checkpoint);
+        Guide.SetStep(from);
+        game.FollowTutorial(() => Guide.Step >= drag, idle: 10);
+        game.Until(() => Guide.FingerAnima.IsActive, "the drag hand").Wait(0.5f);
+        var collection = UIManager.Instance.GetDlg<CollectDlg>()!;
+        var (hint, hand) = (collection.dragHint, Guide.FingerAnima.Find("Hand"));
+
+        // Through one whole drag of the hand, from the card up towards the ride.
+        for (int frame = 0; frame < 2 * Clock.FramesPerSecond; frame++, game.Frames(1))
+        {
+            var (words, now) = (Canvas.ScreenRect(hint), Canvas.ScreenRect(hand));
+            Assert.False(hand.Opacity > 0.1f && words.Overlaps(now), $"the hand at {now} over the words at {words}");
+            Assert.True(words.Min.X >= 0 && words.Max.X <= Canvas.Width, $"the words at {words}");
+        }
+
+        // Once the hand has gone, the words are back in their place over the cards.
+        Guide.SetStep(GuideManager.ClearStep);
+        game.Frames(1);
+        Assert.Equal(collection.dragHintRest, hint.LocalPosition);
+    }
+
     [Fact]
     public void The_cut_scene_s_bars_come_in_over_the_park_alone()
     {
