@@ -33,4 +33,28 @@ public sealed class StoryLayoutTests
                 Assert.False(box.Contains(Canvas.ScreenRect(node).Centre), $"the instruction box hides {node.Path}");
         }
     }
+    /// <summary>
+    /// The hub's buttons slide back in as the cats' talk ends. A button on its way takes no tap until it has come to rest, so
+    /// nothing a player can tap stands cut by the edge or over another while it moves.
+    /// </summary>
+    [Fact]
+    public void The_hub_s_buttons_take_no_tap_while_they_slide_back_after_the_cats_talk()
+    {
+        using var game = Play.NewGame(PuzzleMode.Parking, locale: "en-GB").AtHub();
+        MainLayer.Instance.GuideDlg.SetActive(false);
+        UIManager.Instance.ShowDlg<TalkDlg>();
+        var talk = TalkDlg._instance!;
+        (talk._talkIndex, talk._targetIndex) = (9, 9);
+        talk.ShowTalk();
+        game.Wait(4).Tap("bg");
+        List<string> seen = [];
+        for (int frame = 0; frame < 60; frame++)
+        {
+            game.Driver.Frames(1);
+            seen.AddRange(CoverCheck.Faults().Select(fault => $"frame {frame}: {fault}"));
+        }
+        Assert.True(seen.Count == 0, string.Join("\n", seen.Take(12)));
+        Assert.True(game.Shows("Btn_Shop"));
+        game.Tap("Btn_Shop").Until("ShopDlg");
+    }
 }
