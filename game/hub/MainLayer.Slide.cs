@@ -112,6 +112,15 @@ public sealed partial class MainLayer
         return slide;
     }
 
+    /// <summary>Whether a node is a part of the display that is sliding in or out now.</summary>
+    public bool IsSliding(Node node)
+    {
+        foreach (var item in sliding.Keys)
+            if (node.IsUnder(item))
+                return true;
+        return false;
+    }
+
     /// <summary>The item's latest slide has ended: its buttons take taps again.</summary>
     void Settle(Node item, int slide)
     {

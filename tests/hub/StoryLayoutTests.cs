@@ -48,11 +48,20 @@ public sealed class StoryLayoutTests
         talk.ShowTalk();
         game.Wait(4).Tap("bg");
         List<string> seen = [];
-        for (int frame = 0; frame < 60; frame++)
+        void Watch(string what)
         {
-            game.Driver.Frames(1);
-            seen.AddRange(CoverCheck.Faults().Select(fault => $"frame {frame}: {fault}"));
+            for (int frame = 0; frame < 40; frame++)
+            {
+                game.Driver.Frames(1);
+                seen.AddRange(CoverCheck.Faults().Select(fault => $"{what}, frame {frame}: {fault}"));
+            }
         }
+        Watch("the talk ends");
+        // And as a building is lifted, and put down again.
+        MainLayer.Instance.CleanScreen(true, 2, false, null);
+        Watch("out");
+        MainLayer.Instance.CleanScreen(false, 2, false, null);
+        Watch("in");
         Assert.True(seen.Count == 0, string.Join("\n", seen.Take(12)));
         Assert.True(game.Shows("Btn_Shop"));
         game.Tap("Btn_Shop").Until("ShopDlg");
