@@ -142,7 +142,8 @@ public sealed partial class MainLayer
             return;
         }
         Log.Error("该建筑尚未建造....");
-        UIManager.Instance.ShowDlg<ShopDlg>();
+        // To the shop's page of the ride to build, or its lock's tip: the shop as it was left need not show it at all.
+        BuildingTaskCallback(buildingType);
     }
 
     public void PointsTaskCallback()

@@ -59,6 +59,23 @@ public sealed class TaskTests
         game.Tap("PlayBtn").Until<ParkingLayer>();
     }
 
+    /// <summary>A task on the bumper cars' cards, with no bumper cars in the park: their lock's tip before the shop sells them
+    /// (from the seventh level on), their page of the shop after.</summary>
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(6, true)]
+    public void A_ride_s_task_leads_to_the_ride_s_page_of_the_shop_or_to_its_lock(int passed, bool sold)
+    {
+        using var game = Play.NewGame(mode: PuzzleMode.Parking).AtHub();
+        (Save.eliminateLevel, Save.showPoint, Save.isDailyGift) = (passed + 1, passed, false);
+        MainLayer.Instance.SpecialBuildCallback((int)BuildingType.SupperBumperCar);
+        game.Wait(1.5f);
+        Assert.Equal(sold, game.Shows("ShopDlg"));
+        Assert.Equal(!sold, game.Shows("SceneTips"));
+        if (sold)
+            Assert.Contains(game.Find("ShopDlg").GetBelow<ShopItem>(), item => item is { buildingType: (int)BuildingType.SupperBumperCar, isUnlcok: true, Node.IsActive: true });
+    }
+
     [Fact]
     public void A_level_task_counts_the_levels_passed_against_its_target()
     {
