@@ -79,57 +79,11 @@ public sealed partial class MainLayer
         float target = toScreen ? inside : outside;
         bool moves = MathF.Abs((alongY ? node.LocalPosition.Y : node.LocalPosition.X) - target) > SettledWithin;
         var tween = alongY ? node.MoveLocalYTo(target, SlideSeconds) : node.MoveLocalXTo(target, SlideSeconds);
-        int slide = Unsettle(node, moves);
-        tween.Eased(Ease.OutCubic).OnDone(() =>
-        {
-            Settle(node, slide);
-            done?.Invoke();
-        });
+        tween.Eased(Ease.OutCubic).Settles(node, moves).OnDone(done);
     }
 
     /// <summary>How near its place, in canvas units, an item stands that has nothing left to slide.</summary>
     const float SettledWithin = 0.5f;
-
-    /// <summary>The buttons switched off while their item slides, and the number of the item's latest slide.</summary>
-    readonly Dictionary<Node, (int Slide, List<Button> Held)> sliding = [];
-
-    /// <summary>
-    /// A button on its way in or out takes no tap until it stands still: half past the window's edge, or under a panel that
-    /// is leaving, it would answer a tap that was meant for where it will be. It still shows, and still keeps the tap from
-    /// the park below.
-    /// </summary>
-    int Unsettle(Node item, bool moves)
-    {
-        var (slide, held) = sliding.GetValueOrDefault(item, (0, []));
-        if (moves)
-            foreach (var button in item.GetBelow<Button>())
-                if (button.Enabled)
-                {
-                    button.Enabled = false;
-                    held.Add(button);
-                }
-        sliding[item] = (++slide, held);
-        return slide;
-    }
-
-    /// <summary>Whether a node is a part of the display that is sliding in or out now.</summary>
-    public bool IsSliding(Node node)
-    {
-        foreach (var item in sliding.Keys)
-            if (node.IsUnder(item))
-                return true;
-        return false;
-    }
-
-    /// <summary>The item's latest slide has ended: its buttons take taps again.</summary>
-    void Settle(Node item, int slide)
-    {
-        if (!sliding.TryGetValue(item, out var state) || state.Slide != slide)
-            return;
-        foreach (var button in state.Held)
-            button.Enabled = true;
-        sliding.Remove(item);
-    }
 
     Node SlideItem(string item) => item == "catImage" ? TargetEventManager.instance.catImage : slideItems[item];
 }

@@ -36,7 +36,7 @@ public static class CoverCheck
     static void Check(Control control, List<Piece> pieces, List<Piece> covers, List<string> faults)
     {
         var own = pieces.Where(piece => piece.Node.IsUnder(control.Node)).ToList();
-        if (own.Count == 0 || IsWholeWindow(control.HitArea))
+        if (own.Count == 0 || IsWholeWindow(control.HitArea) || Settling.IsMoving(control.Node))
             return;
         int last = own[^1].Order;
         var centre = control.HitArea.Centre;
@@ -105,11 +105,11 @@ public static class CoverCheck
 
     /// <summary>
     /// Bursts, praise and flying rewards pass over the screen for a moment and take no press, as falling confetti does; so do
-    /// the hub's counters and buttons while they slide in or out, which take no tap until they stand still.
+    /// counters, buttons and panels while they slide in or out, which take no tap until they stand still.
     /// </summary>
     static bool IsPassing(Node node)
     {
-        if (MainLayer.Instance is { } hub && hub.Exists() && hub.IsSliding(node))
+        if (Settling.IsMoving(node))
             return true;
         for (var step = node; step is not null; step = step.Parent)
             if (step.TryGet<UI_EffectPool>() is not null || step.TryGet<UI_EffectItem>() is not null || step.TryGet<UIinfoPool>() is not null
