@@ -279,14 +279,6 @@ public sealed partial class BirdMusicManager : Component
         }
     }
 
-    // Placed over its bird, a note may hang over the display's buttons and counters: it steps aside as the park's bubbles do.
-    protected override void OnLateTick()
-    {
-        foreach (var (_, note) in Pairs)
-            if (note.IsActive && note.LocalScale.X > 0)
-                MainLayer.StepAside(note);
-    }
-
     public void SetMusicActive(Node bird, bool active) => Pairs.FirstOrDefault(pair => pair.Bird == bird).Note?.SetActive(active);
 }
 

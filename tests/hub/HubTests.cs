@@ -39,29 +39,6 @@ public sealed class HubTests
             Assert.False(area.Overlaps(Canvas.ScreenRect(node)), $"the badge at {area} lies over {node.Path} at {Canvas.ScreenRect(node)}");
     }
 
-    /// <summary>A singing bird flies wherever the park lets it; its note steps aside from the display's buttons and counters
-    /// rather than hang over the settings gear or the level button, as the park's other bubbles do.</summary>
-    [Fact]
-    public void A_bird_s_note_never_hangs_over_a_button_or_counter_of_the_display()
-    {
-        using var game = Play.NewGame(guide: false).AtHub();
-        game.Wait(2);
-        var (notes, hub) = (BirdMusicManager.instance!, MainLayer.Instance);
-        var controls = hub.Node.Search("Display").Tree().Where(node => node.IsActive && node.TryGet<Button>() is not null).ToList();
-        var root = CameraManager.Instance.CameraRoot.Position;
-        List<string> over = [];
-        for (float x = -14; x <= 14; x += 2)
-            for (float z = -14; z <= 14; z += 2)
-            {
-                notes.yellowBird.Position = root + new Vector3(x, 0, z);
-                game.Driver.Frames(1);
-                var note = Canvas.ScreenRect(notes.yellowMusic);
-                if (notes.yellowMusic.LocalScale.X > 0 && controls.FirstOrDefault(control => Canvas.ScreenRect(control).Overlaps(note)) is { } covered)
-                    over.Add($"{covered.Name} at ({x}, {z})");
-            }
-        Assert.True(over.Count == 0, string.Join(", ", over.Take(8)));
-    }
-
     [Fact]
     public void The_birds_notes_hang_over_the_park_but_not_over_the_pre_level_panel()
     {
