@@ -66,6 +66,8 @@ public sealed partial class ShopDlg : BaseDlg
             item.InitInfo(row);
             item.Node.SetActive(true);
             items.Add(item);
+            // Into its cell at once: drawn where it was copied, it would lie over the entries before it for a frame.
+            content.TryGet<GridLayout>()?.Arrange();
             yield return null;
         }
         yield return Wait.Seconds(0.1f);
