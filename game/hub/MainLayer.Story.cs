@@ -372,7 +372,7 @@ public sealed partial class MainLayer
         // the park) keeps the hub: the talk over it would leave two things to answer at once. It comes once that has closed.
         yield return Wait.Until(() => !Node.IsActive || !PlayerBusy);
         // The hub may have been left meanwhile, or the talk already begun by a restart.
-        if (_AppData._plotIndex != 3 || !Node.IsActive || IsTraffic || TalkDlg._instance is { Node.IsActive: true })
+        if (_AppData._plotIndex != 3 || !Node.IsActive || IsTraffic)
             yield break;
         // The talk takes the hub as it takes it from the other menus: a level started under it would take the story along.
         ClosePreLevelPanel();
