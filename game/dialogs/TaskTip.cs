@@ -220,7 +220,7 @@ public sealed partial class TaskTip : Component
                 Hide();
                 break;
             case TaskType.Build:
-                hub.BuildTaskCallback(row._buildType);
+                hub.BuildingTaskCallback(row._buildType);
                 Hide();
                 break;
             case TaskType.UpHome or TaskType.RelockNewpark:

@@ -72,10 +72,11 @@ public sealed partial class SceneTips : BaseDlg
                     ui.ShowLayer<MainLayer>();
                 }
                 MainLayer.Instance.LeaveSideScene();
-                MainLayer.Instance.CheckUI.SetActive(true);
                 ui.HideDlg<CollectDlg>();
                 ui.HideDlg<SceneTips>();
                 ui.HideDlg<ShopDlg>();
+                // Opened from the hub itself (a building task's go), the display still stands where the panel opens.
+                MainLayer.Instance.ShowLevelPanel();
                 GuideManager.instance.InitStep(1032, 1);
                 break;
         }

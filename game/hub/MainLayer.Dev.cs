@@ -101,6 +101,27 @@ public sealed partial class MainLayer
 
     void CloseTaskPanel(Action? then = null) => TaskTip.Get<TaskTip>().Close(then);
 
+    /// <summary>
+    /// A building task's go: the shop at that building's page, once the shop sells it. Before, the shop would show it locked,
+    /// with nothing to buy; the lock's tip comes instead, saying how many levels are left, with its way into the next one.
+    /// </summary>
+    public void BuildingTaskCallback(int buildingType)
+    {
+        if (ConfigManager.Instance.shopPanelConfig.GetShopPanelItem(buildingType) is { } row && _AppData.showPoint + 1 < row.unlockLevel)
+        {
+            new DragInfo { Type = true, NeedLevel = row.unlockLevel - _AppData.showPoint - 1 }.Show();
+            return;
+        }
+        BuildTaskCallback(buildingType);
+    }
+
+    /// <summary>The pre-level panel, with the display slid out of its way, as the level button opens it.</summary>
+    public void ShowLevelPanel()
+    {
+        CleanScreen(true, 1, true, null);
+        CheckUI.SetActive(true);
+    }
+
     public void BuildTaskCallback(int buildingType) =>
         UIManager.Instance.ShowDlg<ShopDlg>(ConfigManager.Instance.shopPanelConfig.GetShopPanelItem(buildingType)?.PanelId ?? 0);
 
@@ -121,7 +142,8 @@ public sealed partial class MainLayer
             return;
         }
         Log.Error("该建筑尚未建造....");
-        UIManager.Instance.ShowDlg<ShopDlg>();
+        // To the shop's page of the ride to build, or its lock's tip: the shop as it was left need not show it at all.
+        BuildingTaskCallback(buildingType);
     }
 
     public void PointsTaskCallback()

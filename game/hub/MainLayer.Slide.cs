@@ -77,9 +77,13 @@ public sealed partial class MainLayer
         var (outside, inside, alongY) = SlideTable[item];
         var node = SlideItem(item);
         float target = toScreen ? inside : outside;
+        bool moves = MathF.Abs((alongY ? node.LocalPosition.Y : node.LocalPosition.X) - target) > SettledWithin;
         var tween = alongY ? node.MoveLocalYTo(target, SlideSeconds) : node.MoveLocalXTo(target, SlideSeconds);
-        tween.Eased(Ease.OutCubic).OnDone(done);
+        tween.Eased(Ease.OutCubic).Settles(node, moves).OnDone(done);
     }
+
+    /// <summary>How near its place, in canvas units, an item stands that has nothing left to slide.</summary>
+    const float SettledWithin = 0.5f;
 
     Node SlideItem(string item) => item == "catImage" ? TargetEventManager.instance.catImage : slideItems[item];
 }

@@ -368,6 +368,9 @@ public sealed partial class MainLayer
         // A level's curtain still stands on the hub as it closes: the talk, the flight to the cottage and the area's
         // cut-scene would play behind the level. The level brings the step back on the way home.
         yield return Wait.Until(() => !starting || !Node.IsActive);
+        // A screen the player opened meanwhile (the shop, by its button or a task's go, the task list, a building held over
+        // the park) keeps the hub: the talk over it would leave two things to answer at once. It comes once that has closed.
+        yield return Wait.Until(() => !Node.IsActive || !PlayerBusy);
         // The hub may have been left meanwhile, or the talk already begun by a restart.
         if (_AppData._plotIndex != 3 || !Node.IsActive || IsTraffic)
             yield break;
@@ -376,6 +379,13 @@ public sealed partial class MainLayer
         PlotMask.SetActive(true);
         Talk(8, 12);
     }
+
+    /// <summary>
+    /// Something the player has open on the hub that a talk may not simply close: the shop or another park screen, the task
+    /// list, a building being placed. The hub's menus are not among them: the talk closes those itself.
+    /// </summary>
+    bool PlayerBusy => Ui.showDlgs.Any(dialog => dialog.Node.ActiveSelf && dialog is not TalkDlg && !TalkDlg.IsMenu(dialog))
+        || TaskTip.ActiveSelf || GameInfo.Instance.gameState != GameState.Normal;
 
     /// <summary>The collection dialog reports a dragged card; the ride's side scene ends two seconds later.</summary>
     public void WaitShow() => Run(IEwait());

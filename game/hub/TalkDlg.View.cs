@@ -22,7 +22,7 @@ public sealed partial class TalkDlg
     public Camera? UIcamera;
     ClipPlayer clips = null!;
 
-    IEnumerable<Node> Pointers => [finger, finger1, finger2, jiantou, jiantou2, pressFinger];
+    public IEnumerable<Node> Pointers => [finger, finger1, finger2, jiantou, jiantou2, pressFinger];
 
     /// <summary>The instruction box's tail turns to the pointer that the line shows, if any.</summary>
     Vector2? PointerAim() => Pointers.FirstOrDefault(pointer => pointer.ActiveSelf) is { } shown ? Canvas.WorldToScreen(shown.Position) : null;

@@ -42,6 +42,9 @@ public sealed partial class TalkDlg : BaseDlg
         typeof(SceneTips),
     ];
 
+    /// <summary>Whether the talk closes this dialog as it opens, as one of the hub's menus.</summary>
+    public static bool IsMenu(BaseDlg dialog) => Menus.Contains(dialog.GetType());
+
     /// <summary>Closes the menus and tips that lie open over what the story is about to point at, the hub's energy panel among them.</summary>
     public static void CloseMenus()
     {

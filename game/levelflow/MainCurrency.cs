@@ -65,6 +65,7 @@ public sealed partial class MainGold : MainCurrency
 public sealed partial class MainDiamond : MainCurrency
 {
     const uint GiftCoolDown = 59;
+    const float BadgeOut = 2;
 
     public Node? freeDiamo;
 
@@ -86,7 +87,8 @@ public sealed partial class MainDiamond : MainCurrency
     {
         var diamond = new MainDiamond { type = CurrencyType.Diamond };
         var node = Build(diamond, name, "diamond", width);
-        node.Append(diamond.freeDiamo = Dot("freeDiamo").At(-width / 2 + 30, 26).Node);
+        // On the pill's right shoulder: its left one lies under the hearts' refill timer on the hub.
+        node.Append(diamond.freeDiamo = Dot("freeDiamo").At(width / 2 + BadgeOut, 26).Node);
         diamond.freeDiamo.SetActive(false);
         return node;
     }

@@ -79,7 +79,7 @@ public sealed partial class OfficeLayer : BaseLayer
             item.LocalPosition = item.LocalPosition.WithX(x.Off);
         int left = Slides.Count;
         foreach (var (item, x) in Slides)
-            item.MoveLocalXTo(x.In, 0.5f).OnDone(() =>
+            item.MoveLocalXTo(x.In, 0.5f).Settles(item).OnDone(() =>
             {
                 if (--left == 0 && !GameInfo.Instance.isTraffic)
                     Guide();
@@ -90,7 +90,7 @@ public sealed partial class OfficeLayer : BaseLayer
     {
         int left = Slides.Count;
         foreach (var (item, x) in Slides)
-            item.MoveLocalXTo(x.Off, 0.5f).OnDone(() =>
+            item.MoveLocalXTo(x.Off, 0.5f).Settles(item).OnDone(() =>
             {
                 if (--left == 0)
                     action?.Invoke();

@@ -185,13 +185,13 @@ public sealed partial class CollectDlg : BaseDlg
     public void CleanCollectScreen(bool go)
     {
         UIManager.Instance.Mask1?.SetActive(true);
-        downPanel.MoveLocalYTo(downRest.Y + (go ? 0 : -LowerSlide), SlideSeconds).Eased(Ease.OutCubic).OnDone(() =>
+        downPanel.MoveLocalYTo(downRest.Y + (go ? 0 : -LowerSlide), SlideSeconds).Eased(Ease.OutCubic).Settles(downPanel).OnDone(() =>
         {
             ColliderBg.Interactable = go;
             UIManager.Instance.Mask1?.SetActive(false);
         });
-        topPanel.Node.MoveLocalYTo(topRest.Y + (go ? 0 : UpperSlide), SlideSeconds).Eased(Ease.OutCubic);
-        closeBtn.Node.MoveLocalXTo(closeRest.X + (go ? 0 : -CloseSlide), SlideSeconds).Eased(Ease.OutCubic);
+        topPanel.Node.MoveLocalYTo(topRest.Y + (go ? 0 : UpperSlide), SlideSeconds).Eased(Ease.OutCubic).Settles(topPanel.Node);
+        closeBtn.Node.MoveLocalXTo(closeRest.X + (go ? 0 : -CloseSlide), SlideSeconds).Eased(Ease.OutCubic).Settles(closeBtn.Node);
     }
 
     /// <summary>A bought card's copy flies onto the piece it adds to the ride.</summary>

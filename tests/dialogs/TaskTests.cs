@@ -28,6 +28,54 @@ public sealed class TaskTests
         Assert.Equal([1, 2, 3], TaskTip.instance.tasks.Select(task => task!._index));
     }
 
+    /// <summary>
+    /// The second task asks for the shady bench, which the shop sells from the fourth level on. Before that its go leads to
+    /// the lock's tip, which says how many levels are left and whose button opens the next level; after, to the bench's page.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(3, true)]
+    public void A_building_task_leads_into_the_shop_only_once_the_shop_sells_its_building(int passed, bool sold)
+    {
+        using var game = Play.NewGame(mode: PuzzleMode.Parking).AtHub();
+        (Save.eliminateLevel, Save.showPoint, Save.isDailyGift) = (passed + 1, passed, false);
+        Save.taskBoolList[0] = true;
+        game.Tap("TaskBtn").Wait(1);
+        int slot = TaskTip.instance.tasks.FindIndex(task => task?._taskTitle == "建造树荫长椅");
+        game.Tap(game.Find($"Task{slot}").Find("TaskGoBtn")).Wait(1.5f);
+        Assert.Equal(sold, game.Shows("ShopDlg"));
+        if (sold)
+        {
+            Assert.Contains(game.Find("ShopDlg").GetBelow<ShopItem>(), item => item is { buildingType: (int)BuildingType.ChairTree, isUnlcok: true, Node.IsActive: true });
+            return;
+        }
+        Assert.True(game.Shows("SceneTips"));
+        Assert.Equal($"{4 - passed - 1}", SceneTips.instance.level_Text.Text);
+        game.Tap("Button_Show").Wait(1);
+        Assert.True(game.Shows("PlayBtn"));
+        Assert.False(game.Shows("SceneTips"));
+        // The display has made way for the panel, as for the level button.
+        Assert.False(new Rect(Vector2.Zero, Canvas.Size).Contains(Canvas.ScreenRect(MainLayer.Instance.btn_Shop).Centre));
+        game.Tap("PlayBtn").Until<ParkingLayer>();
+    }
+
+    /// <summary>A task on the bumper cars' cards, with no bumper cars in the park: their lock's tip before the shop sells them
+    /// (from the seventh level on), their page of the shop after.</summary>
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(6, true)]
+    public void A_ride_s_task_leads_to_the_ride_s_page_of_the_shop_or_to_its_lock(int passed, bool sold)
+    {
+        using var game = Play.NewGame(mode: PuzzleMode.Parking).AtHub();
+        (Save.eliminateLevel, Save.showPoint, Save.isDailyGift) = (passed + 1, passed, false);
+        MainLayer.Instance.SpecialBuildCallback((int)BuildingType.SupperBumperCar);
+        game.Wait(1.5f);
+        Assert.Equal(sold, game.Shows("ShopDlg"));
+        Assert.Equal(!sold, game.Shows("SceneTips"));
+        if (sold)
+            Assert.Contains(game.Find("ShopDlg").GetBelow<ShopItem>(), item => item is { buildingType: (int)BuildingType.SupperBumperCar, isUnlcok: true, Node.IsActive: true });
+    }
+
     [Fact]
     public void A_level_task_counts_the_levels_passed_against_its_target()
     {

@@ -17,6 +17,28 @@ public sealed class HubTests
         Assert.True(game.Shows(opened));
     }
 
+    /// <summary>The diamond counter's free-diamond badge stands clear of the hearts' refill timer above it, and of every
+    /// other word and button of the display, in both languages' widths.</summary>
+    [Theory]
+    [InlineData("zh-CN")]
+    [InlineData("en-GB")]
+    public void The_diamond_counter_s_badge_covers_no_word_or_button_of_the_display(string locale)
+    {
+        using var game = Play.NewGame(guide: false, locale: locale).AtHub();
+        (Save.guideType, Save.lastGiftTime) = (4, 0);
+        MainEnegy.Instance.ReduceEnegy();
+        game.Wait(2);
+        var hub = MainLayer.Instance;
+        var badge = hub._mainDiaond.freeDiamo!;
+        Assert.True(badge.IsActive);
+        Assert.NotEqual("", hub._mainEnegy.text_Tip.Text);
+        var area = Canvas.ScreenRect(badge);
+        var display = hub.Node.Search("Display");
+        foreach (var node in display.Tree().Where(node => node.IsActive && !node.IsUnder(badge)
+            && (node.TryGet<Label>() is { Text.Length: > 0 } || node.TryGet<Button>() is not null && node != hub.image_Dia && !badge.IsUnder(node))))
+            Assert.False(area.Overlaps(Canvas.ScreenRect(node)), $"the badge at {area} lies over {node.Path} at {Canvas.ScreenRect(node)}");
+    }
+
     [Fact]
     public void The_birds_notes_hang_over_the_park_but_not_over_the_pre_level_panel()
     {

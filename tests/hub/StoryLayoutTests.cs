@@ -33,4 +33,37 @@ public sealed class StoryLayoutTests
                 Assert.False(box.Contains(Canvas.ScreenRect(node).Centre), $"the instruction box hides {node.Path}");
         }
     }
+    /// <summary>
+    /// The hub's buttons slide back in as the cats' talk ends. A button on its way takes no tap until it has come to rest, so
+    /// nothing a player can tap stands cut by the edge or over another while it moves.
+    /// </summary>
+    [Fact]
+    public void The_hub_s_buttons_take_no_tap_while_they_slide_back_after_the_cats_talk()
+    {
+        using var game = Play.NewGame(PuzzleMode.Parking, locale: "en-GB").AtHub();
+        MainLayer.Instance.GuideDlg.SetActive(false);
+        UIManager.Instance.ShowDlg<TalkDlg>();
+        var talk = TalkDlg._instance!;
+        (talk._talkIndex, talk._targetIndex) = (9, 9);
+        talk.ShowTalk();
+        game.Wait(4).Tap("bg");
+        List<string> seen = [];
+        void Watch(string what)
+        {
+            for (int frame = 0; frame < 40; frame++)
+            {
+                game.Driver.Frames(1);
+                seen.AddRange(CoverCheck.Faults().Select(fault => $"{what}, frame {frame}: {fault}"));
+            }
+        }
+        Watch("the talk ends");
+        // And as a building is lifted, and put down again.
+        MainLayer.Instance.CleanScreen(true, 2, false, null);
+        Watch("out");
+        MainLayer.Instance.CleanScreen(false, 2, false, null);
+        Watch("in");
+        Assert.True(seen.Count == 0, string.Join("\n", seen.Take(12)));
+        Assert.True(game.Shows("Btn_Shop"));
+        game.Tap("Btn_Shop").Until("ShopDlg");
+    }
 }

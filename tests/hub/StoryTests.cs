@@ -84,6 +84,25 @@ public sealed class StoryTests
         Assert.Equal((5, 5), (Talk._talkIndex, Talk._targetIndex));
     }
 
+    /// <summary>The player opens the shop during the ten seconds before Nougat's talk: the talk waits for it to close rather
+    /// than open over it, and then comes, with the hub dimmed under it.</summary>
+    [Fact]
+    public void Grandmas_talk_waits_for_a_shop_opened_before_it_and_comes_once_the_shop_is_closed()
+    {
+        using var game = AtCheckpoint(3);
+        game.Tap("Btn_Shop").Until("ShopDlg").Wait(PassWaitAndMore);
+        Assert.True(game.Shows("ShopDlg"));
+        Assert.False(Talk.Node.IsActive);
+        Assert.False(MainLayer.Instance.PlotMask.ActiveSelf);
+        game.Tap("Btn_ShopExit").Until(() => Talk is { Node.IsActive: true, _talkIndex: 8 }, "Nougat's talk after the shop");
+        Assert.False(game.Shows("ShopDlg"));
+        Assert.True(MainLayer.Instance.PlotMask.ActiveSelf);
+        game.TalkThrough(12);
+        Assert.Equal(5, Save._plotIndex);
+    }
+
+    const float PassWaitAndMore = 12;
+
     [Fact]
     public void Grandmas_box_pays_its_gold_once_and_the_story_remembers_it_with_the_gold()
     {
@@ -228,7 +247,8 @@ public sealed class StoryTests
         using var game = AtFirstTask(9, level: 2, claimed: 0);
         Assert.Equal(1001, Save._plotIndex);
         AssertStoryGone(game);
-        // The first row now is the bench to build.
+        // The first row now is the bench to build, which the shop sells from the fourth level on.
+        Save.showPoint = 3;
         game.Tap("TaskBtn").Wait(1).Tap(game.Find("Task0").Find("TaskGoBtn")).Until("ShopDlg").Wait(1);
         AssertStoryGone(game);
         Assert.False(game.Shows("Task0"));
@@ -244,6 +264,7 @@ public sealed class StoryTests
         // A first row that sends the player to the shop rather than to a level.
         var first = ConfigManager.Instance.taskInfoConfig.list_infos[0];
         (first._taskType, first._buildType, first._taskNum) = ((int)TaskType.Build, (int)BuildingType.ChairTree, 1);
+        Save.showPoint = 3;
         game.Tap("TaskBtn").Wait(1).Tap(game.Find("Task0").Find("TaskGoBtn")).Until("ShopDlg").Wait(1);
         AssertStoryGone(game);
         game.Tap("Btn_ShopExit").Wait(1);

@@ -34,4 +34,27 @@ public sealed class DeskTests
         var panel = Canvas.ScreenRect(Row(InFront)._Locked);
         Assert.True(panel.Max.Y < feet.Y, $"the panel at {panel} reaches over the figure standing from {feet}");
     }
+    /// <summary>The office's counters and buttons slide in from the sides as it opens and out as the player leaves: none takes a
+    /// tap, or counts as cut by the window's edge, until it stands still.</summary>
+    [Fact]
+    public void The_office_s_counters_and_buttons_take_no_tap_while_they_slide()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        List<string> seen = [];
+        void Watch(string what, int frames)
+        {
+            for (int frame = 0; frame < frames; frame++)
+            {
+                game.Driver.Frames(1);
+                seen.AddRange(CoverCheck.Faults().Where(fault => fault.Contains("OfficeLayer", StringComparison.Ordinal)).Select(fault => $"{what}, frame {frame}: {fault}"));
+            }
+        }
+        (Save.isShowOffice, Save.isDailyGift) = (true, false);
+        MainLayer.Instance.btn_Office.SetActive(true);
+        game.Tap("Btn_Office");
+        Watch("in", 150);
+        game.Tap("BackMainBtn");
+        Watch("out", 40);
+        Assert.True(seen.Count == 0, string.Join("\n", seen.Take(6)));
+    }
 }

@@ -26,6 +26,25 @@ public sealed class CollectionTests
 
     static dragItemUI Card(CollectDlg dialog, int index) => dialog.itemList[index].Get<dragItemUI>();
 
+    /// <summary>The collection's panels slide in from the window's edges: nothing on them takes a tap, or counts as cut by
+    /// the edge, until it stands in its place; then the back button and the cards answer.</summary>
+    [Fact]
+    public void The_collection_s_panels_take_no_tap_while_they_slide_in()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        PlaceFromStock(game, BuildingType.SupperBumperCar);
+        UIManager.Instance.ShowDlg<CollectDlg>(Bumper);
+        List<string> seen = [];
+        for (int frame = 0; frame < 60; frame++)
+        {
+            game.Driver.Frames(1);
+            seen.AddRange(CoverCheck.Faults().Where(fault => fault.Contains("CollectDlg", StringComparison.Ordinal)).Select(fault => $"frame {frame}: {fault}"));
+        }
+        Assert.True(seen.Count == 0, string.Join("\n", seen.Take(8)));
+        game.Tap("Button_Back").Wait(1);
+        Assert.False(game.Shows("CollectDlg"));
+    }
+
     [Fact]
     public void A_lock_opens_once_however_often_it_is_tapped_and_a_card_pulled_up_far_enough_is_paid_and_added_to_the_ride()
     {

@@ -34,6 +34,22 @@ public sealed class ShopTests
         Assert.False(UIManager.Instance.allUIMask?.ActiveSelf ?? false);
     }
 
+    /// <summary>The shop makes a page's entries one a frame as it first opens: each stands in its own cell from its first
+    /// frame, not over the entries made before it.</summary>
+    [Fact]
+    public void The_shop_s_entries_stand_in_their_cells_from_their_first_frame()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        game.Tap("Btn_Shop");
+        List<string> seen = [];
+        for (int frame = 0; frame < 40; frame++)
+        {
+            game.Driver.Frames(1);
+            seen.AddRange(CoverCheck.Faults().Where(fault => fault.Contains("/ShopItem", StringComparison.Ordinal)).Select(fault => $"frame {frame}: {fault}"));
+        }
+        Assert.True(seen.Count == 0, string.Join("\n", seen.Take(6)));
+    }
+
     [Fact]
     public void With_the_gold_there_the_lesson_goes_on_and_the_building_waits_on_its_lesson_spot()
     {

@@ -21,7 +21,7 @@ public static class ParkingBot
         var boxes = Obstacles().ToList();
         var granny = mindGranny ? Granny().ToList() : [];
         (CarItem, CarMoveId)? crossing = null;
-        foreach (var car in standing)
+        foreach (var car in standing.Where(car => LessonCar(standing) is not { } lit || car == lit))
         {
             foreach (var way in ParkingSolver.Ways(car.carMoveDirection))
             {
@@ -38,6 +38,10 @@ public static class ParkingBot
         }
         return mindGranny ? null : crossing;
     }
+
+    /// <summary>The car a lesson lights, the only one it lets go: the story's first level teaches with one car at a time.</summary>
+    static CarItem? LessonCar(List<CarItem> standing) =>
+        GuideMaskManager.instance is { GuideMsk.IsActive: true, target: { } lit } ? standing.FirstOrDefault(car => car.Node == lit || lit.IsUnder(car.Node)) : null;
 
     /// <summary>When the last car of the level played last reached the road, on the game's clock.</summary>
     public static double? LastOnRoad { get; private set; }

@@ -36,7 +36,7 @@ public static class CoverCheck
     static void Check(Control control, List<Piece> pieces, List<Piece> covers, List<string> faults)
     {
         var own = pieces.Where(piece => piece.Node.IsUnder(control.Node)).ToList();
-        if (own.Count == 0 || IsWholeWindow(control.HitArea))
+        if (own.Count == 0 || IsWholeWindow(control.HitArea) || Settling.IsMoving(control.Node))
             return;
         int last = own[^1].Order;
         var centre = control.HitArea.Centre;
@@ -62,7 +62,7 @@ public static class CoverCheck
 
     static void Texts(List<Piece> pieces, List<Piece> covers, List<string> faults)
     {
-        var texts = pieces.Where(piece => piece.Text is not null && !OutOfPlay(piece.Shown.Centre, piece.Order, piece.Node, covers)).ToList();
+        var texts = pieces.Where(piece => piece.Text is not null && !OutOfPlay(piece.Shown.Centre, piece.Order, piece.Node, covers) && !IsPassing(piece.Node)).ToList();
         for (int i = 0; i < texts.Count; i++)
         {
             var text = texts[i];
@@ -98,13 +98,19 @@ public static class CoverCheck
     static bool IsPartOf(Piece piece, Control control) =>
         (control.Node.Parent is { } widget && piece.Node.IsUnder(widget) && Contains(Grown(control.HitArea, 2), piece.Shown))
         || (GuideManager.instance is { } guide && guide.Exists()
-            && new[] { guide.pressFinger, guide.FingerAnima, guide.Across, guide.Finger, guide.hallowFinger, guide.hallowAcross }.Any(piece.Node.IsUnder));
+            && new[] { guide.pressFinger, guide.FingerAnima, guide.Across, guide.Finger, guide.hallowFinger, guide.hallowAcross }.Any(piece.Node.IsUnder))
+        || (TalkDlg._instance is { } talk && talk.Exists() && talk.Pointers.Any(piece.Node.IsUnder));
 
     static Rect Grown(Rect rect, float by) => new(rect.Min - new Vector2(by), rect.Max + new Vector2(by));
 
-    /// <summary>Bursts, praise and flying rewards pass over the screen for a moment and take no press, as falling confetti does.</summary>
+    /// <summary>
+    /// Bursts, praise and flying rewards pass over the screen for a moment and take no press, as falling confetti does; so do
+    /// counters, buttons and panels while they slide in or out, which take no tap until they stand still.
+    /// </summary>
     static bool IsPassing(Node node)
     {
+        if (Settling.IsMoving(node))
+            return true;
         for (var step = node; step is not null; step = step.Parent)
             if (step.TryGet<UI_EffectPool>() is not null || step.TryGet<UI_EffectItem>() is not null || step.TryGet<UIinfoPool>() is not null
                 || (step.Name.EndsWith("(Clone)", StringComparison.Ordinal) && step.Parent?.TryGet<UIManager>() is not null))
