@@ -42,6 +42,22 @@ public sealed class GuideResumeTests
         Assert.True(game.Shows("DaySevenDlg"));
     }
 
+    [Fact]
+    public void The_cards_talk_resumed_after_a_quit_stands_over_no_hub_button_a_dialog_could_open_under()
+    {
+        // After the card the talk comes with the hub slid away; back after a quit it came over the whole hub, and the shop or the
+        // settings opened under it, half hidden by the guide cat.
+        using var game = Play.InTutorial(10, levelsWon: 2);
+        Assert.Equal(10241, GuideManager.instance.Step);
+        Assert.True(game.Shows("rawNextBtn"));
+        var hub = MainLayer.Instance;
+        foreach (var button in new[] { hub.btn_Shop.Search("Btn_Shop"), hub.btn_Setting.Search("Btn_Setting"), hub.Btn_First })
+            Assert.NotNull(PlayDriver.Aim(button).Problem);
+
+        // The talk's end brings the hub back with its level button lit.
+        game.Tap("rawNextBtn").Wait(2).Tap("Btn_Eliminate").Until("PlayBtn");
+    }
+
     [Theory]
     [InlineData(1011, "Btn_Eliminate", "PlayBtn")]
     [InlineData(10241, "Btn_Eliminate", "PlayBtn")]
