@@ -58,6 +58,23 @@ public sealed class GuideResumeTests
         game.Tap("rawNextBtn").Wait(2).Tap("Btn_Eliminate").Until("PlayBtn");
     }
 
+    [Fact]
+    public void A_chapter_the_hub_starts_at_start_up_is_not_wiped_by_the_checkpoint_s_resume()
+    {
+        // Level 12 passed and the game closed on its result: back, the hub starts the sky wheel's chapter, and the checkpoint's
+        // resume came a moment later, took its words and finger away and left the hub's buttons slid off the screen.
+        string save = """{"guideType":51,"eliminateLevel":12,"showPoint":12,"goldNum":500}""";
+        using var game = Play.NewGame(data: Play.FolderWithSave(save), guide: true).AtHub().Wait(GuideManager.ResumeDelay + 1);
+        var guide = GuideManager.instance;
+        Assert.Equal(6001, guide.Step);
+        Assert.True(guide.Finger.IsActive && guide.uiShow.IsActive, "the sky wheel's finger and words are gone");
+
+        var plinth = MapContral.Instance.skyWheeldizuo;
+        game.Driver.Tap(CameraManager.Instance.WorldCamera.WorldToScreen(plinth.Position + new Vector3(0, 0.6f, 0)));
+        game.Wait(1);
+        Assert.True(game.Shows("ShopDlg"));
+    }
+
     [Theory]
     [InlineData(1011, "Btn_Eliminate", "PlayBtn")]
     [InlineData(10241, "Btn_Eliminate", "PlayBtn")]
