@@ -68,11 +68,15 @@ public sealed class GuideResumeTests
         var guide = GuideManager.instance;
         Assert.Equal(6001, guide.Step);
         Assert.True(guide.Finger.IsActive && guide.uiShow.IsActive, "the sky wheel's finger and words are gone");
+        string words = guide.wordText.Text ?? "";
 
         var plinth = MapContral.Instance.skyWheeldizuo;
         game.Driver.Tap(CameraManager.Instance.WorldCamera.WorldToScreen(plinth.Position + new Vector3(0, 0.6f, 0)));
         game.Wait(1);
         Assert.True(game.Shows("ShopDlg"));
+        // The wheel is many levels away at level 12: the words said "tap it to build", and the shop answered with its padlock.
+        Assert.True(game.Shows("ShopItem27/States/Locked"));
+        Assert.DoesNotContain("开始建造", words);
     }
 
     [Theory]
