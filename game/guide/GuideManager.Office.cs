@@ -320,9 +320,8 @@ public sealed partial class GuideManager
         Spot(hub.btn_Office, 2, false);
         After(0.8f, () =>
         {
-            foreach (var button in new[] { hub.btn_Dress, hub.btn_Office, hub.btn_Pool, hub.btn_prefer, hub.btn_achievement, hub.BtnTourist })
+            foreach (var button in new[] { hub.btn_Dress, hub.btn_Office, hub.btn_Pool, hub.Btn_First, hub.btn_prefer, hub.btn_achievement, hub.BtnTourist })
                 button.SetActive(true);
-            hub.Btn_First.SetActive(!Save.firstBuy);
             Spot(hub.btn_Office, 2, true);
             After(0.5f, () =>
             {

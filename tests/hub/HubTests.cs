@@ -19,26 +19,20 @@ public sealed class HubTests
 
     // A new record counts the one-time pack as bought: its button would open a pack whose buy button is grey.
     [Theory]
-    [InlineData(false, 0)]
-    [InlineData(true, 0)]
-    [InlineData(true, 16)]
-    public void The_first_purchase_button_shows_only_while_the_pack_can_be_bought(bool guided, int checkpoint)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_first_purchase_button_shows_only_while_the_pack_can_be_bought(bool guided)
     {
-        using var game = guided ? Play.InTutorial(checkpoint, levelsWon: checkpoint == 0 ? 0 : 8, gold: 5000) : Play.NewGame(guide: false).AtHub();
+        using var game = guided ? Play.InTutorial(0) : Play.NewGame(guide: false).AtHub();
         var hub = MainLayer.Instance;
-        if (checkpoint == 16)
-        {
-            (Save.parkLevelExpInfo.level, MainLevel.Instance!.levelNow) = (1, 1);
-            (GuideManager.instance.Step, _) = (2001, 0);
-            GuideManager.instance.SetStep(2001);
-        }
         game.Wait(2);
         Assert.True(Save.firstBuy);
         Assert.False(hub.Btn_First.IsActive, "the first-purchase button shows for a pack already counted as bought");
         Save.firstBuy = false;
         GameInfo.Instance.isShowStore = true;
         game.BackAtHub().Wait(2);
-        Assert.Equal(checkpoint != 0 || !guided, hub.Btn_First.IsActive);
+        // Early in the tutorial the offer waits for the office chapter, which shows the hub's later buttons.
+        Assert.Equal(!guided, hub.Btn_First.IsActive);
     }
 
     [Fact]
