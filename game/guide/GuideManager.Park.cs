@@ -121,6 +121,9 @@ public sealed partial class GuideManager
                 CardPlaced(step);
                 break;
             case 1024:
+                // Back after a quit the talk comes over the whole hub: it goes as it does after the card, or the shop and the
+                // settings would open under the talk. The talk's end slides it back.
+                MainLayer.Instance.CleanScreen(true, 1, false, null);
                 catAnimator.Play("02");
                 Step = 10241;
                 ShowTalkDlg(step, 1);

@@ -328,9 +328,15 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
         }
         if (Save.guideType is >= 16 and <= 49 && Save.isDailyGift)
             Screens.ShowDlg<DaySevenDlg>();
-        else
+        // A chapter that the hub started on its first showing (the sky wheel at level 12, the draw) is on the screen already: the
+        // checkpoint's step would take its pointers away and leave the hub's buttons off the screen. The checkpoint waits for the
+        // next start.
+        else if (Step < FirstTriggeredStep)
             SetStepStart(Save.guideType);
     }
+
+    /// <summary>The first step of the chapters that start from their own trigger rather than from a checkpoint.</summary>
+    const int FirstTriggeredStep = 5001;
 
     /// <summary>The opening flight without the comic; nothing starts it.</summary>
     public IEnumerator PlayGuideStart(int change)

@@ -231,8 +231,11 @@ public sealed partial class MainLayer : BaseLayer
         bool store = GameInfo.Instance.isShowStore;
         if (GameInfo.Instance.isGuide)
         {
+            // A new record counts the one-time pack as bought: the hub offers it only while it can still be bought.
             if (_AppData.guideType == 51 && !_AppData.firstBuy)
                 Btn_First.SetActive(true);
+            else if (_AppData.firstBuy)
+                Btn_First.SetActive(false);
             bool early = _AppData.guideType < 15 || _AppData.guideType >= 50;
             foreach (var button in new[] { btn_Pool, btn_Dress, btn_Office, btn_prefer, btn_achievement, BtnTourist })
                 button.SetActive(!early);

@@ -42,6 +42,43 @@ public sealed class GuideResumeTests
         Assert.True(game.Shows("DaySevenDlg"));
     }
 
+    [Fact]
+    public void The_cards_talk_resumed_after_a_quit_stands_over_no_hub_button_a_dialog_could_open_under()
+    {
+        // After the card the talk comes with the hub slid away; back after a quit it came over the whole hub, and the shop or the
+        // settings opened under it, half hidden by the guide cat.
+        using var game = Play.InTutorial(10, levelsWon: 2);
+        Assert.Equal(10241, GuideManager.instance.Step);
+        Assert.True(game.Shows("rawNextBtn"));
+        var hub = MainLayer.Instance;
+        foreach (var button in new[] { hub.btn_Shop.Search("Btn_Shop"), hub.btn_Setting.Search("Btn_Setting"), hub.Btn_First })
+            Assert.NotNull(PlayDriver.Aim(button).Problem);
+
+        // The talk's end brings the hub back with its level button lit.
+        game.Tap("rawNextBtn").Wait(2).Tap("Btn_Eliminate").Until("PlayBtn");
+    }
+
+    [Fact]
+    public void A_chapter_the_hub_starts_at_start_up_is_not_wiped_by_the_checkpoint_s_resume()
+    {
+        // Level 12 passed and the game closed on its result: back, the hub starts the sky wheel's chapter, and the checkpoint's
+        // resume came a moment later, took its words and finger away and left the hub's buttons slid off the screen.
+        string save = """{"guideType":51,"eliminateLevel":12,"showPoint":12,"goldNum":500}""";
+        using var game = Play.NewGame(data: Play.FolderWithSave(save), guide: true).AtHub().Wait(GuideManager.ResumeDelay + 1);
+        var guide = GuideManager.instance;
+        Assert.Equal(6001, guide.Step);
+        Assert.True(guide.Finger.IsActive && guide.uiShow.IsActive, "the sky wheel's finger and words are gone");
+        string words = guide.wordText.Text ?? "";
+
+        var plinth = MapContral.Instance.skyWheeldizuo;
+        game.Driver.Tap(CameraManager.Instance.WorldCamera.WorldToScreen(plinth.Position + new Vector3(0, 0.6f, 0)));
+        game.Wait(1);
+        Assert.True(game.Shows("ShopDlg"));
+        // The wheel is many levels away at level 12: the words said "tap it to build", and the shop answered with its padlock.
+        Assert.True(game.Shows("ShopItem27/States/Locked"));
+        Assert.DoesNotContain("开始建造", words);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -39,6 +39,24 @@ public sealed class HubTests
             Assert.False(area.Overlaps(Canvas.ScreenRect(node)), $"the badge at {area} lies over {node.Path} at {Canvas.ScreenRect(node)}");
     }
 
+    // A new record counts the one-time pack as bought: its button would open a pack whose buy button is grey.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_first_purchase_button_shows_only_while_the_pack_can_be_bought(bool guided)
+    {
+        using var game = guided ? Play.InTutorial(0) : Play.NewGame(guide: false).AtHub();
+        var hub = MainLayer.Instance;
+        game.Wait(2);
+        Assert.True(Save.firstBuy);
+        Assert.False(hub.Btn_First.IsActive, "the first-purchase button shows for a pack already counted as bought");
+        Save.firstBuy = false;
+        GameInfo.Instance.isShowStore = true;
+        game.BackAtHub().Wait(2);
+        // Early in the tutorial the offer waits for the office chapter, which shows the hub's later buttons.
+        Assert.Equal(!guided, hub.Btn_First.IsActive);
+    }
+
     [Fact]
     public void The_birds_notes_hang_over_the_park_but_not_over_the_pre_level_panel()
     {
