@@ -51,16 +51,27 @@ public sealed partial class ProfitUpdate : Component
     /// <summary>Whether a screen area lies under one of the income bubbles shown now, which are drawn over the cats' bubbles.</summary>
     public static bool Covers(Rect area)
     {
-        if (!BuildingRootManager.Instance.Exists())
-            return false;
-        // A plain loop: each of the cats' bubbles asks this every frame.
-        var placed = BuildingRootManager.Instance.Node.Children;
-        for (int i = 0; i < placed.Count; i++)
-            if (placed[i].TryGet<Buildings>()?.profitUpdate is { Node.IsActive: true } bubble && bubble.Node.LocalScale.X > 0
-                && Canvas.ScreenRect(bubble.bg.Node).Overlaps(area))
+        // Each of the cats' bubbles asks this every frame: the income bubbles' areas are gathered once a frame.
+        if (incomeFrame != Clock.Frame)
+        {
+            incomeFrame = Clock.Frame;
+            incomeAreas.Clear();
+            if (BuildingRootManager.Instance.Exists())
+            {
+                var placed = BuildingRootManager.Instance.Node.Children;
+                for (int i = 0; i < placed.Count; i++)
+                    if (placed[i].TryGet<Buildings>()?.profitUpdate is { Node.IsActive: true } bubble && bubble.Node.LocalScale.X > 0)
+                        incomeAreas.Add(Canvas.ScreenRect(bubble.bg.Node));
+            }
+        }
+        foreach (var bubble in incomeAreas)
+            if (bubble.Overlaps(area))
                 return true;
         return false;
     }
+
+    static readonly List<Rect> incomeAreas = [];
+    static int incomeFrame = -1;
 
     /// <summary>Shows the bubble exactly while the building's income waits and its kind earns any.</summary>
     public void CheckShowInfo() =>
