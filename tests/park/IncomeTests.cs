@@ -121,6 +121,12 @@ public sealed class IncomeTests
         Assert.False(Seen());
         game.Tap("CloseBtn").Wait(1);
         Assert.True(Seen());
+        // It stands over the seat, bobbing a little, wherever the seat shows: it stood where it was first shown.
+        seat.Node.Position += new Vector3(1, 0, 1);
+        game.Wait(1);
+        var over = Canvas.ScreenToWorld(CameraManager.Instance.CurCamera!.WorldToScreen(seat.buildEmjoyTarget!.Position));
+        Assert.True(MathF.Abs(mood.Position.X - over.X) < 0.1f, $"the clock at {mood.Position}, the seat at {over}");
+
         seat.recelyEmjoy(BuildingType.WaitingSeat);
         game.Frames(2);
         Assert.DoesNotContain(mood, UIManager.Instance.buildEmjoyList);
