@@ -148,11 +148,12 @@ public sealed class LevelPanelTests
     {
         using var game = Play.NewGame(guide: false).AtHub();
         (Save.isExchange, Save.isCrane, Save.isCross, Save.isRrain, Save.isBlast, Save.isTrain) = (true, true, true, true, true, true);
-        // Levels past every lesson that recommend the left and then the right booster and prop: the marker once stood
-        // where it first showed, or on the middle prop.
+        // Levels past every lesson that recommend the left and then the right booster: the marker once stood where it
+        // first showed; in a level it stood on the middle prop.
         foreach (int side in new[] { 0, 2 })
         {
-            Save.eliminateLevel = Save.showPoint = Enumerable.Range(30, 90).First(level => CheckUI.TrafficRow(level) is var row && row._prop1 == side && row._prop2 is 0 or 2);
+            // In a level, one that marks the middle prop.
+            Save.eliminateLevel = Save.showPoint = Enumerable.Range(30, 90).First(level => CheckUI.TrafficRow(level) is var row && (inLevel ? row._prop2 == 1 : row._prop1 == side));
             game.Tap("Btn_Eliminate").Until("PlayBtn").Wait(1);
             (Node marker, Node[] buttons, int recommended) = (MainLayer.Instance.checkUI.propTip, [game.Find("RainbowBtn"), game.Find("BlastingBtn"), game.Find("TrailBtn")], side);
             if (inLevel)
