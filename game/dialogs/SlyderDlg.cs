@@ -15,6 +15,9 @@ public sealed partial class SlyderDlg : BaseDlg
 
     bool rolling, collecting;
 
+    // A roll paid for whose prize is not collected yet, and whether the prize is drawn: a quit draws and pays it.
+    bool owed, drawn;
+
     static AppData AppData => AppData.Instance;
     static GuideManager Guide => GuideManager.instance;
 
@@ -102,7 +105,7 @@ public sealed partial class SlyderDlg : BaseDlg
 
     void StartRoll()
     {
-        rolling = true;
+        (rolling, owed, drawn) = (true, true, false);
         ShowGetBtn(1);
         SoundManager.Instance.Play(SoundId.SlyXuneng);
         eggAnima.Restart(RollClip);
@@ -125,6 +128,7 @@ public sealed partial class SlyderDlg : BaseDlg
 
     void Draw()
     {
+        drawn = true;
         var rows = ConfigManager.Instance.slyderConfig.list_infos;
         curIndex = Pick(weightArray, GetRandPersonalityType(weightArray, weightArray.Sum()));
         Num = rows.Count > curIndex ? rows[curIndex].Num : 0;
@@ -156,7 +160,7 @@ public sealed partial class SlyderDlg : BaseDlg
     {
         if (collecting || !rolling)
             return;
-        collecting = true;
+        (collecting, owed) = (true, false);
         Item.LocalScale = Vector3.Zero;
         ShowGetBtn(1);
         eggAnima.Restart(IdleClip);
@@ -180,6 +184,19 @@ public sealed partial class SlyderDlg : BaseDlg
                     ui.CollectCoinParkTriffic1(Item, FlowUi.Target(ui.TrifficEnd_Park), 1, 1, code, Credits.Once(() => Credited(() => Rewards.Grant(code, 1))));
                 break;
         }
+    }
+
+    /// <summary>A roll bought is won: closed while the egg turns or its prize waits, the game pays the prize before it goes.</summary>
+    protected override void OnQuit()
+    {
+        if (!owed)
+            return;
+        if (!drawn)
+            Draw();
+        collecting = false;
+        Collect();
+        Credits.Settle();
+        AppData.SaveData();
     }
 
     void Credited(Action credit)

@@ -37,7 +37,7 @@ public sealed partial class CheckUI
                             BoosterButton(panel, "RainbowBtn", "booster-rainbow", -180),
                             BoosterButton(panel, "BlastingBtn", "booster-blasting", 0),
                             BoosterButton(panel, "TrailBtn", "booster-tow", 180),
-                            panel.propTip = Bubble(150, 50).Named("propTip").With(Words("推荐", 24, 130)).Playing(Motion.Bob(6)).Node,
+                            panel.propTip = FlowArt.RecommendTip(150, 50, 24, 6),
                             panel.LockTip = Bubble(260, 100).Named("LockTip").With(
                                 panel.propName = Value("", 26, 230).At(0, 18),
                                 panel.propLock = Value("", 24, 230).At(0, -20)).Node).At(0, -140)),

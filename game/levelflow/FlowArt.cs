@@ -20,6 +20,11 @@ public static class FlowArt
         Picture(picture, size, size).Named("Shape").Tinted(LockedShade),
         Icon("lock", padlock).At(size * 0.22f, -size * 0.2f));
 
+    /// <summary>The bobbing "recommended" marker over a prop or booster. The marker is moved to its prop's place; its bubble bobs
+    /// inside it, since a bob keeps the place its node had when it first played.</summary>
+    public static Node RecommendTip(float width, float height, float text, float bob) => Group("propTip",
+        Bubble(width, height).Named("Marker").With(Words("推荐", text, width - 20)).Playing(Motion.Bob(bob))).Sized(width, height);
+
     /// <summary>A panel's pop in as its first state and its pop out once the flag "exit" is set.</summary>
     public static Animator PopAnimator() =>
         new Animator(Popping(new Clip("QuitCheckUI", 0.3f)), Closing(new Clip("BackCheckUI", 0.2f))).When("QuitCheckUI", "BackCheckUI", "exit");

@@ -16,7 +16,7 @@ public sealed partial class PropBtnControl
                     props.CraneBtn = PropButton("CraneBtn", "crane", -140),
                     props.ExchangeBtn = PropButton("ExchangeBtn", "exchange", 0),
                     props.CrossBtn = PropButton("CrossBtn", "cross", 140)),
-                props.propTip = Bubble(130, 46).Named("propTip").With(Words("推荐", 22, 110)).Playing(Motion.Bob(5)).Hidden().Node,
+                props.propTip = FlowArt.RecommendTip(130, 46, 22, 5).Hidden(),
                 props.LockTip = Bubble(250, 96).Named("LockTip").With(props.propName = Value("", 26, 220).At(0, 16), props.propLock = Value("", 22, 220).At(0, -20)).Hidden().Node,
                 props.PropShopUI = Group("PropShopUI", Dialog("购买道具", (540, 560),
                     props.Btn_Exit = CloseButton("Btn_Exit", _ => props.ExitShop()).Node,

@@ -6,6 +6,9 @@ public sealed partial class PropBtnControl : Component
     const float LockTipSeconds = 2;
     const int UnlockGift = 3, PackOfThree = 3;
 
+    // The marker's height over its prop's middle: clear of the button's top and below the board's bottom gates.
+    const float TipAbove = 102;
+
     sealed record Prop(PropType Type, string Name, int UnlockLevel, float TipX, int Price, string UseWords);
 
     static readonly Prop[] Props =
@@ -61,7 +64,7 @@ public sealed partial class PropBtnControl : Component
         bool shown = _propNum is >= 0 and <= 2 && Unlocked(byPlace[_propNum].Type);
         propTip.SetActive(shown);
         if (shown)
-            propTip.LocalPosition = new Vector3(byPlace[_propNum].X, 145, 0);
+            propTip.LocalPosition = new Vector3(byPlace[_propNum].X, TipAbove, 0);
     }
 
     public void SetValueExchange() => Rebuild(Props[0]);

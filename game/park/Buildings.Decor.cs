@@ -50,6 +50,7 @@ public sealed partial class Buildings
         float h = view.Node.LocalPosition.Y - 5;
         var screen = view.WorldToScreen(buildEmjoyTarget.Position);
         buildEmjoy.Position = Canvas.ScreenToWorld(screen) + new Vector3(0, h * -0.65f / 12 * 0.8f + 0.7f, 0);
-        buildEmjoy.LocalScale = new Vector3(h * -0.54f / 12 * 0.5f + 0.7f);
+        // Like the income bubbles, the mood stands over the park alone, not over the hub's own panels.
+        buildEmjoy.LocalScale = new Vector3(ParkView.InPlainView ? h * -0.54f / 12 * 0.5f + 0.7f : 0);
     }
 }

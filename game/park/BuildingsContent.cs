@@ -31,9 +31,10 @@ public sealed class BuildingsUiContent : ISceneContent
             label.Node.Hidden(),
             ProfitShowInfo.Build(),
             Group("Fireword", Motion.Burst(220, 24), Motion.Twinkle(260, 200, 10)).Having(new WorldPin()).Hidden(),
+            // Each mood bobs inside the group that follows its building: a bob holds its node where it first played.
             Group("buildEmjoy",
-                Bubble(84, 76).Named("Machine").With(Icon("heart", 52).At(0, 4)).Node.Hidden(),
-                Bubble(84, 76).Named("Seat").With(Icon("clock", 52).At(0, 4)).Node.Hidden()).Playing(Motion.Bob(6, 1.6f)).Hidden())
+                Bubble(84, 76).Named("Machine").With(Icon("heart", 52).At(0, 4)).Playing(Motion.Bob(6, 1.6f)).Node.Hidden(),
+                Bubble(84, 76).Named("Seat").With(Icon("clock", 52).At(0, 4)).Playing(Motion.Bob(6, 1.6f)).Node.Hidden()).Hidden())
             .Having(new OnlyOverPark());
         if (BuildingController.Instance.Exists())
         {

@@ -189,6 +189,27 @@ public sealed class GainsTests
         expected.AssertSame(Holdings.Now(), reward);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lucky_egg_roll_paid_for_and_closed_before_its_prize_is_collected_pays_the_prize(bool prizeShown)
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        Save.diamondNum = 100;
+        var expected = Holdings.Now();
+        UIManager.Instance.ShowDlg<SlyderDlg>();
+        game.Wait(0.5f);
+        // The egg holds diamonds only, so that what it owes is known.
+        var egg = UIManager.Instance.GetDlg<SlyderDlg>()!;
+        egg.weightArray = [1, 0, 0, 0, 0, 0, 0, 0, 0];
+        game.Tap("Btn_Roll").Wait(0.5f);
+        if (prizeShown)
+            game.Until("Btn_Get");
+        game.Restart().Until<MainLayer>().Wait(1);
+        int prize = ConfigManager.Instance.slyderConfig.list_infos[0].Num;
+        (expected with { Diamonds = 100 - SlyderDlg.Price + prize }).AssertSame(Holdings.Now(), prizeShown ? "the prize shown" : "the egg turning");
+    }
+
     [Fact]
     public void The_story_starting_its_first_level_again_after_a_restart_takes_no_second_heart()
     {

@@ -141,6 +141,39 @@ public sealed class LevelPanelTests
         Assert.Equal(gained + 3, Save.CraneProp);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_recommended_booster_or_prop_is_marked_over_its_own_button_not_on_another(bool inLevel)
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        (Save.isExchange, Save.isCrane, Save.isCross, Save.isRrain, Save.isBlast, Save.isTrain) = (true, true, true, true, true, true);
+        // Levels past every lesson that recommend the left and then the right booster: the marker once stood where it
+        // first showed; in a level it stood on the middle prop.
+        foreach (int side in new[] { 0, 2 })
+        {
+            // In a level, one that marks the middle prop.
+            Save.eliminateLevel = Save.showPoint = Enumerable.Range(30, 90).First(level => CheckUI.TrafficRow(level) is var row && (inLevel ? row._prop2 == 1 : row._prop1 == side));
+            game.Tap("Btn_Eliminate").Until("PlayBtn").Wait(1);
+            (Node marker, Node[] buttons, int recommended) = (MainLayer.Instance.checkUI.propTip, [game.Find("RainbowBtn"), game.Find("BlastingBtn"), game.Find("TrailBtn")], side);
+            if (inLevel)
+            {
+                game.Tap("PlayBtn").Until<GameLayer>().Wait(2);
+                var props = PropBtnControl._instance;
+                (marker, buttons, recommended) = (props.propTip, [props.CraneBtn, props.ExchangeBtn, props.CrossBtn], CheckUI.TrafficRow(Save.eliminateLevel)._prop2);
+            }
+            Assert.True(marker.IsActive);
+            var tip = Canvas.ScreenRect(marker.TryFind("Marker") ?? marker);
+            foreach (var button in buttons)
+                Assert.False(Canvas.ScreenRect(button).Overlaps(tip), $"the marker {tip} lies on {button.Name} {Canvas.ScreenRect(button)}");
+            var own = Canvas.ScreenRect(buttons[recommended]);
+            Assert.InRange(tip.Centre.X, own.Min.X, own.Max.X);
+            if (inLevel)
+                return;
+            game.Tap("CloseBtn").Wait(1);
+        }
+    }
+
     [Fact]
     public void A_teaching_the_overlay_does_not_know_leaves_the_level_playable()
     {

@@ -99,7 +99,7 @@ public sealed class IncomeTests
     }
 
     [Fact]
-    public void The_waiting_seat_shows_a_mood_bubble_that_dialogs_hide_and_that_goes_with_the_seat()
+    public void The_waiting_seat_shows_a_mood_bubble_that_dialogs_and_the_level_panel_hide_and_that_goes_with_the_seat()
     {
         using var game = Play.NewGame(guide: false).AtHub();
         var seat = CollectionTests.PlaceFromStock(game, BuildingType.WaitingSeat);
@@ -110,6 +110,23 @@ public sealed class IncomeTests
         Assert.False(mood.ActiveSelf);
         UIManager.Instance.HideDlg<ShopDlg>();
         Assert.True(mood.ActiveSelf);
+
+        // The level panel is the hub's own and lies under the park's bubbles: the clock stood over its "pick a prop" line.
+        bool Seen() => mood.IsActive && mood.LocalScale.X > 0;
+        game.Wait(1);
+        UIManager.Instance.DisCloud(true);
+        game.Frames(2);
+        Assert.True(Seen());
+        game.Tap("Btn_Eliminate").Until("PlayBtn").Wait(0.5f);
+        Assert.False(Seen());
+        game.Tap("CloseBtn").Wait(1);
+        Assert.True(Seen());
+        // It stands over the seat, bobbing a little, wherever the seat shows: it stood where it was first shown.
+        seat.Node.Position += new Vector3(1, 0, 1);
+        game.Wait(1);
+        var over = Canvas.ScreenToWorld(CameraManager.Instance.CurCamera!.WorldToScreen(seat.buildEmjoyTarget!.Position));
+        Assert.True(MathF.Abs(mood.Position.X - over.X) < 0.1f, $"the clock at {mood.Position}, the seat at {over}");
+
         seat.recelyEmjoy(BuildingType.WaitingSeat);
         game.Frames(2);
         Assert.DoesNotContain(mood, UIManager.Instance.buildEmjoyList);

@@ -109,6 +109,12 @@ public sealed class MonkeyTests
         Assert.Equal(model.Lines[^1].ParkLevel, save.parkLevelExpInfo.level + 1);
         Assert.Equal(model.Purchases.Select(purchase => purchase.Building).Order(), BuildingRootManager.Instance.Placed.Select(building => building.buildingType).Order());
         Assert.All(save.peopleLock, Assert.True);
+        // Past the levels that teach them, the props and boosters are open, as the level's buttons show.
+        if (mode == PuzzleMode.Traffic)
+        {
+            Assert.True(save is { isExchange: true, isCrane: true, isCross: true, isRrain: true, isBlast: true, isTrain: true });
+            Assert.Equal((3, 3, 3), (save.ExchangeProp, save.CraneProp, save.CrossProp));
+        }
         // Nothing leads the player any more: a while later the hub is still free to tap anywhere.
         game.Wait(20);
         game.AimAt("Btn_Shop");

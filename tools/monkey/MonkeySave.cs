@@ -17,6 +17,9 @@ public sealed class MonkeySave(PlayDriver game, Action<string> write)
 
     const int ShopScrolls = 6;
 
+    /// <summary>What a prop's unlock gives.</summary>
+    const int PropsAtUnlock = 3;
+
     /// <summary>Diamonds in hand beside the model's gold, which buys none.</summary>
     const int MidDiamonds = 300, LateDiamonds = 3000;
 
@@ -48,6 +51,11 @@ public sealed class MonkeySave(PlayDriver game, Action<string> write)
             foreach (string chapter in new[] { "achieveGuide", "skyWheelGuide", "isGuideSpining" })
                 Set(chapter, true);
             Set("isGuideFreeSly", false);
+            // The props and boosters open in lessons on their own levels, long passed: each prop brought its three.
+            foreach (string opened in new[] { "isExchange", "isCrane", "isCross", "isRrain", "isBlast", "isTrain" })
+                Set(opened, true);
+            foreach (string prop in new[] { "ExchangeProp", "CraneProp", "CrossProp" })
+                Set(prop, PropsAtUnlock);
         }
         else
         {
