@@ -47,8 +47,8 @@ public sealed partial class DressLayer
                 Group("Header",
                     layer.LockShow = Shade(420, 110).Named("LockShow").With(
                         (layer.lockCondition1 = Value("", 34, 380).Outlined()).At(0, 22).Node, (layer.lockCondition = Value("", 26, 380).Outlined()).At(0, -22).Node).Node,
-                    layer.LockedShow = Shade(560, 120).Named("LockedShow").With(
-                        (layer.showName = Value("", 36, 500).Outlined(Tone.Pink)).At(0, 24).Node, (layer.showCondition = Value("", 24, 520).Outlined()).At(0, -22).Node).Node).At(0, 420),
+                    layer.LockedShow = Shade(560, 110).Named("LockedShow").With(
+                        (layer.showName = Value("", 36, 500).Outlined(Tone.Pink)).At(0, 24).Node, (layer.showCondition = Value("", 24, 520).Outlined()).At(0, -22).Node).Node).At(0, 405),
                 RoundButton("LastBtn", "left", Tone.Blue, layer.OnBtnListener, 90).At(-300, 150),
                 RoundButton("NextBtn", "right", Tone.Blue, layer.OnBtnListener, 90).At(300, 150),
                 Group("Bottom", layer._di).At(0, -440),
