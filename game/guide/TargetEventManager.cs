@@ -71,7 +71,7 @@ public sealed partial class TargetEventManager : Component
         var manager = new TargetEventManager();
         var bubble = new TargetBubbleManager();
         manager.TargetBubble = Ui.Bubble(120, 80, tailX: -30).Named("TargetBubble").At(70, 96).With(
-            Ui.Icon("paw", 44).At(-22, 2),
+            Ui.Icon("paw", 44).Tinted(Tone.Pink.Edge).At(-22, 2),
             bubble.tanHao = Ui.Value("!", 40, 30).Outlined(Tone.Red).Named("tanHao").At(28, 2).Node).Node.Having(bubble).Having(new ClipPlayer(TargetBubbleManager.Pop())).Hidden();
         bubble.aniamtion = bubble.Node.Get<ClipPlayer>();
         manager.catImage = Ui.Picture("kit/round-yellow", 108, 108).AsButton("catIcon", manager.OnBtnListerner).With(
