@@ -387,8 +387,10 @@ public sealed partial class GuideManager
             }));
         });
 
+        // One out of sight inside a ride keeps its bubble, but the light would stand on nothing there.
         static Node? DiverWithBubble() =>
-            PeopleManager.Instance?.list_Peoples.Cast<ISceneItem>().Select(cat => cat.Node).FirstOrDefault(cat => cat.Name == DiverCat && cat.TryGet<CatAnimationEvent>() is { Emjo.IsActive: true });
+            PeopleManager.Instance?.list_Peoples.Cast<ISceneItem>().Select(cat => cat.Node)
+                .FirstOrDefault(cat => cat.Name == DiverCat && cat.IsActive && cat.TryGet<CatAnimationEvent>() is { Emjo.IsActive: true });
     }
 
     void PointAtRequestButton(bool unmaskedFirst, float again, float fingerAfter)

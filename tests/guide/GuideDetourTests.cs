@@ -83,6 +83,25 @@ public sealed class GuideDetourTests
         Assert.False(Guide.uiShow.IsActive, $"the words \"{Guide.wordText.Text}\" show with {Save.goldNum} coins");
     }
 
+    [Fact]
+    public void A_first_request_whose_cat_is_out_of_sight_in_a_ride_lights_it_only_once_it_is_back_in_the_park()
+    {
+        using var game = Play.InTutorial(Idle, levelsWon: 1, gold: 110);
+        var diver = PeopleManager.Instance.Cats.First(cat => cat.Node.Name == CatAnimationEvent.Diver);
+        game.Until(() => diver.Emjo is { IsActive: true }, "the diver's wish");
+        // Riding, the cat is out of sight while its wish stays up.
+        diver.Node.SetActive(false);
+        Guide.Step = 1014;
+        Guide.SetStep(1014);
+        game.Wait(4);
+        Assert.NotSame(diver.Node, GuideMaskManager.instance.target);
+
+        diver.Node.SetActive(true);
+        game.Wait(3);
+        Assert.Equal(1014, Guide.Step);
+        Assert.Same(diver.Node, GuideMaskManager.instance.target);
+    }
+
     [Theory]
     [InlineData(1016, 0, 1018, 8)]
     [InlineData(1026, 1, 1029, 12)]
