@@ -118,6 +118,7 @@ public sealed partial class MainLayer
     /// <summary>The pre-level panel, with the display slid out of its way, as the level button opens it.</summary>
     public void ShowLevelPanel()
     {
+        StoryStepsAsideForThePanel();
         CleanScreen(true, 1, true, null);
         CheckUI.SetActive(true);
     }

@@ -566,6 +566,24 @@ public sealed partial class MainLayer
 
     bool lightPutOff;
 
+    /// <summary>
+    /// The player went into a level from a tip (a locked building's "play a level") while the story dimmed the hub round a
+    /// button of its own: the panel would open under the dimming with nothing to tap. The story lets go of its button and
+    /// its talk, and lifts them again when the hub shows once more. Where the story itself leads into the panel, its start
+    /// button stands lifted and nothing changes.
+    /// </summary>
+    void StoryStepsAsideForThePanel()
+    {
+        if (!PlotMask.ActiveSelf || checkObj.Parent == PlotMask)
+            return;
+        PlotMask.SetActive(false);
+        LetGoOfTheLight();
+        foreach (var control in new[] { startBtn1, taskBtn, shopBtn, officeBtn, dressBtn })
+            if (control.Parent == PlotMask)
+                control.SetParent(parent1);
+        Ui.HideDlg<TalkDlg>();
+    }
+
     void LetGoOfTheLight()
     {
         litBuilding = null;

@@ -164,6 +164,28 @@ public sealed class StoryReachTests
     }
 
     [Fact]
+    public void A_locked_building_s_way_into_a_level_at_the_story_s_shop_step_opens_a_panel_free_of_the_story_s_dimming()
+    {
+        using var game = Play.NewGame(mode: PuzzleMode.Parking, guide: false).AtHub();
+        // The story lifts the shop button over its dimming; the player taps a building the shop does not sell yet.
+        (AppData.Instance._plotIndex, AppData.Instance.isDailyGift) = (7, false);
+        UIManager.Instance.ShowLayer<MainLayer>(1);
+        game.Wait(2);
+        Assert.True(MainLayer.Instance.PlotMask.IsActive);
+        new DragInfo { Type = true, NeedLevel = 2 }.Show();
+        game.Wait(1);
+        SceneTips.instance.OnBtnListerner(SceneTips.instance.Button_Show);
+        game.Wait(1);
+
+        Assert.False(MainLayer.Instance.PlotMask.IsActive);
+        game.Tap("PlayBtn").Until<ParkingLayer>();
+        // Back on the hub, the story points at the shop again.
+        game.BackAtHub().Wait(2);
+        Assert.Equal(7, AppData.Instance._plotIndex);
+        Assert.Same(MainLayer.Instance.PlotMask, MainLayer.Instance.shopBtn.Parent);
+    }
+
+    [Fact]
     public void Opening_the_lock_of_the_ride_s_first_card_brings_the_story_s_light_back_onto_the_card_which_then_ends_the_scene()
     {
         using var game = Play.NewGame(mode: PuzzleMode.Parking, guide: false).AtHub();
