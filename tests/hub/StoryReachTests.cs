@@ -152,15 +152,21 @@ public sealed class StoryReachTests
 
         // A card in the light that wants a later level: its tip offers the next level (a button that the light's hole takes in
         // where the ride stands low on the screen).
-        new DragInfo { Type = true, NeedLevel = 2 }.Show();
-        game.Wait(1);
-        SceneTips.instance.OnBtnListerner(SceneTips.instance.Button_Show);
-        game.Wait(1);
+        TakeTheLockTipIntoALevel(game);
 
         // The pre-level panel stands free of the story's dimming, and its start button starts the level.
         Assert.False(GuideMaskManager.instance.GuideMsk.IsActive);
         game.Tap("PlayBtn").Until<ParkingLayer>();
         Assert.Equal(1011, AppData.Instance._plotIndex);
+    }
+
+    // The tip of something that opens at a later level, and its way into the next level.
+    static void TakeTheLockTipIntoALevel(Play game)
+    {
+        new DragInfo { Type = true, NeedLevel = 2 }.Show();
+        game.Wait(1);
+        SceneTips.instance.OnBtnListerner(SceneTips.instance.Button_Show);
+        game.Wait(1);
     }
 
     [Fact]
@@ -172,10 +178,7 @@ public sealed class StoryReachTests
         UIManager.Instance.ShowLayer<MainLayer>(1);
         game.Wait(2);
         Assert.True(MainLayer.Instance.PlotMask.IsActive);
-        new DragInfo { Type = true, NeedLevel = 2 }.Show();
-        game.Wait(1);
-        SceneTips.instance.OnBtnListerner(SceneTips.instance.Button_Show);
-        game.Wait(1);
+        TakeTheLockTipIntoALevel(game);
 
         Assert.False(MainLayer.Instance.PlotMask.IsActive);
         game.Tap("PlayBtn").Until<ParkingLayer>();
