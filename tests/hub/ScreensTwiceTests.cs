@@ -85,7 +85,7 @@ public sealed class ScreensTwiceTests
     }
 
     // Every button on show, as a player who has come far has them; the energy panel opens only while a heart is missing.
-    static void Prepare()
+    internal static void Prepare()
     {
         var hub = MainLayer.Instance;
         (Save.firstBuy, GameInfo.Instance.isShowStore) = (false, true);

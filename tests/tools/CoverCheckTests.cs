@@ -24,6 +24,25 @@ public sealed class CoverCheckTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    [Theory]
+    [MemberData(nameof(ScreensTwiceTests.HubScreens), MemberType = typeof(ScreensTwiceTests))]
+    public void Every_screen_the_hub_opens_stays_inside_the_window_frame_by_frame_as_it_pops_in(PuzzleMode mode, string button, string screen, string close)
+    {
+        using var game = Play.NewGame(mode: mode, guide: false, locale: "en-GB").AtHub();
+        Save.language = SystemLanguage.English;
+        ScreensTwiceTests.Prepare();
+        game.Wait(1).Tap(button);
+        List<string> cut = [];
+        for (int frame = 1; frame <= 40; frame++)
+        {
+            game.Frames(1);
+            cut.AddRange(CoverCheck.Faults().Where(fault => fault.Contains("past the window's edge")).Select(fault => $"frame {frame}: {fault}"));
+        }
+        game.Wait(2);
+        Assert.True(game.Shows(screen) && game.Shows(close), $"{button} did not open {screen}");
+        Assert.True(cut.Count == 0, string.Join("\n", cut));
+    }
+
     [Fact]
     public void In_a_full_park_the_staff_and_income_bubbles_step_aside_from_the_hub_s_buttons()
     {
