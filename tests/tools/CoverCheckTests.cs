@@ -8,7 +8,7 @@ public sealed class CoverCheckTests
     public static TheoryData<string> Screens =>
         ["hub", "shop", "achievement toast", "collection", "collection after the income panel", "placing by the top", "tall board", "free gems spent",
             "level lost", "staff renaming", "an area's cut-scene",
-            "a bird singing behind the coin counter", "achievements coming in", "shop coming in"];
+            "a bird singing behind the coin counter", "achievements coming in", "shop coming in", "shop opened as the achievement toast shows"];
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -41,6 +41,19 @@ public sealed class CoverCheckTests
         game.Wait(2);
         Assert.True(game.Shows(screen) && game.Shows(close), $"{button} did not open {screen}");
         Assert.True(cut.Count == 0, string.Join("\n", cut));
+    }
+
+    [Fact]
+    public void An_achievement_toast_put_away_by_a_dialog_comes_again_once_it_has_closed()
+    {
+        using var game = Play.NewGame(locale: "en-GB").AtHub();
+        AchieveTipManager.instance.ShowInfo(6);
+        game.Wait(0.6f);
+        Assert.True(game.Shows("Tips"), "the toast did not show on the hub");
+        game.Tap("Btn_Shop").Wait(1);
+        Assert.False(game.Shows("Tips"), "the toast stays over the shop");
+        game.Tap("Btn_ShopExit").Wait(1.5f);
+        Assert.True(game.Shows("Tips"), "the toast did not come again after the shop closed");
     }
 
     [Fact]
@@ -161,6 +174,10 @@ public sealed class CoverCheckTests
                 var ray = CameraManager.Instance.WorldCamera.RayThrough(counter);
                 singer.Position = ray.PointAt((singer.Position.Y - ray.Origin.Y) / ray.Direction.Y);
                 game.Frames(2);
+                break;
+            case "shop opened as the achievement toast shows":
+                AchieveTipManager.instance.ShowInfo(6);
+                game.Wait(0.6f).Tap("Btn_Shop").Wait(1);
                 break;
             case "shop coming in":
                 game.Tap("Btn_Shop").Wait(0.03f);
