@@ -8,7 +8,7 @@ public sealed class CoverCheckTests
     public static TheoryData<string> Screens =>
         ["hub", "shop", "achievement toast", "collection", "collection after the income panel", "placing by the top", "tall board", "free gems spent",
             "level lost", "staff renaming", "an area's cut-scene",
-            "a bird singing behind the coin counter", "achievements coming in", "shop coming in", "shop opened as the achievement toast shows"];
+            "a bird singing behind the coin counter", "achievements coming in", "shop coming in", "shop opened as the achievement toast shows", "the shop's last page as its tab is tapped"];
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -178,6 +178,9 @@ public sealed class CoverCheckTests
             case "shop opened as the achievement toast shows":
                 AchieveTipManager.instance.ShowInfo(6);
                 game.Wait(0.6f).Tap("Btn_Shop").Wait(1);
+                break;
+            case "the shop's last page as its tab is tapped":
+                game.Tap("Btn_Shop").Wait(1.2f).Tap("Tab3").Frames(1);
                 break;
             case "shop coming in":
                 game.Tap("Btn_Shop").Wait(0.03f);
