@@ -56,6 +56,24 @@ public sealed class CoverCheckTests
         Assert.True(game.Shows("Tips"), "the toast did not come again after the shop closed");
     }
 
+    [Theory]
+    [InlineData(0.01f, 0.5f)]
+    [InlineData(0.99f, 0.5f)]
+    [InlineData(0.5f, 0.97f)]
+    public void A_building_s_name_stays_whole_inside_the_window_when_the_building_stands_at_its_edge(float x, float y)
+    {
+        using var game = Play.NewGame(locale: "en-GB").AtHub();
+        game.Wait(1);
+        var camera = CameraManager.Instance.WorldCamera;
+        var ray = camera.RayThrough(new Vector2(x, y) * Canvas.Size);
+        var building = new Node("EdgeBuilding") { Position = ray.PointAt(-ray.Origin.Y / ray.Direction.Y) };
+        Stage.Root.Append(building);
+        MainLayer.Instance.ShowBuildingName((int)BuildingType.CoffeeShop, building, true);
+        game.Wait(0.5f);
+        var name = Canvas.ScreenRect(MainLayer.Instance.buildingName);
+        Assert.True(name.Min.X >= 0 && name.Min.Y >= 0 && name.Max.X <= Canvas.Width && name.Max.Y <= Canvas.Height, $"the name lies at {name}");
+    }
+
     [Fact]
     public void In_a_full_park_the_staff_and_income_bubbles_step_aside_from_the_hub_s_buttons()
     {
