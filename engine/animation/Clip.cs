@@ -67,6 +67,13 @@ public sealed class Clip(string name, float length, bool loops = false)
 
     public Clip Scale(string path, Func<float, Vector3> scale) => Add(path, Channel.Scale, (node, rest, t) => node.LocalScale = rest.Scale * scale(t));
 
+    /// <summary>Scales by a factor of the scale the node had when first animated, worked out from the node as it stands at that scale.</summary>
+    public Clip Scale(string path, Func<Node, float, float> factor) => Add(path, Channel.Scale, (node, rest, t) =>
+    {
+        node.LocalScale = rest.Scale;
+        node.LocalScale = rest.Scale * factor(node, t);
+    });
+
     public Clip Fade(string path, params (float Time, float Opacity)[] keys)
     {
         var curve = Curve(Spread(keys));

@@ -76,12 +76,22 @@ public sealed partial class AchieveTipManager : Component
         waiting = true;
     }
 
-    /// <summary>A toast reached while a dialog or a lesson's words are up waits for them to go, so that it lies over neither.</summary>
+    /// <summary>
+    /// A toast reached while a dialog or a lesson's words are up waits for them to go, so that it lies over neither; one on show
+    /// when a dialog or words come up goes at once and comes again, whole, when they have gone.
+    /// </summary>
     bool waiting;
 
     protected override void OnTick()
     {
-        if (!waiting || UIManager.Instance.IsShowDlg() || GuideManager.Instance is { uiShow.IsActive: true } or { talkDlg.IsActive: true })
+        bool blocked = UIManager.Instance.IsShowDlg() || GuideManager.Instance is { uiShow.IsActive: true } or { talkDlg.IsActive: true };
+        if (blocked && Tips.IsActive && tipAnima.IsPlaying(TipClip))
+        {
+            tipAnima.Stop();
+            Tips.SetActive(false);
+            waiting = true;
+        }
+        if (!waiting || blocked)
             return;
         waiting = false;
         Tips.SetActive(true);

@@ -50,7 +50,7 @@ public sealed partial class MainLayer
     ];
 
     /// <summary>One of the hub's own panels lies over the park: the pre-level panel, the energy panel, the story's dimming or the opening pages.</summary>
-    public bool CoversPark => CheckUI.ActiveSelf || _mainEnegy.lifePanel.ActiveSelf || PlotMask.ActiveSelf || GuideDlg.ActiveSelf;
+    public bool CoversPark => CheckUI.ActiveSelf || _mainEnegy.lifePanel.ActiveSelf || TaskTip.ActiveSelf || PlotMask.ActiveSelf || GuideDlg.ActiveSelf;
 
     /// <summary>Slides the display out (<paramref name="go"/>) or in; <paramref name="ac"/> runs once the last item has moved, except when it only slides out.</summary>
     public void CleanScreen(bool go, int type, bool allClean, Action? ac)

@@ -20,5 +20,17 @@ public sealed partial class NameUpdate : Component
         float y = world.Node.LocalPosition.Y;
         Node.LocalScale = new Vector3(1 - ShrinkPerUnit * (y - RestHeight));
         Node.Position = new Vector3(p.X, p.Y + c.Y + (NearHeight - y) * c.Y / RestHeight, 0);
+        KeepInWindow();
+    }
+
+    // A building at the window's edge keeps its name whole inside the window; one out of sight takes its name with it.
+    void KeepInWindow()
+    {
+        var rect = Canvas.ScreenRect(Node);
+        if (!rect.Overlaps(new Rect(Vector2.Zero, Canvas.Size)))
+            return;
+        var shift = Vector2.Max(-rect.Min, Vector2.Zero) - Vector2.Max(rect.Max - Canvas.Size, Vector2.Zero);
+        if (shift != Vector2.Zero)
+            Node.Position += new Vector3(shift / Canvas.UnitsPerWorldUnit, 0);
     }
 }

@@ -6,12 +6,52 @@ public static class Motion
     /// <summary>Loops a clip on the item for as long as it shows.</summary>
     public static T Playing<T>(this T item, Clip clip) where T : ISceneItem => item.Having(new ClipPlayer(clip) { AutoPlay = true, InRealTime = clip.Loops });
 
-    /// <summary>A dialog's entrance: the panel pops with a small overshoot while the backdrop fades in.</summary>
+    /// <summary>How far past its own size a panel swells as it pops in, where the window leaves room for it.</summary>
+    const float Overshoot = 1.05f;
+
+    /// <summary>
+    /// A dialog's entrance: the panel pops with a small overshoot while the backdrop fades in. The overshoot never carries what
+    /// lies in the window at the panel's own size past the window's edge.
+    /// </summary>
     public static Clip PopIn(string name, string panel = "Panel", string? backdrop = "Backdrop", float seconds = 0.3f)
     {
-        var clip = new Clip(name, seconds).Scale(panel, (0, 0.7f), (seconds * 0.6f, 1.05f), (seconds, 1)).Fade(panel, (0, 0), (seconds * 0.4f, 1));
+        var clip = new Clip(name, seconds).Scale(panel, (node, t) => Popping(t, node)).Fade(panel, (0, 0), (seconds * 0.4f, 1));
         return backdrop is null ? clip : clip.Fade(backdrop, (0, 0), (seconds * 0.6f, 1));
     }
+
+    // From 0.7 up to the swell at 60 % of the way, then back to the panel's own size.
+    static float Popping(float t, Node panel)
+    {
+        if (t <= 0 || t >= 1)
+            return t <= 0 ? 0.7f : 1;
+        float peak = Swell(panel);
+        return t < 0.6f ? 0.7f + (peak - 0.7f) * Ease.InOutSine.At(t / 0.6f) : peak + (1 - peak) * Ease.InOutSine.At((t - 0.6f) / 0.4f);
+    }
+
+    /// <summary>
+    /// The largest scale, up to the usual overshoot, at which every part of a panel that lies inside the window at the panel's own
+    /// size still does: a close button at the corner of a wide dialog would otherwise poke past the edge as the dialog pops in.
+    /// What already reaches the edge, such as a backdrop as wide as the window, bleeds past it at any size and does not count.
+    /// </summary>
+    public static float Swell(Node panel)
+    {
+        var pivot = Canvas.WorldToScreen(panel.Position);
+        float peak = Overshoot;
+        foreach (var node in panel.Tree())
+        {
+            if (!node.IsActive || node.TryGet<Graphic>() is not { Enabled: true } graphic || graphic is Particles)
+                continue;
+            var rect = Canvas.ScreenRect(node);
+            if (rect.Min.X < 1 || rect.Min.Y < 1 || rect.Max.X > Canvas.Width - 1 || rect.Max.Y > Canvas.Height - 1)
+                continue;
+            peak = MathF.Min(peak, MathF.Min(Room(pivot.X, rect.Min.X, rect.Max.X, Canvas.Width), Room(pivot.Y, rect.Min.Y, rect.Max.Y, Canvas.Height)));
+        }
+        return MathF.Max(peak, 1);
+    }
+
+    // How far a span may grow about a point before it leaves 0 to the edge.
+    static float Room(float pivot, float min, float max, float edge) =>
+        MathF.Min(max > pivot ? (edge - pivot) / (max - pivot) : Overshoot, min < pivot ? pivot / (pivot - min) : Overshoot);
 
     public static Clip PopOut(string name, string panel = "Panel", string? backdrop = "Backdrop", float seconds = 0.2f)
     {

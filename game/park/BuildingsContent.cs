@@ -48,12 +48,15 @@ public sealed class BuildingsUiContent : ISceneContent
     }
 }
 
-/// <summary>The park's widgets stand over the park only: not over a level, the office or the wardrobe, whose buttons they would cover.</summary>
+/// <summary>
+/// The park's widgets stand over the park only: not over a level, the office or the wardrobe, whose buttons they would cover, nor
+/// over the hub's own panels, which lie under them.
+/// </summary>
 public sealed partial class OnlyOverPark : Component
 {
     protected override void OnTick()
     {
-        bool parkInView = MainLayer.Instance is { } hub && hub.Exists() && hub.Node.IsActive;
+        bool parkInView = MainLayer.Instance is { } hub && hub.Exists() && hub.Node.IsActive && !hub.CoversPark;
         Node.LocalScale = new Vector3(parkInView ? 1 : 0);
     }
 }

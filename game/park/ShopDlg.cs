@@ -84,6 +84,8 @@ public sealed partial class ShopDlg : BaseDlg
             items[i].InitInfo(rows[i]);
             items[i].Node.SetActive(true);
         }
+        // As in the making: the page's opening holds its layout, and entries made before it first showed lie where they were made.
+        content.TryGet<GridLayout>()?.Arrange();
         StoryHighlight(items);
     }
 

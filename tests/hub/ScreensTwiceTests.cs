@@ -84,8 +84,25 @@ public sealed class ScreensTwiceTests
         Assert.True(through.Count == 0, $"over {panel}: {string.Join(", ", through)}");
     }
 
+    [Theory]
+    [InlineData(PuzzleMode.Parking, "TaskBtn", "CloseTaskBtn")]
+    [InlineData(PuzzleMode.Traffic, "Image_enegy", "Button_Close")]
+    [InlineData(PuzzleMode.Traffic, "Btn_Eliminate", "CloseBtn")]
+    public void The_park_s_bubbles_and_income_panel_stay_off_the_hub_s_own_panels(PuzzleMode mode, string button, string close)
+    {
+        using var game = Play.NewGame(mode: mode, guide: false).AtHub();
+        Prepare();
+        var widgets = BuildingController.Instance.firParent;
+        game.Wait(1);
+        Assert.Equal(1, widgets.LocalScale.X);
+        game.Tap(button).Wait(2);
+        Assert.True(widgets.LocalScale.X == 0, $"the park's bubbles show over the panel that {button} opens");
+        game.Tap(close).Wait(2.5f);
+        Assert.Equal(1, widgets.LocalScale.X);
+    }
+
     // Every button on show, as a player who has come far has them; the energy panel opens only while a heart is missing.
-    static void Prepare()
+    internal static void Prepare()
     {
         var hub = MainLayer.Instance;
         (Save.firstBuy, GameInfo.Instance.isShowStore) = (false, true);

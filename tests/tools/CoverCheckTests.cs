@@ -8,7 +8,7 @@ public sealed class CoverCheckTests
     public static TheoryData<string> Screens =>
         ["hub", "shop", "achievement toast", "collection", "collection after the income panel", "placing by the top", "tall board", "free gems spent",
             "level lost", "staff renaming", "an area's cut-scene",
-            "a bird singing behind the coin counter", "achievements coming in", "shop coming in"];
+            "a bird singing behind the coin counter", "achievements coming in", "shop coming in", "shop opened as the achievement toast shows", "the shop's last page as its tab is tapped"];
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -22,6 +22,56 @@ public sealed class CoverCheckTests
     {
         var faults = CoverCheck.Faults();
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(ScreensTwiceTests.HubScreens), MemberType = typeof(ScreensTwiceTests))]
+    public void Every_screen_the_hub_opens_stays_inside_the_window_frame_by_frame_as_it_pops_in(PuzzleMode mode, string button, string screen, string close)
+    {
+        using var game = Play.NewGame(mode: mode, guide: false, locale: "en-GB").AtHub();
+        Save.language = SystemLanguage.English;
+        ScreensTwiceTests.Prepare();
+        game.Wait(1).Tap(button);
+        List<string> cut = [];
+        for (int frame = 1; frame <= 40; frame++)
+        {
+            game.Frames(1);
+            cut.AddRange(CoverCheck.Faults().Where(fault => fault.Contains("past the window's edge")).Select(fault => $"frame {frame}: {fault}"));
+        }
+        game.Wait(2);
+        Assert.True(game.Shows(screen) && game.Shows(close), $"{button} did not open {screen}");
+        Assert.True(cut.Count == 0, string.Join("\n", cut));
+    }
+
+    [Fact]
+    public void An_achievement_toast_put_away_by_a_dialog_comes_again_once_it_has_closed()
+    {
+        using var game = Play.NewGame(locale: "en-GB").AtHub();
+        AchieveTipManager.instance.ShowInfo(6);
+        game.Wait(0.6f);
+        Assert.True(game.Shows("Tips"), "the toast did not show on the hub");
+        game.Tap("Btn_Shop").Wait(1);
+        Assert.False(game.Shows("Tips"), "the toast stays over the shop");
+        game.Tap("Btn_ShopExit").Wait(1.5f);
+        Assert.True(game.Shows("Tips"), "the toast did not come again after the shop closed");
+    }
+
+    [Theory]
+    [InlineData(0.01f, 0.5f)]
+    [InlineData(0.99f, 0.5f)]
+    [InlineData(0.5f, 0.97f)]
+    public void A_building_s_name_stays_whole_inside_the_window_when_the_building_stands_at_its_edge(float x, float y)
+    {
+        using var game = Play.NewGame(locale: "en-GB").AtHub();
+        game.Wait(1);
+        var camera = CameraManager.Instance.WorldCamera;
+        var ray = camera.RayThrough(new Vector2(x, y) * Canvas.Size);
+        var building = new Node("EdgeBuilding") { Position = ray.PointAt(-ray.Origin.Y / ray.Direction.Y) };
+        Stage.Root.Append(building);
+        MainLayer.Instance.ShowBuildingName((int)BuildingType.CoffeeShop, building, true);
+        game.Wait(0.5f);
+        var name = Canvas.ScreenRect(MainLayer.Instance.buildingName);
+        Assert.True(name.Min.X >= 0 && name.Min.Y >= 0 && name.Max.X <= Canvas.Width && name.Max.Y <= Canvas.Height, $"the name lies at {name}");
     }
 
     [Fact]
@@ -142,6 +192,13 @@ public sealed class CoverCheckTests
                 var ray = CameraManager.Instance.WorldCamera.RayThrough(counter);
                 singer.Position = ray.PointAt((singer.Position.Y - ray.Origin.Y) / ray.Direction.Y);
                 game.Frames(2);
+                break;
+            case "shop opened as the achievement toast shows":
+                AchieveTipManager.instance.ShowInfo(6);
+                game.Wait(0.6f).Tap("Btn_Shop").Wait(1);
+                break;
+            case "the shop's last page as its tab is tapped":
+                game.Tap("Btn_Shop").Wait(1.2f).Tap("Tab3").Frames(1);
                 break;
             case "shop coming in":
                 game.Tap("Btn_Shop").Wait(0.03f);
