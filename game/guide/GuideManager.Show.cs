@@ -41,7 +41,10 @@ public sealed partial class GuideManager
     /// <summary>Where the word bubble's tail points: at the pointer shown, else at what the spotlight picks out.</summary>
     Vector2? TailAim()
     {
-        foreach (var pointer in new[] { Finger, Across, pressFinger, guideBuild, FingerAnima })
+        // The tail points at the arrow's body rather than its tip, so that it never seems to point past the arrow at a neighbour.
+        if (Across.ActiveSelf)
+            return ArrowMiddle();
+        foreach (var pointer in new[] { Finger, pressFinger, guideBuild, FingerAnima })
             if (pointer.ActiveSelf)
                 return Canvas.WorldToScreen(pointer.Position);
         return GuideMaskManager.instance.target is { } lit ? Canvas.WorldToScreen(GuideMaskManager.IsUi(lit) ? lit.Position : Project(lit)) : null;
@@ -117,19 +120,44 @@ public sealed partial class GuideManager
     {
         DropBlocker();
         PointedAt = Target;
-        var at = ArrowAt(Target, Type, Distance);
-        // An arrow that would run past the window's edge on its side points from the other side.
-        if (!ArrowFits(at, Type))
-        {
-            int other = Type switch { 1 => 2, 2 => 1, 3 => 4, 4 => 3, _ => Type };
-            var there = ArrowAt(Target, other, Distance);
-            if (ArrowFits(there, other))
-                (at, Type) = (there, other);
-        }
+        (var at, Type) = ArrowSide(Target, Type, Distance);
+        acrossType = Type;
         float turn = Type switch { 2 => 180, 3 => -90, 4 => 90, _ => 0 };
         foreach (var arrow in new[] { Across, hallowAcross })
             arrow.LocalAngles = new Vector3(0, 0, turn);
         Place(at, Across, hallowAcross);
+    }
+
+    /// <summary>The side the arrow stands on now (1 above, 2 below, 3 right, 4 left), for its words' tail.</summary>
+    int acrossType = 1;
+
+    /// <summary>
+    /// Where the arrow stands, and on which side: the side the step asks for, unless the arrow would run past the window's edge
+    /// there or lie over another control (the collect-all button above the level button, for one); then the first other side,
+    /// the opposite one first, where it does neither.
+    /// </summary>
+    (Vector3 At, int Type) ArrowSide(Node target, int type, float distance)
+    {
+        var fitting = (At: ArrowAt(target, type, distance), Type: type);
+        if (!GuideMaskManager.IsUi(target))
+            return fitting;
+        // The target's own words (a hub button's name below its icon) are kept clear too.
+        var controls = WordsPlace.OnScreen(Node, GuideMaskManager.instance.Node, target)
+            .Where(kept => kept.Cost >= WordsPlace.ControlCost).Select(kept => kept.Area)
+            .Concat(target.Tree().Where(node => node.IsActive && node.TryGet<Label>() is { Enabled: true, Text.Length: > 0 }).Select(Canvas.ScreenRect)).ToList();
+        int opposite = type switch { 1 => 2, 2 => 1, 3 => 4, 4 => 3, _ => type };
+        foreach (int side in new[] { type, opposite, 4, 3, 1, 2 }.Distinct())
+        {
+            var at = ArrowAt(target, side, distance);
+            if (!ArrowFits(at, side))
+                continue;
+            if (!controls.Any(ArrowRect(at, side).Overlaps))
+                return (at, side);
+            // Where every side lies over something, the first side that fits will do.
+            if (!ArrowFits(fitting.At, fitting.Type))
+                fitting = (at, side);
+        }
+        return fitting;
     }
 
     /// <summary>Where the arrow's tip stands for a target, on the side the type names (1 above, 2 below, 3 right, 4 left).</summary>
@@ -157,6 +185,13 @@ public sealed partial class GuideManager
     /// <summary>Whether the arrow, reaching away from its tip on the side the type names, stays whole in the window as it bobs.</summary>
     bool ArrowFits(Vector3 at, int type)
     {
+        var rect = ArrowRect(at, type);
+        return rect.Min.X >= 0 && rect.Min.Y >= 0 && rect.Max.X <= Canvas.Width && rect.Max.Y <= Canvas.Height;
+    }
+
+    /// <summary>All that the arrow covers as it bobs, reaching away from its tip on the side the type names.</summary>
+    Rect ArrowRect(Vector3 at, int type)
+    {
         var tip = Canvas.WorldToScreen(at);
         float length = Across.Find("Shape").Size.Y + ArrowBob, half = Across.Find("Shape").Size.X / 2;
         var (min, max) = type switch
@@ -166,8 +201,11 @@ public sealed partial class GuideManager
             4 => (tip - new Vector2(length, half), tip + new Vector2(0, half)),
             _ => (tip - new Vector2(half, 0), tip + new Vector2(half, length)),
         };
-        return min.X >= 0 && min.Y >= 0 && max.X <= Canvas.Width && max.Y <= Canvas.Height;
+        return new Rect(min, max);
     }
+
+    /// <summary>The middle of the arrow, halfway from its tip to its back, where the words' tail points.</summary>
+    Vector2 ArrowMiddle() => ArrowRect(Across.Position, acrossType).Centre;
 
     public void ShowPressFinger(Node Target)
     {
