@@ -54,7 +54,9 @@ public sealed partial class GuideManager
     {
         DropBlocker();
         PointedAt = Target;
-        var at = GuideMaskManager.IsUi(Target) ? FingerOn(Target) : Project(Target);
+        var (at, fromAbove) = GuideMaskManager.IsUi(Target) ? ClearTouch(Target, FingerOn(Target)) : (Project(Target), false);
+        foreach (var finger in new[] { Finger, hallowFinger })
+            finger.LocalScale = new Vector3(1, fromAbove ? -1 : 1, 1);
         if (!GuideMaskManager.IsUi(Target))
         {
             if (Target.Layer == GuideMaskManager.BoxLayer)
@@ -110,6 +112,55 @@ public sealed partial class GuideManager
         return Canvas.ScreenToWorld(tip).WithZ(target.Position.Z);
     }
 
+    /// <summary>How many points across and up a control are tried for a touch that leaves its neighbours in sight.</summary>
+    const int TouchGrid = 10;
+
+    /// <summary>
+    /// A touch on a control whose hand, through its whole tap, covers no other control and none of the control's own words: the
+    /// usual touch where it does, else the point of the control, with the hand hanging below it or reaching down from above,
+    /// where the hand covers least (the wardrobe's Office button, with the previous-cat arrow below it and its name under its
+    /// icon, for one), the nearer the usual touch the better.
+    /// </summary>
+    (Vector3 At, bool FromAbove) ClearTouch(Node target, Vector3 usual)
+    {
+        var keep = PointerKeep(target);
+        var home = Canvas.WorldToScreen(usual);
+        float Cost(Vector2 tip, bool fromAbove)
+        {
+            var hand = HandSweep(tip, fromAbove);
+            if (!InWindow(hand))
+                return float.MaxValue;
+            float covered = keep.Sum(kept => hand.Intersect(kept.Area).Size is { X: > 0, Y: > 0 } both ? both.X * both.Y * kept.Cost : 0);
+            return covered + Vector2.Distance(tip, home) + (fromAbove ? FromAboveCost : 0);
+        }
+        var best = (Tip: home, FromAbove: false);
+        float bestCost = Cost(home, false);
+        if (bestCost == 0)
+            return (usual, false);
+        var rect = Canvas.ScreenRect(target);
+        foreach (bool fromAbove in new[] { false, true })
+            for (int i = 0; i <= TouchGrid; i++)
+                for (int j = 0; j <= TouchGrid; j++)
+                {
+                    var tip = rect.Min + rect.Size * new Vector2(i, j) / TouchGrid;
+                    if (Cost(tip, fromAbove) is var cost && cost < bestCost)
+                        (best, bestCost) = ((tip, fromAbove), cost);
+                }
+        return (Canvas.ScreenToWorld(best.Tip).WithZ(usual.Z), best.FromAbove);
+    }
+
+    /// <summary>What a hand reaching down from above costs beside one hanging below, as distance from the usual touch.</summary>
+    const float FromAboveCost = 40;
+
+    /// <summary>All that the tapping hand covers on the screen, its fingertip at <paramref name="tip"/>, hanging below it or reaching down from above.</summary>
+    Rect HandSweep(Vector2 tip, bool fromAbove)
+    {
+        var size = Canvas.ScreenRect(Finger.Find("Hand")).Size;
+        var (pivot, lift) = fromAbove ? (new Vector2(HandPivot.X, 1 - HandPivot.Y), TapLift with { Y = -TapLift.Y }) : (HandPivot, TapLift);
+        var rest = new Rect(tip - size * pivot, tip + size * (Vector2.One - pivot));
+        return rest.Union(WordsPlace.Moved(rest, lift));
+    }
+
     /// <summary>The touch on a control's foot: a share of its width right of the middle, a share of its height (at most a few units) up.</summary>
     const float FootRight = 0.1f, FootUp = 0.05f, FootUpMost = 5;
 
@@ -141,17 +192,14 @@ public sealed partial class GuideManager
         var fitting = (At: ArrowAt(target, type, distance), Type: type);
         if (!GuideMaskManager.IsUi(target))
             return fitting;
-        // The target's own words (a hub button's name below its icon) are kept clear too.
-        var controls = WordsPlace.OnScreen(Node, GuideMaskManager.instance.Node, target)
-            .Where(kept => kept.Cost >= WordsPlace.ControlCost).Select(kept => kept.Area)
-            .Concat(target.Tree().Where(node => node.IsActive && node.TryGet<Label>() is { Enabled: true, Text.Length: > 0 }).Select(Canvas.ScreenRect)).ToList();
+        var controls = PointerKeep(target);
         int opposite = type switch { 1 => 2, 2 => 1, 3 => 4, 4 => 3, _ => type };
         foreach (int side in new[] { type, opposite, 4, 3, 1, 2 }.Distinct())
         {
             var at = ArrowAt(target, side, distance);
             if (!ArrowFits(at, side))
                 continue;
-            if (!controls.Any(ArrowRect(at, side).Overlaps))
+            if (!controls.Any(kept => ArrowRect(at, side).Overlaps(kept.Area)))
                 return (at, side);
             // Where every side lies over something, the first side that fits will do.
             if (!ArrowFits(fitting.At, fitting.Type))
@@ -159,6 +207,18 @@ public sealed partial class GuideManager
         }
         return fitting;
     }
+
+    /// <summary>
+    /// What a pointer at a control must leave in sight: the other controls and texts on the screen, and the control's own words
+    /// (a hub button's name below its icon).
+    /// </summary>
+    List<(Rect Area, float Cost)> PointerKeep(Node target) => WordsPlace.OnScreen(Node, GuideMaskManager.instance.Node, target)
+        .Where(kept => kept.Cost >= WordsPlace.ControlCost)
+        .Concat(target.Tree().Where(node => node.IsActive && node.TryGet<Label>() is { Enabled: true, Text.Length: > 0 })
+            .Select(node => (Canvas.ScreenRect(node), OwnWordsCost))).ToList();
+
+    /// <summary>Hiding the name of what a pointer points at costs this much more than hiding another control or text.</summary>
+    const float OwnWordsCost = 4 * WordsPlace.ControlCost;
 
     /// <summary>Where the arrow's tip stands for a target, on the side the type names (1 above, 2 below, 3 right, 4 left).</summary>
     static Vector3 ArrowAt(Node target, int type, float distance)
@@ -183,11 +243,9 @@ public sealed partial class GuideManager
     const float ArrowBob = 14;
 
     /// <summary>Whether the arrow, reaching away from its tip on the side the type names, stays whole in the window as it bobs.</summary>
-    bool ArrowFits(Vector3 at, int type)
-    {
-        var rect = ArrowRect(at, type);
-        return rect.Min.X >= 0 && rect.Min.Y >= 0 && rect.Max.X <= Canvas.Width && rect.Max.Y <= Canvas.Height;
-    }
+    bool ArrowFits(Vector3 at, int type) => InWindow(ArrowRect(at, type));
+
+    static bool InWindow(Rect rect) => rect.Min.X >= 0 && rect.Min.Y >= 0 && rect.Max.X <= Canvas.Width && rect.Max.Y <= Canvas.Height;
 
     /// <summary>All that the arrow covers as it bobs, reaching away from its tip on the side the type names.</summary>
     Rect ArrowRect(Vector3 at, int type)

@@ -83,6 +83,24 @@ public sealed class PointerLayoutTests
     }
 
     [Fact]
+    public void The_finger_on_the_wardrobe_s_office_button_leaves_the_previous_cat_arrow_and_the_button_s_name_in_sight()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        AppData.Instance.peopleLock[0] = true;
+        game.InOffice().Tap("DressBtn").Until(() => DressLayer._instance is { IsRunning: true } dress && !dress.JumpUI.ActiveSelf, "the wardrobe").Wait(1);
+        var office = DressLayer._instance!.officeBtn;
+        // As the lesson's last wardrobe step does.
+        Guide.ShowFinger(office);
+        var previous = PlayDriver.Showing("LastBtn")!;
+        var name = Below(office).Single(node => node.IsActive && node.TryGet<Label>() is { Text.Length: > 0 });
+        Assert.True(Canvas.ScreenRect(office).Contains(Canvas.WorldToScreen(Guide.Finger.Position)), "the finger touches the button");
+        var hand = Guide.Finger.Search("Hand");
+        for (int frame = 0; frame < 10; frame++, game.Wait(0.1f))
+            foreach (var kept in new[] { previous, name })
+                Assert.False(Canvas.ScreenRect(hand).Overlaps(Canvas.ScreenRect(kept)), $"the hand {Canvas.ScreenRect(hand)} lies over {kept.Path} {Canvas.ScreenRect(kept)}, button {Canvas.ScreenRect(office)} scale {Guide.Finger.LocalScale}");
+    }
+
+    [Fact]
     public void The_story_s_box_that_sends_the_player_to_the_finished_task_points_its_tail_at_the_task_button()
     {
         using var game = Play.NewGame(PuzzleMode.Parking).AtHub();
