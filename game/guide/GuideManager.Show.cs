@@ -41,7 +41,10 @@ public sealed partial class GuideManager
     /// <summary>Where the word bubble's tail points: at the pointer shown, else at what the spotlight picks out.</summary>
     Vector2? TailAim()
     {
-        foreach (var pointer in new[] { Finger, Across, pressFinger, guideBuild, FingerAnima })
+        // The tail points at the arrow's body rather than its tip, so that it never seems to point past the arrow at a neighbour.
+        if (Across.ActiveSelf)
+            return ArrowMiddle();
+        foreach (var pointer in new[] { Finger, pressFinger, guideBuild, FingerAnima })
             if (pointer.ActiveSelf)
                 return Canvas.WorldToScreen(pointer.Position);
         return GuideMaskManager.instance.target is { } lit ? Canvas.WorldToScreen(GuideMaskManager.IsUi(lit) ? lit.Position : Project(lit)) : null;
@@ -51,7 +54,9 @@ public sealed partial class GuideManager
     {
         DropBlocker();
         PointedAt = Target;
-        var at = GuideMaskManager.IsUi(Target) ? FingerOn(Target) : Project(Target);
+        var (at, fromAbove) = GuideMaskManager.IsUi(Target) ? ClearTouch(Target, FingerOn(Target)) : (Project(Target), false);
+        foreach (var finger in new[] { Finger, hallowFinger })
+            finger.LocalScale = new Vector3(1, fromAbove ? -1 : 1, 1);
         if (!GuideMaskManager.IsUi(Target))
         {
             if (Target.Layer == GuideMaskManager.BoxLayer)
@@ -107,6 +112,55 @@ public sealed partial class GuideManager
         return Canvas.ScreenToWorld(tip).WithZ(target.Position.Z);
     }
 
+    /// <summary>How many points across and up a control are tried for a touch that leaves its neighbours in sight.</summary>
+    const int TouchGrid = 10;
+
+    /// <summary>
+    /// A touch on a control whose hand, through its whole tap, covers no other control and none of the control's own words: the
+    /// usual touch where it does, else the point of the control, with the hand hanging below it or reaching down from above,
+    /// where the hand covers least (the wardrobe's Office button, with the previous-cat arrow below it and its name under its
+    /// icon, for one), the nearer the usual touch the better.
+    /// </summary>
+    (Vector3 At, bool FromAbove) ClearTouch(Node target, Vector3 usual)
+    {
+        var keep = PointerKeep(target);
+        var home = Canvas.WorldToScreen(usual);
+        float Cost(Vector2 tip, bool fromAbove)
+        {
+            var hand = HandSweep(tip, fromAbove);
+            if (!InWindow(hand))
+                return float.MaxValue;
+            float covered = keep.Sum(kept => hand.Intersect(kept.Area).Size is { X: > 0, Y: > 0 } both ? both.X * both.Y * kept.Cost : 0);
+            return covered + Vector2.Distance(tip, home) + (fromAbove ? FromAboveCost : 0);
+        }
+        var best = (Tip: home, FromAbove: false);
+        float bestCost = Cost(home, false);
+        if (bestCost == 0)
+            return (usual, false);
+        var rect = Canvas.ScreenRect(target);
+        foreach (bool fromAbove in new[] { false, true })
+            for (int i = 0; i <= TouchGrid; i++)
+                for (int j = 0; j <= TouchGrid; j++)
+                {
+                    var tip = rect.Min + rect.Size * new Vector2(i, j) / TouchGrid;
+                    if (Cost(tip, fromAbove) is var cost && cost < bestCost)
+                        (best, bestCost) = ((tip, fromAbove), cost);
+                }
+        return (Canvas.ScreenToWorld(best.Tip).WithZ(usual.Z), best.FromAbove);
+    }
+
+    /// <summary>What a hand reaching down from above costs beside one hanging below, as distance from the usual touch.</summary>
+    const float FromAboveCost = 40;
+
+    /// <summary>All that the tapping hand covers on the screen, its fingertip at <paramref name="tip"/>, hanging below it or reaching down from above.</summary>
+    Rect HandSweep(Vector2 tip, bool fromAbove)
+    {
+        var size = Canvas.ScreenRect(Finger.Find("Hand")).Size;
+        var (pivot, lift) = fromAbove ? (new Vector2(HandPivot.X, 1 - HandPivot.Y), TapLift with { Y = -TapLift.Y }) : (HandPivot, TapLift);
+        var rest = new Rect(tip - size * pivot, tip + size * (Vector2.One - pivot));
+        return rest.Union(WordsPlace.Moved(rest, lift));
+    }
+
     /// <summary>The touch on a control's foot: a share of its width right of the middle, a share of its height (at most a few units) up.</summary>
     const float FootRight = 0.1f, FootUp = 0.05f, FootUpMost = 5;
 
@@ -117,20 +171,54 @@ public sealed partial class GuideManager
     {
         DropBlocker();
         PointedAt = Target;
-        var at = ArrowAt(Target, Type, Distance);
-        // An arrow that would run past the window's edge on its side points from the other side.
-        if (!ArrowFits(at, Type))
-        {
-            int other = Type switch { 1 => 2, 2 => 1, 3 => 4, 4 => 3, _ => Type };
-            var there = ArrowAt(Target, other, Distance);
-            if (ArrowFits(there, other))
-                (at, Type) = (there, other);
-        }
+        (var at, Type) = ArrowSide(Target, Type, Distance);
+        acrossType = Type;
         float turn = Type switch { 2 => 180, 3 => -90, 4 => 90, _ => 0 };
         foreach (var arrow in new[] { Across, hallowAcross })
             arrow.LocalAngles = new Vector3(0, 0, turn);
         Place(at, Across, hallowAcross);
     }
+
+    /// <summary>The side the arrow stands on now (1 above, 2 below, 3 right, 4 left), for its words' tail.</summary>
+    int acrossType = 1;
+
+    /// <summary>
+    /// Where the arrow stands, and on which side: the side the step asks for, unless the arrow would run past the window's edge
+    /// there or lie over another control (the collect-all button above the level button, for one); then the first other side,
+    /// the opposite one first, where it does neither.
+    /// </summary>
+    (Vector3 At, int Type) ArrowSide(Node target, int type, float distance)
+    {
+        var fitting = (At: ArrowAt(target, type, distance), Type: type);
+        if (!GuideMaskManager.IsUi(target))
+            return fitting;
+        var controls = PointerKeep(target);
+        int opposite = type switch { 1 => 2, 2 => 1, 3 => 4, 4 => 3, _ => type };
+        foreach (int side in new[] { type, opposite, 4, 3, 1, 2 }.Distinct())
+        {
+            var at = ArrowAt(target, side, distance);
+            if (!ArrowFits(at, side))
+                continue;
+            if (!controls.Any(kept => ArrowRect(at, side).Overlaps(kept.Area)))
+                return (at, side);
+            // Where every side lies over something, the first side that fits will do.
+            if (!ArrowFits(fitting.At, fitting.Type))
+                fitting = (at, side);
+        }
+        return fitting;
+    }
+
+    /// <summary>
+    /// What a pointer at a control must leave in sight: the other controls and texts on the screen, and the control's own words
+    /// (a hub button's name below its icon).
+    /// </summary>
+    List<(Rect Area, float Cost)> PointerKeep(Node target) => WordsPlace.OnScreen(Node, GuideMaskManager.instance.Node, target)
+        .Where(kept => kept.Cost >= WordsPlace.ControlCost)
+        .Concat(target.Tree().Where(node => node.IsActive && node.TryGet<Label>() is { Enabled: true, Text.Length: > 0 })
+            .Select(node => (Canvas.ScreenRect(node), OwnWordsCost))).ToList();
+
+    /// <summary>Hiding the name of what a pointer points at costs this much more than hiding another control or text.</summary>
+    const float OwnWordsCost = 4 * WordsPlace.ControlCost;
 
     /// <summary>Where the arrow's tip stands for a target, on the side the type names (1 above, 2 below, 3 right, 4 left).</summary>
     static Vector3 ArrowAt(Node target, int type, float distance)
@@ -155,7 +243,12 @@ public sealed partial class GuideManager
     const float ArrowBob = 14;
 
     /// <summary>Whether the arrow, reaching away from its tip on the side the type names, stays whole in the window as it bobs.</summary>
-    bool ArrowFits(Vector3 at, int type)
+    bool ArrowFits(Vector3 at, int type) => InWindow(ArrowRect(at, type));
+
+    static bool InWindow(Rect rect) => rect.Min.X >= 0 && rect.Min.Y >= 0 && rect.Max.X <= Canvas.Width && rect.Max.Y <= Canvas.Height;
+
+    /// <summary>All that the arrow covers as it bobs, reaching away from its tip on the side the type names.</summary>
+    Rect ArrowRect(Vector3 at, int type)
     {
         var tip = Canvas.WorldToScreen(at);
         float length = Across.Find("Shape").Size.Y + ArrowBob, half = Across.Find("Shape").Size.X / 2;
@@ -166,8 +259,11 @@ public sealed partial class GuideManager
             4 => (tip - new Vector2(length, half), tip + new Vector2(0, half)),
             _ => (tip - new Vector2(half, 0), tip + new Vector2(half, length)),
         };
-        return min.X >= 0 && min.Y >= 0 && max.X <= Canvas.Width && max.Y <= Canvas.Height;
+        return new Rect(min, max);
     }
+
+    /// <summary>The middle of the arrow, halfway from its tip to its back, where the words' tail points.</summary>
+    Vector2 ArrowMiddle() => ArrowRect(Across.Position, acrossType).Centre;
 
     public void ShowPressFinger(Node Target)
     {

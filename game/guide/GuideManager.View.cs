@@ -49,7 +49,10 @@ public sealed partial class GuideManager
 
     static Node TapFinger(string name) => Ui.Group(name,
         Ui.Picture("guide/tap-ring").Named("Ring").Playing(new Clip("Ring", 0.9f, loops: true).Scale("", (0, 0.4f), (0.9f, 1.3f)).Fade("", (0, 0.9f), (0.9f, 0))),
-        Ui.Picture("guide/finger").Named("Hand").Pivoted(0.3f, 0.95f).Playing(new Clip("Tap", 0.9f, loops: true).Shift("", (0, 18, -18), (0.45f, 0, 0), (0.9f, 18, -18)))).Hidden();
+        Ui.Picture("guide/finger").Named("Hand").Pivoted(HandPivot.X, HandPivot.Y).Playing(new Clip("Tap", 0.9f, loops: true).Shift("", (0, TapLift.X, TapLift.Y), (0.45f, 0, 0), (0.9f, TapLift.X, TapLift.Y)))).Hidden();
+
+    /// <summary>Where the hand picture holds its fingertip, and how far it lifts off between taps.</summary>
+    static readonly Vector2 HandPivot = new(0.3f, 0.95f), TapLift = new(18, -18);
 
     static Node PressFinger() => Ui.Group("pressFinger",
         Ui.Picture("guide/tap-ring").Named("Ring").Playing(new Clip("Hold", 1.4f, loops: true).Scale("", (0, 0.3f), (1.2f, 1.1f), (1.4f, 1.1f)).Fade("", (0, 1), (1.2f, 0.6f), (1.4f, 0))),

@@ -97,11 +97,11 @@ public sealed partial class CameraManager
                 return;
             panel.Node.SetActive(false);
             panel.buildings = building;
-            var parent = OneTimeOrCollect(building.buildingsInfo.buildingType)
-                ? UIManager.Instance.GetDlg<CollectDlg>()?.Node : BuildingController.Instance.firParent;
-            if (parent is not null)
-                panel.Node.SetParent(parent);
-            panel.Node.SetActive(true);
+            panel.Node.SetParent(BuildingController.Instance.firParent);
+            // A ride with a collection opens its cards on this tap: one panel at a time, so its income panel waits until the
+            // player puts the cards away, rather than standing over them.
+            panel.afterCollection = building.buildingsInfo.isSetCollect;
+            panel.Node.SetActive(!panel.afterCollection);
             return;
         }
         bool diamonds = GameInfo.Instance.isTraffic && IsSpecial(building.buildingsInfo.buildingType);
@@ -111,8 +111,6 @@ public sealed partial class CameraManager
         AppData.Instance._getProfitTimes++;
         UIManager.Instance.mainLayer?.RefreshTask();
     }
-
-    static bool OneTimeOrCollect(int type) => MapContral.OneTimeIndex(type) >= 0;
 
     void OpenCollection(Buildings building)
     {

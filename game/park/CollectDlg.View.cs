@@ -7,6 +7,9 @@ public sealed partial class CollectDlg
     /// <summary>How long the top panel's explanation stays up, time to read it twice.</summary>
     const float ExplanationSeconds = 4;
     const float CardGap = 172;
+    /// <summary>How far right of the middle the explanation stands, clear of the back arrow, and how far below the top panel.</summary>
+    const float ExplanationX = 40, ExplanationGap = 8;
+
     const float TopHeight = 230, TopY = Canvas.Height / 2 - 180, DownHeight = 330, DownY = -Canvas.Height / 2 + 190;
 
     /// <summary>Height above the canvas centre of the middle of the gap between the name board and the cards, where the ride is framed.</summary>
@@ -63,8 +66,9 @@ public sealed partial class CollectDlg
             Group("Slots", dialog.starActiveList), Group("Stars", dialog.StarList),
             dialog.iconGift.At(GiftRest.X, GiftRest.Y),
             dialog.Btn_Finash.At(GiftRest.X + 20, -96));
-        // The explanation that the top panel opens is read and goes by itself: it stands over the ride the cards go onto.
-        dialog.WordImage = Bubble(560, 110).Named("WordImage").At(0, 330).With(Words("把卡片向上拖到建筑上，建筑就会多一样新东西", 26, 520, 80).At(0, 4))
+        // The explanation that the top panel opens is read and goes by itself: it stands over the ride the cards go onto, below
+        // the top panel and right of the back arrow, its tail on the ride's middle.
+        dialog.WordImage = Bubble(560, 110, tailX: -ExplanationX).Named("WordImage").At(ExplanationX, TopY - TopHeight / 2 - ExplanationGap - 55).With(Words("把卡片向上拖到建筑上，建筑就会多一样新东西", 26, 520, 80).At(0, 4))
             .Having(new WordCtrl { TimeSee = ExplanationSeconds }).Node.Hidden();
         dialog.closeBtn = RoundButton("Button_Back", "back", Tone.Blue, dialog.OnBtnListerner, 84);
         var row = Group("ItemCtrlObj", Group("Placeholder").Hidden());

@@ -54,10 +54,11 @@ public sealed partial class CollectDlg : BaseDlg
 
     public override void OnHide(Action? ac = null)
     {
-        if (BuildingController.Instance.ProfitShow?.Node is { ActiveSelf: true } panel)
+        if (BuildingController.Instance.ProfitShow is { } income)
         {
-            panel.SetParent(BuildingController.Instance.firParent);
-            panel.SetActive(false);
+            income.afterCollection = false;
+            income.Node.SetParent(BuildingController.Instance.firParent);
+            income.Node.SetActive(false);
         }
         effectYanhua.SetActive(false);
         if (MainLayer.Instance.Exists())
@@ -295,7 +296,12 @@ public sealed partial class CollectDlg : BaseDlg
             case "Button_Back":
                 if (ParkStory.At(1011))
                     return;
+                var income = BuildingController.Instance.ProfitShow;
+                bool incomeWaits = income is { afterCollection: true, buildings: not null };
                 UIManager.Instance.HideDlg<CollectDlg>();
+                // The ride's income panel, which the tap that opened the cards held back, comes once they are put away.
+                if (incomeWaits)
+                    income!.Node.SetActive(true);
                 break;
             case "TopPanel":
                 GuideManager.Instance?.InitStep(5001, 1);

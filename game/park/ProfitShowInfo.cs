@@ -7,7 +7,7 @@ namespace Velmira;
 public sealed partial class ProfitShowInfo : Component
 {
     const int FlyingIcons = 10;
-    const float OwnY = -440, CollectionY = -150, CollectionScale = 0.8f;
+    const float OwnY = -440;
     const string VideoPlacement = "iaa_receiveearning_", RewardedAdId = "";
 
     public Label _name = null!;
@@ -21,15 +21,14 @@ public sealed partial class ProfitShowInfo : Component
     public int _price = 3;
     public Label usePriceText = null!;
     public Buildings? buildings;
+
+    /// <summary>The panel waits for the collection its building's tap opened to close, and opens then.</summary>
+    public bool afterCollection;
     public Node Board = null!;
     public int _seconds, _hour, _min, _sec;
 
     protected override void OnActivate()
     {
-        // Inside the collection the board stands smaller over the row of cards, which it must not hide.
-        bool inCollection = Node.Parent?.TryGet<CollectDlg>() is not null;
-        Board.LocalPosition = new Vector3(0, inCollection ? CollectionY : OwnY, 0);
-        Board.LocalScale = new Vector3(inCollection ? CollectionScale : 1);
         if (buildings is null)
             return;
         int type = buildings.buildingsInfo.buildingType;

@@ -151,6 +151,8 @@ public sealed partial class Play
     [
         "SceneTips/Panel/Button_Show", "Button_exit", "UpgradeDlg/Panel/NextBtn", "MapRewardDlg/Panel/CloseBtn",
         "GetRewardDlg/Panel/CloseBtn", "Btn_Get", "ReturnBtn", "lifePanel/Panel/Button_Close", "Btn_ShopExit", "Button_Back", "Btn_Exit", "CloseBtn",
+        // The ride's income panel, which comes as its cards are put away.
+        "ProfitShow/ProfitPanel/Btn_Close",
     ];
 
     /// <summary>Whether the player is free to lose a level, and to spend gold on what they like.</summary>

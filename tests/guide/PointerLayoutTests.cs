@@ -51,7 +51,53 @@ public sealed class PointerLayoutTests
         Guide.ShowAcross(target, 1, 1);
         Guide.Finger.SetActive(false);
         game.Wait(0.2f);
-        AssertTailFaces(Guide.uiShow.Find("Bubble"), Canvas.WorldToScreen(Guide.Across.Position));
+        // At an arrow the tail points at the arrow's body, not past its tip.
+        AssertTailFaces(Guide.uiShow.Find("Bubble"), Canvas.ScreenRect(Guide.Across.Find("Shape")).Centre);
+    }
+
+    [Fact]
+    public void The_arrow_to_the_level_button_keeps_off_the_collect_all_button_and_the_words_tail_points_at_the_arrow()
+    {
+        using var game = Play.InTutorial(99, levelsWon: 1);
+        AppData.Instance.goldNum = 5000;
+        BuildingPlacementTests.Buy(game, BuildingType.CoffeeShop).Tap("Btn_Ok_2").Wait(3);
+        // Income waiting in the park shows the collect-all button just above the level button.
+        var collectAll = MainLayer.Instance.btn_AllCoin;
+        collectAll.SetActive(true);
+        Guide.Step = 1018;
+        Guide.SetStep(1018);
+        game.Wait(3);
+        Assert.True(Guide.Across.IsActive && Guide.uiShow.IsActive);
+        var arrow = Canvas.ScreenRect(Guide.Across.Find("Shape"));
+        foreach (var part in collectAll.Tree().Where(node => node.IsActive && node.TryGet<Graphic>() is { Enabled: true }))
+            Assert.False(arrow.Overlaps(Canvas.ScreenRect(part)), $"the arrow {arrow} lies over {part.Path}");
+        var level = Canvas.ScreenRect(MainLayer.Instance.btn_Eliminate);
+        Assert.True(Vector2.Distance(arrow.Centre, level.Centre) < arrow.Size.Length() / 2 + level.Size.Length() / 2, "the arrow stands by the level button");
+        // The tail points at the arrow, and the way from the tail to it crosses no other button.
+        var bubble = Guide.uiShow.Find("Bubble");
+        AssertTailFaces(bubble, arrow.Centre);
+        var from = Canvas.ScreenRect(bubble.Find(BubbleTail.Name)).Centre;
+        var button = Canvas.ScreenRect(collectAll);
+        for (float t = 0; t <= 1; t += 0.05f)
+            Assert.False(button.Contains(Vector2.Lerp(from, arrow.Centre, t)), "the tail points across the collect-all button");
+    }
+
+    [Fact]
+    public void The_finger_on_the_wardrobe_s_office_button_leaves_the_previous_cat_arrow_and_the_button_s_name_in_sight()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        AppData.Instance.peopleLock[0] = true;
+        game.InOffice().Tap("DressBtn").Until(() => DressLayer._instance is { IsRunning: true } dress && !dress.JumpUI.ActiveSelf, "the wardrobe").Wait(1);
+        var office = DressLayer._instance!.officeBtn;
+        // As the lesson's last wardrobe step does.
+        Guide.ShowFinger(office);
+        var previous = PlayDriver.Showing("LastBtn")!;
+        var name = Below(office).Single(node => node.IsActive && node.TryGet<Label>() is { Text.Length: > 0 });
+        Assert.True(Canvas.ScreenRect(office).Contains(Canvas.WorldToScreen(Guide.Finger.Position)), "the finger touches the button");
+        var hand = Guide.Finger.Search("Hand");
+        for (int frame = 0; frame < 10; frame++, game.Wait(0.1f))
+            foreach (var kept in new[] { previous, name })
+                Assert.False(Canvas.ScreenRect(hand).Overlaps(Canvas.ScreenRect(kept)), $"the hand {Canvas.ScreenRect(hand)} lies over {kept.Path} {Canvas.ScreenRect(kept)}, button {Canvas.ScreenRect(office)} scale {Guide.Finger.LocalScale}");
     }
 
     [Fact]

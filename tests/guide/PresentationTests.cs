@@ -25,12 +25,12 @@ public sealed class PresentationTests
     public void The_arrow_stands_above_a_button_and_the_bars_end_where_they_always_do()
     {
         using var game = Play.NewGame().AtHub();
-        var shop = MainLayer.Instance.btn_Shop;
-        Guide.ShowAcross(shop, 1, 1);
+        var level = MainLayer.Instance.btn_Eliminate;
+        Guide.ShowAcross(level, 1, 1);
         // The tip is just over the button's top edge.
-        float gap = Canvas.WorldToScreen(Guide.Across.Position).Y - Canvas.ScreenRect(shop).Max.Y;
+        float gap = Canvas.WorldToScreen(Guide.Across.Position).Y - Canvas.ScreenRect(level).Max.Y;
         Assert.InRange(gap, 0, 40);
-        Assert.Equal(shop.Position.X, Guide.Across.Position.X, 0.001f);
+        Assert.Equal(level.Position.X, Guide.Across.Position.X, 0.001f);
         Assert.Equal(0, Guide.Across.LocalAngles.Z);
 
         var bar = Guide.blackBg.Children[0];

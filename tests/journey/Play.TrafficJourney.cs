@@ -202,6 +202,9 @@ public sealed partial class Play
                 AwayFor(MainEnegy.SecondsPerPoint + 5);
             return true;
         }
+        // A ride's income panel, which comes as its cards are put away, is closed as a player would.
+        if (BuildingController.Instance?.ProfitShow?.Node is { IsActive: true } income && TapIfShown(income.Search("Btn_Close"), "close the income panel"))
+            return true;
         var open = UIManager.Instance.showDlgs.LastOrDefault(dlg => dlg.Node.ActiveSelf && dlg is not TipDlg);
         if (open is null)
             return false;

@@ -21,6 +21,31 @@ public sealed class ParkTapTests
     static Vector2 OnScreen(Buildings building) => Rig.WorldCamera.WorldToScreen(building.Node.Get<Collider>().Bounds.Centre);
 
     [Fact]
+    public void A_tap_on_a_ride_with_cards_opens_them_alone_and_its_income_panel_once_they_are_put_away()
+    {
+        var (game, ride) = ParkWith(BuildingType.SpinningFying, new Vector3(-3, 0, -15));
+        using var _ = game;
+        ride.buildingsInfo.isSetCollect = true;
+        var income = BuildingController.Instance.ProfitShow!;
+        Assert.Equal(0, ride.GetCoin());
+        game.Driver.Tap(OnScreen(ride));
+        game.Wait(1.5f);
+        var collection = UIManager.Instance.GetDlg<CollectDlg>()!;
+        Assert.True(collection.Node.IsActive, "the cards open");
+        Assert.False(income.Node.IsActive, "the income panel stands over the cards");
+        game.Tap("Button_Back").Wait(1);
+        Assert.False(collection.Node.IsActive);
+        Assert.True(income.Node.IsActive, "the ride's income panel comes once the cards are put away");
+        Assert.Same(ride, income.buildings);
+        // Put away some other way (a level-up over the cards), the panel does not come later by itself.
+        game.Driver.Tap(OnScreen(ride));
+        game.Wait(1.5f);
+        UIManager.Instance.HideDlg<CollectDlg>();
+        game.Wait(1);
+        Assert.False(income.Node.IsActive);
+    }
+
+    [Fact]
     public void A_long_press_lifts_a_building_after_half_a_second_and_a_drag_from_it_leaves_the_camera_still()
     {
         var (game, building) = ParkWith(BuildingType.Swing, new Vector3(-3, 0, -15));

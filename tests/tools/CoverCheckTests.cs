@@ -6,7 +6,7 @@ public sealed class CoverCheckTests
     static AppData Save => AppData.Instance;
 
     public static TheoryData<string> Screens =>
-        ["hub", "shop", "achievement toast", "collection", "collection after the income panel", "placing by the top", "tall board", "free gems spent",
+        ["hub", "shop", "achievement toast", "collection", "collection's explanation", "collection after the income panel", "placing by the top", "tall board", "free gems spent",
             "level lost", "staff renaming", "an area's cut-scene",
             "a bird singing behind the coin counter", "achievements coming in", "shop coming in", "shop opened as the achievement toast shows", "the shop's last page as its tab is tapped"];
 
@@ -139,6 +139,10 @@ public sealed class CoverCheckTests
             case "collection":
                 ParkPages.OpenCollection(game.Driver);
                 game.Wait(1.5f);
+                break;
+            case "collection's explanation":
+                ParkPages.OpenCollection(game.Driver);
+                game.Wait(1.5f).Tap("TopPanel").Wait(1);
                 break;
             case "placing by the top":
                 (Save.goldNum, Save.list_ShopItem[(int)BuildingType.CoffeeShop]) = (12000, 1);
