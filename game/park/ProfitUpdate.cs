@@ -48,7 +48,7 @@ public sealed partial class ProfitUpdate : Component
             Node.Position += Canvas.ScreenToWorld(MainLayer.Instance.ClearOfDisplay(Rect.Around(screenPoint.XY(), bg.Node.Size)) + Canvas.Size / 2);
     }
 
-    /// <summary>Whether a screen area lies under one of the income bubbles shown now, which are drawn over the cats' bubbles.</summary>
+    /// <summary>Whether a screen area lies under one of the buildings' bubbles shown now (income, or a mood), which are drawn over the cats' bubbles.</summary>
     public static bool Covers(Rect area)
     {
         // Each of the cats' bubbles asks this every frame: the income bubbles' areas are gathered once a frame.
@@ -60,8 +60,17 @@ public sealed partial class ProfitUpdate : Component
             {
                 var placed = BuildingRootManager.Instance.Node.Children;
                 for (int i = 0; i < placed.Count; i++)
-                    if (placed[i].TryGet<Buildings>()?.profitUpdate is { Node.IsActive: true } bubble && bubble.Node.LocalScale.X > 0)
+                {
+                    if (placed[i].TryGet<Buildings>() is not { } building)
+                        continue;
+                    if (building.profitUpdate is { Node.IsActive: true } bubble && bubble.Node.LocalScale.X > 0)
                         incomeAreas.Add(Canvas.ScreenRect(bubble.bg.Node));
+                    // The waiting seat's and the capsule machine's moods are drawn over the cats' bubbles too.
+                    if (building.buildEmjoy is { IsActive: true } mood && mood.LocalScale.X > 0)
+                        foreach (var face in mood.Children)
+                            if (face.IsActive)
+                                incomeAreas.Add(Canvas.ScreenRect(face));
+                }
             }
         }
         foreach (var bubble in incomeAreas)

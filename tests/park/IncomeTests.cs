@@ -99,6 +99,25 @@ public sealed class IncomeTests
     }
 
     [Fact]
+    public void A_cat_s_bubble_under_the_waiting_seat_s_mood_hides_rather_than_lie_beneath_it()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        var seat = CollectionTests.PlaceFromStock(game, BuildingType.WaitingSeat);
+        game.Wait(1);
+        UIManager.Instance.DisCloud(true);
+        game.Frames(2);
+        var clock = seat.buildEmjoy!.Children[1];
+        Assert.True(clock.IsActive && seat.buildEmjoy.LocalScale.X > 0);
+
+        // A cat's wish drawn where the clock stands: the clock is drawn over it, and only the wish takes taps.
+        var wish = new Node("Wish") { Size = new Vector2(120, 100) };
+        MainLayer.Instance.CloudParent.Append(wish);
+        wish.Position = clock.Position;
+        MainLayer.StepAside(wish);
+        Assert.Equal(0, wish.LocalScale.X);
+    }
+
+    [Fact]
     public void The_waiting_seat_shows_a_mood_bubble_that_dialogs_and_the_level_panel_hide_and_that_goes_with_the_seat()
     {
         using var game = Play.NewGame(guide: false).AtHub();
