@@ -272,6 +272,12 @@ public sealed partial class GuideManager
             toolbar.PutBack();
         while (Screens.IsShowDlg())
             Screens.HideDlg();
+        // A ride's income panel stands over the hub's lower buttons.
+        if (BuildingController.Instance.Exists() && BuildingController.Instance.ProfitShow is { Node.ActiveSelf: true } income)
+        {
+            income.afterCollection = false;
+            income.Node.SetActive(false);
+        }
         if (MainLayer.Instance is { CheckUI.ActiveSelf: true } hub)
         {
             hub.CheckUI.SetActive(false);

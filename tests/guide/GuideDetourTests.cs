@@ -84,6 +84,23 @@ public sealed class GuideDetourTests
     }
 
     [Fact]
+    public void A_ride_s_income_panel_left_open_goes_when_a_lesson_lights_the_level_button_below_it()
+    {
+        using var game = Play.InTutorial(Idle, levelsWon: 1, gold: 5000);
+        BuildingPlacementTests.Buy(game, BuildingType.CoffeeShop).Tap("Btn_Ok_2").Wait(3);
+        // The player opened a building's income panel, which stands over the hub's lower buttons.
+        var income = BuildingController.Instance.ProfitShow!;
+        income.buildings = BuildingRootManager.Instance.Node.Children.Select(node => node.TryGet<Buildings>()).OfType<Buildings>().First();
+        income.Node.SetActive(true);
+        Guide.Step = 1018;
+        Guide.SetStep(1018);
+        game.Wait(3);
+
+        Assert.False(income.Node.IsActive);
+        game.Tap("Btn_Eliminate").Until("PlayBtn");
+    }
+
+    [Fact]
     public void A_first_request_whose_cat_is_out_of_sight_in_a_ride_lights_it_only_once_it_is_back_in_the_park()
     {
         using var game = Play.InTutorial(Idle, levelsWon: 1, gold: 110);
