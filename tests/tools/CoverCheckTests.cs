@@ -1,3 +1,6 @@
+using Velmira.Desktop;
+using Velmira.SDKs;
+
 namespace Velmira.Tests.Tools;
 
 /// <summary>The screens on which the look at what is drawn found a control covered or cut, each as a player reaches it.</summary>
@@ -8,7 +11,8 @@ public sealed class CoverCheckTests
     public static TheoryData<string> Screens =>
         ["hub", "shop", "achievement toast", "collection", "collection's explanation", "collection after the income panel", "placing by the top", "tall board", "free gems spent",
             "level lost", "staff renaming", "an area's cut-scene",
-            "a bird singing behind the coin counter", "achievements coming in", "shop coming in", "shop opened as the achievement toast shows", "the shop's last page as its tab is tapped"];
+            "a bird singing behind the coin counter", "achievements coming in", "shop coming in", "shop opened as the achievement toast shows", "the shop's last page as its tab is tapped",
+            "feedback with no mail program"];
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -210,6 +214,14 @@ public sealed class CoverCheckTests
             case "achievements coming in":
                 // The rows are made one a frame as the list opens for the first time.
                 game.Tap("BtnAchieve").Wait(0.1f);
+                break;
+            case "feedback with no mail program":
+                // The toast that gives the address comes up over the settings.
+                var bridge = (DesktopJavaBridge)JavaBridge.Current!;
+                bridge.Opener = _ => false;
+                game.Tap("Btn_Setting").Until("Button_feedback").Wait(0.5f).Tap("Button_feedback");
+                bridge.Opener = null;
+                game.Wait(0.3f);
                 break;
             case "tall board":
                 game.Dispose();
