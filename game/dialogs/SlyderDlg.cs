@@ -26,7 +26,7 @@ public sealed partial class SlyderDlg : BaseDlg
         base.OnShow(param);
         weightArray = [.. ConfigManager.Instance.slyderConfig.list_infos.Select(row => row.Weight)];
         ShowGetBtn(3);
-        freeTv.SetActive(!AppData.isFreeSly);
+        ShowFreeRollUsed(!AppData.isFreeSly);
         RefreshCounters();
         Guide.InitStep(GuideShown, 1);
         // The tutorial's roll is free; with the tutorial off the step says nothing.
@@ -78,6 +78,14 @@ public sealed partial class SlyderDlg : BaseDlg
         StartRoll();
     }
 
+    /// <summary>The day's free roll used: the grey "come back tomorrow" stands over the video button in place of its words and icon.</summary>
+    void ShowFreeRollUsed(bool used)
+    {
+        freeTv.SetActive(used);
+        foreach (var own in new[] { "Icon", "Text" })
+            freeTv.Parent!.Children.First(child => child.Name == own).SetActive(!used);
+    }
+
     // The free roll is refused before the video when it is used up: a video for nothing would be a cheat on the player.
     void WatchRoll()
     {
@@ -85,7 +93,7 @@ public sealed partial class SlyderDlg : BaseDlg
             return;
         if (!AppData.isFreeSly)
         {
-            freeTv.SetActive(true);
+            ShowFreeRollUsed(true);
             return;
         }
         SDKControl.Instance.ShowAd(AdType.VIDEO, "", "iaa_luckywheel_", ok =>
@@ -98,7 +106,7 @@ public sealed partial class SlyderDlg : BaseDlg
             if (!AppData.isFreeSly || rolling)
                 return;
             AppData.isFreeSly = false;
-            freeTv.SetActive(true);
+            ShowFreeRollUsed(true);
             StartRoll();
         });
     }

@@ -167,6 +167,10 @@ public sealed partial class GuideManager
                         SetBtnEnable(back, true);
                         ShowWordWithBtn(false, step, true);
                         SetWordPos(new Vector3(50, 120, 0));
+                        // Between the cats' arrows and the outfits the words find no room but over the outfits' fold arrow,
+                        // which the lesson holds shut until the player has gone back.
+                        if (DressLayer._instance is { } wardrobe)
+                            WordsMayCover = [wardrobe.jiantou];
                         ShowFinger(back);
                     });
                 });
@@ -195,6 +199,7 @@ public sealed partial class GuideManager
                     Spot(row, 2, true);
                     ShowWordWithBtn(false, step, true);
                     SetWordPos(new Vector3(0, -80, 0));
+                    LetWordsCoverTheCardsStaff();
                     ShowFinger(row);
                 });
                 break;
@@ -207,6 +212,7 @@ public sealed partial class GuideManager
                 {
                     SetWordPos(new Vector3(50, -60, 0));
                     ShowWordWithBtn(false, step, true);
+                    LetWordsCoverTheCardsStaff();
                     Spot(card, 2, true);
                     ShowFinger(card);
                 });
@@ -330,6 +336,13 @@ public sealed partial class GuideManager
                 ShowAcross(hub.btn_Office, 1, 1);
             });
         });
+    }
+
+    /// <summary>The staff cards' words may lie over the name and story of the cat on show: the lesson moves past them to the rewards and the other cards below.</summary>
+    void LetWordsCoverTheCardsStaff()
+    {
+        if (Screens.GetDlg<CardDlg>() is { } cards)
+            WordsMayCover = [cards._name.Node, cards._word.Node];
     }
 
     void UpgradeLesson(int step)

@@ -7,6 +7,9 @@ public sealed partial class GuideManager
 {
     int wordsLookIn;
 
+    /// <summary>What the step's words may lie over where the screen leaves them no other room.</summary>
+    public Node[] WordsMayCover { get; private set; } = [];
+
     void PlaceWords()
     {
         if (!uiShow.ActiveSelf)
@@ -73,7 +76,7 @@ public sealed partial class GuideManager
     /// <summary>What the words should leave in sight, with what hiding it costs: the target and its pointer above all.</summary>
     List<(Rect Area, float Cost)> KeptInSight()
     {
-        var keep = WordsPlace.OnScreen(Node, GuideMaskManager.instance.Node);
+        var keep = WordsPlace.OnScreen([Node, GuideMaskManager.instance.Node, .. WordsMayCover]);
         if (LitRect() is { } lit)
             keep.Add((lit, WordsPlace.TargetCost));
         foreach (var pointer in new[] { Finger.Search("Hand"), Across.Search("Shape"), pressFinger.Search("Hand"), FingerAnima.Search("Hand"), guideBuild })

@@ -402,6 +402,7 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
             pointer.SetActive(false);
         nextBtn.SetActive(true);
         (FingerTarget, PointedAt) = (null, null);
+        WordsMayCover = [];
         underPanel.Clear();
         foreach (var shown in new[] { talkDi, uiShow, hallowUiShow })
             shown.SetActive(false);

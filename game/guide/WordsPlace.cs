@@ -16,6 +16,9 @@ public static class WordsPlace
     /// </summary>
     public const float TargetCost = 60, ControlCost = 3, PictureCost = 1, DriftCost = 6;
 
+    /// <summary>What hiding an open dialog's title or its close button costs: they say what the player sees and how to leave it.</summary>
+    const float FrameCost = 20;
+
     /// <summary>What it costs besides to hide the middle of a control or a text, which leaves it unread or untappable.</summary>
     const float HiddenCost = 40000;
 
@@ -92,12 +95,15 @@ public static class WordsPlace
         return new Rect(centre - node.Size / 2, centre + node.Size / 2);
     }
 
-    /// <summary>The controls, texts and small pictures shown on the interface, but for those under <paramref name="own"/>.</summary>
+    /// <summary>
+    /// The controls, texts and small pictures shown on the interface, but for those under <paramref name="own"/> and those that
+    /// an open dialog's backdrop dims: they take no tap while it is open, and words may lie over them.
+    /// </summary>
     public static List<(Rect Area, float Cost)> OnScreen(params Node[] own)
     {
         List<(Rect, float)> keep = [];
         var window = new Rect(Vector2.Zero, Canvas.Size);
-        foreach (var node in UIManager.Instance.Node.Tree())
+        foreach (var node in InSight())
         {
             if (!node.ActiveSelf || node.TryGet<Graphic>() is not { Enabled: true } graphic || graphic.Color.A < 0.3f || !node.IsActive || own.Any(node.IsUnder))
                 continue;
@@ -109,10 +115,26 @@ public static class WordsPlace
                 Image { Sprite: not null } => PictureCost,
                 _ => 0,
             };
+            if (cost > 0 && IsDialogFrame(node))
+                cost = FrameCost;
             var area = Canvas.ScreenRect(node).Intersect(window);
             if (cost > 0 && area.Size is { X: > 0, Y: > 0 } size && size.X * size.Y < (cost == PictureCost ? PictureShare : BackdropShare) * Canvas.Width * Canvas.Height)
                 keep.Add((area, cost));
         }
         return keep;
     }
+
+    /// <summary>The interface's nodes in drawing order from the backdrop of the dialog on top, which dims all drawn before it.</summary>
+    public static List<Node> InSight()
+    {
+        var nodes = UIManager.Instance.Node.Tree().ToList();
+        return nodes[(nodes.FindLastIndex(IsDialogBackdrop) + 1)..];
+    }
+
+    static bool IsDialogBackdrop(Node node) =>
+        node.Name == "Backdrop" && node.IsActive && node.Parent?.TryGet<BaseDlg>() is not null
+        && node.TryGet<Graphic>() is { Enabled: true } && node.Size == Canvas.Size;
+
+    static bool IsDialogFrame(Node node) =>
+        node.Tag == Ui.CloseTag || node.Parent?.Tag == Ui.CloseTag || (node.Name == "Title" && node.Parent?.Name == "Ribbon");
 }

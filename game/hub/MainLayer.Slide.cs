@@ -114,13 +114,44 @@ public sealed partial class MainLayer
         area = Moved(area, shift);
         // Half out of the window over a cat out of view, under a building's income bubble or over a bubble placed before it
         // in this frame, it hides for the moment instead.
-        if ((!Within(area) && area.Overlaps(new Rect(Vector2.Zero, Canvas.Size))) || ProfitUpdate.Covers(area) || Instance.OverBubble(area))
+        if ((!Within(area) && area.Overlaps(new Rect(Vector2.Zero, Canvas.Size))) || ProfitUpdate.Covers(area) || Instance.OverBubble(area) || Instance.UnderPanel(area))
         {
             bubble.LocalScale = Vector3.Zero;
             return;
         }
         bubble.Position += Canvas.ScreenToWorld(shift + Canvas.Size / 2);
         Instance.bubbles.Add(area);
+    }
+
+    readonly List<Rect> panels = [];
+    int panelsFrame = -1;
+
+    /// <summary>
+    /// Whether an area lies under one of the panels drawn over the park's bubbles: the placing toolbar, a building's income
+    /// panel, the achievement toast, the collection's panels and the cut-scene's bars.
+    /// </summary>
+    bool UnderPanel(Rect area)
+    {
+        if (panelsFrame != Clock.Frame)
+        {
+            panelsFrame = Clock.Frame;
+            panels.Clear();
+            IEnumerable<Node?> over =
+            [
+                UIManager.Instance.GetDlg<RebuildDlg>()?.btnsBuild, UIManager.Instance.GetDlg<RebuildDlg>()?.Buttons,
+                BuildingController.Instance.Exists() ? BuildingController.Instance.ProfitShow?.Node.TryFind("ProfitPanel") : null,
+                AchieveTipManager.instance.Exists() ? AchieveTipManager.instance.Tips : null,
+                UIManager.Instance.GetDlg<CollectDlg>()?.topPanel.Node, UIManager.Instance.GetDlg<CollectDlg>()?.downPanel,
+                .. GuideManager.Instance is { } guide && guide.Exists() ? guide.blackBg.Children : [],
+            ];
+            foreach (var panel in over)
+                if (panel is { IsActive: true, Opacity: > 0.1f })
+                    panels.Add(Canvas.ScreenRect(panel));
+        }
+        foreach (var panel in panels)
+            if (panel.Overlaps(area))
+                return true;
+        return false;
     }
 
     readonly List<Rect> bubbles = [];
@@ -137,6 +168,46 @@ public sealed partial class MainLayer
             if (placed.Overlaps(area))
                 return true;
         return false;
+    }
+
+    readonly List<Rect> incomeAreas = [];
+    int incomeAreasFrame = -1;
+
+    /// <summary>
+    /// How far a building's income bubble must move to stand clear of the display and of the income bubbles placed before it in
+    /// this frame, so that rides side by side show every income whole and each takes its own tap.
+    /// </summary>
+    public Vector2 PlaceIncome(Rect area)
+    {
+        if (incomeAreasFrame != Clock.Frame)
+        {
+            incomeAreasFrame = Clock.Frame;
+            incomeAreas.Clear();
+        }
+        var placed = Moved(area, ClearOfDisplay(area));
+        // Over another ride's bubble it moves above that one, or else below, while the window and the display leave room:
+        // a few bubbles at a time, as rides stand side by side.
+        for (int moves = 0; moves < BubbleMoves && OverIncome(placed) is { } other; moves++)
+        {
+            var above = Moved(placed, new Vector2(0, other.Max.Y - placed.Min.Y + BubbleGap));
+            var below = Moved(placed, new Vector2(0, other.Min.Y - placed.Max.Y - BubbleGap));
+            if (Within(above) && Overlapping(above) is null)
+                placed = above;
+            else if (Within(below) && Overlapping(below) is null)
+                placed = below;
+            else
+                break;
+        }
+        incomeAreas.Add(placed);
+        return placed.Min - area.Min;
+    }
+
+    Rect? OverIncome(Rect area)
+    {
+        foreach (var other in incomeAreas)
+            if (other.Overlaps(area))
+                return other;
+        return null;
     }
 
     /// <summary>How far a screen area must move to stand clear of the display's counters and buttons and inside the window.</summary>

@@ -3,7 +3,7 @@ namespace Velmira;
 // Green confirms, blue plays a video, red closes; a button that is not interactable turns grey.
 public static partial class Ui
 {
-    const string CloseTag = "Close";
+    public const string CloseTag = "Close";
 
     /// <summary>Makes a button of any picture. The handler gets the button's node.</summary>
     public static Button AsButton(this Graphic face, string name, Action<Node>? onClick) => face.Blocking().Node.Named(name).Add(new Button(onClick));

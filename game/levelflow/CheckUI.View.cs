@@ -28,11 +28,12 @@ public sealed partial class CheckUI
                     panel.closeBtn = CloseButton("CloseBtn", hubClick).At(292, 414).Node,
                     panel.traffic = Group("traffic",
                         Group("Stars", Star(-130, 250, 90), Star(0, 272, 116), Star(130, 250, 90)).Bind(group => panel.stars = [.. group.Children]),
-                        Well(520, 170).At(0, 110).With(
-                            Words("通关目标", 26, 200).At(0, 56),
+                        Well(520, 150).At(0, 115).With(
+                            Words("通关目标", 26, 200).At(0, 50),
                             Group("Tasks", [.. TaskTypes.Select(task => FlowArt.Picture($"levelflow/task-{task}", 92, 92).Named(task).At(0, -14)),
                                 Words("通关即可", 28, 300).Named("None").At(0, -14)]).Bind(group => panel.taskDatas = [.. group.Children])),
-                        panel.pickWords = Words("选择道具", 28, 300).At(0, -22).Node,
+                        // The words over the row leave room below them for the marker over the recommended booster.
+                        panel.pickWords = Words("选择道具", 28, 300).At(0, 16).Node,
                         Group("Boosters",
                             BoosterButton(panel, "RainbowBtn", "booster-rainbow", -180),
                             BoosterButton(panel, "BlastingBtn", "booster-blasting", 0),
@@ -40,7 +41,7 @@ public sealed partial class CheckUI
                             panel.propTip = FlowArt.RecommendTip(150, 50, 24, 6),
                             panel.LockTip = Bubble(260, 100).Named("LockTip").With(
                                 panel.propName = Value("", 26, 230).At(0, 18),
-                                panel.propLock = Value("", 24, 230).At(0, -20)).Node).At(0, -140)),
+                                panel.propLock = Value("", 24, 230).At(0, -20)).Node).At(0, -160)),
                     // The car park's round window from the curtain, whole, above the goal and the two props.
                     panel.parking = Group("parking",
                         Card(470, 350).At(0, 190).With(Group("Scene").Sized(432, 318).Having(new ClipArea()).With(FlowArt.Picture("levelflow/curtain-parking", 432, 768).At(0, -48))),

@@ -107,7 +107,7 @@ public sealed partial class CheckUI : Component
     {
         if (_propNum is < 0 or > 2 || !Boosters[_propNum].Unlocked(AppData))
             return;
-        propTip.LocalPosition = new Vector3(Boosters[_propNum].TipX, 130, 0);
+        propTip.LocalPosition = new Vector3(Boosters[_propNum].TipX, 128, 0);
         propTip.SetActive(true);
     }
 

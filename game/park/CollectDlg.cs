@@ -26,6 +26,9 @@ public sealed partial class CollectDlg : BaseDlg
     {
         if (!GameInfo.Instance.isTraffic)
             BuildingController.Instance.HideInfo();
+        // One panel at a time over the cards: a building's income panel left open goes, unless it waits for the cards to close.
+        if (BuildingController.Instance.ProfitShow is { afterCollection: false } open)
+            open.Node.SetActive(false);
         // The name board and the cards stand where the hub's counters and buttons do: all of the hub steps aside, as it
         // comes back when the collection closes.
         if (MainLayer.Instance.Exists())
@@ -40,6 +43,7 @@ public sealed partial class CollectDlg : BaseDlg
         if (Save.collectDragInfo[buildType] < giftLenth)
             collectItemPanel.SetInfo(giftLenth);
         closeBtn.Interactable = true;
+        dragHint.SetActive(!itemList.Any(card => card.TryGet<dragItemUI>()?.Image_Exp.ActiveSelf == true));
         SetBuildAnima(false);
         foreach (int step in (int[])[1020, 1029, 1034])
             GuideManager.Instance?.InitStep(step, 1);

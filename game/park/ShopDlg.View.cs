@@ -24,7 +24,7 @@ public sealed partial class ShopDlg
         var dialog = new ShopDlg { pre_ShopItem = ShopItem.Build() };
         var toggles = new ShopToggleManager { shop = dialog };
         dialog.shopToggleManager = toggles;
-        var tabRow = Group("Tabs").At(0, PanelHeight / 2 - 170);
+        var tabRow = Group("Tabs").At(0, PanelHeight / 2 - 154);
         var pages = Group("Pages").At(0, -90);
         for (int i = 0; i < Tabs.Length; i++)
         {

@@ -137,12 +137,13 @@ public sealed partial class dragItemUI : Component, IDragHandler
         GoBack(1);
     }
 
-    /// <summary>Only this card shows its experience badge.</summary>
+    /// <summary>Only this card shows its experience badge, which stands where the row's "drag a card up" does: that goes meanwhile.</summary>
     public void ActiveSelf()
     {
         foreach (var card in Dialog.itemList)
             card.TryGet<dragItemUI>()?.Image_Exp.SetActive(false);
         Image_Exp.SetActive(true);
+        Dialog.dragHint.SetActive(false);
     }
 
     public void EenableButton(bool enable) => button.Enabled = enable;

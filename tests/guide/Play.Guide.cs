@@ -70,6 +70,11 @@ public sealed partial class Play
             int played = levelsPlayed;
             move();
             quiet = 0;
+            // A tap on the pointer that leaves the step where it was is answered by a moment's show (a staff's training):
+            // the player watches it before tapping again.
+            if (tappedAgain && GuideManager.instance.Step == step)
+                Wait(AnswerSeconds);
+            tappedAgain = false;
             // A pointer followed again and again without the step moving on is a dead end as well. A level tried again after a
             // loss is no such thing: the rolling skill score gives moves back after losses, and the level is won in the end.
             if (levelsPlayed > played ? levelsPlayed > LevelsPerJourney : ++CollectionsMarshal.GetValueRefOrAddDefault(movesAtStep, at, out _) > MovesPerStep)
@@ -79,6 +84,13 @@ public sealed partial class Play
             StepsSeen.Add(GuideManager.instance.Step);
         return this;
     }
+
+    /// <summary>What the tutorial pointed at when last tapped, and whether the last move tapped it once more.</summary>
+    Node? lastTapped;
+    bool tappedAgain;
+
+    /// <summary>How long the player watches what a tap on the pointer did before the next, where the step has not moved on.</summary>
+    const float AnswerSeconds = 0.7f;
 
     /// <summary>More moves than this at one step and level, and the step is taken as one that cannot be answered.</summary>
     const int MovesPerStep = 60;
@@ -295,7 +307,11 @@ public sealed partial class Play
         {
             if (Tappable(lit) is not { } tap)
                 continue;
-            return guide.pressFinger.IsActive ? () => Driver.Hold(Driver.AimAt(lit), 1.5f) : tap;
+            return guide.pressFinger.IsActive ? () => Driver.Hold(Driver.AimAt(lit), 1.5f) : () =>
+            {
+                tap();
+                (tappedAgain, lastTapped) = (lastTapped == lit, lit);
+            };
         }
         return null;
     }

@@ -20,6 +20,13 @@ public sealed class WordsPlacementTests
         };
         var faults = new SortedSet<string>();
         string last = "";
+        // The first two ways end where the next begins; the office chapter at its last step (20091 is a turn inside 2009).
+        bool Done() => checkpoint switch
+        {
+            0 => Guide.Step is 10241 or >= 2001 and < 10000,
+            11 => Guide.Step is >= 2001 and < 10000,
+            _ => Guide.Step is >= 2020 and < 10000 or GuideManager.ClearStep,
+        };
         game.FollowTutorial(() =>
         {
             string now = $"{Guide.Step}|{Guide.uiShow.IsActive}|{Guide.Across.IsActive}|{Guide.Finger.IsActive}";
@@ -31,8 +38,9 @@ public sealed class WordsPlacementTests
                 now = $"{Guide.Step}|{Guide.uiShow.IsActive}|{Guide.Across.IsActive}|{Guide.Finger.IsActive}";
             }
             last = now;
-            return Guide.Step >= (checkpoint == 16 ? 2020 : 2001) || Guide.Step == 10241 && checkpoint == 0;
+            return Done();
         }, idle: 40);
+        Assert.True(Done(), $"the tutorial stood still at {Guide.Step}: {string.Join(" ", game.StepsSeen)}");
         Assert.True(faults.Count == 0, $"{string.Join(" ", game.StepsSeen)}\n" + string.Join("\n", faults));
     }
 
@@ -84,11 +92,15 @@ public sealed class WordsPlacementTests
     }
 
     [Theory]
-    [InlineData(1020, 9, 0, 1022)]
-    [InlineData(1034, 13, 1, 1035)]
-    public void The_collection_s_drag_words_stand_clear_of_the_lesson_s_drag_hand_and_go_back_after(int from, int checkpoint, int placed, int drag)
+    [InlineData(1020, 9, 0, 1022, SystemLanguage.ChineseSimplified)]
+    [InlineData(1020, 9, 0, 1022, SystemLanguage.ChineseTraditional)]
+    [InlineData(1020, 9, 0, 1022, SystemLanguage.English)]
+    [InlineData(1034, 13, 1, 1035, SystemLanguage.ChineseTraditional)]
+    public void The_collection_s_drag_words_stand_clear_of_the_lesson_s_drag_hand_and_go_back_after(int from, int checkpoint, int placed, int drag, SystemLanguage language)
     {
         using var game = Play.InTutorial(99, levelsWon: 6, gold: 500);
+        AppData.Instance.language = language;
+        EventManager.Instance.TriggerEvent(EventKey.EventFreshLanguage);
         BuildingPlacementTests.Buy(game, BuildingType.SpinningFying).Tap("Btn_Ok_2").Wait(3);
         // The cards placed and opened before the lesson, as the chapter leaves them: the row is shorter, and the hand drags
         // from its middle.
@@ -107,6 +119,7 @@ public sealed class WordsPlacementTests
             var (words, now) = (Canvas.ScreenRect(hint), Canvas.ScreenRect(hand));
             Assert.False(hand.Opacity > 0.1f && words.Overlaps(now), $"the hand at {now} over the words at {words}");
             Assert.True(words.Min.X >= 0 && words.Max.X <= Canvas.Width, $"the words at {words}");
+            Assert.DoesNotContain(CoverCheck.Faults(), fault => fault.Contains("DragHint"));
         }
 
         // Once the hand has gone, the words are back in their place over the cards.
@@ -154,7 +167,12 @@ public sealed class WordsPlacementTests
         foreach (var pointer in new[] { Guide.Finger.Search("Hand"), arrow }.OfType<Node>().Where(node => node.IsActive))
             if (words.Intersect(Canvas.ScreenRect(pointer)).Size is { X: > 4, Y: > 4 })
                 yield return $"the words lie over the pointer {pointer.Path}";
-        foreach (var node in UIManager.Instance.Node.Tree().Where(node => node.IsActive && !node.IsUnder(GuideManager.instance.Node) && !node.IsUnder(GuideMaskManager.instance.Node)))
+        // What says which dialog is open, and the way out of it, stay in sight whole.
+        foreach (var frame in UIManager.Instance.Node.Tree().Where(node => node.IsActive && (node.Tag == Ui.CloseTag || node is { Name: "Title", Parent.Name: "Ribbon" })))
+            if (words.Intersect(Canvas.ScreenRect(frame)).Size is { X: > 4, Y: > 4 })
+                yield return $"the words \"{Guide.wordText.Text}\" lie over the dialog's {frame.Path}";
+        // What an open dialog dims takes no tap and is not read while it is open.
+        foreach (var node in WordsPlace.InSight().Where(node => node.IsActive && !node.IsUnder(GuideManager.instance.Node) && !node.IsUnder(GuideMaskManager.instance.Node) && !Guide.WordsMayCover.Any(node.IsUnder)))
         {
             bool text = node.TryGet<Label>() is { Enabled: true, Text.Length: > 0 };
             bool control = node.TryGet<Button>() is { Enabled: true };

@@ -168,6 +168,9 @@ public sealed class LevelPanelTests
                 Assert.False(Canvas.ScreenRect(button).Overlaps(tip), $"the marker {tip} lies on {button.Name} {Canvas.ScreenRect(button)}");
             var own = Canvas.ScreenRect(buttons[recommended]);
             Assert.InRange(tip.Centre.X, own.Min.X, own.Max.X);
+            // Nor on the words over the row, as it bobs.
+            for (int frame = 0; frame < Clock.FramesPerSecond; frame += 6, game.Frames(6))
+                Assert.False(CoverCheck.Faults().Any(fault => fault.Contains("propTip")), string.Join("\n", CoverCheck.Faults()));
             if (inLevel)
                 return;
             game.Tap("CloseBtn").Wait(1);

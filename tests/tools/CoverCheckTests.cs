@@ -12,7 +12,8 @@ public sealed class CoverCheckTests
         ["hub", "shop", "achievement toast", "collection", "collection's explanation", "collection after the income panel", "placing by the top", "tall board", "free gems spent",
             "level lost", "staff renaming", "an area's cut-scene",
             "a bird singing behind the coin counter", "achievements coming in", "shop coming in", "shop opened as the achievement toast shows", "the shop's last page as its tab is tapped",
-            "feedback with no mail program"];
+            "feedback with no mail program", "a card tapped in the collection",
+            "the lucky wheel with its free roll used", "the shop's list scrolled"];
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -81,21 +82,67 @@ public sealed class CoverCheckTests
     [Fact]
     public void In_a_full_park_the_staff_and_income_bubbles_step_aside_from_the_hub_s_buttons()
     {
-        string folder = BenchSaves.LatePark();
-        try
+        InFullPark(game =>
         {
-            using var game = Play.NewGame(data: folder, locale: "en-GB");
-            FullParkPages.Ready(game.Driver, SystemLanguage.English);
-            game.Wait(2);
             AssertClear();
             CameraManager.Instance.MoveCameraToPosition(ParkLayout.LockRight);
             game.Wait(2);
             AssertClear();
-        }
-        finally
+        });
+    }
+
+    [Fact]
+    public void A_capsule_machine_s_mood_behind_the_coin_counter_steps_clear_of_it()
+    {
+        InFullPark(game =>
         {
-            Directory.Delete(folder, recursive: true);
-        }
+            var machine = BuildingRootManager.Instance.Node.Children.Select(node => node.TryGet<Buildings>()).First(building => building?.buildEmjoy is not null)!;
+            machine.buildEmjoy!.SetActive(true);
+            // The mood stands over its building as the camera sees it: the building moved to where that is behind the counter.
+            var counter = Canvas.ScreenRect(MainLayer.Instance.image_Glod).Centre;
+            var ray = CameraManager.Instance.WorldCamera.RayThrough(counter);
+            var target = machine.buildEmjoyTarget!;
+            machine.Node.Position += ray.PointAt((target.Position.Y - ray.Origin.Y) / ray.Direction.Y) - target.Position;
+            game.Frames(2);
+            var mood = machine.buildEmjoy.Children.Where(face => face.IsActive).Select(Canvas.ScreenRect).Aggregate((all, face) => all.Union(face));
+            Assert.False(mood.Overlaps(Canvas.ScreenRect(MainLayer.Instance.image_Glod)), $"the mood at {mood} lies over the coin counter");
+        });
+    }
+
+    [Fact]
+    public void A_park_bubble_under_the_achievement_toast_hides_while_the_toast_shows()
+    {
+        using var game = Play.NewGame(locale: "en-GB").AtHub();
+        AchieveTipManager.instance.ShowInfo(6);
+        game.Wait(0.6f);
+        var toast = AchieveTipManager.instance.Tips;
+        var bubble = Ui.Picture("kit/dot", 80, 80).Node;
+        MainLayer.Instance.Node.Append(bubble);
+        bubble.Position = toast.Position;
+        MainLayer.StepAside(bubble);
+        Assert.Equal(Vector3.Zero, bubble.LocalScale);
+        game.Wait(3);
+        (bubble.LocalScale, bubble.Position) = (Vector3.One, toast.Position);
+        MainLayer.StepAside(bubble);
+        Assert.Equal(Vector3.One, bubble.LocalScale);
+    }
+
+    [Fact]
+    public void Two_rides_side_by_side_show_both_their_incomes_whole()
+    {
+        InFullPark(game =>
+        {
+            bool InView(Buildings building) => new Rect(Vector2.Zero, Canvas.Size).Contains(Canvas.ScreenRect(building.profitUpdate!.bg.Node).Centre);
+            var shown = BuildingRootManager.Instance.Placed.Where(building => building.profitUpdate is { Node.IsActive: true } bubble && bubble.Node.LocalScale.X > 0)
+                .OrderByDescending(InView).Take(2).ToList();
+            Assert.True(shown.Count == 2 && InView(shown[0]), "two incomes to collect, one in view");
+            // The second ride moved to where the first one's bubble would stand on the second's.
+            var (first, second) = (shown[0].profitUpdate!, shown[1].profitUpdate!);
+            shown[1].Node.Position += first.worldPoint - second.worldPoint;
+            game.Frames(2);
+            var (one, other) = (Canvas.ScreenRect(first.bg.Node), Canvas.ScreenRect(second.bg.Node));
+            Assert.False(one.Overlaps(other), $"the income bubbles at {one} and {other} lie over each other");
+        });
     }
 
     [Fact]
@@ -127,6 +174,23 @@ public sealed class CoverCheckTests
             Assert.DoesNotContain(gates, gate => gate.Intersect(pad).Size is { X: > 2, Y: > 2 });
     }
 
+    /// <summary>Looks at the hub of a late save's full park, with its crowd and every building's bubbles.</summary>
+    static void InFullPark(Action<Play> look)
+    {
+        string folder = BenchSaves.LatePark();
+        try
+        {
+            using var game = Play.NewGame(data: folder, locale: "en-GB");
+            FullParkPages.Ready(game.Driver, SystemLanguage.English);
+            game.Wait(2);
+            look(game);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     static Play Open(string screen)
     {
         var game = Play.NewGame(locale: "en-GB").AtHub();
@@ -144,6 +208,20 @@ public sealed class CoverCheckTests
                 ParkPages.OpenCollection(game.Driver);
                 game.Wait(1.5f);
                 break;
+            case "the shop's list scrolled":
+                // Its top row then runs up under the tabs, where the list's window ends.
+                game.Tap("Btn_Shop").Wait(1.2f).Drag("Scroll0", 0, -230).Wait(1);
+                break;
+            case "the lucky wheel with its free roll used":
+                Save.isFreeSly = false;
+                UIManager.Instance.ShowDlg<SlyderDlg>();
+                game.Wait(1);
+                break;
+            case "a card tapped in the collection":
+                // Its experience badge stands over the card, where the row's "drag a card up" does.
+                ParkPages.OpenCollection(game.Driver);
+                game.Wait(1.5f).Tap(UIManager.Instance.GetDlg<CollectDlg>()!.itemList.First(card => card.IsActive)).Wait(0.5f);
+                break;
             case "collection's explanation":
                 ParkPages.OpenCollection(game.Driver);
                 game.Wait(1.5f).Tap("TopPanel").Wait(1);
@@ -156,7 +234,7 @@ public sealed class CoverCheckTests
                 game.Wait(0.3f);
                 break;
             case "collection after the income panel":
-                // The ride's income panel goes as its collection opens, as the lesson on the first ride has it.
+                // The ride's income panel, left open, goes as its collection opens.
                 var (ride, _, _) = ParkPages.OpenCollection(game.Driver);
                 UIManager.Instance.HideDlg<CollectDlg>();
                 game.Wait(1);
@@ -165,7 +243,6 @@ public sealed class CoverCheckTests
                 panel.Node.SetActive(true);
                 game.Wait(0.5f);
                 UIManager.Instance.ShowDlg<CollectDlg>(ride.buildingsInfo.buildingType);
-                panel.Node.SetActive(false);
                 game.Wait(1.5f);
                 break;
             case "free gems spent":
