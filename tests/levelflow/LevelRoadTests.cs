@@ -150,7 +150,7 @@ public sealed class LevelPanelTests
         (Save.isExchange, Save.isCrane, Save.isCross, Save.isRrain, Save.isBlast, Save.isTrain) = (true, true, true, true, true, true);
         // Levels past every lesson that recommend the left and then the right booster: the marker once stood where it
         // first showed; in a level it stood on the middle prop.
-        foreach (int side in new[] { 0, 2 })
+        foreach (int side in new[] { 0, 1, 2 })
         {
             // In a level, one that marks the middle prop.
             Save.eliminateLevel = Save.showPoint = Enumerable.Range(30, 90).First(level => CheckUI.TrafficRow(level) is var row && (inLevel ? row._prop2 == 1 : row._prop1 == side));

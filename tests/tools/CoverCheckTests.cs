@@ -98,13 +98,16 @@ public sealed class CoverCheckTests
         {
             var machine = BuildingRootManager.Instance.Node.Children.Select(node => node.TryGet<Buildings>()).First(building => building?.buildEmjoy is not null)!;
             machine.buildEmjoy!.SetActive(true);
-            // The mood stands over its building as the camera sees it: the building moved to where that is behind the counter.
-            var counter = Canvas.ScreenRect(MainLayer.Instance.image_Glod).Centre;
-            var ray = CameraManager.Instance.WorldCamera.RayThrough(counter);
-            var target = machine.buildEmjoyTarget!;
+            // The mood stands a little above its building as the camera sees it: the building moved to where that puts it
+            // behind the counter.
+            Rect Mood() => machine.buildEmjoy.Children.Where(face => face.IsActive).Select(Canvas.ScreenRect).Aggregate((all, face) => all.Union(face));
+            var (camera, target) = (CameraManager.Instance.WorldCamera, machine.buildEmjoyTarget!);
+            game.Frames(2);
+            var above = Mood().Centre - camera.WorldToScreen(target.Position);
+            var ray = camera.RayThrough(Canvas.ScreenRect(MainLayer.Instance.image_Glod).Centre - above);
             machine.Node.Position += ray.PointAt((target.Position.Y - ray.Origin.Y) / ray.Direction.Y) - target.Position;
             game.Frames(2);
-            var mood = machine.buildEmjoy.Children.Where(face => face.IsActive).Select(Canvas.ScreenRect).Aggregate((all, face) => all.Union(face));
+            var mood = Mood();
             Assert.False(mood.Overlaps(Canvas.ScreenRect(MainLayer.Instance.image_Glod)), $"the mood at {mood} lies over the coin counter");
         });
     }
@@ -210,7 +213,7 @@ public sealed class CoverCheckTests
                 break;
             case "the shop's list scrolled":
                 // Its top row then runs up under the tabs, where the list's window ends.
-                game.Tap("Btn_Shop").Wait(1.2f).Drag("Scroll0", 0, -230).Wait(1);
+                game.Tap("Btn_Shop").Wait(1.2f).Drag("Scroll0", 0, 230).Wait(1);
                 break;
             case "the lucky wheel with its free roll used":
                 Save.isFreeSly = false;
@@ -218,9 +221,18 @@ public sealed class CoverCheckTests
                 game.Wait(1);
                 break;
             case "a card tapped in the collection":
-                // Its experience badge stands over the card, where the row's "drag a card up" does.
+                // The card's experience badge stands over it, where the row's "drag a card up" does, in the longer Chinese words.
+                // The first tap opens its lock, the next shows what placing it brings, where the levels and the gold allow.
                 ParkPages.OpenCollection(game.Driver);
-                game.Wait(1.5f).Tap(UIManager.Instance.GetDlg<CollectDlg>()!.itemList.First(card => card.IsActive)).Wait(0.5f);
+                (Save.goldNum, Save.showPoint, Save.language) = (100000, 119, SystemLanguage.ChineseSimplified);
+                EventManager.Instance.TriggerEvent(EventKey.EventFreshLanguage);
+                game.Wait(1.5f);
+                var hint = Canvas.ScreenRect(UIManager.Instance.GetDlg<CollectDlg>()!.dragHint);
+                var below = UIManager.Instance.GetDlg<CollectDlg>()!.itemList.First(card => card.IsActive && Canvas.ScreenRect(card).Centre.X is var x && x > hint.Min.X && x < hint.Max.X);
+                game.Tap(below).Wait(1.5f).Tap(below).Wait(0.5f);
+                var (badge, words) = (below.Get<dragItemUI>().Image_Exp, UIManager.Instance.GetDlg<CollectDlg>()!.dragHint);
+                Assert.True(badge.ActiveSelf, "the card shows what placing it brings");
+                Assert.False(words.IsActive && Canvas.ScreenRect(words).Overlaps(Canvas.ScreenRect(badge)), "the badge lies on the drag words");
                 break;
             case "collection's explanation":
                 ParkPages.OpenCollection(game.Driver);
