@@ -58,7 +58,9 @@ public sealed partial class StoreItem : Component
         if (!IsFree || store is null)
             return;
         bool ready = Ready;
+        // The grey wait stands over the button in place of its "free" words.
         imageFreeHui.SetActive(!ready);
+        text_Price.Node.SetActive(ready);
         freeDi.SetActive(!ready);
         freeDian.SetActive(ready);
         if (!ready)

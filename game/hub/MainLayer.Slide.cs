@@ -170,12 +170,18 @@ public sealed partial class MainLayer
         return false;
     }
 
+    /// <summary>How far a building's bubble reaches past its face: its tail below, and its bob up and down.</summary>
+    const float BubbleTailReach = 20, BubbleBob = 6;
+
+    /// <summary>All that a building's bubble, its face at <paramref name="face"/>, takes of the screen as it bobs.</summary>
+    public static Rect BubbleReach(Rect face) => new(face.Min - new Vector2(0, BubbleTailReach + BubbleBob), face.Max + new Vector2(0, BubbleBob));
+
     readonly List<Rect> incomeAreas = [];
     int incomeAreasFrame = -1;
 
     /// <summary>
-    /// How far a building's income bubble must move to stand clear of the display and of the income bubbles placed before it in
-    /// this frame, so that rides side by side show every income whole and each takes its own tap.
+    /// How far a building's income bubble or mood must move to stand clear of the display and of the buildings' bubbles placed
+    /// before it in this frame, so that rides side by side show every income whole and each takes its own tap.
     /// </summary>
     public Vector2 PlaceIncome(Rect area)
     {

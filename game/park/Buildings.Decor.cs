@@ -52,9 +52,9 @@ public sealed partial class Buildings
         buildEmjoy.Position = Canvas.ScreenToWorld(screen) + new Vector3(0, h * -0.65f / 12 * 0.8f + 0.7f, 0);
         // Like the income bubbles, the mood stands over the park alone, not over the hub's own panels.
         buildEmjoy.LocalScale = new Vector3(ParkView.InPlainView ? h * -0.54f / 12 * 0.5f + 0.7f : 0);
-        // Like them too, it steps the shortest way clear of the hub's counters and buttons.
+        // Like them too, it steps the shortest way clear of the hub's counters and buttons and of the other buildings' bubbles.
         if (MainLayer.Instance.Exists() && buildEmjoy.LocalScale.X > 0
             && buildEmjoy.Children.Where(face => face.IsActive).Select(Canvas.ScreenRect).ToList() is [var first, .. var rest])
-            buildEmjoy.Position += Canvas.ScreenToWorld(MainLayer.Instance.ClearOfDisplay(rest.Aggregate(first, (all, face) => all.Union(face))) + Canvas.Size / 2);
+            buildEmjoy.Position += Canvas.ScreenToWorld(MainLayer.Instance.PlaceIncome(MainLayer.BubbleReach(rest.Aggregate(first, (all, face) => all.Union(face)))) + Canvas.Size / 2);
     }
 }

@@ -13,7 +13,8 @@ public sealed class CoverCheckTests
             "level lost", "staff renaming", "an area's cut-scene",
             "a bird singing behind the coin counter", "achievements coming in", "shop coming in", "shop opened as the achievement toast shows", "the shop's last page as its tab is tapped",
             "feedback with no mail program", "a card tapped in the collection",
-            "the lucky wheel with its free roll used", "the shop's list scrolled"];
+            "the lucky wheel with its free roll used", "the shop's list scrolled",
+            "the store's free row waiting"];
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -210,6 +211,11 @@ public sealed class CoverCheckTests
             case "collection":
                 ParkPages.OpenCollection(game.Driver);
                 game.Wait(1.5f);
+                break;
+            case "the store's free row waiting":
+                Save.lastGiftTime = Utils.GetDateTime(Clock.Now);
+                UIManager.Instance.ShowDlg<StoreDlg>();
+                game.Wait(1);
                 break;
             case "the shop's list scrolled":
                 // Its top row then runs up under the tabs, where the list's window ends.
