@@ -53,8 +53,11 @@ public sealed partial class Buildings
         // Like the income bubbles, the mood stands over the park alone, not over the hub's own panels.
         buildEmjoy.LocalScale = new Vector3(ParkView.InPlainView ? h * -0.54f / 12 * 0.5f + 0.7f : 0);
         // Like them too, it steps the shortest way clear of the hub's counters and buttons and of the other buildings' bubbles.
-        if (MainLayer.Instance.Exists() && buildEmjoy.LocalScale.X > 0
-            && buildEmjoy.Children.Where(face => face.IsActive).Select(Canvas.ScreenRect).ToList() is [var first, .. var rest])
-            buildEmjoy.Position += Canvas.ScreenToWorld(MainLayer.Instance.PlaceIncome(MainLayer.BubbleReach(rest.Aggregate(first, (all, face) => all.Union(face)))) + Canvas.Size / 2);
+        // Its face is measured where it stands at rest, not where its bob has it now, so that it does not hop from frame to frame.
+        if (MainLayer.Instance.Exists() && buildEmjoy.LocalScale.X > 0 && buildEmjoy.Children.FirstOrDefault(face => face.IsActive) is { } shown)
+        {
+            var face = Rect.Around(Canvas.WorldToScreen(buildEmjoy.Position), shown.Size * buildEmjoy.LocalScale.X);
+            buildEmjoy.Position += Canvas.ScreenToWorld(MainLayer.Instance.PlaceIncome(MainLayer.BubbleReach(face)) + Canvas.Size / 2);
+        }
     }
 }
