@@ -314,9 +314,15 @@ public sealed class CoverCheckTests
                 // The toast that gives the address comes up over the settings.
                 var bridge = (DesktopJavaBridge)JavaBridge.Current!;
                 bridge.Opener = _ => false;
-                game.Tap("Btn_Setting").Until("Button_feedback").Wait(0.5f).Tap("Button_feedback");
-                bridge.Opener = null;
-                game.Wait(0.3f);
+                try
+                {
+                    game.Tap("Btn_Setting").Until("Button_feedback").Wait(0.5f).Tap("Button_feedback").Wait(0.3f);
+                }
+                finally
+                {
+                    // The desktop's own handler is never reached from a test.
+                    bridge.Opener = null;
+                }
                 break;
             case "tall board":
                 game.Dispose();
