@@ -148,10 +148,7 @@ public sealed partial class MainLayer
                 if (panel is { IsActive: true, Opacity: > 0.1f })
                     panels.Add(Canvas.ScreenRect(panel));
         }
-        foreach (var panel in panels)
-            if (panel.Overlaps(area))
-                return true;
-        return false;
+        return FirstOver(panels, area) is not null;
     }
 
     readonly List<Rect> bubbles = [];
@@ -164,10 +161,7 @@ public sealed partial class MainLayer
             bubblesFrame = Clock.Frame;
             bubbles.Clear();
         }
-        foreach (var placed in bubbles)
-            if (placed.Overlaps(area))
-                return true;
-        return false;
+        return FirstOver(bubbles, area) is not null;
     }
 
     /// <summary>How far a building's bubble reaches past its face: its tail below, and its bob up and down.</summary>
@@ -208,9 +202,12 @@ public sealed partial class MainLayer
         return placed.Min - area.Min;
     }
 
-    Rect? OverIncome(Rect area)
+    Rect? OverIncome(Rect area) => FirstOver(incomeAreas, area);
+
+    /// <summary>The first of the areas that the given one lies over.</summary>
+    static Rect? FirstOver(List<Rect> areas, Rect area)
     {
-        foreach (var other in incomeAreas)
+        foreach (var other in areas)
             if (other.Overlaps(area))
                 return other;
         return null;
@@ -257,13 +254,7 @@ public sealed partial class MainLayer
         area.Min.X < BubbleGap ? BubbleGap - area.Min.X : area.Max.X > Canvas.Width - BubbleGap ? Canvas.Width - BubbleGap - area.Max.X : 0,
         area.Min.Y < BubbleGap ? BubbleGap - area.Min.Y : area.Max.Y > Canvas.Height - BubbleGap ? Canvas.Height - BubbleGap - area.Max.Y : 0);
 
-    Rect? Overlapping(Rect area)
-    {
-        foreach (var item in displayAreas)
-            if (item.Overlaps(area))
-                return item;
-        return null;
-    }
+    Rect? Overlapping(Rect area) => FirstOver(displayAreas, area);
 
     void Gather()
     {
