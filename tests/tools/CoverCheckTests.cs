@@ -81,6 +81,22 @@ public sealed class CoverCheckTests
     }
 
     [Fact]
+    public void What_lies_over_a_control_under_the_lesson_s_dimming_is_found_as_on_a_lit_screen()
+    {
+        // The sky wheel's lesson dims the hub but for its plinth and slides the buttons away; a cat's request under the dimming
+        // is still what the player reads, and taps once the lesson is done.
+        string save = """{"guideType":51,"eliminateLevel":12,"showPoint":12,"goldNum":500}""";
+        using var game = Play.NewGame(data: Play.FolderWithSave(save), guide: true, locale: "en-GB").AtHub().Wait(GuideManager.ResumeDelay + 1);
+        Assert.True(GuideMaskManager.instance.Exists() && GuideMaskManager.instance.Node.IsActive, "the lesson's dimming is up");
+        var cloud = game.Find("CloudParent").Children.First(node => node.IsActive);
+        var patch = Ui.Panel(60, 60).Node;
+        MainLayer.Instance.Node.Append(patch);
+        patch.Position = cloud.Position;
+        game.Frames(2);
+        Assert.Contains(CoverCheck.Faults(), fault => fault.StartsWith(cloud.Path, StringComparison.Ordinal) && fault.Contains("is covered by") && fault.EndsWith("MainLayer/Panel"));
+    }
+
+    [Fact]
     public void In_a_full_park_the_staff_and_income_bubbles_step_aside_from_the_hub_s_buttons()
     {
         InFullPark(game =>

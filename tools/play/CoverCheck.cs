@@ -48,7 +48,7 @@ public static class CoverCheck
         List<string> over = [];
         foreach (var piece in pieces)
         {
-            if (piece.Order <= last || piece.IsWholeWindow || piece.Node.IsUnder(control.Node) || !piece.Shown.Overlaps(seen) || IsPartOf(piece, control) || piece.Graphic is Particles || IsPassing(piece.Node))
+            if (piece.Order <= last || piece.IsWholeWindow || piece.Node.IsUnder(control.Node) || !piece.Shown.Overlaps(seen) || IsPartOf(piece, control) || piece.Graphic is Particles || IsPassing(piece.Node) || MayLieOver(piece.Node, control.Node))
                 continue;
             if (CoveredBy(own, piece, seen.Intersect(piece.Shown)) >= CoveredArea && !over.Contains(piece.Node.Path))
                 over.Add(piece.Node.Path);
@@ -74,7 +74,7 @@ public static class CoverCheck
                 var both = text.Shown.Intersect(other.Shown);
                 // A text drawn twice, a little apart, is a shadow or an outline of itself.
                 bool copy = text.Text == other.Text && Vector2.Distance(text.Shown.Centre, other.Shown.Centre) < 8;
-                if (!copy && both.Size is { X: > 3, Y: > 3 } && both.Size.X * both.Size.Y >= CoveredArea)
+                if (!copy && !MayLieOver(text.Node, other.Node) && !MayLieOver(other.Node, text.Node) && both.Size is { X: > 3, Y: > 3 } && both.Size.X * both.Size.Y >= CoveredArea)
                     faults.Add($"{text.Node.Path} \"{text.Text}\" and {other.Node.Path} \"{other.Text}\" overlap");
             }
         }
@@ -85,8 +85,14 @@ public static class CoverCheck
     /// and is drawn after it, where that cover shows or takes the press, or where an unseen blocker takes every press.
     /// </summary>
     static bool OutOfPlay(Vector2 at, int order, Node node, List<Piece> covers) =>
-        covers.Any(cover => cover.Order > order && !cover.Node.IsUnder(node) && (cover.IsOpaqueAt(at) || cover.TakesPressAt(at)))
-        || (Canvas.HitTest(at) is { } blocker && !blocker.IsUnder(node) && IsWholeWindow(Canvas.ScreenRect(blocker)));
+        covers.Any(cover => cover.Order > order && !cover.Node.IsUnder(node) && !IsLessonDimming(cover.Node) && (cover.IsOpaqueAt(at) || cover.TakesPressAt(at)))
+        || (Canvas.HitTest(at) is { } blocker && !blocker.IsUnder(node) && !IsLessonDimming(blocker) && IsWholeWindow(Canvas.ScreenRect(blocker)));
+
+    /// <summary>
+    /// The lesson's dimming lets only its target through for now, but the player still reads and soon taps what lies under it,
+    /// so what the lesson draws over that counts.
+    /// </summary>
+    static bool IsLessonDimming(Node node) => GuideMaskManager.instance is { } mask && mask.Exists() && node.IsUnder(mask.Node);
 
     static bool Contains(Rect outer, Rect inner) =>
         outer.Min.X <= inner.Min.X + 1 && outer.Min.Y <= inner.Min.Y + 1 && outer.Max.X >= inner.Max.X - 1 && outer.Max.Y >= inner.Max.Y - 1;
@@ -100,6 +106,10 @@ public static class CoverCheck
         || (GuideManager.instance is { } guide && guide.Exists()
             && new[] { guide.pressFinger, guide.FingerAnima, guide.Across, guide.Finger, guide.hallowFinger, guide.hallowAcross }.Any(piece.Node.IsUnder))
         || (TalkDlg._instance is { } talk && talk.Exists() && talk.Pointers.Any(piece.Node.IsUnder));
+
+    /// <summary>The lesson's words over what the lesson lets them cover: the shown cat's name and story, a fold it holds shut.</summary>
+    static bool MayLieOver(Node words, Node under) =>
+        GuideManager.instance is { } guide && guide.Exists() && words.IsUnder(guide.Node) && guide.WordsMayCover.Any(under.IsUnder);
 
     static Rect Grown(Rect rect, float by) => new(rect.Min - new Vector2(by), rect.Max + new Vector2(by));
 
