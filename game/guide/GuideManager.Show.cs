@@ -380,6 +380,8 @@ public sealed partial class GuideManager
             // A cut-scene shows the park alone: every counter and button of the hub goes, not only those the bars would cut.
             if (MainLayer.Instance is { } hub && hub.Exists() && hub.Node.IsActive)
                 hub.CleanScreen(true, 1, false, null);
+            if (UIManager.Instance.GetDlg<CollectDlg>() is { Node.IsActive: true })
+                HideCollection();
             blackBg.SetActive(true);
             top.MoveLocalYTo(reach, time).Eased(Ease.Linear);
             bottom.MoveLocalYTo(-reach, time).Eased(Ease.Linear).OnDone(() =>

@@ -175,9 +175,11 @@ public sealed partial class MainLayer
 
     /// <summary>
     /// How far a building's income bubble or mood must move to stand clear of the display and of the buildings' bubbles placed
-    /// before it in this frame, so that rides side by side show every income whole and each takes its own tap.
+    /// before it in this frame, so that rides side by side show every income whole and each takes its own tap; none where it
+    /// can only be shown cut by the window's edge or over another bubble, and hides for the moment (a tap on the ride itself
+    /// still takes its income).
     /// </summary>
-    public Vector2 PlaceIncome(Rect area)
+    public Vector2? PlaceIncome(Rect area)
     {
         if (incomeAreasFrame != Clock.Frame)
         {
@@ -185,19 +187,27 @@ public sealed partial class MainLayer
             incomeAreas.Clear();
         }
         var placed = Moved(area, ClearOfDisplay(area));
-        // Over another ride's bubble it moves above that one, or else below, while the window and the display leave room:
-        // a few bubbles at a time, as rides stand side by side.
+        // Half out of the window over a building out of view, as a cat's bubble there.
+        if (!Within(placed))
+            return placed.Overlaps(new Rect(Vector2.Zero, Canvas.Size)) ? null : placed.Min - area.Min;
+        // Over another ride's bubble it moves above that one, or else below or to a side, while the window and the display
+        // leave room: a few bubbles at a time, as rides stand side by side.
         for (int moves = 0; moves < BubbleMoves && OverIncome(placed) is { } other; moves++)
         {
-            var above = Moved(placed, new Vector2(0, other.Max.Y - placed.Min.Y + BubbleGap));
-            var below = Moved(placed, new Vector2(0, other.Min.Y - placed.Max.Y - BubbleGap));
-            if (Within(above) && Overlapping(above) is null)
-                placed = above;
-            else if (Within(below) && Overlapping(below) is null)
-                placed = below;
-            else
+            Rect? free = null;
+            foreach (var way in (ReadOnlySpan<Vector2>)[new(0, other.Max.Y - placed.Min.Y + BubbleGap), new(0, other.Min.Y - placed.Max.Y - BubbleGap),
+                new(other.Min.X - placed.Max.X - BubbleGap, 0), new(other.Max.X - placed.Min.X + BubbleGap, 0)])
+                if (Moved(placed, way) is var moved && Within(moved) && Overlapping(moved) is null)
+                {
+                    free = moved;
+                    break;
+                }
+            if (free is not { } next)
                 break;
+            placed = next;
         }
+        if (OverIncome(placed) is not null)
+            return null;
         incomeAreas.Add(placed);
         return placed.Min - area.Min;
     }

@@ -124,7 +124,7 @@ public sealed partial class UpPeopleDlg : BaseDlg
                 break;
             case "ReturnBtn":
                 InputField.Text = "";
-                ChangeNameUI.SetActive(false);
+                CloseRenaming();
                 break;
             case "YesBtn":
                 ChangeCallBack();
@@ -315,8 +315,15 @@ public sealed partial class UpPeopleDlg : BaseDlg
             Save.peopleName[officer._id] = name;
             officer._name = name;
             ShowInfo(officer, false);
-            ChangeNameUI.SetActive(false);
+            CloseRenaming();
         }
+    }
+
+    /// <summary>The renaming closes with its refusal, which would stand over the card's words.</summary>
+    void CloseRenaming()
+    {
+        ChangeNameUI.SetActive(false);
+        nameObj.SetActive(false);
     }
 
     public void ShowTip(string text)

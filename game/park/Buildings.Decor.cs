@@ -57,7 +57,10 @@ public sealed partial class Buildings
         if (MainLayer.Instance.Exists() && buildEmjoy.LocalScale.X > 0 && buildEmjoy.Children.FirstOrDefault(face => face.IsActive) is { } shown)
         {
             var face = Rect.Around(Canvas.WorldToScreen(buildEmjoy.Position), shown.Size * buildEmjoy.LocalScale.X);
-            buildEmjoy.Position += Canvas.ScreenToWorld(MainLayer.Instance.PlaceIncome(MainLayer.BubbleReach(face)) + Canvas.Size / 2);
+            if (MainLayer.Instance.PlaceIncome(MainLayer.BubbleReach(face)) is { } shift)
+                buildEmjoy.Position += Canvas.ScreenToWorld(shift + Canvas.Size / 2);
+            else
+                buildEmjoy.LocalScale = Vector3.Zero;
         }
     }
 }

@@ -45,7 +45,12 @@ public sealed partial class ProfitUpdate : Component
         // the building stands behind a counter, a button or another ride's bubble, the bubble moves the shortest way clear of it.
         Node.LocalScale = new Vector3(ParkView.InPlainView ? 1 : 0);
         if (MainLayer.Instance.Exists() && Node.LocalScale.X > 0)
-            Node.Position += Canvas.ScreenToWorld(MainLayer.Instance.PlaceIncome(MainLayer.BubbleReach(Rect.Around(screenPoint.XY(), bg.Node.Size))) + Canvas.Size / 2);
+        {
+            if (MainLayer.Instance.PlaceIncome(MainLayer.BubbleReach(Rect.Around(screenPoint.XY(), bg.Node.Size))) is { } shift)
+                Node.Position += Canvas.ScreenToWorld(shift + Canvas.Size / 2);
+            else
+                Node.LocalScale = Vector3.Zero;
+        }
     }
 
     /// <summary>Whether a screen area lies under one of the buildings' bubbles shown now (income, or a mood), which are drawn over the cats' bubbles.</summary>

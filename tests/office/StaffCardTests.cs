@@ -89,6 +89,10 @@ public sealed class StaffCardTests
             Assert.Equal(tip, Card.nameTip.Text);
         // A name is shown as typed, markup and all.
         Assert.False(Card._name.RichText);
+        // The refusal belongs to the renaming: it goes with it, and does not stand over the card's words.
+        if (!taken)
+            game.Tap("ReturnBtn").Wait(0.1f);
+        Assert.False(Card.nameObj.ActiveSelf, "the refusal stays after the renaming has closed");
     }
 
     [Fact]

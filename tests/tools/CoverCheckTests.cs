@@ -166,6 +166,24 @@ public sealed class CoverCheckTests
     }
 
     [Fact]
+    public void Incomes_crowded_past_their_room_or_half_out_of_the_window_hide_rather_than_lie_over_each_other()
+    {
+        using var game = Play.NewGame(locale: "en-GB").AtHub();
+        game.Wait(1);
+        var hub = MainLayer.Instance;
+        // Ten rides round one spot, and one at the window's left edge.
+        List<Rect> shown = [];
+        for (int i = 0; i < 10; i++)
+            if (hub.PlaceIncome(MainLayer.BubbleReach(Rect.Around(new Vector2(360 + i % 3 * 20, 640), new Vector2(120, 60)))) is { } shift)
+                shown.Add(Rect.Around(new Vector2(360 + i % 3 * 20, 640) + shift, new Vector2(120, 60)));
+        Assert.InRange(shown.Count, 2, 9);
+        for (int i = 0; i < shown.Count; i++)
+            for (int j = i + 1; j < shown.Count; j++)
+                Assert.False(shown[i].Overlaps(shown[j]), $"{shown[i]} and {shown[j]} lie over each other");
+        Assert.Null(hub.PlaceIncome(MainLayer.BubbleReach(Rect.Around(new Vector2(-20, 640), new Vector2(120, 60)))));
+    }
+
+    [Fact]
     public void A_bubble_over_any_of_the_hub_s_counters_or_buttons_is_moved_clear_of_them_all_and_into_the_window()
     {
         using var game = Play.NewGame(locale: "en-GB").AtHub();
