@@ -34,7 +34,7 @@ public sealed partial class CameraManager
         }
         else
         {
-            if (IsStoryMode && AppData.Instance._plotIndex == StoryLocked || GuideStep == LiftStep || InCutScene)
+            if (IsStoryMode && AppData.Instance._plotIndex == StoryLocked || GuideStep == LiftStep)
                 return;
             ClickLock(picked);
             RouteTap(picked);
@@ -214,13 +214,7 @@ public sealed partial class CameraManager
             TalkDlg._instance?.guideInfo.SetActive(false);
     }
 
-    static bool LiftRefused => GuideManager.Instance?.WaitsForRideTap == true || InCutScene;
-
-    /// <summary>
-    /// A cut-scene shows the park alone, between its bars: a tap on a ride then would open its cards or its panel under the
-    /// bars and pull the camera from its flight.
-    /// </summary>
-    static bool InCutScene => GuideManager.Instance is { } guide && guide.Exists() && guide.blackBg.IsActive;
+    static bool LiftRefused => GuideManager.Instance?.WaitsForRideTap == true;
 
     static bool ToolbarShown => UIManager.Instance.GetDlg<RebuildDlg>()?.Node.IsActive == true;
 

@@ -46,25 +46,16 @@ public sealed class ParkTapTests
     }
 
     [Fact]
-    public void A_cut_scene_shows_the_park_alone_a_ride_tapped_meanwhile_opens_nothing_and_open_cards_go()
+    public void Cards_open_as_a_cut_scene_starts_are_put_away_with_the_rest_of_the_screen()
     {
-        // A tourists' tour runs between the cut-scene's bars; a ride tapped then opened its cards under the bars.
+        // Opened from a wish's bubble or a ride just before a tour's bars come in, they stood over the park under the bars.
         var (game, ride) = ParkWith(BuildingType.SpinningFying, new Vector3(-3, 0, -15));
         using var _ = game;
         ride.buildingsInfo.isSetCollect = true;
-        var guide = GuideManager.instance;
-        guide.BGblackMove(true, 0.2f);
-        game.Wait(0.5f);
         game.Driver.Tap(OnScreen(ride));
         game.Wait(1.5f);
-        Assert.False(UIManager.Instance.GetDlg<CollectDlg>() is { Node.IsActive: true }, "the cards opened under the bars");
-        guide.BGblackMove(false, 0.2f);
-        game.Wait(1);
-        game.Driver.Tap(OnScreen(ride));
-        game.Wait(1.5f);
-        Assert.True(UIManager.Instance.GetDlg<CollectDlg>()!.Node.IsActive, "the cards open once the bars have gone");
-        // Cards open as a cut-scene starts (from a wish's bubble) are put away with the rest of the screen.
-        guide.BGblackMove(true, 0.2f);
+        Assert.True(UIManager.Instance.GetDlg<CollectDlg>()!.Node.IsActive, "the cards open");
+        GuideManager.instance.BGblackMove(true, 0.2f);
         game.Wait(1);
         Assert.False(UIManager.Instance.GetDlg<CollectDlg>()!.Node.IsActive, "the cards stay under the bars");
     }
