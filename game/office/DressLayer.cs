@@ -85,20 +85,20 @@ public sealed partial class DressLayer : BaseLayer
     {
         foreach (var (item, x) in Slides)
             if (item == _officeTrans)
-                new Sequence(item).Then(item.MoveLocalXTo(x.In + ButtonStep, 0.3f)).Then(item.MoveLocalXTo(x.In, 0.2f));
+                new Sequence(item).Then(item.MoveLocalXTo(x.In + ButtonStep, 0.3f).Settles(item)).Then(item.MoveLocalXTo(x.In, 0.2f).Settles(item));
             else
-                item.MoveLocalXTo(x.In, 0.5f);
+                item.MoveLocalXTo(x.In, 0.5f).Settles(item);
     }
 
     public void HideScene(Action? callback)
     {
         foreach (var (item, x) in Slides)
             if (item == _officeTrans)
-                new Sequence(item).Then(item.MoveLocalXTo(x.In + ButtonStep, 0.3f)).Then(item.MoveLocalXTo(x.Off, 0.2f));
+                new Sequence(item).Then(item.MoveLocalXTo(x.In + ButtonStep, 0.3f).Settles(item)).Then(item.MoveLocalXTo(x.Off, 0.2f).Settles(item));
             else if (item == _levelTrans)
-                item.MoveLocalXTo(x.Off, 0.5f).OnDone(() => callback?.Invoke());
+                item.MoveLocalXTo(x.Off, 0.5f).Settles(item).OnDone(() => callback?.Invoke());
             else
-                item.MoveLocalXTo(x.Off, 0.5f);
+                item.MoveLocalXTo(x.Off, 0.5f).Settles(item);
     }
 
     /// <summary>The header and the outfit rows of a staff member.</summary>

@@ -42,9 +42,10 @@ public sealed partial class UpPeopleDlg
                 dialog.upBtn, dialog.AdUpBtn,
                 dialog.upEffect = Motion.Burst(220).At(-170, 200).Node,
                 dialog.UpObj = Shade(260, 60).At(-170, 330).With(Words("升级成功！", 30, 240).Outlined()).Node,
-                // The renaming dims the whole screen, the card under it included, as a dialog of its own does.
+                // The renaming dims the whole screen, the card under it included, as a dialog of its own does; twice the
+                // window's size, it still does while the card pops in or out at half its size.
                 dialog.ChangeNameUI = Group("ChangeNameUI",
-                    Backdrop("NameCover"),
+                    Backdrop("NameCover").Sized(Canvas.Width * 2, Canvas.Height * 2),
                     Panel(560, 360, Tone.Blue).With(
                         Words("给员工起个新名字", 32, 480).At(0, 110),
                         field.At(0, 20),

@@ -57,4 +57,22 @@ public sealed class DeskTests
         Watch("out", 40);
         Assert.True(seen.Count == 0, string.Join("\n", seen.Take(6)));
     }
+
+    /// <summary>The wardrobe's too: its office button came in past the window's edge and took taps on the way.</summary>
+    [Fact]
+    public void The_wardrobe_s_counters_and_buttons_take_no_tap_while_they_slide()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        (Save.isShowOffice, Save.isDailyGift) = (true, false);
+        MainLayer.Instance.btn_Dress.SetActive(true);
+        game.Tap("Btn_Dress");
+        List<string> seen = [];
+        for (int frame = 0; frame < 150; frame++)
+        {
+            game.Driver.Frames(1);
+            seen.AddRange(CoverCheck.Faults().Where(fault => fault.Contains("DressLayer", StringComparison.Ordinal)).Select(fault => $"frame {frame}: {fault}"));
+        }
+        Assert.True(game.Shows("OfficeBtn"), "the wardrobe did not open");
+        Assert.True(seen.Count == 0, string.Join("\n", seen.Take(6)));
+    }
 }

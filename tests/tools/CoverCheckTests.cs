@@ -14,7 +14,7 @@ public sealed class CoverCheckTests
             "a bird singing behind the coin counter", "achievements coming in", "shop coming in", "shop opened as the achievement toast shows", "the shop's last page as its tab is tapped",
             "feedback with no mail program", "a card tapped in the collection",
             "the lucky wheel with its free roll used", "the shop's list scrolled",
-            "the store's free row waiting"];
+            "the store's free row waiting", "staff renaming as the card pops in"];
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -46,6 +46,23 @@ public sealed class CoverCheckTests
         }
         game.Wait(2);
         Assert.True(game.Shows(screen) && game.Shows(close), $"{button} did not open {screen}");
+        Assert.True(cut.Count == 0, string.Join("\n", cut));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_counter_swelling_as_its_reward_lands_stays_inside_the_window(bool coins)
+    {
+        using var game = Play.NewGame(locale: "en-GB").AtHub();
+        game.Wait(1);
+        ProfitShowInfo.FlyIncome(MainLayer.Instance.Node, 30, coins, null);
+        List<string> cut = [];
+        for (int frame = 1; frame <= 150; frame++)
+        {
+            game.Frames(1);
+            cut.AddRange(CoverCheck.Faults().Where(fault => fault.Contains("past the window's edge")).Select(fault => $"frame {frame}: {fault}"));
+        }
         Assert.True(cut.Count == 0, string.Join("\n", cut));
     }
 
@@ -301,6 +318,14 @@ public sealed class CoverCheckTests
                 UIManager.Instance.isFreeCD = true;
                 UIManager.Instance.ShowDlg<FreeDiaDlg>();
                 game.Wait(1);
+                break;
+            case "staff renaming as the card pops in":
+                // The renaming opened on a card still popping in: its dimming, scaled with the card, left the card's words
+                // and buttons showing round it.
+                (Save.peopleLock[0], Save.peopleWorkTypes[0]) = (true, WorkType.Locked);
+                game.InOffice().Tap("officer0").Wait(0.3f).Tap("upBtn").Frames(3);
+                UIManager.Instance.GetDlg<UpPeopleDlg>()!.ChangeNameUI.SetActive(true);
+                game.Frames(1);
                 break;
             case "staff renaming":
                 (Save.peopleLock[0], Save.peopleWorkTypes[0]) = (true, WorkType.Locked);

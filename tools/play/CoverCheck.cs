@@ -115,7 +115,8 @@ public static class CoverCheck
 
     /// <summary>
     /// Bursts, praise and flying rewards pass over the screen for a moment and take no press, as falling confetti does; so do
-    /// counters, buttons and panels while they slide in or out, which take no tap until they stand still.
+    /// counters, buttons and panels while they slide in or out, which take no tap until they stand still, and the level's goal
+    /// card as it crosses the screen from one edge to the other.
     /// </summary>
     static bool IsPassing(Node node)
     {
@@ -123,7 +124,8 @@ public static class CoverCheck
             return true;
         for (var step = node; step is not null; step = step.Parent)
             if (step.TryGet<UI_EffectPool>() is not null || step.TryGet<UI_EffectItem>() is not null || step.TryGet<UIinfoPool>() is not null
-                || (step.Name.EndsWith("(Clone)", StringComparison.Ordinal) && step.Parent?.TryGet<UIManager>() is not null))
+                || (step.Name.EndsWith("(Clone)", StringComparison.Ordinal) && step.Parent?.TryGet<UIManager>() is not null)
+                || (step.TryGet<TipUI>() is not null && step.TryGet<ClipPlayer>()?.IsPlaying("ComeInAnima") == true))
                 return true;
         return false;
     }
