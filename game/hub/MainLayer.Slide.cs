@@ -59,6 +59,9 @@ public sealed partial class MainLayer
         {
             foreach (string item in type == 1 ? [.. OutFirst, .. OutOthers] : OutOthers)
                 Slide(item, toScreen: false);
+            // The level bar's note hangs below it, over whatever panel clears the display.
+            if (MainLevel.Instance is { } bar && bar.Exists())
+                bar.imageWord.SetActive(false);
         }
         else
         {

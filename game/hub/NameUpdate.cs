@@ -23,13 +23,16 @@ public sealed partial class NameUpdate : Component
         KeepInWindow();
     }
 
-    // A building at the window's edge keeps its name whole inside the window; one out of sight takes its name with it.
+    // A building at the window's edge keeps its name whole inside the window, and one behind the hub's counters and buttons
+    // keeps it clear of them; one out of sight takes its name with it.
     void KeepInWindow()
     {
         var rect = Canvas.ScreenRect(Node);
         if (!rect.Overlaps(new Rect(Vector2.Zero, Canvas.Size)))
             return;
         var shift = Vector2.Max(-rect.Min, Vector2.Zero) - Vector2.Max(rect.Max - Canvas.Size, Vector2.Zero);
+        if (MainLayer.Instance is { } hub && hub.Exists() && hub.Node.IsActive)
+            shift += hub.ClearOfDisplay(new Rect(rect.Min + shift, rect.Max + shift));
         if (shift != Vector2.Zero)
             Node.Position += new Vector3(shift / Canvas.UnitsPerWorldUnit, 0);
     }

@@ -14,7 +14,8 @@ public sealed class CoverCheckTests
             "a bird singing behind the coin counter", "achievements coming in", "shop coming in", "shop opened as the achievement toast shows", "the shop's last page as its tab is tapped",
             "feedback with no mail program", "a card tapped in the collection",
             "the lucky wheel with its free roll used", "the shop's list scrolled",
-            "the store's free row waiting", "staff renaming as the card pops in"];
+            "the store's free row waiting", "staff renaming as the card pops in",
+            "collection opened under the level bar's note"];
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -83,7 +84,9 @@ public sealed class CoverCheckTests
     [InlineData(0.01f, 0.5f)]
     [InlineData(0.99f, 0.5f)]
     [InlineData(0.5f, 0.97f)]
-    public void A_building_s_name_stays_whole_inside_the_window_when_the_building_stands_at_its_edge(float x, float y)
+    [InlineData(0.917f, 0.895f)]
+    [InlineData(0.08f, 0.8f)]
+    public void A_building_s_name_stays_whole_inside_the_window_and_clear_of_the_hub_s_buttons(float x, float y)
     {
         using var game = Play.NewGame(locale: "en-GB").AtHub();
         game.Wait(1);
@@ -95,6 +98,9 @@ public sealed class CoverCheckTests
         game.Wait(0.5f);
         var name = Canvas.ScreenRect(MainLayer.Instance.buildingName);
         Assert.True(name.Min.X >= 0 && name.Min.Y >= 0 && name.Max.X <= Canvas.Width && name.Max.Y <= Canvas.Height, $"the name lies at {name}");
+        var buttons = MainLayer.Instance.parent1.Children.Where(item => item.IsActive).SelectMany(item => item.Tree())
+            .Where(node => node.IsActive && node.TryGet<Button>() is not null).ToList();
+        Assert.DoesNotContain(buttons, button => Canvas.ScreenRect(button).Overlaps(name));
     }
 
     [Fact]
@@ -290,6 +296,14 @@ public sealed class CoverCheckTests
                 var (badge, words) = (below.Get<dragItemUI>().Image_Exp, UIManager.Instance.GetDlg<CollectDlg>()!.dragHint);
                 Assert.True(badge.ActiveSelf, "the card shows what placing it brings");
                 Assert.False(words.IsActive && Canvas.ScreenRect(words).Overlaps(Canvas.ScreenRect(badge)), "the badge lies on the drag words");
+                break;
+            case "collection opened under the level bar's note":
+                // The note that the level bar opens hung below it, over the collection's title ribbon.
+                game.Wait(1).Tap("bg").Wait(0.5f);
+                Assert.True(MainLevel.Instance.imageWord.IsActive, "the level bar's note is open");
+                ParkPages.OpenCollection(game.Driver);
+                game.Wait(1.5f);
+                Assert.False(MainLevel.Instance.imageWord.IsActive, "the level bar's note stays over the collection");
                 break;
             case "collection's explanation":
                 ParkPages.OpenCollection(game.Driver);
