@@ -81,8 +81,9 @@ public sealed partial class OfficeLayer
                 (row.workTime = Value("", 26, 190).Outlined()).At(14, 14),
                 Bar(220, 22, Tone.Green).Named("workingSlider").At(0, -20)).Node,
             row._GetReward = Group("_GetReward",
-                row._getBtn = Button("_getBtn", "领取", Tone.Green, null, 170, 74).Playing(Motion.Breathe(0.07f, 1)),
-                Icon("gift", 60).At(-90, 16).Playing(Motion.Sway(8, 1.2f))),
+                // The gift sways on the button's shoulder, a part of it: a tap on it claims too.
+                row._getBtn = Button("_getBtn", "领取", Tone.Green, null, 170, 74).Playing(Motion.Breathe(0.07f, 1))
+                    .With(Icon("gift", 60).At(-90, 16).Playing(Motion.Sway(8, 1.2f)))),
             row.lockTip = Bubble(260, 70).Named("lockTip").At(0, 80).With(Words("提升乐园等级就能招募", 22, 240)).Node.Hidden());
         row.workingSlider = row._Work.Find("workingSlider").Get<Slider>().FillImage;
         // The portrait stands where the figure's head is at the desk, inside its collider, so that a tap on it reaches the

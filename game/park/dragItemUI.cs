@@ -148,10 +148,16 @@ public sealed partial class dragItemUI : Component, IDragHandler
 
     public void EenableButton(bool enable) => button.Enabled = enable;
 
+    bool held;
+
+    /// <summary>The card is in the player's finger, or on its way back to its slot.</summary>
+    public bool Moving => held || goingBack is { IsDone: false };
+
     void IDragHandler.OnDragStart()
     {
         if (isDrag)
             return;
+        held = true;
         // A card caught on its way back is measured from its slot still, not from where the finger caught it.
         if (goingBack is { IsDone: false })
             goingBack.Stop();
@@ -171,6 +177,7 @@ public sealed partial class dragItemUI : Component, IDragHandler
 
     void IDragHandler.OnDragEnd()
     {
+        held = false;
         if (isDrag)
             return;
         SoundManager.Instance.Play(SoundId.CollectSong);

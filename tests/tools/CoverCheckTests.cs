@@ -15,7 +15,7 @@ public sealed class CoverCheckTests
             "feedback with no mail program", "a card tapped in the collection",
             "the lucky wheel with its free roll used", "the shop's list scrolled",
             "the store's free row waiting", "staff renaming as the card pops in",
-            "collection opened under the level bar's note"];
+            "collection opened under the level bar's note", "a staff member's reward to claim"];
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -340,6 +340,13 @@ public sealed class CoverCheckTests
                 game.InOffice().Tap("officer0").Wait(0.3f).Tap("upBtn").Frames(3);
                 UIManager.Instance.GetDlg<UpPeopleDlg>()!.ChangeNameUI.SetActive(true);
                 game.Frames(1);
+                break;
+            case "a staff member's reward to claim":
+                // The gift swaying beside the claim button lay over it.
+                game.InOffice().StaffZeroAtWork();
+                OfficeLayer._instance!.peoples[0].workingTime = 1;
+                game.Wait(2.5f);
+                Assert.True(game.Shows("_getBtn"), "the reward waits to be claimed");
                 break;
             case "staff renaming":
                 (Save.peopleLock[0], Save.peopleWorkTypes[0]) = (true, WorkType.Locked);
