@@ -98,11 +98,11 @@ public static class CoverCheck
         outer.Min.X <= inner.Min.X + 1 && outer.Min.Y <= inner.Min.Y + 1 && outer.Max.X >= inner.Max.X - 1 && outer.Max.Y >= inner.Max.Y - 1;
 
     /// <summary>
-    /// Drawn over the control as a part of the same widget, within where a press reaches it: a price on a card, a lock over a
-    /// locked one. The tutorial's hands and arrows are drawn over what they point at.
+    /// Drawn over the control as a part of the same widget, within where a press reaches it or pinned on its edge: a price on a
+    /// card, a lock over a locked one, a notice dot on its corner. The tutorial's hands and arrows are drawn over what they point at.
     /// </summary>
     static bool IsPartOf(Piece piece, Control control) =>
-        (control.Node.Parent is { } widget && piece.Node.IsUnder(widget) && Contains(Grown(control.HitArea, 2), piece.Shown))
+        (control.Node.Parent is { } widget && piece.Node.IsUnder(widget) && (Contains(Grown(control.HitArea, 2), piece.Shown) || IsBadge(piece.Shown, control.HitArea)))
         || (GuideManager.instance is { } guide && guide.Exists()
             && new[] { guide.pressFinger, guide.FingerAnima, guide.Across, guide.Finger, guide.hallowFinger, guide.hallowAcross }.Any(piece.Node.IsUnder))
         || (TalkDlg._instance is { } talk && talk.Exists() && talk.Pointers.Any(piece.Node.IsUnder));
@@ -110,6 +110,10 @@ public static class CoverCheck
     /// <summary>The lesson's words over what the lesson lets them cover: the shown cat's name and story, a fold it holds shut.</summary>
     static bool MayLieOver(Node words, Node under) =>
         GuideManager.instance is { } guide && guide.Exists() && words.IsUnder(guide.Node) && guide.WordsMayCover.Any(under.IsUnder);
+
+    /// <summary>A small mark pinned on the control's corner or edge, its middle on the control: a notice dot, a count.</summary>
+    static bool IsBadge(Rect mark, Rect control) =>
+        control.Contains(mark.Centre) && mark.Size.X * mark.Size.Y * 4 <= control.Size.X * control.Size.Y;
 
     static Rect Grown(Rect rect, float by) => new(rect.Min - new Vector2(by), rect.Max + new Vector2(by));
 
@@ -126,10 +130,19 @@ public static class CoverCheck
             if (step.TryGet<UI_EffectPool>() is not null || step.TryGet<UI_EffectItem>() is not null || step.TryGet<UIinfoPool>() is not null
                 || (step.Name.EndsWith("(Clone)", StringComparison.Ordinal) && step.Parent?.TryGet<UIManager>() is not null)
                 || (step.TryGet<TipUI>() is not null && step.TryGet<ClipPlayer>()?.IsPlaying("ComeInAnima") == true)
-                || step.TryGet<dragItemUI>() is { Moving: true })
+                || step.TryGet<dragItemUI>() is { Moving: true } || Flies(step))
                 return true;
         return false;
     }
+
+    /// <summary>
+    /// What flies from where it was earned or bought to where it goes: the experience star, the "+n" of an income, a bought
+    /// card on its way to its ride and a prop's glowing star on its way to its button.
+    /// </summary>
+    static bool Flies(Node step) =>
+        step.TryGet<ExpFly>() is not null || step.TryGet<DesCoinnum>() is not null
+        || (UIManager.Instance?.GetDlg<CollectDlg>() is { } cards && step == cards.DragItem)
+        || (ParkingLayer._instance is { } lot && lot.Exists() && step == lot.Effect);
 
     /// <summary>How much of the control's own drawing the piece lies over, in square canvas units, by samples over the area.</summary>
     static float CoveredBy(List<Piece> own, Piece piece, Rect area)
