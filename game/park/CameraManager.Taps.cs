@@ -34,7 +34,7 @@ public sealed partial class CameraManager
         }
         else
         {
-            if (IsStoryMode && AppData.Instance._plotIndex == StoryLocked || GuideStep == LiftStep)
+            if (IsStoryMode && AppData.Instance._plotIndex == StoryLocked || GuideStep == LiftStep || InCutScene)
                 return;
             ClickLock(picked);
             RouteTap(picked);
@@ -231,7 +231,13 @@ public sealed partial class CameraManager
             TalkDlg._instance?.guideInfo.SetActive(false);
     }
 
-    static bool LiftRefused => GuideManager.Instance?.WaitsForRideTap == true;
+    static bool LiftRefused => GuideManager.Instance?.WaitsForRideTap == true || InCutScene;
+
+    /// <summary>
+    /// The tourists' tour shows the park alone, between the cut-scene's bars: a tap on a ride then would open its cards or its
+    /// panel under the bars and pull the camera from its flight.
+    /// </summary>
+    static bool InCutScene => TouristManager.instance is { } tour && tour.Exists() && tour.Touring;
 
     static bool ToolbarShown => UIManager.Instance.GetDlg<RebuildDlg>()?.Node.IsActive == true;
 

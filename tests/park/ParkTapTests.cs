@@ -61,6 +61,25 @@ public sealed class ParkTapTests
     }
 
     [Fact]
+    public void During_the_tourists_tour_a_ride_opens_no_cards_and_no_building_is_lifted()
+    {
+        // The tour shows the park alone between its bars: cards opened then stood under the bars, and a lift pulled the camera
+        // from its flight. The ride stands where the tour's camera first looks.
+        var (game, ride) = ParkWith(BuildingType.SpinningFying, new Vector3(5, 0, -20));
+        using var _ = game;
+        ride.buildingsInfo.isSetCollect = true;
+        TouristManager.instance.SetWalk(1);
+        game.Wait(0.8f);
+        Assert.True(TouristManager.instance.Touring);
+        game.Driver.Tap(OnScreen(ride));
+        game.Wait(0.5f);
+        Assert.False(UIManager.Instance.GetDlg<CollectDlg>() is { Node.IsActive: true }, "the cards opened under the bars");
+        game.Driver.Hold(OnScreen(ride), 0.8f);
+        game.Wait(0.3f);
+        Assert.Equal(BuildState.Normal, ride.buildState);
+    }
+
+    [Fact]
     public void A_long_press_lifts_a_building_after_half_a_second_and_a_drag_from_it_leaves_the_camera_still()
     {
         var (game, building) = ParkWith(BuildingType.Swing, new Vector3(-3, 0, -15));
