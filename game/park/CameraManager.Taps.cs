@@ -27,14 +27,14 @@ public sealed partial class CameraManager
 
     public void OnSimpleTap(Gesture gesture)
     {
-        var picked = gesture.Picked;
+        var picked = PointedBaseAt(gesture.Start) ?? gesture.Picked;
         if (picked is null || isDragBuilding)
         {
             HideBuildingInfo();
         }
         else
         {
-            if (IsStoryMode && AppData.Instance._plotIndex == StoryLocked || GuideStep == LiftStep)
+            if (IsStoryMode && AppData.Instance._plotIndex == StoryLocked || GuideStep == LiftStep || InCutScene)
                 return;
             ClickLock(picked);
             RouteTap(picked);
@@ -51,6 +51,23 @@ public sealed partial class CameraManager
                 GuideManager.Instance?.InitStep(step, 1);
         }
         On_SimpleTap?.Invoke(gesture);
+    }
+
+    /// <summary>What a tap at a point of the screen picks in the park.</summary>
+    public static Node? PickAt(Vector2 screen) => PointedBaseAt(screen) ?? Gestures.Pick(screen);
+
+    /// <summary>
+    /// The special building's base that the tutorial points at, where a tap at the point meets it: the base is low, and a
+    /// building put down before it may stand over the very spot of the finger, while the lesson waits for that tap alone with
+    /// the hub's buttons slid away. The tap reaches the base through what stands in front of it.
+    /// </summary>
+    static Node? PointedBaseAt(Vector2 screen)
+    {
+        if (GuideManager.Instance is not { } guide || !guide.Exists() || guide.PointedAt is not { IsActive: true, Tag: SpecialTag } pointed
+            || Camera.Main is not { } view)
+            return null;
+        var ray = view.RayThrough(screen);
+        return pointed.GetBelow<Collider>().Any(collider => collider.IsIn(Gestures.PickMask) && collider.Entry(ray) is not null) ? pointed : null;
     }
 
     void RouteTap(Node picked)
@@ -214,7 +231,13 @@ public sealed partial class CameraManager
             TalkDlg._instance?.guideInfo.SetActive(false);
     }
 
-    static bool LiftRefused => GuideManager.Instance?.WaitsForRideTap == true;
+    static bool LiftRefused => GuideManager.Instance?.WaitsForRideTap == true || InCutScene;
+
+    /// <summary>
+    /// The tourists' tour shows the park alone, between the cut-scene's bars: a tap on a ride then would open its cards or its
+    /// panel under the bars and pull the camera from its flight.
+    /// </summary>
+    static bool InCutScene => TouristManager.instance is { } tour && tour.Exists() && tour.Touring;
 
     static bool ToolbarShown => UIManager.Instance.GetDlg<RebuildDlg>()?.Node.IsActive == true;
 

@@ -38,6 +38,9 @@ public sealed partial class TouristManager : Component
         _ => [],
     };
 
+    /// <summary>A tour runs, between the cut-scene's bars, from its start until its bus has gone.</summary>
+    public bool Touring => Bus.ActiveSelf;
+
     public void SetWalk(int type)
     {
         cloudParent.SetActive(false);

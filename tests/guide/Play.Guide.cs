@@ -232,12 +232,47 @@ public sealed partial class Play
         }
     }
 
-    /// <summary>Once the park chapter is over, the player opens the first ride's collection to look at it.</summary>
+    /// <summary>
+    /// Once the park chapter is over, the player opens the first ride's collection to look at it; where the view has moved
+    /// away from the ride, the player drags the park back to it first.
+    /// </summary>
     Action? LooksAtCollection()
     {
         if (AppData.Instance.guideType <= 15 || AppData.Instance.isGuideSpining || GuideManager.instance.ReturnBuild(BuildingType.SpinningFying) is not { } ride)
             return null;
-        return Tappable(ride);
+        return Tappable(ride) ?? PanTowards(ride);
+    }
+
+    /// <summary>The level at which the player last dragged the park to look for a building, and how often there.</summary>
+    (int Level, int Times) pannedAt = (-1, 0);
+
+    /// <summary>A player looks for a building out of view with at most this many drags between two levels, each this long in canvas units.</summary>
+    const int PansPerLevel = 8;
+    const float PanReach = 250;
+
+    /// <summary>A drag of the park from the middle of the screen that brings a building out of view nearer; none where it is in view.</summary>
+    Action? PanTowards(Node building)
+    {
+        int level = AppData.Instance.eliminateLevel;
+        if (Camera.Main is not { } view || CameraManager.Instance is not { CameraCanMove: true } rig || pannedAt.Level == level && pannedAt.Times >= PansPerLevel
+            || new Rect(Vector2.Zero, Canvas.Size).Contains(PlayDriver.CentreOf(building)))
+            return null;
+        var middle = Canvas.Size / 2;
+        var ground = rig.RacastRayForward();
+        var towards = (building.Position - ground) with { Y = 0 };
+        if (towards.LengthSquared() < 1)
+            return null;
+        var onScreen = view.WorldToScreen(ground + Vector3.Normalize(towards)) - view.WorldToScreen(ground);
+        if (onScreen.LengthSquared() < 1e-6f)
+            return null;
+        var by = -Vector2.Normalize(onScreen) * PanReach;
+        return () =>
+        {
+            pannedAt = (level, pannedAt.Level == level ? pannedAt.Times + 1 : 1);
+            Note($"drag the park towards {building.Path}");
+            Driver.Drag(middle, middle + by);
+            Driver.Wait(0.5f);
+        };
     }
 
     /// <summary>Back from the office or the wardrobe to the hub, where the player plays on.</summary>

@@ -61,6 +61,25 @@ public sealed class ParkTapTests
     }
 
     [Fact]
+    public void During_the_tourists_tour_a_ride_opens_no_cards_and_no_building_is_lifted()
+    {
+        // The tour shows the park alone between its bars: cards opened then stood under the bars, and a lift pulled the camera
+        // from its flight. The ride stands where the tour's camera first looks.
+        var (game, ride) = ParkWith(BuildingType.SpinningFying, new Vector3(5, 0, -20));
+        using var _ = game;
+        ride.buildingsInfo.isSetCollect = true;
+        TouristManager.instance.SetWalk(1);
+        game.Wait(0.8f);
+        Assert.True(TouristManager.instance.Touring);
+        game.Driver.Tap(OnScreen(ride));
+        game.Wait(0.5f);
+        Assert.False(UIManager.Instance.GetDlg<CollectDlg>() is { Node.IsActive: true }, "the cards opened under the bars");
+        game.Driver.Hold(OnScreen(ride), 0.8f);
+        game.Wait(0.3f);
+        Assert.Equal(BuildState.Normal, ride.buildState);
+    }
+
+    [Fact]
     public void A_long_press_lifts_a_building_after_half_a_second_and_a_drag_from_it_leaves_the_camera_still()
     {
         var (game, building) = ParkWith(BuildingType.Swing, new Vector3(-3, 0, -15));
@@ -144,5 +163,32 @@ public sealed class ParkSpecialTapTests
         game.Driver.Tap(rig.WorldCamera.WorldToScreen(plinth.Position + new Vector3(0, 0.6f, 0)));
         game.Wait(1);
         Assert.True(UIManager.Instance.GetDlg<ShopDlg>()!.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_base_that_a_lesson_points_at_takes_the_tap_on_its_finger_through_a_building_before_it()
+    {
+        // Level 12 passed, the sky wheel's lesson points at its base, with the hub's buttons slid away; a coffee shop bought
+        // earlier stands before the base, over the spot of the finger, and took the tap: the lesson had no way on.
+        string save = """{"guideType":51,"eliminateLevel":12,"showPoint":12,"goldNum":500}""";
+        using var game = Play.NewGame(data: Play.FolderWithSave(save), guide: true).AtHub().Wait(GuideManager.ResumeDelay + 1);
+        var guide = GuideManager.instance;
+        var plinth = MapContral.Instance.skyWheeldizuo;
+        Assert.Equal(6001, guide.Step);
+        Assert.Same(plinth, guide.PointedAt);
+        var (w, l) = BuildingTemplates.Footprints[(int)BuildingType.CoffeeShop];
+        var info = new BuildingsInfo { buildingType = (int)BuildingType.CoffeeShop, w = w, l = l, isSameSize = w == l, pos = new Vector3(-1, 0, -6), ColliderCenter = new Vector3((w - 1) / 2f, 0.5f, (l - 1) / 2f) };
+        var shop = BuildingController.Instance.CreateBuilding(BuildState.Normal, info)!;
+        // The view at its rest height, as after a collection was put away: from there the shop hides the middle of the base.
+        var rig = CameraManager.Instance;
+        (rig.WorldCameraObj.LocalPosition, rig.WorldCameraObj.LocalAngles) = (rig.OriPos, rig.OriRot);
+        game.Frames(2);
+        var finger = PlayDriver.CentreOf(plinth);
+        Assert.Same(shop, Gestures.Pick(finger)?.GetAbove<Buildings>());
+
+        game.Driver.Tap(finger);
+        game.Wait(1);
+        Assert.True(UIManager.Instance.GetDlg<ShopDlg>()!.Node.ActiveSelf, "the shop's landmark page opens");
+        Assert.NotEqual(6001, guide.Step);
     }
 }

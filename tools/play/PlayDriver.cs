@@ -384,7 +384,8 @@ public sealed class PlayDriver : IDisposable
         }
         if (ui is not null)
             return (point, $"it is covered by \"{ui.Path}\"");
-        return Gestures.Pick(point) switch
+        // The park's own choice of what a tap there picks: the base that a lesson points at through a building before it.
+        return CameraManager.PickAt(point) switch
         {
             null => (point, "it has no collider there"),
             var picked when picked.IsUnder(node) || node.IsUnder(picked) => (point, null),
