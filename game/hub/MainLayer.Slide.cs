@@ -148,10 +148,23 @@ public sealed partial class MainLayer
                 .. GuideManager.Instance is { } guide && guide.Exists() ? guide.blackBg.Children : [],
             ];
             foreach (var panel in over)
-                if (panel is { IsActive: true, Opacity: > 0.1f })
-                    panels.Add(Canvas.ScreenRect(panel));
+                if (panel is { IsActive: true, Opacity: > 0.1f } && PanelArea(panel) is { } taken)
+                    panels.Add(taken);
         }
         return FirstOver(panels, area) is not null;
+    }
+
+    /// <summary>What of the screen a panel takes: a group of its own has no size, and takes what its parts take.</summary>
+    static Rect? PanelArea(Node panel)
+    {
+        var own = Canvas.ScreenRect(panel);
+        if (own.Size is { X: > 0, Y: > 0 })
+            return own;
+        Rect? area = null;
+        foreach (var part in panel.Children)
+            if (part.IsActive && Canvas.ScreenRect(part) is { Size: { X: > 0, Y: > 0 } } rect)
+                area = area is { } known ? known.Union(rect) : rect;
+        return area;
     }
 
     readonly List<Rect> bubbles = [];
@@ -179,8 +192,8 @@ public sealed partial class MainLayer
     /// <summary>
     /// How far a building's income bubble or mood must move to stand clear of the display and of the buildings' bubbles placed
     /// before it in this frame, so that rides side by side show every income whole and each takes its own tap; none where it
-    /// can only be shown cut by the window's edge or over another bubble, and hides for the moment (a tap on the ride itself
-    /// still takes its income).
+    /// can only be shown cut by the window's edge, over another bubble or under a panel over the park, and hides for the moment
+    /// (a tap on the ride itself still takes its income).
     /// </summary>
     public Vector2? PlaceIncome(Rect area)
     {
@@ -190,9 +203,11 @@ public sealed partial class MainLayer
             incomeAreas.Clear();
         }
         var placed = Moved(area, ClearOfDisplay(area));
-        // Half out of the window over a building out of view, as a cat's bubble there.
+        // Half out of the window over a building out of view, or under a panel over the park, as a cat's bubble there.
         if (!Within(placed))
             return placed.Overlaps(new Rect(Vector2.Zero, Canvas.Size)) ? null : placed.Min - area.Min;
+        if (UnderPanel(placed))
+            return null;
         // Over another ride's bubble it moves above that one, or else below or to a side, while the window and the display
         // leave room: a few bubbles at a time, as rides stand side by side.
         for (int moves = 0; moves < BubbleMoves && OverIncome(placed) is { } other; moves++)

@@ -168,6 +168,21 @@ public sealed class CoverCheckTests
         (bubble.LocalScale, bubble.Position) = (Vector3.One, toast.Position);
         MainLayer.StepAside(bubble);
         Assert.Equal(Vector3.One, bubble.LocalScale);
+        // A building's income or mood under one of those panels (the collection's card tray) hides as well.
+        ParkPages.OpenCollection(game.Driver);
+        game.Wait(1.5f);
+        var tray = Canvas.ScreenRect(UIManager.Instance.GetDlg<CollectDlg>()!.downPanel.Find("Panel"));
+        Assert.Null(MainLayer.Instance.PlaceIncome(Rect.Around(tray.Centre, new Vector2(120, 60))));
+        // A cat's wish under the placing toolbar, whose own group has no size but its shade and buttons, hides too.
+        UIManager.Instance.HideDlg<CollectDlg>();
+        (Save.goldNum, Save.list_ShopItem[(int)BuildingType.CoffeeShop]) = (12000, 1);
+        BuildingController.Instance.CreateBuilding(BuildState.Build, (int)BuildingType.CoffeeShop, false, null);
+        game.Wait(1);
+        var toolbar = UIManager.Instance.GetDlg<RebuildDlg>()!.btnsBuild;
+        Assert.True(toolbar.IsActive, "the placing toolbar shows");
+        (bubble.LocalScale, bubble.Position) = (Vector3.One, toolbar.Position);
+        MainLayer.StepAside(bubble);
+        Assert.Equal(Vector3.Zero, bubble.LocalScale);
     }
 
     [Fact]
