@@ -100,8 +100,7 @@ public sealed partial class MainLayer
     /// <summary>How many items of the display a bubble may be moved past before it stays where it is.</summary>
     const int BubbleMoves = 4;
 
-    readonly List<Rect> displayAreas = [];
-    int displayAreasFrame = -1;
+    readonly FrameAreas displayAreas = new();
 
     /// <summary>
     /// Moves a bubble of the park that its cat has carried behind one of the display's counters or buttons, or against the
@@ -117,7 +116,7 @@ public sealed partial class MainLayer
         area = Moved(area, shift);
         // Half out of the window over a cat out of view, under a building's income bubble or over a bubble placed before it
         // in this frame, it hides for the moment instead.
-        if ((!Within(area) && area.Overlaps(new Rect(Vector2.Zero, Canvas.Size))) || ProfitUpdate.Covers(area) || Instance.OverBubble(area) || Instance.UnderPanel(area))
+        if (HalfOut(area) || ProfitUpdate.Covers(area) || Instance.OverBubble(area) || Instance.UnderPanel(area))
         {
             bubble.LocalScale = Vector3.Zero;
             return;
@@ -126,8 +125,7 @@ public sealed partial class MainLayer
         Instance.bubbles.Add(area);
     }
 
-    readonly List<Rect> panels = [];
-    int panelsFrame = -1;
+    readonly FrameAreas panels = new();
 
     /// <summary>
     /// Whether an area lies under one of the panels drawn over the park's bubbles: the placing toolbar, a building's income
@@ -135,10 +133,8 @@ public sealed partial class MainLayer
     /// </summary>
     bool UnderPanel(Rect area)
     {
-        if (panelsFrame != Clock.Frame)
+        if (panels.Renew())
         {
-            panelsFrame = Clock.Frame;
-            panels.Clear();
             IEnumerable<Node?> over =
             [
                 UIManager.Instance.GetDlg<RebuildDlg>()?.btnsBuild, UIManager.Instance.GetDlg<RebuildDlg>()?.Buttons,
@@ -151,7 +147,7 @@ public sealed partial class MainLayer
                 if (panel is { IsActive: true, Opacity: > 0.1f } && PanelArea(panel) is { } taken)
                     panels.Add(taken);
         }
-        return FirstOver(panels, area) is not null;
+        return panels.FirstOver(area) is not null;
     }
 
     /// <summary>What of the screen a panel takes: a group of its own has no size, and takes what its parts take.</summary>
@@ -167,17 +163,12 @@ public sealed partial class MainLayer
         return area;
     }
 
-    readonly List<Rect> bubbles = [];
-    int bubblesFrame = -1;
+    readonly FrameAreas bubbles = new();
 
     bool OverBubble(Rect area)
     {
-        if (bubblesFrame != Clock.Frame)
-        {
-            bubblesFrame = Clock.Frame;
-            bubbles.Clear();
-        }
-        return FirstOver(bubbles, area) is not null;
+        bubbles.Renew();
+        return bubbles.FirstOver(area) is not null;
     }
 
     /// <summary>How far a building's bubble reaches past its face: its tail below, and its bob up and down.</summary>
@@ -186,8 +177,7 @@ public sealed partial class MainLayer
     /// <summary>All that a building's bubble, its face at <paramref name="face"/>, takes of the screen as it bobs.</summary>
     public static Rect BubbleReach(Rect face) => new(face.Min - new Vector2(0, BubbleTailReach + BubbleBob), face.Max + new Vector2(0, BubbleBob));
 
-    readonly List<Rect> incomeAreas = [];
-    int incomeAreasFrame = -1;
+    readonly FrameAreas incomeAreas = new();
 
     /// <summary>
     /// How far a building's income bubble or mood must move to stand clear of the display and of the buildings' bubbles placed
@@ -197,15 +187,13 @@ public sealed partial class MainLayer
     /// </summary>
     public Vector2? PlaceIncome(Rect area)
     {
-        if (incomeAreasFrame != Clock.Frame)
-        {
-            incomeAreasFrame = Clock.Frame;
-            incomeAreas.Clear();
-        }
+        incomeAreas.Renew();
         var placed = Moved(area, ClearOfDisplay(area));
         // Half out of the window over a building out of view, or under a panel over the park, as a cat's bubble there.
+        if (HalfOut(placed))
+            return null;
         if (!Within(placed))
-            return placed.Overlaps(new Rect(Vector2.Zero, Canvas.Size)) ? null : placed.Min - area.Min;
+            return placed.Min - area.Min;
         if (UnderPanel(placed))
             return null;
         // Over another ride's bubble it moves above that one, or else below or to a side, while the window and the display
@@ -230,15 +218,18 @@ public sealed partial class MainLayer
         return placed.Min - area.Min;
     }
 
-    Rect? OverIncome(Rect area) => FirstOver(incomeAreas, area);
+    Rect? OverIncome(Rect area) => incomeAreas.FirstOver(area);
 
-    /// <summary>The first of the areas that the given one lies over.</summary>
-    static Rect? FirstOver(List<Rect> areas, Rect area)
+    /// <summary>
+    /// Moves a building's income bubble or mood to its place among the others (see <see cref="PlaceIncome"/>), its face at
+    /// <paramref name="face"/>, or hides it for the moment where it has none.
+    /// </summary>
+    public void StandIncome(Node bubble, Rect face)
     {
-        foreach (var other in areas)
-            if (other.Overlaps(area))
-                return other;
-        return null;
+        if (PlaceIncome(BubbleReach(face)) is { } shift)
+            bubble.Position += Canvas.ScreenToWorld(shift + Canvas.Size / 2);
+        else
+            bubble.LocalScale = Vector3.Zero;
     }
 
     /// <summary>How far a screen area must move to stand clear of the display's counters and buttons and inside the window.</summary>
@@ -272,6 +263,9 @@ public sealed partial class MainLayer
         return best;
     }
 
+    /// <summary>Partly in the window and partly out of it.</summary>
+    static bool HalfOut(Rect area) => !Within(area) && area.Overlaps(new Rect(Vector2.Zero, Canvas.Size));
+
     static bool Within(Rect area) => area.Min.X >= 0 && area.Min.Y >= 0 && area.Max.X <= Canvas.Width && area.Max.Y <= Canvas.Height;
 
     static Rect Moved(Rect area, Vector2 by) => new(area.Min + by, area.Max + by);
@@ -282,14 +276,12 @@ public sealed partial class MainLayer
         area.Min.X < BubbleGap ? BubbleGap - area.Min.X : area.Max.X > Canvas.Width - BubbleGap ? Canvas.Width - BubbleGap - area.Max.X : 0,
         area.Min.Y < BubbleGap ? BubbleGap - area.Min.Y : area.Max.Y > Canvas.Height - BubbleGap ? Canvas.Height - BubbleGap - area.Max.Y : 0);
 
-    Rect? Overlapping(Rect area) => FirstOver(displayAreas, area);
+    Rect? Overlapping(Rect area) => displayAreas.FirstOver(area);
 
     void Gather()
     {
-        if (displayAreasFrame == Clock.Frame)
+        if (!displayAreas.Renew())
             return;
-        displayAreasFrame = Clock.Frame;
-        displayAreas.Clear();
         foreach (string item in InOrder)
             if (item != "catImage" || TargetEventManager.instance is not null)
                 AddAreas(SlideItem(item));

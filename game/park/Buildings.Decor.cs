@@ -55,12 +55,6 @@ public sealed partial class Buildings
         // Like them too, it steps the shortest way clear of the hub's counters and buttons and of the other buildings' bubbles.
         // Its face is measured where it stands at rest, not where its bob has it now, so that it does not hop from frame to frame.
         if (MainLayer.Instance.Exists() && buildEmjoy.LocalScale.X > 0 && buildEmjoy.Children.FirstOrDefault(face => face.IsActive) is { } shown)
-        {
-            var face = Rect.Around(Canvas.WorldToScreen(buildEmjoy.Position), shown.Size * buildEmjoy.LocalScale.X);
-            if (MainLayer.Instance.PlaceIncome(MainLayer.BubbleReach(face)) is { } shift)
-                buildEmjoy.Position += Canvas.ScreenToWorld(shift + Canvas.Size / 2);
-            else
-                buildEmjoy.LocalScale = Vector3.Zero;
-        }
+            MainLayer.Instance.StandIncome(buildEmjoy, Rect.Around(Canvas.WorldToScreen(buildEmjoy.Position), shown.Size * buildEmjoy.LocalScale.X));
     }
 }

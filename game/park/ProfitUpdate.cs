@@ -45,22 +45,15 @@ public sealed partial class ProfitUpdate : Component
         // the building stands behind a counter, a button or another ride's bubble, the bubble moves the shortest way clear of it.
         Node.LocalScale = new Vector3(ParkView.InPlainView ? 1 : 0);
         if (MainLayer.Instance.Exists() && Node.LocalScale.X > 0)
-        {
-            if (MainLayer.Instance.PlaceIncome(MainLayer.BubbleReach(Rect.Around(screenPoint.XY(), bg.Node.Size))) is { } shift)
-                Node.Position += Canvas.ScreenToWorld(shift + Canvas.Size / 2);
-            else
-                Node.LocalScale = Vector3.Zero;
-        }
+            MainLayer.Instance.StandIncome(Node, Rect.Around(screenPoint.XY(), bg.Node.Size));
     }
 
     /// <summary>Whether a screen area lies under one of the buildings' bubbles shown now (income, or a mood), which are drawn over the cats' bubbles.</summary>
     public static bool Covers(Rect area)
     {
         // Each of the cats' bubbles asks this every frame: the income bubbles' areas are gathered once a frame.
-        if (incomeFrame != Clock.Frame)
+        if (incomeAreas.Renew())
         {
-            incomeFrame = Clock.Frame;
-            incomeAreas.Clear();
             if (BuildingRootManager.Instance.Exists())
             {
                 var placed = BuildingRootManager.Instance.Node.Children;
@@ -78,14 +71,10 @@ public sealed partial class ProfitUpdate : Component
                 }
             }
         }
-        foreach (var bubble in incomeAreas)
-            if (bubble.Overlaps(area))
-                return true;
-        return false;
+        return incomeAreas.FirstOver(area) is not null;
     }
 
-    static readonly List<Rect> incomeAreas = [];
-    static int incomeFrame = -1;
+    static readonly FrameAreas incomeAreas = new();
 
     /// <summary>Shows the bubble exactly while the building's income waits and its kind earns any.</summary>
     public void CheckShowInfo() =>

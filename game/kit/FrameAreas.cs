@@ -1,0 +1,32 @@
+namespace Velmira;
+
+/// <summary>
+/// Screen areas gathered afresh in each frame, for the bubbles that look many times a frame at what stands where: the first
+/// look in a frame renews the list, and the areas are then added or asked about until the next.
+/// </summary>
+public sealed class FrameAreas
+{
+    readonly List<Rect> areas = [];
+    int frame = -1;
+
+    /// <summary>Empties the list at the first look in a frame, and says so: that look gathers the frame's areas.</summary>
+    public bool Renew()
+    {
+        if (frame == Clock.Frame)
+            return false;
+        frame = Clock.Frame;
+        areas.Clear();
+        return true;
+    }
+
+    public void Add(Rect area) => areas.Add(area);
+
+    /// <summary>The first of the frame's areas that the given one lies over.</summary>
+    public Rect? FirstOver(Rect area)
+    {
+        foreach (var other in areas)
+            if (other.Overlaps(area))
+                return other;
+        return null;
+    }
+}
