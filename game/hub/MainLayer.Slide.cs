@@ -112,6 +112,9 @@ public sealed partial class MainLayer
         if (!Instance.Exists())
             return;
         var area = Canvas.ScreenRect(face ?? bubble);
+        // Out of the window over a cat out of view, it is neither seen nor in the way of another.
+        if (!area.Overlaps(Window))
+            return;
         var shift = Instance.ClearOfDisplay(area);
         area = Moved(area, shift);
         // Half out of the window over a cat out of view, under a building's income bubble or over a bubble placed before it
@@ -135,19 +138,25 @@ public sealed partial class MainLayer
     {
         if (panels.Renew())
         {
-            IEnumerable<Node?> over =
-            [
-                UIManager.Instance.GetDlg<RebuildDlg>()?.btnsBuild, UIManager.Instance.GetDlg<RebuildDlg>()?.Buttons,
-                BuildingController.Instance.Exists() ? BuildingController.Instance.ProfitShow?.Node.TryFind("ProfitPanel") : null,
-                AchieveTipManager.instance.Exists() ? AchieveTipManager.instance.Tips : null,
-                UIManager.Instance.GetDlg<CollectDlg>()?.topPanel.Node, UIManager.Instance.GetDlg<CollectDlg>()?.downPanel,
-                .. GuideManager.Instance is { } guide && guide.Exists() ? guide.blackBg.Children : [],
-            ];
-            foreach (var panel in over)
-                if (panel is { IsActive: true, Opacity: > 0.1f } && PanelArea(panel) is { } taken)
-                    panels.Add(taken);
+            var building = UIManager.Instance.GetDlg<RebuildDlg>();
+            var collection = UIManager.Instance.GetDlg<CollectDlg>();
+            AddPanel(building?.btnsBuild);
+            AddPanel(building?.Buttons);
+            AddPanel(BuildingController.Instance.Exists() ? BuildingController.Instance.ProfitShow?.Node.TryFind("ProfitPanel") : null);
+            AddPanel(AchieveTipManager.instance.Exists() ? AchieveTipManager.instance.Tips : null);
+            AddPanel(collection?.topPanel.Node);
+            AddPanel(collection?.downPanel);
+            if (GuideManager.Instance is { } guide && guide.Exists())
+                foreach (var bar in guide.blackBg.Children)
+                    AddPanel(bar);
         }
         return panels.FirstOver(area) is not null;
+    }
+
+    void AddPanel(Node? panel)
+    {
+        if (panel is { IsActive: true, Opacity: > 0.1f } && PanelArea(panel) is { } taken)
+            panels.Add(taken);
     }
 
     /// <summary>What of the screen a panel takes: a group of its own has no size, and takes what its parts take.</summary>
@@ -188,6 +197,9 @@ public sealed partial class MainLayer
     public Vector2? PlaceIncome(Rect area)
     {
         incomeAreas.Renew();
+        // Over a building out of view it stays where it is, unseen.
+        if (!area.Overlaps(Window))
+            return Vector2.Zero;
         var placed = Moved(area, ClearOfDisplay(area));
         // Half out of the window over a building out of view, or under a panel over the park, as a cat's bubble there.
         if (HalfOut(placed))
@@ -263,8 +275,10 @@ public sealed partial class MainLayer
         return best;
     }
 
+    static Rect Window => new(Vector2.Zero, Canvas.Size);
+
     /// <summary>Partly in the window and partly out of it.</summary>
-    static bool HalfOut(Rect area) => !Within(area) && area.Overlaps(new Rect(Vector2.Zero, Canvas.Size));
+    static bool HalfOut(Rect area) => !Within(area) && area.Overlaps(Window);
 
     static bool Within(Rect area) => area.Min.X >= 0 && area.Min.Y >= 0 && area.Max.X <= Canvas.Width && area.Max.Y <= Canvas.Height;
 
@@ -272,7 +286,7 @@ public sealed partial class MainLayer
 
     // The way into the window of an area whose middle is in it but that reaches past its edge; one that stands out of the
     // window, over a building or a cat out of view, stays there.
-    static Vector2 Inside(Rect area) => !new Rect(Vector2.Zero, Canvas.Size).Contains(area.Centre) ? Vector2.Zero : new(
+    static Vector2 Inside(Rect area) => !Window.Contains(area.Centre) ? Vector2.Zero : new(
         area.Min.X < BubbleGap ? BubbleGap - area.Min.X : area.Max.X > Canvas.Width - BubbleGap ? Canvas.Width - BubbleGap - area.Max.X : 0,
         area.Min.Y < BubbleGap ? BubbleGap - area.Min.Y : area.Max.Y > Canvas.Height - BubbleGap ? Canvas.Height - BubbleGap - area.Max.Y : 0);
 
@@ -287,14 +301,19 @@ public sealed partial class MainLayer
                 AddAreas(SlideItem(item));
     }
 
-    // A plain walk: this runs for every bubble in every frame.
-    void AddAreas(Node node)
+    // A plain walk, once a frame. A part that lies inside an area already taken, an icon on its button, adds none: what
+    // overlaps it overlaps that area, found first.
+    void AddAreas(Node node, Rect? within = null)
     {
         if (!node.IsActive)
             return;
-        if (node.TryGet<Graphic>() is { Enabled: true } graphic && (graphic.BlocksPointer || graphic.Color.A > 0))
-            displayAreas.Add(Canvas.ScreenRect(node));
+        if (node.TryGet<Graphic>() is { Enabled: true } graphic && (graphic.BlocksPointer || graphic.Color.A > 0)
+            && Canvas.ScreenRect(node) is var area && !(within is { } outer && outer.Contains(area.Min) && outer.Contains(area.Max)))
+        {
+            displayAreas.Add(area);
+            within = area;
+        }
         for (int i = 0; i < node.Children.Count; i++)
-            AddAreas(node.Children[i]);
+            AddAreas(node.Children[i], within);
     }
 }
