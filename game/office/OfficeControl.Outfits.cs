@@ -1,7 +1,7 @@
 namespace Velmira;
 
 // Outfits: a staff member's four models (turntable, office and two in the park) take the look of a hidden source model named
-// "id-index", joint by joint, and the dressing turntable turns between the staff.
+// "id-index" (the one strolling in the park, of its lighter namesake "id-index-park"), joint by joint, and the dressing turntable turns between the staff.
 public sealed partial class OfficeControl
 {
     public const float TurnStep = 60, TurnSeconds = 0.5f, TurnPause = 0.3f, FrontScale = 3, BackScale = 1.75f;
@@ -21,6 +21,9 @@ public sealed partial class OfficeControl
     public Node forwardObj = null!;
 
     public static string PartName(int id, int outfit) => $"{id}-{outfit}";
+
+    /// <summary>The lighter source model of an outfit, for the staff strolling small in the park.</summary>
+    public static string InPark(string partName) => $"{partName}-park";
 
     /// <summary>Collects the source models by name, and the turntable's places once.</summary>
     public void SaveData()
@@ -49,7 +52,7 @@ public sealed partial class OfficeControl
 
     public void ChangeMesh1(string sourcePartName, int id) => targetHips1 = DressModel(targetObj1, changeOfficerList, sourcePartName, id);
 
-    public void ChangeMesh2(string sourcePartName, int id) => targetHips2 = DressModel(targetObj2, changeSceneList, sourcePartName, id);
+    public void ChangeMesh2(string sourcePartName, int id) => targetHips2 = DressModel(targetObj2, changeSceneList, InPark(sourcePartName), id);
 
     public void ChangeMesh3(string sourcePartName, int id) => targetHips3 = DressModel(targetObj3, changeSceneList3, sourcePartName, id);
 

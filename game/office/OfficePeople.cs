@@ -169,7 +169,7 @@ public sealed class OfficePeopleContent : ISceneContent
             int slot = Slots[id];
             // Far enough apart that their work bubbles seldom meet.
             var start = Gate + new Vector3(-2.6f + slot % 3 * 2.6f, 0, 0.4f + slot / 3 * 2f);
-            var cat = root.Append(Figure($"OfficeCat{id}", id, WithWalk()).Scaled(ParkScale).Hidden());
+            var cat = root.Append(Figure($"OfficeCat{id}", id, WithWalk(), inPark: true).Scaled(ParkScale).Hidden());
             cat.Add(new OfficePeopleInfo { Index = id });
             cat.Add(new OfficeCatStroll { from = start, to = start + new Vector3(id % 2 == 0 ? 1.1f : -1.1f, 0, 0.9f) });
             people.catList.Add(cat);
@@ -185,8 +185,12 @@ public sealed class OfficePeopleContent : ISceneContent
 
     static Animator WithWalk() => OfficeClips.Staff().State("walk", CatClips.Walk("walk", OfficeClips.Rig)).State("greet", CatClips.Wave("greet", OfficeClips.Rig)).Then("greet", "stand");
 
-    static Node Figure(string name, int id, Animator animator) =>
-        new Node(name).With(Assets.Model($"office/{OfficeControl.PartName(id, AppData.Instance.peopleDressIndex[id])}").Named(OfficeClips.Rig)).Having(animator);
+    // Strolling small by the gate, a staff cat is the lighter model; on the speed-up panel's portrait, the smooth one.
+    static Node Figure(string name, int id, Animator animator, bool inPark = false)
+    {
+        string part = OfficeControl.PartName(id, AppData.Instance.peopleDressIndex[id]);
+        return new Node(name).With(Assets.Model($"office/{(inPark ? OfficeControl.InPark(part) : part)}").Named(OfficeClips.Rig)).Having(animator);
+    }
 }
 
 /// <summary>The park's work bubble template and its speed-up panel, over the screens.</summary>

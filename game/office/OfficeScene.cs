@@ -47,7 +47,8 @@ public sealed class OfficeScene : ISceneContent
         }
         control.forwardObj.SetParent(control.obj, keepWorld: false);
         control.sourceTransList = new Node("Sources").Hidden().With(
-            Enumerable.Range(0, OfficeControl.StaffCount).SelectMany(id => Enumerable.Range(0, DressCount).Select(k => Assets.Model($"office/{OfficeControl.PartName(id, k)}"))));
+            Enumerable.Range(0, OfficeControl.StaffCount).SelectMany(id => Enumerable.Range(0, DressCount).Select(k => OfficeControl.PartName(id, k)))
+                .SelectMany(part => new[] { Assets.Model($"office/{part}"), Assets.Model($"office/{OfficeControl.InPark(part)}") }));
         return new Node("Office").At(Place).Having(control).Hidden().With(room, stage, control.sourceTransList);
     }
 

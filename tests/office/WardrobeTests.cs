@@ -58,8 +58,10 @@ public sealed class WardrobeTests
         Wardrobe.infos[1].btn.Click();
         game.Wait(0.2f);
         Assert.Equal((1, 1), (Save.peopleDressIndex[0], Save._changeCloths));
-        foreach (var model in new[] { Office.targetObj[0], Office.targetObj1[0], Office.targetObj2[0], Office.targetObj3[0] })
+        foreach (var model in new[] { Office.targetObj[0], Office.targetObj1[0], Office.targetObj3[0] })
             Assert.Same(SourceHead(0, 1), Head(model));
+        // The one strolling small in the park wears the lighter make of the same outfit.
+        Assert.Same(Head(Office.sourceData[OfficeControl.InPark(OfficeControl.PartName(0, 1))]), Head(Office.targetObj2[0]));
     }
 
     [Fact]

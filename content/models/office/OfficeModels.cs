@@ -24,9 +24,11 @@ sealed class OfficeModels : IModelSet
         for (int id = 0; id < Coats.Length; id++)
             for (int outfit = 0; outfit < Outfits; outfit++)
             {
-                // The staff are seen close: at the desks, and large on the wardrobe's stage; a few at a time, so always the smooth cat.
+                // The staff are seen close at the desks and large on the wardrobe's stage, so there the smooth cat; strolling small
+                // by the park's gate among the crowd, the crowd's light one.
                 var cat = Dressed(id, outfit) with { Fine = true };
                 shelf.Add($"office/{id}-{outfit}", cat.Build());
+                shelf.Add($"office/{id}-{outfit}-park", (cat with { Fine = false }).Build());
                 shelf.AddIcon($"office/dress-{id}-{outfit}", cat.Build(), yaw: 200, pitch: 6);
             }
         shelf.Add("office/officer7", (Chief() with { Fine = true }).Build());
