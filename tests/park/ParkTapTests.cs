@@ -61,16 +61,23 @@ public sealed class ParkTapTests
     }
 
     [Fact]
-    public void During_the_tourists_tour_a_ride_opens_no_cards_and_no_building_is_lifted()
+    public void During_the_tourists_tour_a_ride_opens_no_cards_no_wish_shows_and_no_building_is_lifted()
     {
         // The tour shows the park alone between its bars: cards opened then stood under the bars, and a lift pulled the camera
         // from its flight. The ride stands where the tour's camera first looks.
         var (game, ride) = ParkWith(BuildingType.SpinningFying, new Vector3(5, 0, -20));
         using var _ = game;
         ride.buildingsInfo.isSetCollect = true;
+        var wish = Stage.Add(new Node("Wish"));
+        UIManager.Instance.cloudList.Add(wish);
+        UIManager.Instance.ShowDlg<TouristDlg>();
         TouristManager.instance.SetWalk(1);
+        // The tourists' panel closes as its "Welcome" starts the tour: the wishes' clouds, which a closing dialog brings
+        // back, stay hidden, untapped, until the tour is over.
+        UIManager.Instance.HideDlg<TouristDlg>();
         game.Wait(0.8f);
         Assert.True(TouristManager.instance.Touring);
+        Assert.False(wish.ActiveSelf, "a wish's cloud over the tour");
         game.Driver.Tap(OnScreen(ride));
         game.Wait(0.5f);
         Assert.False(UIManager.Instance.GetDlg<CollectDlg>() is { Node.IsActive: true }, "the cards opened under the bars");
