@@ -83,6 +83,8 @@ public sealed partial class CatAnimationEvent
         isClouding = true;
         Emjo.SiblingIndex = 0;
         Emjo.Get<CloudItem>().InitInfo(request, this);
+        // Under an open dialog it waits hidden, as the clouds already there do, until the dialog closes.
+        Emjo.SetActive(UIManager.Instance.CloudsShow);
         UIManager.Instance.cloudList.Add(Emjo);
     }
 
@@ -97,7 +99,7 @@ public sealed partial class CatAnimationEvent
         target = Node;
         Emjo = template.Copy(MainLayer.Instance.CloudParent);
         Emjo.Tag = OfficeBubbleTag;
-        Emjo.SetActive(true);
+        Emjo.SetActive(UIManager.Instance.CloudsShow);
         Emjo.TryGet<InitOfficeInfo>()?.initInfo(index);
         Emjo.SiblingIndex = 0;
         UIManager.Instance.cloudList.Add(Emjo);

@@ -215,5 +215,9 @@ public sealed partial class CatAnimationEvent : Component
         float scale = cloud ? 0.7f + 0.5f * (-0.54f * h / 12) : 1 - h / 12;
         Emjo.Position = new Vector3(point.X, point.Y + offset, point.Z);
         Emjo.LocalScale = new Vector3(MathF.Max(scale, 0) * (Emjo.TryGet<SelfRemoving>()?.Grown ?? 1));
+        // A wish's cloud and a staff member's bubble step clear of the hub's counters and buttons as they are drawn; the face
+        // a tapped cat shows has nothing else to do so.
+        if (Emjo.TryGet<CloudItem>() is null && Emjo.TryGet<InitOfficeInfo>() is null)
+            MainLayer.StepAside(Emjo);
     }
 }

@@ -23,6 +23,21 @@ public sealed class CatTests
         Assert.Equal(1, CloudsOver(diver));
     }
 
+    [Fact]
+    public void A_wish_that_comes_under_an_open_dialog_shows_once_it_closes()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        UIManager.Instance.ShowDlg<SettingDlg>();
+        Save.showPoint = 1;
+        var diver = Cat(CatAnimationEvent.Diver);
+        game.Wait(1.1f);
+        Assert.True(diver.isClouding);
+        Assert.False(diver.Emjo!.ActiveSelf, "the cloud over the settings");
+        UIManager.Instance.HideDlg<SettingDlg>();
+        game.Wait(0.2f);
+        Assert.True(diver.Emjo.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(PuzzleMode.Traffic, 0, 0, false, false)]
     [InlineData(PuzzleMode.Traffic, 1, 0, false, true)]

@@ -153,6 +153,27 @@ public sealed class CoverCheckTests
     }
 
     [Fact]
+    public void A_tapped_cat_s_face_behind_the_coin_counter_steps_clear_of_it()
+    {
+        InFullPark(game =>
+        {
+            var cat = PeopleManager.Instance.list_Peoples.Select(node => node.TryGet<CatAnimationEvent>())
+                .First(cat => cat is { Click: true, Node.IsActive: true, Emjo: null } && ParkView.ToCanvas(cat.Node.Position) is { } point && Canvas.ScreenRect(MainLayer.Instance.Node).Contains(Canvas.WorldToScreen(point)))!;
+            cat.Interaction(cat.Node);
+            game.Frames(2);
+            var face = cat.Emjo!;
+            // The cat moved to where its face, standing above it as the camera sees it, would lie behind the counter.
+            var camera = CameraManager.Instance.WorldCamera;
+            var above = Canvas.ScreenRect(face).Centre - camera.WorldToScreen(cat.Node.Position);
+            var ray = camera.RayThrough(Canvas.ScreenRect(MainLayer.Instance.image_Glod).Centre - above);
+            cat.Node.Position = ray.PointAt((cat.Node.Position.Y - ray.Origin.Y) / ray.Direction.Y);
+            game.Frames(2);
+            var shown = Canvas.ScreenRect(face);
+            Assert.True(face.LocalScale.X == 0 || !shown.Overlaps(Canvas.ScreenRect(MainLayer.Instance.image_Glod)), $"the face at {shown} lies over the coin counter");
+        });
+    }
+
+    [Fact]
     public void A_park_bubble_under_the_achievement_toast_hides_while_the_toast_shows()
     {
         using var game = Play.NewGame(locale: "en-GB").AtHub();

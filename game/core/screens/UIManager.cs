@@ -176,13 +176,18 @@ public partial class UIManager : MonoSingleton<UIManager>
     public T? GetDlg<T>(DlgId id = DlgId.NoneDlg, bool isShow = false) where T : BaseDlg =>
         (isShow ? showDlgs.Find(dlg => dlg.id == id) : dlgs.GetValueOrDefault(typeof(T))) as T;
 
+    /// <summary>Whether a cloud that comes over the park now shows: not under a dialog, which hides them, nor during the tour.</summary>
+    public bool CloudsShow => !IsShowDlg() && !Touring;
+
+    static bool Touring => TouristManager.instance is { } tour && tour.Exists() && tour.Touring;
+
     /// <summary>
     /// Shows or hides the park's clouds and moods. During the tourists' tour they stay hidden, though a dialog closes
     /// meanwhile: the tour shows the park alone, and a wish tapped then led to the cards under its bars.
     /// </summary>
     public void DisCloud(bool active)
     {
-        if (active && TouristManager.instance is { } tour && tour.Exists() && tour.Touring)
+        if (active && Touring)
             return;
         foreach (var item in cloudList.Concat(buildEmjoyList))
             if (item.Exists())
