@@ -134,7 +134,7 @@ public sealed partial class MainLayer
     /// Whether an area lies under one of the panels drawn over the park's bubbles: the placing toolbar, a building's income
     /// panel, the achievement toast, the collection's panels and the cut-scene's bars.
     /// </summary>
-    bool UnderPanel(Rect area)
+    public bool UnderPanel(Rect area)
     {
         if (panels.Renew())
         {

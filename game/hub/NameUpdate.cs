@@ -32,7 +32,12 @@ public sealed partial class NameUpdate : Component
             return;
         var shift = Vector2.Max(-rect.Min, Vector2.Zero) - Vector2.Max(rect.Max - Canvas.Size, Vector2.Zero);
         if (MainLayer.Instance is { } hub && hub.Exists() && hub.Node.IsActive)
+        {
             shift += hub.ClearOfDisplay(new Rect(rect.Min + shift, rect.Max + shift));
+            // Under a panel over the park (the collection's card tray, the placing toolbar) it hides for the moment.
+            if (hub.UnderPanel(new Rect(rect.Min + shift, rect.Max + shift)))
+                Node.LocalScale = Vector3.Zero;
+        }
         if (shift != Vector2.Zero)
             Node.Position += new Vector3(shift / Canvas.UnitsPerWorldUnit, 0);
     }

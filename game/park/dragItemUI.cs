@@ -158,6 +158,8 @@ public sealed partial class dragItemUI : Component, IDragHandler
         if (isDrag)
             return;
         held = true;
+        // In the finger and on its way back it draws over the cards beside it, not under those after it in the row.
+        Node.MoveToFront();
         // A card caught on its way back is measured from its slot still, not from where the finger caught it.
         if (goingBack is { IsDone: false })
             goingBack.Stop();
@@ -204,8 +206,9 @@ public sealed partial class dragItemUI : Component, IDragHandler
             ShowNoMoeny();
             return;
         }
-        var row = Node.Parent!;
-        if (indexSelf > 0 && indexSelf - 1 < row.Children.Count && row.Children[indexSelf - 1].ActiveSelf)
+        // The card before it in the row, by the row's own order: a card lifted draws last among them.
+        int place = Dialog.itemList.IndexOf(Node);
+        if (place > 0 && Dialog.itemList[place - 1].ActiveSelf)
         {
             FlowUi.Toast("请按照顺序解锁");
             GoBack(1);

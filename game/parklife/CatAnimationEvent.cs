@@ -216,8 +216,12 @@ public sealed partial class CatAnimationEvent : Component
         Emjo.Position = new Vector3(point.X, point.Y + offset, point.Z);
         Emjo.LocalScale = new Vector3(MathF.Max(scale, 0) * (Emjo.TryGet<SelfRemoving>()?.Grown ?? 1));
         // A wish's cloud and a staff member's bubble step clear of the hub's counters and buttons as they are drawn; the face
-        // a tapped cat shows has nothing else to do so.
+        // a tapped cat shows has nothing else to do so, and shows over the park alone, as the incomes do, not over a panel.
         if (Emjo.TryGet<CloudItem>() is null && Emjo.TryGet<InitOfficeInfo>() is null)
+        {
+            if (!ParkView.InPlainView)
+                Emjo.LocalScale = Vector3.Zero;
             MainLayer.StepAside(Emjo);
+        }
     }
 }

@@ -66,6 +66,24 @@ public sealed class ScreenTests
     }
 
     [Fact]
+    public void The_park_s_bubbles_come_back_as_the_last_open_dialog_closes()
+    {
+        using var game = Play.WithCore();
+        Play.AddDialog<DialogA>();
+        Play.AddDialog<DialogB>();
+        var ui = UIManager.Instance;
+        var bubble = Stage.Add(new Node("Bubble"));
+        ui.cloudList.Add(bubble);
+
+        ui.ShowDlg<DialogA>();
+        ui.ShowDlg<DialogB>();
+        ui.HideDlg<DialogB>();
+        Assert.False(bubble.ActiveSelf, "a bubble over the dialog still open");
+        ui.HideDlg<DialogA>();
+        Assert.True(bubble.ActiveSelf);
+    }
+
+    [Fact]
     public void Screens_under_the_roots_are_registered_hidden_and_a_missing_class_is_logged_by_name()
     {
         using var game = Play.NewGame();

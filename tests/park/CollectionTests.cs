@@ -123,11 +123,21 @@ public sealed class CollectionTests
         game.Drag(second.button.Node, 0, 320).Wait(0.3f);
         Assert.True(game.Shows("TipDlg"));
         Assert.Equal(0, Save.collectDragInfo[Bumper]);
-
+        // On its way back it draws over the cards after it in the row, which it passes.
+        Assert.True(second.Moving);
+        Assert.True(second.Node.SiblingIndex > Card(dialog, 2).Node.SiblingIndex, "the card going back draws under the next one");
         Save.goldNum = 100;
         game.Wait(1.5f).Drag(Card(dialog, 0).button.Node, 0, 320).Wait(0.5f);
         Assert.True(game.Shows("SceneTips"));
         Assert.Equal(0, Save.collectDragInfo[Bumper]);
+
+        // Bought in order still, whichever was lifted last: the first, then the second.
+        UIManager.Instance.HideDlg<SceneTips>();
+        Save.goldNum = 5000;
+        game.Wait(1.5f).Drag(Card(dialog, 0).button.Node, 0, 320).Wait(2);
+        Assert.Equal(1, Save.collectDragInfo[Bumper]);
+        game.Drag(second.button.Node, 0, 320).Wait(2);
+        Assert.Equal(2, Save.collectDragInfo[Bumper]);
     }
 
     [Theory]

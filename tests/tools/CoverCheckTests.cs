@@ -104,6 +104,22 @@ public sealed class CoverCheckTests
     }
 
     [Fact]
+    public void A_building_s_name_under_the_collection_s_card_tray_hides_while_the_cards_show()
+    {
+        using var game = Play.NewGame(locale: "en-GB").AtHub();
+        ParkPages.OpenCollection(game.Driver);
+        game.Wait(1.5f);
+        var tray = Canvas.ScreenRect(UIManager.Instance.GetDlg<CollectDlg>()!.downPanel.Find("Panel"));
+        var ray = CameraManager.Instance.WorldCamera.RayThrough(tray.Centre);
+        var building = new Node("UnderTheTray") { Position = ray.PointAt(-ray.Origin.Y / ray.Direction.Y) };
+        Stage.Root.Append(building);
+        MainLayer.Instance.ShowBuildingName((int)BuildingType.CoffeeShop, building, true);
+        game.Wait(0.5f);
+        Assert.True(MainLayer.Instance.buildingName.IsActive);
+        Assert.Equal(0, MainLayer.Instance.buildingName.LocalScale.X);
+    }
+
+    [Fact]
     public void What_lies_over_a_control_under_the_lesson_s_dimming_is_found_as_on_a_lit_screen()
     {
         // The sky wheel's lesson dims the hub but for its plinth and slides the buttons away; a cat's request under the dimming
@@ -153,7 +169,7 @@ public sealed class CoverCheckTests
     }
 
     [Fact]
-    public void A_tapped_cat_s_face_behind_the_coin_counter_steps_clear_of_it()
+    public void A_tapped_cat_s_face_steps_clear_of_the_coin_counter_and_hides_under_the_pre_level_panel()
     {
         InFullPark(game =>
         {
@@ -170,6 +186,10 @@ public sealed class CoverCheckTests
             game.Frames(2);
             var shown = Canvas.ScreenRect(face);
             Assert.True(face.LocalScale.X == 0 || !shown.Overlaps(Canvas.ScreenRect(MainLayer.Instance.image_Glod)), $"the face at {shown} lies over the coin counter");
+            // Over the park alone: the pre-level panel opened meanwhile hides it.
+            game.Tap("Btn_Eliminate").Wait(0.5f);
+            Assert.True(MainLayer.Instance.CheckUI.ActiveSelf && face.Exists(), "the pre-level panel opens over the face");
+            Assert.Equal(0, face.LocalScale.X);
         });
     }
 

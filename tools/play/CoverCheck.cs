@@ -36,7 +36,8 @@ public static class CoverCheck
     static void Check(Control control, List<Piece> pieces, List<Piece> covers, List<string> faults)
     {
         var own = pieces.Where(piece => piece.Node.IsUnder(control.Node)).ToList();
-        if (own.Count == 0 || IsWholeWindow(control.HitArea) || Settling.IsMoving(control.Node))
+        // What passes over the screen passes under nothing either: a card in the player's finger goes where the finger does.
+        if (own.Count == 0 || IsWholeWindow(control.HitArea) || IsPassing(control.Node))
             return;
         int last = own[^1].Order;
         var centre = control.HitArea.Centre;

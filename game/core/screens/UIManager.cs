@@ -151,7 +151,9 @@ public partial class UIManager : MonoSingleton<UIManager>
                 dlgs.Remove(typeof(T));
             }
         }
-        DisCloud(true);
+        // The park's bubbles come back with the last dialog gone: a toast closing over the cards brought them over the cards.
+        if (!IsShowDlg())
+            DisCloud(true);
     }
 
     /// <summary>The topmost dialog that is still active; the park's bubbles are left as they are.</summary>
