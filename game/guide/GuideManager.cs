@@ -118,14 +118,15 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
     /// <summary>
     /// A finger or arrow points at one control: when the hub's level panel slides the hub's buttons away, or a dialog, a popup or
     /// the next screen is drawn over that control, the pointer would point at nothing, so it hides with its words until its control
-    /// is in sight again (the level button's arrow stays up while a level is played, for one).
+    /// is in sight again (the level button's arrow stays up while a level is played, for one). Words with no pointer that speak
+    /// of a lit control (the coin counter as the first visitors come) hide the same way under a dialog the player opened.
     /// </summary>
     void KeepPointersOnTop()
     {
         if (--pointersLookIn > 0)
             return;
         pointersLookIn = WordsPlace.LookEvery;
-        bool covered = PointedAt is { } target && (UnderTheLevelPanel(target) || GuideMaskManager.IsUi(target) && DrawnOver(target));
+        bool covered = Watched is { } target && (UnderTheLevelPanel(target) || GuideMaskManager.IsUi(target) && DrawnOver(target));
         if (covered)
         {
             foreach (var pointer in new[] { Across, Finger, uiShow })
@@ -139,9 +140,14 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
             return;
         }
         foreach (var pointer in underPanel)
-            pointer.SetActive(PointedAt is not null);
+            pointer.SetActive(Watched is not null);
         underPanel.Clear();
     }
+
+    /// <summary>What the lesson's pointers or, with none, its words speak of: the control its light stands on.</summary>
+    Node? Watched => PointedAt ?? (uiShow.ActiveSelf || underPanel.Contains(uiShow)
+        ? GuideMaskManager.instance is { } mask && mask.Exists() && mask.Node.IsActive ? mask.target : null
+        : null);
 
     int pointersLookIn;
 

@@ -234,10 +234,12 @@ public sealed partial class CameraManager
     static bool LiftRefused => GuideManager.Instance?.WaitsForRideTap == true || InCutScene;
 
     /// <summary>
-    /// The tourists' tour shows the park alone, between the cut-scene's bars: a tap on a ride then would open its cards or its
-    /// panel under the bars and pull the camera from its flight.
+    /// The tourists' tour and the tutorial's cut-scenes show the park alone, between the cut-scene's bars: a tap on a ride
+    /// then would open its cards or its panel under the bars and pull the camera from its flight, and its panel closing
+    /// brought the hub's buttons back under the bars.
     /// </summary>
-    static bool InCutScene => TouristManager.instance is { } tour && tour.Exists() && tour.Touring;
+    static bool InCutScene => TouristManager.instance is { } tour && tour.Exists() && tour.Touring
+        || GuideManager.Instance is { } guide && guide.Exists() && guide.blackBg.ActiveSelf;
 
     static bool ToolbarShown => UIManager.Instance.GetDlg<RebuildDlg>()?.Node.IsActive == true;
 

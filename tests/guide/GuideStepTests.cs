@@ -44,6 +44,24 @@ public sealed class GuideStepTests
     }
 
     [Fact]
+    public void Words_about_a_lit_counter_hide_under_a_dialog_the_player_opens_and_come_back_with_the_counter()
+    {
+        using var game = Play.InTutorial(Idle);
+        // As the first visitors come: the coin counter lit, the words with their next button, no finger.
+        GuideMaskManager.instance.SetTarget(UIManager.Instance.coinEnd_Park!, null, 2, true);
+        Guide.Step = 1011;
+        Guide.ShowWordWithBtn(true, 1010, true);
+        game.Wait(0.5f);
+        Assert.True(Guide.uiShow.ActiveSelf);
+        UIManager.Instance.ShowDlg<StoreDlg>();
+        game.Wait(0.5f);
+        Assert.False(Guide.uiShow.ActiveSelf, "the lesson's words over the diamond store");
+        UIManager.Instance.HideDlg<StoreDlg>();
+        game.Wait(1);
+        Assert.True(Guide.uiShow.ActiveSelf);
+    }
+
+    [Fact]
     public void A_step_refused_for_its_level_leaves_the_hub_free_and_shows_once_the_level_is_won()
     {
         using var game = Play.InTutorial(Idle);

@@ -58,6 +58,10 @@ public sealed class ParkTapTests
         GuideManager.instance.BGblackMove(true, 0.2f);
         game.Wait(1);
         Assert.False(UIManager.Instance.GetDlg<CollectDlg>()!.Node.IsActive, "the cards stay under the bars");
+        // Nor does a tap open them under the bars: a tutorial's cut-scene leaves the screen under its talk free.
+        game.Driver.Tap(OnScreen(ride));
+        game.Wait(1.5f);
+        Assert.False(UIManager.Instance.GetDlg<CollectDlg>()!.Node.IsActive, "a tap under the bars opened the cards");
     }
 
     [Fact]
