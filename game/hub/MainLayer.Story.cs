@@ -98,8 +98,10 @@ public sealed partial class MainLayer
                 PointFinger(TalkDlg._instance?.finger2, taskBtn);
                 return true;
             case 8:
-                // The star of the first building did not land: its talk comes now.
+                // The star of the first building did not land: its talk comes now, over the park, not over a pre-level panel
+                // opened meanwhile.
                 _AppData._plotIndex = 9;
+                ClosePreLevelPanel();
                 Talk(18, 19);
                 return true;
             case >= 28 and <= 34 or 43 when !WardrobeDue && officeBtn.Parent != PlotMask:
@@ -234,7 +236,7 @@ public sealed partial class MainLayer
         };
     }
 
-    void ClosePreLevelPanel()
+    public void ClosePreLevelPanel()
     {
         if (!CheckUI.ActiveSelf)
             return;

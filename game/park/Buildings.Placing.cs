@@ -167,6 +167,8 @@ public sealed partial class Buildings
             if (!GameInfo.Instance.isTraffic && Save._plotIndex == 8)
             {
                 Save._plotIndex = 9;
+                // The talk speaks of the park: a pre-level panel the player opened while the star flew gives way to it.
+                hub.ClosePreLevelPanel();
                 ParkStory.Talk(18, 19);
             }
         });

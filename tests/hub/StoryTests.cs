@@ -327,10 +327,12 @@ public sealed class StoryTests
     {
         using var game = AtCheckpoint(1001);
         game.Tap("Btn_Eliminate").Until("PlayBtn").Wait(1);
-        // The star lands with the panel open.
+        // The star lands with the panel open: its talk, which speaks of the park, does not stand over the panel.
         Save._plotIndex = 8;
         MainLayer.Instance.CheckPlot();
-        game.Until("wordText").TalkThrough(19);
+        game.Until("wordText");
+        Assert.False(MainLayer.Instance.CheckUI.ActiveSelf, "the talk over the pre-level panel");
+        game.TalkThrough(19);
 
         Assert.Equal(9, Save._plotIndex);
         Assert.False(MainLayer.Instance.CheckUI.ActiveSelf);
