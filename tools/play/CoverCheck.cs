@@ -138,10 +138,11 @@ public static class CoverCheck
 
     /// <summary>
     /// What flies from where it was earned or bought to where it goes: the experience star, the "+n" of an income, a bought
-    /// card on its way to its ride and a prop's glowing star on its way to its button.
+    /// card on its way to its ride, a prop's glowing star on its way to its button and the revive's "+5" on its way to the moves.
     /// </summary>
     static bool Flies(Node step) =>
         step.TryGet<ExpFly>() is not null || step.TryGet<DesCoinnum>() is not null
+        || (GameLayer._instance is { } level && level.Exists() && step == level.Add5)
         || (UIManager.Instance?.GetDlg<CollectDlg>() is { } cards && step == cards.DragItem)
         || (ParkingLayer._instance is { } lot && lot.Exists() && step == lot.Effect);
 
