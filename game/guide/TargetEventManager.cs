@@ -129,6 +129,17 @@ public sealed partial class UnlockTipManager : Component
         anima.Restart(ClipName);
     }
 
+    // The banner answers a tap on a locked area, there and then: a dialog or a lesson's words that come up over the park
+    // meanwhile take its place, as they do the achievement toast's, and it does not come back after them.
+    protected override void OnTick()
+    {
+        if (UIManager.Instance.IsShowDlg() || GuideManager.Instance is { uiShow.IsActive: true } or { talkDlg.IsActive: true })
+        {
+            anima.Stop();
+            Node.SetActive(false);
+        }
+    }
+
     public static Node Build()
     {
         var tip = new UnlockTipManager();

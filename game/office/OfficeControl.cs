@@ -230,8 +230,12 @@ public sealed partial class OfficeControl : Component
         {
             officer.ReplayEffect();
             row._Locked.SetActive(false);
-            row._Work.SetActive(true);
-            officer.people.SetActive(false);
+            // A job sped up or ended while the cat walked out is over already: its row shows the claim, and the cat is back.
+            if (Save.peopleWorkTypes[officer._id] == WorkType.Working)
+            {
+                row._Work.SetActive(true);
+                officer.people.SetActive(false);
+            }
             WorkStory(officer, row);
             LowerBlocker();
         }));

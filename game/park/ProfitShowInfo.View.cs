@@ -20,7 +20,8 @@ public sealed partial class ProfitShowInfo
             panel._lastTimesText = Value("", 26, 280).Outlined(Tone.Yellow).At(60, -6),
             panel.AdBtn = VideoButton("AdBtn", "立即完成", null, 300, 84).At(60, -92),
             panel.DiaBtn = PriceButton("DiaBtn", "diamond", out panel.usePriceText, null, 300, 84, Tone.Violet).At(60, -92),
-            CloseButton("Btn_Close", _ => panel.Close()).At(312, 150));
+            // In from the corner as far as the pop, which swells the board a little past its size, leaves it inside the window.
+            CloseButton("Btn_Close", _ => panel.Close()).At(298, 150));
         panel.Board = board.Node;
         return Group("ProfitShow", board.At(0, OwnY))
             .Playing(new Clip("Show", 0.3f).Scale("ProfitPanel", (0, 0.7f), (0.2f, 1.06f), (0.3f, 1f)).Eased(Ease.OutBack))

@@ -68,5 +68,11 @@ public sealed class TipTests
         Assert.True(game.Shows("UnlockTipManager"));
         game.Wait(3);
         Assert.False(game.Shows("UnlockTipManager"));
+        // A dialog opened while it shows takes its place: the banner lay over the shop's tabs.
+        UnlockTipManager.PlayAnimaTip("游乐园第二区域", "3");
+        game.Wait(0.5f);
+        UIManager.Instance.ShowDlg<SettingDlg>();
+        game.Wait(0.2f);
+        Assert.False(game.Shows("UnlockTipManager"), "the banner over the settings");
     }
 }

@@ -31,6 +31,19 @@ public sealed class OfficeJobTests
         Assert.True(Save.FullRecoverTime > 0 || Save.isFirstWorking);
     }
 
+    [Fact]
+    public void A_job_that_ends_while_the_cat_walks_out_shows_its_claim_alone_and_the_cat_back()
+    {
+        using var game = Play.NewGame(guide: false).AtHub().InOffice();
+        game.Tap("officer0").Wait(2).Tap("officer0").Wait(0.5f).Tap("workBtn").Wait(0.1f);
+        Row(0).workingTime = 1;
+        game.Wait(2.5f);
+        Assert.Equal(WorkType.GetReward, Save.peopleWorkTypes[0]);
+        Assert.True(Row(0)._GetReward.ActiveSelf);
+        Assert.False(Row(0)._Work.ActiveSelf, "the job's bar under the claim");
+        Assert.True(OfficeControl._instance.officers[0].people.ActiveSelf, "the cat stays away");
+    }
+
     [Theory]
     [InlineData(0, "0秒")]
     [InlineData(3599, "59秒")]

@@ -72,6 +72,23 @@ public sealed class IncomeTests
     }
 
     [Fact]
+    public void The_panel_s_close_button_stays_inside_the_window_as_the_panel_pops_in()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        var shop = CollectionTests.PlaceFromStock(game, BuildingType.CoffeeShop);
+        var panel = BuildingController.Instance.ProfitShow!;
+        panel.buildings = shop;
+        panel.Node.SetActive(true);
+        float reach = 0;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            game.Frames(1);
+            reach = MathF.Max(reach, Canvas.ScreenRect(panel.Board.Find("Btn_Close")).Max.X);
+        }
+        Assert.True(reach <= Canvas.Width, $"the close button reaches {reach}");
+    }
+
+    [Fact]
     public void The_panel_finishes_a_cycle_by_video_and_once_the_videos_are_used_for_diamonds_not_counted_as_spent()
     {
         using var game = Play.NewGame(guide: false).AtHub();
