@@ -71,14 +71,22 @@ public sealed class IncomeTests
         Assert.Equal(text, ProfitShowInfo.TimeLeft(seconds));
     }
 
-    [Fact]
-    public void The_panel_s_close_button_stays_inside_the_window_as_the_panel_pops_in()
+    /// <summary>A café put down from stock and its income panel opened on it.</summary>
+    static (Play Game, Buildings Shop, ProfitShowInfo Panel) ShopPanel()
     {
-        using var game = Play.NewGame(guide: false).AtHub();
+        var game = Play.NewGame(guide: false).AtHub();
         var shop = CollectionTests.PlaceFromStock(game, BuildingType.CoffeeShop);
         var panel = BuildingController.Instance.ProfitShow!;
         panel.buildings = shop;
         panel.Node.SetActive(true);
+        return (game, shop, panel);
+    }
+
+    [Fact]
+    public void The_panel_s_close_button_stays_inside_the_window_as_the_panel_pops_in()
+    {
+        var (game, _, panel) = ShopPanel();
+        using var _game = game;
         float reach = 0;
         for (int frame = 0; frame < 30; frame++)
         {
@@ -91,11 +99,8 @@ public sealed class IncomeTests
     [Fact]
     public void The_panel_finishes_a_cycle_by_video_and_once_the_videos_are_used_for_diamonds_not_counted_as_spent()
     {
-        using var game = Play.NewGame(guide: false).AtHub();
-        var shop = CollectionTests.PlaceFromStock(game, BuildingType.CoffeeShop);
-        var panel = BuildingController.Instance.ProfitShow!;
-        panel.buildings = shop;
-        panel.Node.SetActive(true);
+        var (game, shop, panel) = ShopPanel();
+        using var _game = game;
         game.Wait(0.5f);
         Assert.True(panel.AdBtn.Node.ActiveSelf && !panel.DiaBtn.Node.ActiveSelf);
         int gold = Save.goldNum;
