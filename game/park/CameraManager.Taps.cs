@@ -238,8 +238,7 @@ public sealed partial class CameraManager
     /// then would open its cards or its panel under the bars and pull the camera from its flight, and its panel closing
     /// brought the hub's buttons back under the bars.
     /// </summary>
-    static bool InCutScene => TouristManager.instance is { } tour && tour.Exists() && tour.Touring
-        || GuideManager.Instance is { } guide && guide.Exists() && guide.blackBg.ActiveSelf;
+    static bool InCutScene => TouristManager.Runs || GuideManager.Instance is { } guide && guide.Exists() && guide.blackBg.ActiveSelf;
 
     static bool ToolbarShown => UIManager.Instance.GetDlg<RebuildDlg>()?.Node.IsActive == true;
 

@@ -18,7 +18,6 @@ public sealed partial class dragItemUI : Component, IDragHandler
     public int NeedLevel, Exp;
     public bool isDrag;
     public Vector3 StartPos, m_offset;
-    public int indexSelf;
     [NotCopied] bool started, opening;
     [NotCopied] Tween? goingBack;
 
@@ -45,7 +44,6 @@ public sealed partial class dragItemUI : Component, IDragHandler
     protected override void OnStart()
     {
         SetInfo();
-        JudgeIndex();
         started = true;
     }
 
@@ -64,8 +62,6 @@ public sealed partial class dragItemUI : Component, IDragHandler
         LockObj.SetActive(Lock);
         UnLockObj.SetActive(!Lock);
     }
-
-    public void JudgeIndex() => indexSelf = Node.SiblingIndex;
 
     public bool IsLockLevel() => LevelsShort > 0;
 

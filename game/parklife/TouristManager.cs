@@ -41,6 +41,9 @@ public sealed partial class TouristManager : Component
     /// <summary>A tour runs, between the cut-scene's bars, from its start until its bus has gone.</summary>
     public bool Touring => Bus.ActiveSelf;
 
+    /// <summary>Whether the park's tour runs now.</summary>
+    public static bool Runs => instance is { } tour && tour.Exists() && tour.Touring;
+
     public void SetWalk(int type)
     {
         cloudParent.SetActive(false);

@@ -179,9 +179,7 @@ public partial class UIManager : MonoSingleton<UIManager>
         (isShow ? showDlgs.Find(dlg => dlg.id == id) : dlgs.GetValueOrDefault(typeof(T))) as T;
 
     /// <summary>Whether a cloud that comes over the park now shows: not under a dialog, which hides them, nor during the tour.</summary>
-    public bool CloudsShow => !IsShowDlg() && !Touring;
-
-    static bool Touring => TouristManager.instance is { } tour && tour.Exists() && tour.Touring;
+    public bool CloudsShow => !IsShowDlg() && !TouristManager.Runs;
 
     /// <summary>
     /// Shows or hides the park's clouds and moods. During the tourists' tour they stay hidden, though a dialog closes
@@ -189,7 +187,7 @@ public partial class UIManager : MonoSingleton<UIManager>
     /// </summary>
     public void DisCloud(bool active)
     {
-        if (active && Touring)
+        if (active && TouristManager.Runs)
             return;
         foreach (var item in cloudList.Concat(buildEmjoyList))
             if (item.Exists())
