@@ -40,8 +40,9 @@ public static class TrafficStand
         // A player enters a level from a hub with no dialog open (the day's sign-in pops up on a fresh save).
         for (var open = UIManager.Instance; open.IsShowDlg();)
             open.HideDlg();
-        // The level screen holds the board; it shows as the level entry would show it.
+        // The level screen holds the board; it shows as the level entry would show it, the park's cameras off behind it.
         UIManager.Instance.ShowLayer<GameLayer>();
+        GameInfo.Instance.ShowTraffic();
         // The hub takes the loading card away when it first shows.
         UIManager.Instance?.JumpUI?.SetActive(false);
         AppData.Instance.eliminateLevel = level;
