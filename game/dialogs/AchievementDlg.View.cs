@@ -82,9 +82,12 @@ public sealed partial class AchieveTipManager : Component
     /// </summary>
     bool waiting;
 
+    /// <summary>A dialog or a lesson's words are up: the toasts over the park give way to them.</summary>
+    public static bool GiveWay => UIManager.Instance.IsShowDlg() || GuideManager.Instance is { uiShow.IsActive: true } or { talkDlg.IsActive: true };
+
     protected override void OnTick()
     {
-        bool blocked = UIManager.Instance.IsShowDlg() || GuideManager.Instance is { uiShow.IsActive: true } or { talkDlg.IsActive: true };
+        bool blocked = GiveWay;
         if (blocked && Tips.IsActive && tipAnima.IsPlaying(TipClip))
         {
             tipAnima.Stop();

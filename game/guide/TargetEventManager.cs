@@ -133,7 +133,7 @@ public sealed partial class UnlockTipManager : Component
     // meanwhile take its place, as they do the achievement toast's, and it does not come back after them.
     protected override void OnTick()
     {
-        if (UIManager.Instance.IsShowDlg() || GuideManager.Instance is { uiShow.IsActive: true } or { talkDlg.IsActive: true })
+        if (AchieveTipManager.GiveWay)
         {
             anima.Stop();
             Node.SetActive(false);
