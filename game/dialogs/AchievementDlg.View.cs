@@ -53,7 +53,7 @@ public sealed partial class AchieveTipManager : Component
 {
     public static AchieveTipManager instance = null!;
 
-    const string TipClip = "AchieveTipAnim";
+    public const string TipClip = "AchieveTipAnim";
 
     public Node Tips = null!;
     public Label infoText = null!;
@@ -77,13 +77,14 @@ public sealed partial class AchieveTipManager : Component
     }
 
     /// <summary>
-    /// A toast reached while a dialog or a lesson's words are up waits for them to go, so that it lies over neither; one on show
-    /// when a dialog or words come up goes at once and comes again, whole, when they have gone.
+    /// A toast reached while a dialog, a lesson's words or the level bar's note are up waits for them to go, so that it lies over
+    /// none; one on show when they come up goes at once and comes again, whole, when they have gone.
     /// </summary>
     bool waiting;
 
-    /// <summary>A dialog or a lesson's words are up: the toasts over the park give way to them.</summary>
-    public static bool GiveWay => UIManager.Instance.IsShowDlg() || GuideManager.Instance is { uiShow.IsActive: true } or { talkDlg.IsActive: true };
+    /// <summary>A dialog, a lesson's words or the level bar's note are up: the toasts over the park give way to them.</summary>
+    public static bool GiveWay => UIManager.Instance.IsShowDlg() || GuideManager.Instance is { uiShow.IsActive: true } or { talkDlg.IsActive: true }
+        || MainLayer.Instance is { Image_Word.IsActive: true } hub && hub.Exists();
 
     protected override void OnTick()
     {

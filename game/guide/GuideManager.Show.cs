@@ -304,6 +304,8 @@ public sealed partial class GuideManager
         overlay.shaderController.Image.Enabled = mask;
         nextBtn.SetActive(active);
         uiShow.SetActive(true);
+        // The bubble takes its place before it is first drawn, and looks again once the step's pointers are up.
+        PlaceWordsNow();
         enumerator?.Stop();
         enumerator = Run(IEnName(text, 0));
     }

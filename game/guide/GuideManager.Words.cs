@@ -10,6 +10,13 @@ public sealed partial class GuideManager
     /// <summary>What the step's words may lie over where the screen leaves them no other room.</summary>
     public Node[] WordsMayCover { get; private set; } = [];
 
+    void PlaceWordsNow()
+    {
+        wordsLookIn = 0;
+        PlaceWords();
+        wordsLookIn = 1;
+    }
+
     void PlaceWords()
     {
         if (!uiShow.ActiveSelf)

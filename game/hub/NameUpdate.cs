@@ -3,7 +3,7 @@ namespace Velmira;
 /// <summary>Keeps the building name label over the building it names while the camera moves and zooms.</summary>
 public sealed partial class NameUpdate : Component
 {
-    const float RestHeight = 5, ShrinkPerUnit = 0.3f / 12, NearHeight = 12;
+    const float RestHeight = 5, ShrinkPerUnit = 0.3f / 12, NearHeight = 12, IncomeGap = 4;
 
     public Node? Target;
     public Vector3 vectorOne = Vector3.One;
@@ -24,7 +24,7 @@ public sealed partial class NameUpdate : Component
     }
 
     // A building at the window's edge keeps its name whole inside the window, and one behind the hub's counters and buttons
-    // keeps it clear of them; one out of sight takes its name with it.
+    // or a building's income keeps it clear of them; one out of sight takes its name with it.
     void KeepInWindow()
     {
         var rect = Canvas.ScreenRect(Node);
@@ -34,11 +34,27 @@ public sealed partial class NameUpdate : Component
         if (MainLayer.Instance is { } hub && hub.Exists() && hub.Node.IsActive)
         {
             shift += hub.ClearOfDisplay(new Rect(rect.Min + shift, rect.Max + shift));
+            shift += ClearOfIncomes(new Rect(rect.Min + shift, rect.Max + shift));
             // Under a panel over the park (the collection's card tray, the placing toolbar) it hides for the moment.
             if (hub.UnderPanel(new Rect(rect.Min + shift, rect.Max + shift)))
                 Node.LocalScale = Vector3.Zero;
         }
         if (shift != Vector2.Zero)
             Node.Position += new Vector3(shift / Canvas.UnitsPerWorldUnit, 0);
+    }
+
+    /// <summary>How many incomes stacked one over another a name rises past.</summary>
+    const int IncomeMoves = 4;
+
+    // Over a building's income it stands just above it, and above the next where that one stands there; where the window
+    // leaves no room above, below the first instead.
+    static Vector2 ClearOfIncomes(Rect name)
+    {
+        float up = 0;
+        for (int moves = 0; moves < IncomeMoves && ProfitUpdate.Over(WordsPlace.Moved(name, new Vector2(0, up))) is { } income; moves++)
+            up = income.Max.Y + IncomeGap - name.Min.Y;
+        if (name.Max.Y + up <= Canvas.Height && ProfitUpdate.Over(WordsPlace.Moved(name, new Vector2(0, up))) is null)
+            return new Vector2(0, up);
+        return ProfitUpdate.Over(name) is { } first ? new Vector2(0, first.Min.Y - IncomeGap - name.Max.Y) : Vector2.Zero;
     }
 }

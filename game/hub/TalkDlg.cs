@@ -152,6 +152,9 @@ public sealed partial class TalkDlg : BaseDlg
             // Skipping sits beside the next button: lines that wait for the player's own move offer neither.
             JumpBtn.SetActive(line._isGuide == 1 && NextBtn.ActiveSelf);
             JumpBtn.LocalPosition = guideInfo.LocalPosition + SkipBesideNext;
+            // The box takes its place before it is first drawn, and looks again once the line's pointers are up.
+            PlaceGuideWords();
+            guideLookIn = 1;
             return;
         }
         talkInfo.SetActive(true);

@@ -194,20 +194,25 @@ public sealed partial class TalkingInfo : Component
     // A label says what its desk needs, so a bubble that would cover one rises just over it; going up from the lowest
     // label, a bubble that has risen is tried again against the labels above. It stays below the counters and the park
     // level bar, and one that would rise past them goes down below the labels instead, from the highest.
+    // The tail, which hangs below the bubble, counts with it.
     Vector2 ClearOfLabels(int bubble, Vector2 at)
     {
-        var half = talkObjs[bubble].Size / 2;
-        float highest = OfficeLayer.CountersFoot - LabelGap - half.Y;
+        var node = talkObjs[bubble];
+        var reach = Rect.Around(Vector2.Zero, node.Size);
+        if (node.TryFind(BubbleTail.Name) is { IsActive: true } tail)
+            reach = reach.Union(Rect.Around(tail.LocalPosition.XY(), tail.Size));
+        Rect Taken(Vector2 centre) => WordsPlace.Moved(reach, centre);
+        float highest = OfficeLayer.CountersFoot - LabelGap - reach.Max.Y;
         var start = at;
         foreach (var label in Labels)
-            if (label.Overlaps(Rect.Around(at, half * 2)))
-                at.Y = label.Max.Y + LabelGap + half.Y;
+            if (label.Overlaps(Taken(at)))
+                at.Y = label.Max.Y + LabelGap - reach.Min.Y;
         if (at.Y <= highest)
             return at;
         at = start with { Y = MathF.Min(start.Y, highest) };
         for (int i = Labels.Count - 1; i >= 0; i--)
-            if (Labels[i].Overlaps(Rect.Around(at, half * 2)))
-                at.Y = Labels[i].Min.Y - LabelGap - half.Y;
+            if (Labels[i].Overlaps(Taken(at)))
+                at.Y = Labels[i].Min.Y - LabelGap - reach.Max.Y;
         return at;
     }
 }

@@ -49,7 +49,10 @@ public sealed partial class ProfitUpdate : Component
     }
 
     /// <summary>Whether a screen area lies under one of the buildings' bubbles shown now (income, or a mood), which are drawn over the cats' bubbles.</summary>
-    public static bool Covers(Rect area)
+    public static bool Covers(Rect area) => Over(area) is not null;
+
+    /// <summary>The first of the buildings' bubbles shown now that a screen area lies under.</summary>
+    public static Rect? Over(Rect area)
     {
         // Each of the cats' bubbles asks this every frame: the income bubbles' areas are gathered once a frame.
         if (incomeAreas.Renew())
@@ -71,7 +74,7 @@ public sealed partial class ProfitUpdate : Component
                 }
             }
         }
-        return incomeAreas.FirstOver(area) is not null;
+        return incomeAreas.FirstOver(area);
     }
 
     static readonly FrameAreas incomeAreas = new();

@@ -75,6 +75,20 @@ public sealed class WordsPlacementTests
         Assert.True(Guide.Across.IsActive && Guide.uiShow.IsActive, "the arrow and its words come back with their control");
     }
 
+    /// <summary>The words' own place is the middle of the screen; with the light there they stand aside from the first frame they are drawn in.</summary>
+    [Fact]
+    public void The_words_stand_clear_of_the_light_before_they_are_first_drawn()
+    {
+        using var game = Play.NewGame().AtHub();
+        var spot = new Node("Spot") { Size = new Vector2(300, 160) }.Having(new Image { Sprite = Assets.Sprite("kit/card") });
+        MainLayer.Instance.Node.Append(spot);
+        GuideMaskManager.instance.SetTarget(spot, null, 2, true);
+        Guide.ShowWordWithBtn(false, 1036, true);
+        var lit = Canvas.ScreenRect(spot);
+        foreach (var part in new[] { "Bubble", "Face" })
+            Assert.False(WordsPlace.Laid(Guide.uiShow.Find(part)).Overlaps(lit), $"the words' {part} lies over the light as it shows");
+    }
+
     [Fact]
     public void A_dialog_opened_beside_a_lesson_over_its_light_stands_the_light_down_until_it_is_closed()
     {

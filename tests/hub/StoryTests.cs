@@ -84,6 +84,30 @@ public sealed class StoryTests
         Assert.Equal((5, 5), (Talk._talkIndex, Talk._targetIndex));
     }
 
+    /// <summary>
+    /// The first level's lesson puts its box high on the screen, over the level's title and clock, and moves it to where it
+    /// hides nothing: it is drawn there from its first frame, never over them while it pops in.
+    /// </summary>
+    [Fact]
+    public void The_first_lesson_s_box_is_never_drawn_over_the_level_s_title_and_clock()
+    {
+        using var game = NewParking().ThroughOpening();
+        game.Tap("JumpBtn").Until<ParkingLayer>();
+        var top = ParkingLayer._instance!.Node.Find("Top");
+        int shown = 0;
+        for (int frame = 0; frame < 600 && shown < 30; frame++)
+        {
+            game.Driver.Frames(1);
+            if (!Talk.guideInfo.IsActive)
+                continue;
+            shown++;
+            var box = Canvas.ScreenRect(Talk.guideInfo);
+            foreach (var part in top.Tree().Where(part => part.IsActive && part.TryGet<Graphic>() is { Enabled: true }))
+                Assert.False(box.Overlaps(Canvas.ScreenRect(part)), $"frame {frame}: the box {box} lies over {part.Path} {Canvas.ScreenRect(part)}");
+        }
+        Assert.Equal(30, shown);
+    }
+
     /// <summary>The player opens the shop during the ten seconds before Nougat's talk: the talk waits for it to close rather
     /// than open over it, and then comes, with the hub dimmed under it.</summary>
     [Fact]

@@ -1,6 +1,6 @@
 namespace Velmira.Tests;
 
-/// <summary>The office's chatter bubbles keep off the labels over the desks, and below the counters and the park level bar.</summary>
+/// <summary>The office's chatter bubbles, tails and all, keep off the labels over the desks, and below the counters and the park level bar.</summary>
 public sealed class ChatterTests
 {
     static AppData Save => AppData.Instance;
@@ -31,7 +31,8 @@ public sealed class ChatterTests
             foreach (var bubble in chat.talkObjs.Where(bubble => bubble.IsActive))
             {
                 seen++;
-                var box = Canvas.ScreenRect(bubble);
+                // With its tail, which hangs below it.
+                var box = Canvas.ScreenRect(bubble).Union(Canvas.ScreenRect(bubble.Find(BubbleTail.Name)));
                 Assert.True(box.Max.Y <= OfficeLayer.CountersFoot, $"{bubble.Name} at {box} covers the counters or the park level bar");
                 foreach (var label in labels)
                     Assert.False(box.Intersect(Canvas.ScreenRect(label)).Size is { X: > 1, Y: > 1 },

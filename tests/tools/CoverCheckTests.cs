@@ -68,7 +68,7 @@ public sealed class CoverCheckTests
     }
 
     [Fact]
-    public void An_achievement_toast_put_away_by_a_dialog_comes_again_once_it_has_closed()
+    public void An_achievement_toast_put_away_by_a_dialog_or_the_level_bar_s_note_comes_again_once_it_has_gone()
     {
         using var game = Play.NewGame(locale: "en-GB").AtHub();
         AchieveTipManager.instance.ShowInfo(6);
@@ -78,6 +78,16 @@ public sealed class CoverCheckTests
         Assert.False(game.Shows("Tips"), "the toast stays over the shop");
         game.Tap("Btn_ShopExit").Wait(1.5f);
         Assert.True(game.Shows("Tips"), "the toast did not come again after the shop closed");
+        // The level bar's note, opened by a tap on the bar, is not a dialog, and the toast gives way to it as well.
+        game.Wait(3);
+        game.Tap(MainLayer.Instance.Image_Word.Parent!.Find("bg")).Wait(0.3f);
+        Assert.True(game.Shows("Image_Word"), "the level bar's note did not open");
+        var tip = AchieveTipManager.instance;
+        tip.ShowInfo(7);
+        game.Wait(0.6f);
+        Assert.False(tip.tipAnima.IsPlaying(AchieveTipManager.TipClip), "the toast drops over the level bar's note");
+        game.Tap("Button_Cancel").Wait(1);
+        Assert.True(tip.tipAnima.IsPlaying(AchieveTipManager.TipClip), "the toast did not come after the note closed");
     }
 
     [Theory]
@@ -101,6 +111,29 @@ public sealed class CoverCheckTests
         var buttons = MainLayer.Instance.parent1.Children.Where(item => item.IsActive).SelectMany(item => item.Tree())
             .Where(node => node.IsActive && node.TryGet<Button>() is not null).ToList();
         Assert.DoesNotContain(buttons, button => Canvas.ScreenRect(button).Overlaps(name));
+    }
+
+    [Fact]
+    public void A_building_s_name_stands_clear_of_the_incomes_over_the_park()
+    {
+        InFullPark(game =>
+        {
+            var window = new Rect(Vector2.Zero, Canvas.Size);
+            var rides = BuildingRootManager.Instance.Placed.Where(building => building.profitUpdate is { Node.IsActive: true } bubble
+                && bubble.Node.LocalScale.X > 0 && window.Contains(Canvas.ScreenRect(bubble.bg.Node).Centre)).ToList();
+            Assert.NotEmpty(rides);
+            var hub = MainLayer.Instance;
+            foreach (var ride in rides)
+            {
+                hub.ShowBuildingName(ride.buildingsInfo.buildingType, ride.Node, true);
+                game.Frames(3);
+                var name = Canvas.ScreenRect(hub.buildingName);
+                if (hub.buildingName.LocalScale.X == 0)
+                    continue;
+                var under = rides.Where(other => other.profitUpdate!.Node.LocalScale.X > 0 && Canvas.ScreenRect(other.profitUpdate.bg.Node).Overlaps(name));
+                Assert.True(!under.Any(), $"the name of {ride.Node.Name} at {name} lies over the income of {string.Join(", ", under.Select(other => other.Node.Name))}");
+            }
+        });
     }
 
     [Fact]

@@ -138,13 +138,14 @@ public static class CoverCheck
 
     /// <summary>
     /// What flies from where it was earned or bought to where it goes: the experience star, the "+n" of an income, a bought
-    /// card on its way to its ride, a prop's glowing star on its way to its button and the revive's "+5" on its way to the moves.
+    /// card on its way to its ride, a prop's glowing star or a bought prop on its way to its button and the revive's "+5" on its
+    /// way to the moves.
     /// </summary>
     static bool Flies(Node step) =>
         step.TryGet<ExpFly>() is not null || step.TryGet<DesCoinnum>() is not null
         || (GameLayer._instance is { } level && level.Exists() && step == level.Add5)
         || (UIManager.Instance?.GetDlg<CollectDlg>() is { } cards && step == cards.DragItem)
-        || (ParkingLayer._instance is { } lot && lot.Exists() && step == lot.Effect);
+        || (ParkingLayer._instance is { } lot && lot.Exists() && (step == lot.Effect || step == lot.takeSelfObj || step == lot.add5Obj));
 
     /// <summary>How much of the control's own drawing the piece lies over, in square canvas units, by samples over the area.</summary>
     static float CoveredBy(List<Piece> own, Piece piece, Rect area)
