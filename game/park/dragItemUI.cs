@@ -165,9 +165,10 @@ public sealed partial class dragItemUI : Component, IDragHandler
         EenableButton(false);
     }
 
+    // A pull begun while the card could not be pulled (its lock still opening) stays a pull of nothing to its end.
     void IDragHandler.OnDrag()
     {
-        if (isDrag)
+        if (isDrag || !held)
             return;
         Node.Position = Canvas.ScreenToWorld(Pointer.Position).WithZ(Node.Position.Z) + m_offset;
         UnLockObj.SetActive(false);
@@ -175,6 +176,8 @@ public sealed partial class dragItemUI : Component, IDragHandler
 
     void IDragHandler.OnDragEnd()
     {
+        if (!held)
+            return;
         held = false;
         if (isDrag)
             return;

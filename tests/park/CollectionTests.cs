@@ -110,6 +110,23 @@ public sealed class CollectionTests
         Assert.True(Vector3.Distance(slot, card.Node.LocalPosition) < 0.5f, $"the card rests at {card.Node.LocalPosition}, not at its slot {slot}");
     }
 
+    /// <summary>A pull begun while the card's lock still opens stays a pull of nothing, though the lock opens before the finger lets go.</summary>
+    [Theory]
+    [InlineData(24)]
+    [InlineData(30)]
+    public void A_pull_begun_while_the_lock_opens_moves_nothing_to_its_end(int framesAfterTap)
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        PlaceFromStock(game, BuildingType.SupperBumperCar);
+        (Save.goldNum, Save.showPoint, Save.collectUnlockInfo[Bumper]) = (5000, 100, 2);
+        var dialog = Open(game);
+        var card = Card(dialog, 2);
+        var slot = card.Node.LocalPosition;
+        game.Tap(card.button.Node).Frames(framesAfterTap).Drag(card.button.Node, -190, 380).Wait(2);
+        Assert.Equal(0, Save.collectDragInfo[Bumper]);
+        Assert.True(Vector3.Distance(slot, card.Node.LocalPosition) < 0.5f, $"the card rests at {card.Node.LocalPosition}, not at its slot {slot}");
+    }
+
     [Fact]
     public void Cards_are_bought_in_order_and_not_beyond_the_gold_there_is()
     {
