@@ -44,7 +44,8 @@ public sealed partial class CameraManager
         gestureType = GestureType.Tap;
         if (picked?.Tag == BirdTag)
             BirdManager.instance.SetPosFly(picked);
-        if (picked?.Tag == SpecialTag)
+        // A landmark's base opens the shop at the landmarks, but not over a building in hand, whose toolbar ends it first.
+        if (picked?.Tag == SpecialTag && !isDragBuilding)
         {
             UIManager.Instance.ShowDlg<ShopDlg>(3);
             foreach (int step in (ReadOnlySpan<int>)[6001, 7001, 8001])

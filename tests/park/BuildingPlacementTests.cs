@@ -31,6 +31,33 @@ public sealed class BuildingPlacementTests
         return game.Tap(screen.X, screen.Y).Frames(3);
     }
 
+    /// <summary>
+    /// A tap on a landmark's base opens the shop at the landmarks, but not while a building is in hand: the shop over the
+    /// placing slid the hub's buttons back in under the building's toolbar, which stayed up after it closed.
+    /// </summary>
+    [Fact]
+    public void A_landmark_s_base_tapped_while_a_building_is_placed_opens_no_shop_until_the_building_is_set_down()
+    {
+        using var game = Park(PuzzleMode.Parking);
+        (Save.goldNum, Save.list_ShopItem[(int)BuildingType.CoffeeShop]) = (12000, 1);
+        BuildingController.Instance.CreateBuilding(BuildState.Build, (int)BuildingType.CoffeeShop, false, null);
+        game.Wait(1);
+        var landmark = MapContral.Instance.skyWheeldizuo;
+        Play TapBase()
+        {
+            LookAt(landmark.Position);
+            game.Frames(2);
+            var screen = CameraManager.Instance.CurCamera.WorldToScreen(landmark.Position) - Canvas.Size / 2;
+            return game.Tap(screen.X, screen.Y).Wait(1);
+        }
+        TapBase();
+        Assert.False(game.Shows("ShopDlg"), "the shop opened over the building in hand");
+        Assert.True(Toolbar.btnsBuild.IsActive, "the placing toolbar went");
+        game.Tap("Btn_Cancle_2").Wait(1);
+        TapBase();
+        Assert.True(game.Shows("ShopDlg"), "the base's tap opens no shop once the building is put back");
+    }
+
     /// <summary>Brings the building into the middle of the view and holds a finger on it until it lifts.</summary>
     static Play Lift(Play game, Buildings building)
     {
