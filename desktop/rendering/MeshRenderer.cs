@@ -363,7 +363,8 @@ sealed unsafe class MeshRenderer
     void DrawShadow(in Item item, in Matrix4x4 inner)
     {
         shadowProgram.Set("toClip", item.View.Node.ToWorld * inner);
-        Submit(item, 0, item.View.Mesh.OpaqueCount);
+        var mesh = item.View.ShadowMesh ?? item.View.Mesh;
+        Submit(item, mesh, 0, mesh.OpaqueCount);
     }
 
     // The map covers the ground that the camera sees. Its size goes in steps and its place in whole texels, so edges do not crawl.
@@ -415,9 +416,10 @@ sealed unsafe class MeshRenderer
         program.Set("clock", new Vector4((float)(Clock.Time % 3600), 1.5f / shadowSide, 0, 0));
     }
 
-    void Submit(in Item item, int first, int count)
+    void Submit(in Item item, int first, int count) => Submit(item, item.View.Mesh, first, count);
+
+    void Submit(in Item item, Mesh mesh, int first, int count)
     {
-        var mesh = item.View.Mesh;
         gl.FrontFace(item.View.Node.ToWorld.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         gl.BindVertexArray(arrays.TryGetValue(mesh, out uint array) ? array : arrays[mesh] = Upload(mesh));
         gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)));

@@ -41,6 +41,22 @@ public sealed class MeshView(Mesh mesh) : Component
 {
     public Mesh Mesh { get; set; } = mesh;
 
+    /// <summary>A plainer mesh of the same shape that casts the shadow instead: a smooth model's shadow shows none of its smoothness.</summary>
+    public Mesh? ShadowMesh { get; set; }
+
+    /// <summary>
+    /// Lets each part of a smooth model cast the shadow of the same part of its plain make, matched by place and name down the
+    /// two trees; a part the plain make lacks casts its own.
+    /// </summary>
+    public static void ShadowsFrom(Node smooth, Node plain)
+    {
+        if (smooth.TryGet<MeshView>() is { } view && plain.TryGet<MeshView>() is { } stand)
+            view.ShadowMesh = stand.Mesh;
+        for (int i = 0; i < smooth.Children.Count && i < plain.Children.Count; i++)
+            if (smooth.Children[i].Name == plain.Children[i].Name)
+                ShadowsFrom(smooth.Children[i], plain.Children[i]);
+    }
+
     /// <summary>Shared between models: assign a changed copy (<c>with</c>) unless all its users are meant to change.</summary>
     public Material Material { get; set; } = Material.Plain;
 }

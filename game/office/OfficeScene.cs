@@ -89,6 +89,8 @@ public sealed class OfficeScene : ISceneContent
         chief = new OfficerMove();
         var node = new Node("OfficerMove").Having(chief);
         var model = Assets.Model("office/officer7").Named(OfficeClips.Rig);
+        // Walking, the chief's shadow is drawn anew each frame: the plain cat casts it.
+        MeshView.ShadowsFrom(model, Assets.Model("office/officer7-plain"));
         chief.movePeople = node.Append(new Node(OfficerMove.ChiefName).With(model).Having(OfficeClips.Chief()).Scaled(StaffScale));
         chief.movePeople.Layer = OfficeControl.PickLayer;
         chief.movePeople.Add(new Collider(new Vector3(1, 1.55f, 1), new Vector3(0, 0.77f, 0)));

@@ -6,6 +6,21 @@ public sealed class AdministratorTests
 
     static OfficerMove Chief => OfficerMove._instance!;
 
+    /// <summary>The chief walks the office in his smooth make, whose shadow is drawn anew each frame: each part casts that of his plain make.</summary>
+    [Fact]
+    public void The_administrator_casts_the_shadow_of_his_plain_make()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        game.InOffice();
+        // The can in his paw is a model of its own.
+        var can = OfficeControl._instance!.kolo;
+        var views = Chief.movePeople.Tree().Where(node => !node.IsUnder(can)).Select(node => node.TryGet<MeshView>()).OfType<MeshView>().ToList();
+        Assert.NotEmpty(views);
+        Assert.All(views, view => Assert.True(view.ShadowMesh is not null, view.Node.Path));
+        int Triangles(Func<MeshView, Mesh> mesh) => views.Sum(view => mesh(view).OpaqueCount / 3);
+        Assert.True(Triangles(view => view.ShadowMesh!) * 2 < Triangles(view => view.Mesh), $"{Triangles(view => view.ShadowMesh!)} against {Triangles(view => view.Mesh)}");
+    }
+
     [Fact]
     public void A_long_frame_cannot_carry_the_administrator_past_his_waypoint()
     {

@@ -32,6 +32,7 @@ sealed class OfficeModels : IModelSet
                 shelf.AddIcon($"office/dress-{id}-{outfit}", cat.Build(), yaw: 200, pitch: 6);
             }
         shelf.Add("office/officer7", (Chief() with { Fine = true }).Build());
+        shelf.Add("office/officer7-plain", (Chief() with { Fine = false }).Build());
         shelf.AddIcon("office/portrait-chief", (Chief() with { Fine = true }).Build(), yaw: 200, pitch: 6);
         shelf.Add("office/room", OfficeRoom.Room());
         shelf.Add("office/desk", OfficeRoom.Desk(Tone.Wood));
