@@ -53,8 +53,19 @@ public static class WordsPlace
             if (cost < bestCost)
                 (best, bestCost) = (shift, cost);
         }
-        return bestCost < nowCost - Settle || !Inside(words) ? best : now;
+        if (bestCost < nowCost - Settle || !Inside(words))
+            return best;
+        // A place only a little better is no reason to hop, but a nudge of a few units that lifts the box off the edge of a
+        // control is taken.
+        float nudged = now, nudgedCost = nowCost;
+        for (float nudge = -Step; nudge <= Step; nudge += Nudge)
+            if (nudge != 0 && Inside(Up(home, now + nudge)) && Cost(now + nudge) is var cost && cost < nudgedCost)
+                (nudged, nudgedCost) = (now + nudge, cost);
+        return nudgedCost < nowCost - NudgeGain ? nudged : now;
     }
+
+    /// <summary>The steps of a nudge, and what it must gain.</summary>
+    const float Nudge = 2, NudgeGain = 150;
 
     static Rect Up(Rect rect, float by) => Moved(rect, new Vector2(0, by));
 

@@ -75,6 +75,22 @@ public sealed class WordsPlacementTests
         Assert.True(Guide.Across.IsActive && Guide.uiShow.IsActive, "the arrow and its words come back with their control");
     }
 
+    /// <summary>
+    /// Words whose corner lies a strip over a button's edge, too little to make them hop to another place, move the few units
+    /// that lift them off it; words clear of everything stay where they are.
+    /// </summary>
+    [Fact]
+    public void Words_a_strip_over_a_button_s_edge_move_off_it_and_words_clear_of_all_stay()
+    {
+        using var game = Play.NewGame().AtHub();
+        var words = Rect.Around(Canvas.Size / 2, new Vector2(500, 180));
+        var button = new Rect(words.Min - new Vector2(60, 90), new Vector2(words.Min.X + 40, words.Min.Y + 8));
+        float shift = WordsPlace.Best(words, words, 0, [(button, WordsPlace.ControlCost)], null, 0);
+        Assert.False(WordsPlace.Moved(words, new Vector2(0, shift)).Overlaps(button), $"the words moved by {shift} still lie over the button");
+        Assert.InRange(MathF.Abs(shift), 1, 16);
+        Assert.Equal(0, WordsPlace.Best(words, words, 0, [(WordsPlace.Moved(button, new Vector2(0, -20)), WordsPlace.ControlCost)], null, 0));
+    }
+
     /// <summary>The words' own place is the middle of the screen; with the light there they stand aside from the first frame they are drawn in.</summary>
     [Fact]
     public void The_words_stand_clear_of_the_light_before_they_are_first_drawn()
