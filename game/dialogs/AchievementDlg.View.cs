@@ -77,14 +77,17 @@ public sealed partial class AchieveTipManager : Component
     }
 
     /// <summary>
-    /// A toast reached while a dialog, a lesson's words or the level bar's note are up waits for them to go, so that it lies over
+    /// A toast reached while a dialog, a lesson's words or a panel of the hub are up waits for them to go, so that it lies over
     /// none; one on show when they come up goes at once and comes again, whole, when they have gone.
     /// </summary>
     bool waiting;
 
-    /// <summary>A dialog, a lesson's words or the level bar's note are up: the toasts over the park give way to them.</summary>
+    /// <summary>
+    /// A dialog, a lesson's words, one of the hub's own panels over the park (the task list, the energy offers, the pre-level
+    /// panel) or the level bar's note are up: the toasts over the park give way to them.
+    /// </summary>
     public static bool GiveWay => UIManager.Instance.IsShowDlg() || GuideManager.Instance is { uiShow.IsActive: true } or { talkDlg.IsActive: true }
-        || MainLayer.Instance is { Image_Word.IsActive: true } hub && hub.Exists();
+        || MainLayer.Instance is { } hub && hub.Exists() && hub.Node.IsActive && (hub.Image_Word.IsActive || hub.CoversPark);
 
     protected override void OnTick()
     {

@@ -20,12 +20,7 @@ public sealed partial class AddSpeedOffice : Component
         OfficeBubblePeople.instance?.ShowCat(bubble.id);
     }
 
-    public void SetSpeedUI()
-    {
-        bool spent = Save.officeNum <= 0;
-        AdBtn.Children[1].SetActive(spent);
-        AdBtn.Get<Button>().Interactable = !spent;
-    }
+    public void SetSpeedUI() => OfficeLayer.ShowVideoLeft(AdBtn, Save.officeNum > 0);
 
     /// <summary>Whether the bubble's job still runs; a job that ended meanwhile only closes the panel.</summary>
     static bool StillWorking(InitOfficeInfo? bubble) => bubble is { id: >= 0 } && bubble.Exists() && Save.peopleWorkTypes[bubble.id] == WorkType.Working;

@@ -210,11 +210,15 @@ public sealed partial class OfficeLayer : BaseLayer
         diaNum.ShowPrice(_price, Save.diamondNum);
     }
 
-    public void SetSpeedUI()
+    public void SetSpeedUI() => ShowVideoLeft(AdBtn, Save.officeNum > 0);
+
+    /// <summary>The day's video speed-up on its button, or, once used, the grey cover that says so in place of its icon and words.</summary>
+    public static void ShowVideoLeft(Node button, bool left)
     {
-        bool spent = Save.officeNum <= 0;
-        AdBtn.Children[1].SetActive(spent);
-        AdBtn.Get<Button>().Interactable = !spent;
+        button.Find("Cover").SetActive(!left);
+        button.Find("Icon").SetActive(left);
+        button.Find("Text").SetActive(left);
+        button.Get<Button>().Interactable = left;
     }
 
     void CloseAddUI()

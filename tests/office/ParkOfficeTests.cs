@@ -37,7 +37,11 @@ public sealed class ParkOfficeTests
         Save.officeNum = 0;
         game.Tap("AddSpeed").Wait(0.5f);
         Assert.False(Panel.AdBtn.Get<Button>().Interactable);
-        Assert.True(Panel.AdBtn.Children[1].ActiveSelf);
+        Assert.True(Panel.AdBtn.Find("Cover").ActiveSelf);
+        // Its grey cover says so over the button's own words, not under them.
+        game.Wait(0.5f);
+        var faults = CoverCheck.Faults().Where(fault => fault.Contains("AdBtn", StringComparison.Ordinal)).ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     [Fact]

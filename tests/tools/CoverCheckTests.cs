@@ -68,7 +68,7 @@ public sealed class CoverCheckTests
     }
 
     [Fact]
-    public void An_achievement_toast_put_away_by_a_dialog_or_the_level_bar_s_note_comes_again_once_it_has_gone()
+    public void An_achievement_toast_put_away_by_a_dialog_or_a_panel_of_the_hub_comes_again_once_it_has_gone()
     {
         using var game = Play.NewGame(locale: "en-GB").AtHub();
         AchieveTipManager.instance.ShowInfo(6);
@@ -88,6 +88,15 @@ public sealed class CoverCheckTests
         Assert.False(tip.tipAnima.IsPlaying(AchieveTipManager.TipClip), "the toast drops over the level bar's note");
         game.Tap("Button_Cancel").Wait(1);
         Assert.True(tip.tipAnima.IsPlaying(AchieveTipManager.TipClip), "the toast did not come after the note closed");
+        // So it does to the task list, one of the hub's own panels.
+        game.Wait(3);
+        MainLayer.Instance.TaskTip.SetActive(true);
+        tip.ShowInfo(8);
+        game.Wait(0.6f);
+        Assert.False(tip.tipAnima.IsPlaying(AchieveTipManager.TipClip), "the toast drops over the task list");
+        MainLayer.Instance.TaskTip.SetActive(false);
+        game.Wait(1);
+        Assert.True(tip.tipAnima.IsPlaying(AchieveTipManager.TipClip), "the toast did not come after the task list closed");
     }
 
     [Theory]
