@@ -98,11 +98,8 @@ public sealed partial class MainLayer
                 PointFinger(TalkDlg._instance?.finger2, taskBtn);
                 return true;
             case 8:
-                // The star of the first building did not land: its talk comes now, over the park, not over a pre-level panel
-                // opened meanwhile.
-                _AppData._plotIndex = 9;
-                ClosePreLevelPanel();
-                Talk(18, 19);
+                // The star of the first building did not land: its talk comes now.
+                FirstBuildingTalk();
                 return true;
             case >= 28 and <= 34 or 43 when !WardrobeDue && officeBtn.Parent != PlotMask:
                 LiftAgain(officeBtn, 46);
@@ -236,7 +233,18 @@ public sealed partial class MainLayer
         };
     }
 
-    public void ClosePreLevelPanel()
+    /// <summary>
+    /// The talk that follows the first building's star, at the step after it. It speaks of the park: a pre-level panel the
+    /// player opened while the star flew gives way to it.
+    /// </summary>
+    public void FirstBuildingTalk()
+    {
+        _AppData._plotIndex = 9;
+        ClosePreLevelPanel();
+        Talk(18, 19);
+    }
+
+    void ClosePreLevelPanel()
     {
         if (!CheckUI.ActiveSelf)
             return;

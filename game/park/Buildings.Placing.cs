@@ -165,12 +165,7 @@ public sealed partial class Buildings
             ExpFly.Instance.Run(ExpFly.Instance.EffectDis());
             hub.MaskUI.Node.SetActive(false);
             if (!GameInfo.Instance.isTraffic && Save._plotIndex == 8)
-            {
-                Save._plotIndex = 9;
-                // The talk speaks of the park: a pre-level panel the player opened while the star flew gives way to it.
-                hub.ClosePreLevelPanel();
-                ParkStory.Talk(18, 19);
-            }
+                hub.FirstBuildingTalk();
         });
     }
 
