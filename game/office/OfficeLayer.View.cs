@@ -97,13 +97,17 @@ public sealed partial class OfficeLayer
         return row;
     }
 
+    /// <summary>
+    /// The speed-up's video button, in the office and in the park: its icon and words, and the grey cover of a video used
+    /// today that stands in their place (see <see cref="ShowVideoLeft"/>).
+    /// </summary>
+    public static Node VideoSpeedUpButton(Action<Node> onClick) => BlankButton("AdBtn", Tone.Blue, onClick, 250, 90).With(
+        Icon("video", 50).Named("Icon").At(-80, 4), Words("免费加速", 28, 150).Outlined(Tone.Blue).At(26, 4),
+        Picture("kit/button-grey", 250, 90).Named("Cover").With(Words("今日已用完", 26, 210).Outlined(Tone.Grey).At(0, 4)).Node.Hidden()).Node;
+
     static Node SpeedPanel(OfficeLayer layer)
     {
-        var cover = Picture("kit/button-grey", 250, 90).Named("Cover").With(Words("今日已用完", 26, 210).Outlined(Tone.Grey).At(0, 4)).Node;
-        // The grey cover of a video used today lies over the button's icon and words.
-        var ad = BlankButton("AdBtn", Tone.Blue, layer.OnBtnListener, 250, 90).With(
-            Icon("video", 50).Named("Icon").At(-80, 4), Words("免费加速", 28, 150).Outlined(Tone.Blue).At(26, 4), cover).Node;
-        cover.SetActive(false);
+        var ad = VideoSpeedUpButton(layer.OnBtnListener);
         var price = PriceButton("DiaBtn", "diamond", out layer.diaNum, layer.OnBtnListener, 250, 90).Node;
         layer.AdBtn = ad;
         layer.DiaBtn = price;

@@ -204,9 +204,7 @@ public sealed class ParkSpeedUpContent : ISceneContent
     {
         var panel = new AddSpeedOffice();
         var portraits = new OfficeBubblePeople();
-        var cover = Ui.Picture("kit/button-grey", 250, 90).Named("Cover").With(Ui.Words("今日已用完", 26, 210).Outlined(Tone.Grey).At(0, 4)).Node.Hidden();
-        panel.AdBtn = Ui.BlankButton("AdBtn", Tone.Blue, panel.OnBtnListener, 250, 90).With(
-            Ui.Icon("video", 50).Named("Icon").At(-80, 4), Ui.Words("免费加速", 28, 150).Outlined(Tone.Blue).At(26, 4), cover).Node;
+        panel.AdBtn = OfficeLayer.VideoSpeedUpButton(panel.OnBtnListener);
         panel.DiaBtn = Ui.PriceButton("DiaBtn", "diamond", out panel.diaNum, panel.OnBtnListener, 250, 90).Node;
         var window = portraitCamera is { } camera ? (ISceneItem)Ui.View("Portrait", camera, 190, 190) : Ui.Group("Portrait");
         var node = Ui.Group("AddSpeedOffice", Ui.Dialog("加速完成", (600, 560),
