@@ -26,6 +26,18 @@ public sealed class CollectionTests
 
     static dragItemUI Card(CollectDlg dialog, int index) => dialog.itemList[index].Get<dragItemUI>();
 
+    /// <summary>A bumper car ride with gold to spare and so many of its cards' locks open.</summary>
+    static Play WithCards(int unlocked)
+    {
+        var game = Play.NewGame(guide: false).AtHub();
+        PlaceFromStock(game, BuildingType.SupperBumperCar);
+        (Save.goldNum, Save.showPoint, Save.collectUnlockInfo[Bumper]) = (5000, 100, unlocked);
+        return game;
+    }
+
+    static void AssertAtSlot(dragItemUI card, Vector3 slot) =>
+        Assert.True(Vector3.Distance(slot, card.Node.LocalPosition) < 0.5f, $"the card rests at {card.Node.LocalPosition}, not at its slot {slot}");
+
     /// <summary>The collection's panels slide in from the window's edges: nothing on them takes a tap, or counts as cut by
     /// the edge, until it stands in its place; then the back button and the cards answer.</summary>
     [Fact]
@@ -96,18 +108,15 @@ public sealed class CollectionTests
     [Fact]
     public void A_card_caught_again_on_its_way_back_still_goes_home_to_its_slot()
     {
-        using var game = Play.NewGame(guide: false).AtHub();
-        PlaceFromStock(game, BuildingType.SupperBumperCar);
-        (Save.goldNum, Save.showPoint, Save.collectUnlockInfo[Bumper]) = (5000, 100, 1);
-        var dialog = Open(game);
-        var card = Card(dialog, 0);
+        using var game = WithCards(unlocked: 1);
+        var card = Card(Open(game), 0);
         var slot = card.Node.LocalPosition;
 
         // Let go short of a purchase, then pull it once more while it slides back, and again short.
         game.Drag(card.button.Node, 0, 200).Frames(4).Drag(card.button.Node, 0, 150).Wait(1.5f);
 
         Assert.Equal(0, Save.collectDragInfo[Bumper]);
-        Assert.True(Vector3.Distance(slot, card.Node.LocalPosition) < 0.5f, $"the card rests at {card.Node.LocalPosition}, not at its slot {slot}");
+        AssertAtSlot(card, slot);
     }
 
     /// <summary>A pull begun while the card's lock still opens stays a pull of nothing, though the lock opens before the finger lets go.</summary>
@@ -116,15 +125,12 @@ public sealed class CollectionTests
     [InlineData(30)]
     public void A_pull_begun_while_the_lock_opens_moves_nothing_to_its_end(int framesAfterTap)
     {
-        using var game = Play.NewGame(guide: false).AtHub();
-        PlaceFromStock(game, BuildingType.SupperBumperCar);
-        (Save.goldNum, Save.showPoint, Save.collectUnlockInfo[Bumper]) = (5000, 100, 2);
-        var dialog = Open(game);
-        var card = Card(dialog, 2);
+        using var game = WithCards(unlocked: 2);
+        var card = Card(Open(game), 2);
         var slot = card.Node.LocalPosition;
         game.Tap(card.button.Node).Frames(framesAfterTap).Drag(card.button.Node, -190, 380).Wait(2);
         Assert.Equal(0, Save.collectDragInfo[Bumper]);
-        Assert.True(Vector3.Distance(slot, card.Node.LocalPosition) < 0.5f, $"the card rests at {card.Node.LocalPosition}, not at its slot {slot}");
+        AssertAtSlot(card, slot);
     }
 
     [Fact]
