@@ -108,7 +108,7 @@ sealed unsafe class MeshRenderer
                 keeping = false;
             }
             picture.CopyInto(target);
-            picture.Relight(ShadedAreas(toClip), shadowMap, still.Texture);
+            picture.Relight(ShadedAreas(toClip), ((int)target.Viewport.Width, (int)target.Viewport.Height), shadowMap, still.Texture);
             program = null;
             foreach (var item in seen)
                 if (item.Alpha >= 1 && !IsKept(item))

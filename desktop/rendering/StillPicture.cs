@@ -34,18 +34,24 @@ sealed unsafe class StillPicture
         }
         """;
 
+    /// <summary>The side, in pixels, of the cells in which the areas to light again are gathered, so that no pixel is lit twice.</summary>
+    const int Cell = 8;
+
     readonly GL gl;
-    readonly uint framebuffer, color, sun, place, depth, corners, cornerArray;
+    readonly uint framebuffer, color, sun, place, depth, shownBuffer, shown, corners, cornerArray;
     readonly ShaderProgram relight;
     readonly List<Vector2> cornerList = [];
+    bool[] cells = [];
     (int Width, int Height) size;
     Setting drawnFor, lastAsked;
     (long Sum, int Count) drawnSet = (0, -1);
+    bool shownStale;
 
     public StillPicture(GL gl)
     {
         this.gl = gl;
         (framebuffer, color, sun, place, depth) = (gl.GenFramebuffer(), gl.GenTexture(), gl.GenTexture(), gl.GenTexture(), gl.GenRenderbuffer());
+        (shownBuffer, shown) = (gl.GenFramebuffer(), gl.GenTexture());
         relight = new ShaderProgram(gl, CornerSource, RelightSource);
         relight.Use();
         foreach (var (name, unit) in (ReadOnlySpan<(string, int)>)[("shadowMap", 0), ("stillMap", 1), ("keptColor", 2), ("keptSun", 3), ("keptPlace", 4)])
@@ -91,36 +97,38 @@ sealed unsafe class StillPicture
         gl.ClearBuffer(BufferKind.Color, 1, [0f, 0, 0, 0]);
         gl.ClearBuffer(BufferKind.Color, 2, [0f, 0, 0, 0]);
         gl.ClearBuffer(BufferKind.Depth, 0, [1f]);
+        shownStale = true;
         return true;
     }
 
     /// <summary>Copies the picture and its depths into the viewport of the target, and binds the target.</summary>
     public void CopyInto(in Target target)
     {
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target.Framebuffer);
         var (x, y, width, height) = target.Viewport;
+        // The colours are turned to the window's bytes once for each picture drawn, not in every frame's copy.
+        if (shownStale)
+        {
+            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
+            gl.ReadBuffer(ReadBufferMode.ColorAttachment0);
+            gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, shownBuffer);
+            gl.BlitFramebuffer(0, 0, size.Width, size.Height, 0, 0, size.Width, size.Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+            shownStale = false;
+        }
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, shownBuffer);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target.Framebuffer);
         gl.BlitFramebuffer(x, y, x + (int)width, y + (int)height, x, y, x + (int)width, y + (int)height,
             ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.Framebuffer);
     }
 
-    /// <summary>Lights the pixels of the bound target in these areas of clip space again with the whole shadow map. Leaves no depth test, and a mesh program unbound.</summary>
-    public void Relight(List<Vector4> areas, uint shadowMap, uint stillMap)
+    /// <summary>Lights the pixels of the bound target in these areas of clip space again with the whole shadow map, each pixel once however the areas overlap. Leaves no depth test, and a mesh program unbound.</summary>
+    public void Relight(List<Vector4> areas, (int Width, int Height) viewport, uint shadowMap, uint stillMap)
     {
         if (areas.Count == 0)
             return;
-        cornerList.Clear();
-        foreach (var area in areas)
-        {
-            Vector2 min = new(area.X, area.Y), max = new(area.Z, area.W), upLeft = new(min.X, max.Y), downRight = new(max.X, min.Y);
-            cornerList.Add(min);
-            cornerList.Add(upLeft);
-            cornerList.Add(max);
-            cornerList.Add(min);
-            cornerList.Add(max);
-            cornerList.Add(downRight);
-        }
+        Cover(areas, viewport);
+        if (cornerList.Count == 0)
+            return;
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.CullFace);
         relight.Use();
@@ -136,6 +144,42 @@ sealed unsafe class StillPicture
         gl.DrawArrays(PrimitiveType.Triangles, 0, (uint)cornerList.Count);
         gl.Enable(EnableCap.CullFace);
         gl.Enable(EnableCap.DepthTest);
+    }
+
+    // The cells that the areas touch, as runs of cells along each row: a few hundred rectangles at most, where the areas of a
+    // crowd's shadows lie across one another and would light much of the view two or three times.
+    void Cover(List<Vector4> areas, (int Width, int Height) viewport)
+    {
+        int across = (viewport.Width + Cell - 1) / Cell, down = (viewport.Height + Cell - 1) / Cell;
+        if (cells.Length < across * down)
+            cells = new bool[across * down];
+        Array.Clear(cells, 0, across * down);
+        var toCells = new Vector2(viewport.Width, viewport.Height) / (2 * Cell);
+        foreach (var area in areas)
+        {
+            int left = Math.Max(0, (int)MathF.Floor((area.X + 1) * toCells.X)), bottom = Math.Max(0, (int)MathF.Floor((area.Y + 1) * toCells.Y));
+            int right = Math.Min(across, (int)MathF.Ceiling((area.Z + 1) * toCells.X)), top = Math.Min(down, (int)MathF.Ceiling((area.W + 1) * toCells.Y));
+            for (int row = bottom; row < top; row++)
+                Array.Fill(cells, true, row * across + left, Math.Max(0, right - left));
+        }
+        cornerList.Clear();
+        for (int row = 0; row < down; row++)
+            for (int column = 0; column < across; column++)
+            {
+                if (!cells[row * across + column])
+                    continue;
+                int start = column;
+                while (column + 1 < across && cells[row * across + column + 1])
+                    column++;
+                Vector2 min = new Vector2(start, row) / toCells - Vector2.One, max = Vector2.Min(Vector2.One, new Vector2(column + 1, row + 1) / toCells - Vector2.One);
+                Vector2 upLeft = new(min.X, max.Y), downRight = new(max.X, min.Y);
+                cornerList.Add(min);
+                cornerList.Add(upLeft);
+                cornerList.Add(max);
+                cornerList.Add(min);
+                cornerList.Add(max);
+                cornerList.Add(downRight);
+            }
     }
 
     /// <summary>Gives the picture's memory back; it is made again when a camera next starts from it.</summary>
@@ -162,6 +206,11 @@ sealed unsafe class StillPicture
         gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.DepthComponent24, (uint)size.Width, (uint)size.Height);
         gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, depth);
         gl.DrawBuffers([DrawBufferMode.ColorAttachment0, DrawBufferMode.ColorAttachment1, DrawBufferMode.ColorAttachment2]);
+        // What a frame copies: the colours in the window's bytes, beside the same depths.
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, shownBuffer);
+        Attach(shown, InternalFormat.Rgba8, PixelFormat.Rgba, PixelType.UnsignedByte, 0);
+        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, depth);
+        shownStale = true;
     }
 
     void Attach(uint texture, InternalFormat format, PixelFormat layout, PixelType type, int slot)
