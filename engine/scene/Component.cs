@@ -19,6 +19,7 @@ public abstract class Component : ISceneItem
         Tick = 1,
         LateTick = 2,
         FixedTick = 4,
+        FrameEnd = 8,
     }
 
     public Node Node { get; internal set; } = null!;
@@ -80,6 +81,9 @@ public abstract class Component : ISceneItem
 
     /// <summary>Every frame, after routines, tweens and clips.</summary>
     protected internal virtual void OnLateTick() { }
+
+    /// <summary>Every frame, after every late tick: for what takes its place on screen beside what others placed in theirs.</summary>
+    protected internal virtual void OnFrameEnd() { }
 
     protected internal virtual void OnDeactivate() { }
 
@@ -144,7 +148,8 @@ public abstract class Component : ISceneItem
     {
         var type = GetType();
         if (!HooksByType.TryGetValue(type, out var hooks))
-            HooksByType[type] = hooks = If(nameof(OnTick), Hooks.Tick) | If(nameof(OnLateTick), Hooks.LateTick) | If(nameof(OnFixedTick), Hooks.FixedTick);
+            HooksByType[type] = hooks = If(nameof(OnTick), Hooks.Tick) | If(nameof(OnLateTick), Hooks.LateTick) | If(nameof(OnFixedTick), Hooks.FixedTick)
+                | If(nameof(OnFrameEnd), Hooks.FrameEnd);
         return hooks;
 
         Hooks If(string method, Hooks hook) =>

@@ -38,7 +38,7 @@ public sealed record Host
 /// <summary>The one running scene tree and its frame loop.</summary>
 public static class Stage
 {
-    static readonly List<Component> Tickers = [], LateTickers = [], FixedTickers = [], Starting = [];
+    static readonly List<Component> Tickers = [], LateTickers = [], FixedTickers = [], FrameEnders = [], Starting = [];
     static readonly List<Node> Doomed = [];
     static readonly HashSet<Node> Kept = [];
     static readonly List<Action> EndActions = [];
@@ -65,7 +65,7 @@ public static class Stage
         Host = host;
         (Root, Scheduler, nextScene, fixedStepsDue) = (Node.MakeRoot(), new Scheduler(), null, 0);
         (HasFocus, QuitRequested) = (true, false);
-        foreach (IList list in new IList[] { Tickers, LateTickers, FixedTickers, Starting, Doomed })
+        foreach (IList list in new IList[] { Tickers, LateTickers, FixedTickers, FrameEnders, Starting, Doomed })
             list.Clear();
         Kept.Clear();
         Clock.Reset();
@@ -144,6 +144,7 @@ public static class Stage
         ClipHost.StepAll();
         StartPending();
         Call(LateTickers, Hooks.LateTick, static component => component.OnLateTick());
+        Call(FrameEnders, Hooks.FrameEnd, static component => component.OnFrameEnd());
         Scheduler.Resume(Phase.EndOfFrame);
         FinishFrame();
     }
@@ -160,6 +161,8 @@ public static class Stage
             LateTickers.Add(component);
         if ((hooks & Hooks.FixedTick) != 0)
             FixedTickers.Add(component);
+        if ((hooks & Hooks.FrameEnd) != 0)
+            FrameEnders.Add(component);
     }
 
     static void StartPending()

@@ -8,7 +8,8 @@ public sealed partial class NameUpdate : Component
     public Node? Target;
     public Vector3 vectorOne = Vector3.One;
 
-    protected override void OnTick() => Follow();
+    // Once the camera has moved and the incomes have taken their places for the frame.
+    protected override void OnFrameEnd() => Follow();
 
     public void Follow()
     {

@@ -21,6 +21,9 @@ public sealed class FrameAreas
 
     public void Add(Rect area) => areas.Add(area);
 
+    /// <summary>Has the next look gather the areas again: one of them has moved since they were gathered.</summary>
+    public void Forget() => frame = -1;
+
     /// <summary>The first of the frame's areas that the given one lies over.</summary>
     public Rect? FirstOver(Rect area)
     {

@@ -128,7 +128,8 @@ public sealed partial class InitOfficeInfo : Component
         Node.Position = Canvas.ScreenToWorld(Unstacked(screen)) with { Z = Node.Position.Z };
     }
 
-    protected override void OnLateTick() => MainLayer.StepAside(Node, workT.ActiveSelf ? workT : rewardT);
+    // Once the incomes have taken their places for the frame.
+    protected override void OnFrameEnd() => MainLayer.StepAside(Node, workT.ActiveSelf ? workT : rewardT);
 
     const float BubbleWidth = 184, BubbleHeight = 86, Gap = 6;
 

@@ -46,6 +46,8 @@ public sealed partial class ProfitUpdate : Component
         Node.LocalScale = new Vector3(ParkView.InPlainView ? 1 : 0);
         if (MainLayer.Instance.Exists() && Node.LocalScale.X > 0)
             MainLayer.Instance.StandIncome(Node, Rect.Around(screenPoint.XY(), bg.Node.Size));
+        // What looked at the incomes earlier in the frame saw this one where it stood in the last.
+        incomeAreas.Forget();
     }
 
     /// <summary>Whether a screen area lies under one of the buildings' bubbles shown now (income, or a mood), which are drawn over the cats' bubbles.</summary>

@@ -25,7 +25,8 @@ public sealed partial class CloudItem : Component
 
     public void OnBtnListerner(Node button) => CatAnimationEvent.OpenRequest(catBuildInfo);
 
-    protected override void OnLateTick() => MainLayer.StepAside(Node);
+    // Once the incomes have taken their places for the frame.
+    protected override void OnFrameEnd() => MainLayer.StepAside(Node);
 }
 
 /// <summary>The cat pictures that the request dialog picks the asking cat's from; the tourist dialog hides them all.</summary>

@@ -146,6 +146,43 @@ public sealed class CoverCheckTests
     }
 
     [Fact]
+    public void A_building_s_name_and_a_wish_stay_clear_of_the_incomes_in_every_frame_of_a_coasting_camera()
+    {
+        InFullPark(game =>
+        {
+            var window = new Rect(Vector2.Zero, Canvas.Size);
+            var hub = MainLayer.Instance;
+            var camera = CameraManager.Instance;
+            var ride = BuildingRootManager.Instance.Placed.First(building => building.profitUpdate is { Node.IsActive: true } bubble
+                && bubble.Node.LocalScale.X > 0 && window.Contains(Canvas.ScreenRect(bubble.bg.Node).Centre));
+            hub.ShowBuildingName(ride.buildingsInfo.buildingType, ride.Node, true);
+            game.Frames(20);
+            var incomes = BuildingRootManager.Instance.Placed.Select(building => building.profitUpdate).OfType<ProfitUpdate>().ToList();
+            var wishes = Stage.Root.GetBelow<CloudItem>().ToList();
+            int looked = 0;
+            // The camera coasts one way and the other, past the incomes around the named ride, as after a swipe.
+            foreach (var push in (ReadOnlySpan<Vector3>)[new(0.5f, 0, 0), new(-0.5f, 0, 0), new(0, 0, 0.5f), new(0, 0, -0.5f)])
+            {
+                (camera.status, camera.lastMove) = (CameraStatus.INTERTIA, push);
+                for (int frame = 0; frame < 40; frame++)
+                {
+                    game.Frames(1);
+                    var shown = incomes.Where(income => income.Node.IsActive && income.Node.LocalScale.X > 0).Select(income => Canvas.ScreenRect(income.bg.Node)).ToList();
+                    var above = wishes.Where(wish => wish.Node.IsActive && wish.Node.LocalScale.X > 0).Select(wish => (wish.Node.Name, Area: Canvas.ScreenRect(wish.Node)));
+                    if (hub.buildingName.LocalScale.X > 0)
+                        above = above.Append(("the name", Canvas.ScreenRect(hub.buildingName)));
+                    foreach (var (what, area) in above.Where(seen => seen.Area.Overlaps(window)))
+                    {
+                        looked++;
+                        Assert.False(shown.Any(area.Overlaps), $"{what} at {area} lies over an income in frame {frame} of the push {push}");
+                    }
+                }
+            }
+            Assert.True(looked > 80, $"only {looked} looks");
+        });
+    }
+
+    [Fact]
     public void A_building_s_name_under_the_collection_s_card_tray_hides_while_the_cards_show()
     {
         using var game = Play.NewGame(locale: "en-GB").AtHub();
