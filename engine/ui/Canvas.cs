@@ -38,7 +38,11 @@ public sealed class Canvas : Component
 
     public static Vector2 ScreenToLocal(Node node, Vector2 screen) => node.ToLocalPoint(ScreenToWorld(screen).WithZ(node.Position.Z)).XY();
 
-    public static Rect ScreenRect(Node node) => new(WorldToScreen(node.WorldRect.Min.WithZ(0)), WorldToScreen(node.WorldRect.Max.WithZ(0)));
+    public static Rect ScreenRect(Node node)
+    {
+        var world = node.WorldRect;
+        return new(WorldToScreen(world.Min.WithZ(0)), WorldToScreen(world.Max.WithZ(0)));
+    }
 
     /// <summary>Whether a screen point lies in a node's rectangle.</summary>
     public static bool Covers(Node node, Vector2 screen) => node.WorldScale is { X: not 0, Y: not 0 } && node.LocalRect.Contains(ScreenToLocal(node, screen));
