@@ -117,9 +117,9 @@ public sealed partial class MainLayer
             return;
         var shift = Instance.ClearOfDisplay(area);
         area = Moved(area, shift);
-        // Half out of the window over a cat out of view, under a building's income bubble or over a bubble placed before it
-        // in this frame, it hides for the moment instead.
-        if (HalfOut(area) || ProfitUpdate.Covers(area) || Instance.OverBubble(area) || Instance.UnderPanel(area))
+        // Half out of the window over a cat out of view, under a building's income bubble or the name of the building the
+        // player tapped, or over a bubble placed before it in this frame, it hides for the moment instead.
+        if (HalfOut(area) || ProfitUpdate.Covers(area) || Instance.UnderName(area) || Instance.OverBubble(area) || Instance.UnderPanel(area))
         {
             bubble.LocalScale = Vector3.Zero;
             return;
@@ -173,6 +173,8 @@ public sealed partial class MainLayer
     }
 
     readonly FrameAreas bubbles = new();
+
+    bool UnderName(Rect area) => buildingName is { IsActive: true, LocalScale.X: > 0 } name && Canvas.ScreenRect(name).Overlaps(area);
 
     bool OverBubble(Rect area)
     {

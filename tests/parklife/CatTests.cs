@@ -8,19 +8,54 @@ public sealed class CatTests
 
     static int CloudsOver(CatAnimationEvent cat) => UIManager.Instance.cloudList.Count(cloud => cloud.Exists() && cloud.Get<CloudItem>().Cat == cat);
 
-    [Fact]
-    public void The_diver_asks_for_the_coffee_shop_within_a_second_and_never_twice_at_once()
+    /// <summary>A new park at the hub where the diver has had a second to ask for his wish.</summary>
+    static (Play Game, CatAnimationEvent Diver) DiverAsked()
     {
-        using var game = Play.NewGame(guide: false).AtHub();
+        var game = Play.NewGame(guide: false).AtHub();
         Save.showPoint = 1;
         var diver = Cat(CatAnimationEvent.Diver);
         game.Wait(1.1f);
+        return (game, diver);
+    }
+
+    [Fact]
+    public void The_diver_asks_for_the_coffee_shop_within_a_second_and_never_twice_at_once()
+    {
+        var (game, diver) = DiverAsked();
+        using var _ = game;
         Assert.True(diver.isClouding);
         Assert.Equal((int)BuildingType.CoffeeShop, diver.Emjo!.Get<CloudItem>().catBuildInfo.buildType);
         // A greeting's end or an arrival frees the asking cat; it keeps its one cloud.
         diver.reback();
         game.Wait(3);
         Assert.Equal(1, CloudsOver(diver));
+    }
+
+    [Fact]
+    public void A_wish_under_the_name_of_a_tapped_building_hides_while_the_name_shows()
+    {
+        var (game, diver) = DiverAsked();
+        using var _ = game;
+        var cloud = diver.Emjo!;
+        // The camera over the cat, that its cloud stands in the middle of the window.
+        var camera = CameraManager.Instance;
+        var middle = camera.WorldCamera.RayThrough(Canvas.Size / 2);
+        camera.CameraRoot.Position += (diver.Node.Position - middle.PointAt(-middle.Origin.Y / middle.Direction.Y)).WithY(0);
+        game.Wait(0.2f);
+        Assert.True(cloud.ActiveSelf && cloud.LocalScale.X > 0 && new Rect(Vector2.Zero, Canvas.Size).Contains(Canvas.ScreenRect(cloud).Centre));
+        // A building standing just where the cat asks: its name comes over the cloud.
+        var hub = MainLayer.Instance;
+        var wish = Canvas.ScreenRect(cloud);
+        var ray = CameraManager.Instance.WorldCamera.RayThrough(wish.Centre);
+        var building = new Node("UnderTheName") { Position = ray.PointAt(-ray.Origin.Y / ray.Direction.Y) };
+        Stage.Root.Append(building);
+        hub.ShowBuildingName((int)BuildingType.CoffeeShop, building, true);
+        game.Wait(0.5f);
+        Assert.True(Canvas.ScreenRect(hub.buildingName).Overlaps(wish), "the name over where the cloud was");
+        Assert.Equal(0, cloud.LocalScale.X);
+        hub.ShowBuildingName(-1, null, false);
+        game.Wait(0.5f);
+        Assert.True(cloud.LocalScale.X > 0, "the cloud back with the name gone");
     }
 
     [Fact]
