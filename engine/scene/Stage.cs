@@ -53,6 +53,9 @@ public static class Stage
 
     public static bool HasFocus { get; private set; }
 
+    /// <summary>Counts the passes of the frame loop (the ticks, the late ticks, the frame's end): what moves things on screen runs between them.</summary>
+    public static int Pass { get; private set; }
+
     /// <summary>The game has asked to be closed.</summary>
     public static bool QuitRequested { get; set; }
 
@@ -137,13 +140,16 @@ public static class Stage
         Keyboard.Step();
         Pointer.Step();
         StartPending();
+        Pass++;
         Call(Tickers, Hooks.Tick, static component => component.OnTick());
         Scheduler.Resume(Phase.Frame);
         Scheduler.FireDueCalls();
         Tween.StepAll();
         ClipHost.StepAll();
         StartPending();
+        Pass++;
         Call(LateTickers, Hooks.LateTick, static component => component.OnLateTick());
+        Pass++;
         Call(FrameEnders, Hooks.FrameEnd, static component => component.OnFrameEnd());
         Scheduler.Resume(Phase.EndOfFrame);
         FinishFrame();

@@ -128,7 +128,9 @@ public sealed partial class MainLayer
         Instance.bubbles.Add(area);
     }
 
-    readonly FrameAreas panels = new();
+    // The achievement toast drops in and the placing toolbar slides by tweens, between a cat's face placed in its tick and
+    // the incomes placed in their late ticks.
+    readonly FrameAreas panels = new(eachPass: true);
 
     /// <summary>
     /// Whether an area lies under one of the panels drawn over the park's bubbles: the placing toolbar, a building's income

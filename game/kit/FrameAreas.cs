@@ -4,17 +4,21 @@ namespace Velmira;
 /// Screen areas gathered afresh in each frame, for the bubbles that look many times a frame at what stands where: the first
 /// look in a frame renews the list, and the areas are then added or asked about until the next.
 /// </summary>
-public sealed class FrameAreas
+public sealed class FrameAreas(bool eachPass = false)
 {
     readonly List<Rect> areas = [];
     int frame = -1;
 
-    /// <summary>Empties the list at the first look in a frame, and says so: that look gathers the frame's areas.</summary>
+    /// <summary>
+    /// Empties the list at the first look in a frame, or with <c>eachPass</c> in each pass of it (for what tweens move
+    /// between the ticks and the late ticks), and says so: that look gathers the areas.
+    /// </summary>
     public bool Renew()
     {
-        if (frame == Clock.Frame)
+        int now = eachPass ? Stage.Pass : Clock.Frame;
+        if (frame == now)
             return false;
-        frame = Clock.Frame;
+        frame = now;
         areas.Clear();
         return true;
     }

@@ -182,6 +182,45 @@ public sealed class CoverCheckTests
         });
     }
 
+    /// <summary>Looks at the panels over the park in its tick, as a tapped cat's face does, before the frame's clips move them.</summary>
+    sealed class EarlyLook : Component
+    {
+        protected override void OnTick() => MainLayer.Instance.UnderPanel(new Rect(Vector2.Zero, Vector2.One));
+    }
+
+    [Fact]
+    public void No_income_stands_over_the_achievement_toast_in_any_frame_of_its_drop()
+    {
+        InFullPark(game =>
+        {
+            Stage.Add(new Node("EarlyLook")).Add(new EarlyLook());
+            var tips = AchieveTipManager.instance.Tips;
+            var incomes = BuildingRootManager.Instance.Placed.Select(building => building.profitUpdate).OfType<ProfitUpdate>().ToList();
+            // Over each part of the park in turn, that the toast drops over some income on its way.
+            int met = 0;
+            foreach (var push in (ReadOnlySpan<Vector3>)[default, new(4, 0, 0), new(-4, 0, 0), new(0, 0, 4), new(0, 0, -4)])
+            {
+                CameraManager.Instance.CameraRoot.Position += push;
+                game.Wait(0.5f);
+                var shown = AppData.Instance.achieveTipInfo;
+                AchieveTipManager.instance.ShowInfo(Enumerable.Range(0, shown.Count + 1).First(id => !shown.ElementAtOrDefault(id)));
+                for (int frame = 0; frame < 30; frame++)
+                {
+                    game.Frames(1);
+                    if (!tips.IsActive || tips.Opacity <= 0.1f)
+                        continue;
+                    var toast = Canvas.ScreenRect(tips);
+                    var under = incomes.Where(income => income.Node.IsActive && income.Node.LocalScale.X > 0 && Canvas.ScreenRect(income.bg.Node).Overlaps(toast)).ToList();
+                    Assert.True(under.Count == 0, $"an income at {Canvas.ScreenRect(under.FirstOrDefault()?.bg.Node ?? tips)} over the toast at {toast} in frame {frame}");
+                    // Where the incomes would stand, hidden or not.
+                    met += incomes.Count(income => income.Node.IsActive && Rect.Around(income.screenPoint.XY(), income.bg.Node.Size).Overlaps(toast));
+                }
+                game.Wait(3);
+            }
+            Assert.True(met > 0, "the toast never came by an income");
+        });
+    }
+
     [Fact]
     public void A_building_s_name_under_the_collection_s_card_tray_hides_while_the_cards_show()
     {
