@@ -121,7 +121,8 @@ public static class CoverCheck
     /// <summary>
     /// Bursts, praise and flying rewards pass over the screen for a moment and take no press, as falling confetti does; so do
     /// counters, buttons and panels while they slide in or out, which take no tap until they stand still, the level's goal
-    /// card as it crosses the screen from one edge to the other, and a card the player drags, which goes where the finger does.
+    /// card as it crosses the screen from one edge to the other, the loading curtain as it sweeps over the screen or away, and a
+    /// card the player drags, which goes where the finger does.
     /// </summary>
     static bool IsPassing(Node node)
     {
@@ -131,7 +132,8 @@ public static class CoverCheck
             if (step.TryGet<UI_EffectPool>() is not null || step.TryGet<UI_EffectItem>() is not null || step.TryGet<UIinfoPool>() is not null
                 || (step.Name.EndsWith("(Clone)", StringComparison.Ordinal) && step.Parent?.TryGet<UIManager>() is not null)
                 || (step.TryGet<TipUI>() is not null && step.TryGet<ClipPlayer>()?.IsPlaying("ComeInAnima") == true)
-                || step.TryGet<dragItemUI>() is { Moving: true } || Flies(step))
+                || step.TryGet<dragItemUI>() is { Moving: true } || Flies(step)
+                || (step.TryGet<JumpUI>() is not null && step.TryGet<ClipPlayer>()?.IsPlaying() == true))
                 return true;
         return false;
     }
