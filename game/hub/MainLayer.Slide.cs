@@ -65,6 +65,9 @@ public sealed partial class MainLayer
         }
         else
         {
+            // A ride's income panel stands where the lower buttons come back to: it goes as they come, as the cards close it.
+            if (BuildingController.Instance.Exists() && BuildingController.Instance.ProfitShow is { Node.ActiveSelf: true } income)
+                income.Node.SetActive(false);
             if (type == 2)
                 MainLevel.Instance.image_progressAddSlider.Node.SetActive(false);
             foreach (string item in InOrder)

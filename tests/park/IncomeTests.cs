@@ -97,6 +97,23 @@ public sealed class IncomeTests
     }
 
     [Fact]
+    public void The_hub_s_buttons_come_back_over_the_park_only_with_the_income_panel_gone()
+    {
+        var (game, _, panel) = ShopPanel();
+        using var _game = game;
+        game.Wait(0.5f);
+        var hub = MainLayer.Instance;
+        var play = Canvas.ScreenRect(hub.btn_Eliminate);
+        Assert.False(play.Overlaps(new Rect(Vector2.Zero, Canvas.Size)), "the level button stays by the income panel");
+        // The shop, opened over the panel by the story or a lesson, slides the hub's buttons back as it closes.
+        UIManager.Instance.ShowDlg<ShopDlg>();
+        game.Wait(1);
+        game.Tap("Btn_ShopExit").Wait(1.5f);
+        Assert.False(panel.Node.ActiveSelf, "the income panel stays under the buttons that came back");
+        Assert.True(new Rect(Vector2.Zero, Canvas.Size).Contains(Canvas.ScreenRect(hub.btn_Eliminate).Centre));
+    }
+
+    [Fact]
     public void The_panel_finishes_a_cycle_by_video_and_once_the_videos_are_used_for_diamonds_not_counted_as_spent()
     {
         var (game, shop, panel) = ShopPanel();
