@@ -121,8 +121,8 @@ public static class CoverCheck
     /// <summary>
     /// Bursts, praise and flying rewards pass over the screen for a moment and take no press, as falling confetti does; so do
     /// counters, buttons and panels while they slide in or out, which take no tap until they stand still, the level's goal
-    /// card as it crosses the screen from one edge to the other, the loading curtain as it sweeps over the screen or away, and a
-    /// card the player drags, which goes where the finger does.
+    /// card as it crosses the screen from one edge to the other, the loading curtain as it sweeps over the screen or away, the
+    /// story's box as it rises in or sinks away, and a card the player drags, which goes where the finger does.
     /// </summary>
     static bool IsPassing(Node node)
     {
@@ -133,7 +133,8 @@ public static class CoverCheck
                 || (step.Name.EndsWith("(Clone)", StringComparison.Ordinal) && step.Parent?.TryGet<UIManager>() is not null)
                 || (step.TryGet<TipUI>() is not null && step.TryGet<ClipPlayer>()?.IsPlaying("ComeInAnima") == true)
                 || step.TryGet<dragItemUI>() is { Moving: true } || Flies(step)
-                || (step.TryGet<JumpUI>() is not null && step.TryGet<ClipPlayer>()?.IsPlaying() == true))
+                || (step.TryGet<JumpUI>() is not null && step.TryGet<ClipPlayer>()?.IsPlaying() == true)
+                || (step.Name == "talkInfo" && step.Parent?.TryGet<TalkDlg>() is not null && step.Parent.TryGet<ClipPlayer>()?.IsPlaying() == true))
                 return true;
         return false;
     }
