@@ -299,16 +299,42 @@ public sealed partial class MainLayer
 
     Rect? Overlapping(Rect area) => displayAreas.FirstOver(area);
 
+    /// <summary>Frames for which the display's areas are kept while none of its items has moved, shown or hidden.</summary>
+    const int DisplayKeptFrames = 6;
+
+    int displayLooked = -1, displayWalked = -1, displayMark;
+
+    // The display mostly stands still: its items are walked again once one of them moves (slides in or out, swells) or shows
+    // or hides, and every few frames for what changes within them (a notice dot that comes on).
     void Gather()
     {
-        if (!displayAreas.Renew())
+        if (displayLooked == Clock.Frame)
             return;
+        displayLooked = Clock.Frame;
+        int mark = DisplayMark();
+        if (mark == displayMark && Clock.Frame - displayWalked < DisplayKeptFrames)
+            return;
+        (displayMark, displayWalked) = (mark, Clock.Frame);
+        displayAreas.Renew();
         foreach (string item in InOrder)
             if (item != "catImage" || TargetEventManager.instance is not null)
                 AddAreas(SlideItem(item));
     }
 
-    // A plain walk, once a frame. A part that lies inside an area already taken, an icon on its button, adds none: what
+    int DisplayMark()
+    {
+        var mark = new HashCode();
+        foreach (string item in InOrder)
+            if (item != "catImage" || TargetEventManager.instance is not null)
+            {
+                var node = SlideItem(item);
+                mark.Add(node.IsActive);
+                mark.Add(node.ToWorld);
+            }
+        return mark.ToHashCode();
+    }
+
+    // A plain walk. A part that lies inside an area already taken, an icon on its button, adds none: what
     // overlaps it overlaps that area, found first.
     void AddAreas(Node node, Rect? within = null)
     {
