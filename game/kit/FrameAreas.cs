@@ -10,8 +10,8 @@ public sealed class FrameAreas(bool eachPass = false)
     int frame = -1;
 
     /// <summary>
-    /// Empties the list at the first look in a frame, or with <c>eachPass</c> in each pass of it (for what tweens move
-    /// between the ticks and the late ticks), and says so: that look gathers the areas.
+    /// Empties the list at the first look in a frame, or with <c>eachPass</c> in each pass of it (for what tweens or the
+    /// late ticks move between the passes), and says so: that look gathers the areas.
     /// </summary>
     public bool Renew()
     {
@@ -24,9 +24,6 @@ public sealed class FrameAreas(bool eachPass = false)
     }
 
     public void Add(Rect area) => areas.Add(area);
-
-    /// <summary>Has the next look gather the areas again: one of them has moved since they were gathered.</summary>
-    public void Forget() => frame = -1;
 
     /// <summary>The first of the frame's areas that the given one lies over.</summary>
     public Rect? FirstOver(Rect area)

@@ -46,8 +46,6 @@ public sealed partial class ProfitUpdate : Component
         Node.LocalScale = new Vector3(ParkView.InPlainView ? 1 : 0);
         if (MainLayer.Instance.Exists() && Node.LocalScale.X > 0)
             MainLayer.Instance.StandIncome(Node, Rect.Around(screenPoint.XY(), bg.Node.Size));
-        // What looked at the incomes earlier in the frame saw this one where it stood in the last.
-        incomeAreas.Forget();
     }
 
     /// <summary>Whether a screen area lies under one of the buildings' bubbles shown now (income, or a mood), which are drawn over the cats' bubbles.</summary>
@@ -79,7 +77,9 @@ public sealed partial class ProfitUpdate : Component
         return incomeAreas.FirstOver(area);
     }
 
-    static readonly FrameAreas incomeAreas = new();
+    // The incomes take their places in the late ticks: what looks at them in the ticks sees where the last frame left them,
+    // what looks at the frame's end sees where they stand now.
+    static readonly FrameAreas incomeAreas = new(eachPass: true);
 
     /// <summary>Shows the bubble exactly while the building's income waits and its kind earns any.</summary>
     public void CheckShowInfo() =>

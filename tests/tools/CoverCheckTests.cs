@@ -155,6 +155,7 @@ public sealed class CoverCheckTests
             var camera = CameraManager.Instance;
             var ride = BuildingRootManager.Instance.Placed.First(building => building.profitUpdate is { Node.IsActive: true } bubble
                 && bubble.Node.LocalScale.X > 0 && window.Contains(Canvas.ScreenRect(bubble.bg.Node).Centre));
+            Stage.Add(new Node("EarlyLook")).Add(new EarlyLook());
             hub.ShowBuildingName(ride.buildingsInfo.buildingType, ride.Node, true);
             game.Frames(20);
             var incomes = BuildingRootManager.Instance.Placed.Select(building => building.profitUpdate).OfType<ProfitUpdate>().ToList();
@@ -182,10 +183,18 @@ public sealed class CoverCheckTests
         });
     }
 
-    /// <summary>Looks at the panels over the park in its tick, as a tapped cat's face does, before the frame's clips move them.</summary>
+    /// <summary>
+    /// Looks at the panels over the park and at the incomes in its tick, as a tapped cat's face does, before the frame's clips
+    /// move the panels and the late ticks the incomes.
+    /// </summary>
     sealed class EarlyLook : Component
     {
-        protected override void OnTick() => MainLayer.Instance.UnderPanel(new Rect(Vector2.Zero, Vector2.One));
+        protected override void OnTick()
+        {
+            var corner = new Rect(Vector2.Zero, Vector2.One);
+            MainLayer.Instance.UnderPanel(corner);
+            ProfitUpdate.Covers(corner);
+        }
     }
 
     [Fact]
