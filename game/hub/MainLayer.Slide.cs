@@ -317,7 +317,7 @@ public sealed partial class MainLayer
         (displayMark, displayWalked) = (mark, Clock.Frame);
         displayAreas.Renew();
         foreach (string item in InOrder)
-            if (item != "catImage" || TargetEventManager.instance is not null)
+            if (OnDisplay(item))
                 AddAreas(SlideItem(item));
     }
 
@@ -325,7 +325,7 @@ public sealed partial class MainLayer
     {
         var mark = new HashCode();
         foreach (string item in InOrder)
-            if (item != "catImage" || TargetEventManager.instance is not null)
+            if (OnDisplay(item))
             {
                 var node = SlideItem(item);
                 mark.Add(node.IsActive);
@@ -333,6 +333,9 @@ public sealed partial class MainLayer
             }
         return mark.ToHashCode();
     }
+
+    // The cat's picture counts once the manager that owns it is there.
+    static bool OnDisplay(string item) => item != "catImage" || TargetEventManager.instance is not null;
 
     // A plain walk. A part that lies inside an area already taken, an icon on its button, adds none: what
     // overlaps it overlaps that area, found first.
