@@ -321,6 +321,8 @@ public sealed partial class MainLayer
                 AddAreas(SlideItem(item));
     }
 
+    // Where each item stands and how large, to within a step: the play button breathes by a few hundredths of its size, and
+    // is not walked again in every frame for it; what an item gains within a step lies inside the gap a bubble keeps.
     int DisplayMark()
     {
         var mark = new HashCode();
@@ -328,11 +330,21 @@ public sealed partial class MainLayer
             if (OnDisplay(item))
             {
                 var node = SlideItem(item);
+                ref readonly var world = ref node.ToWorld;
                 mark.Add(node.IsActive);
-                mark.Add(node.ToWorld);
+                mark.Add(Step(world.M41, MarkMoveStep));
+                mark.Add(Step(world.M42, MarkMoveStep));
+                mark.Add(Step(world.M11, MarkSizeStep));
+                mark.Add(Step(world.M12, MarkSizeStep));
+                mark.Add(Step(world.M22, MarkSizeStep));
             }
         return mark.ToHashCode();
     }
+
+    /// <summary>The steps of an item's mark: canvas units of its place, and its size along each side, as a share of its own.</summary>
+    const float MarkMoveStep = 2, MarkSizeStep = 0.02f;
+
+    static int Step(float world, float step) => (int)MathF.Floor(world * Canvas.UnitsPerWorldUnit / step);
 
     // The cat's picture counts once the manager that owns it is there.
     static bool OnDisplay(string item) => item != "catImage" || TargetEventManager.instance is not null;
