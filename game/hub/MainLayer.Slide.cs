@@ -127,7 +127,8 @@ public sealed partial class MainLayer
             bubble.LocalScale = Vector3.Zero;
             return;
         }
-        bubble.Position += Canvas.ScreenToWorld(shift + Canvas.Size / 2);
+        if (shift != Vector2.Zero)
+            bubble.Position += Canvas.ScreenToWorld(shift + Canvas.Size / 2);
         Instance.bubbles.Add(area);
     }
 
@@ -246,7 +247,10 @@ public sealed partial class MainLayer
     public void StandIncome(Node bubble, Rect face)
     {
         if (PlaceIncome(BubbleReach(face)) is { } shift)
-            bubble.Position += Canvas.ScreenToWorld(shift + Canvas.Size / 2);
+        {
+            if (shift != Vector2.Zero)
+                bubble.Position += Canvas.ScreenToWorld(shift + Canvas.Size / 2);
+        }
         else
             bubble.LocalScale = Vector3.Zero;
     }
@@ -256,30 +260,49 @@ public sealed partial class MainLayer
     {
         if (area.Size is not { X: > 0, Y: > 0 })
             return Vector2.Zero;
-        Gather();
+        if (Gather())
+            clearings.Clear();
+        if (clearings.TryGetValue(area, out var known))
+            return known;
         var inside = Inside(area);
-        return Overlapping(Moved(area, inside)) is null ? inside : Clearest(Moved(area, inside), BubbleMoves) is { } way ? inside + way : inside;
+        var way = Overlapping(Moved(area, inside)) is null ? inside : Clearest(Moved(area, inside), BubbleMoves) is { } past ? inside + past : inside;
+        clearings[area] = way;
+        return way;
     }
 
+    // The ways found since the display was last walked: the buildings' incomes and the bubbles of cats that stand still ask
+    // the same in every frame.
+    readonly Dictionary<Rect, Vector2> clearings = [];
+
     // The shortest move, past at most so many items one after another, that leaves the area over none of them and in the
-    // window; a move past one item alone can land on its neighbour in a column of buttons.
+    // window; a move past one item alone can land on its neighbour in a column of buttons. A way that has already gone as
+    // far as the shortest found is not followed on: a move past one more item only takes it farther.
     Vector2? Clearest(Rect area, int moves)
     {
-        if (Overlapping(area) is not { } over)
-            return Vector2.Zero;
-        if (moves == 0)
-            return null;
         Vector2? best = null;
-        foreach (var way in (ReadOnlySpan<Vector2>)[new(over.Min.X - area.Max.X - BubbleGap, 0), new(over.Max.X - area.Min.X + BubbleGap, 0),
-            new(0, over.Min.Y - area.Max.Y - BubbleGap), new(0, over.Max.Y - area.Min.Y + BubbleGap)])
-        {
-            if (!Within(Moved(area, way)) || Clearest(Moved(area, way), moves - 1) is not { } rest)
-                continue;
-            var whole = way + rest;
-            if (best is not { } known || whole.LengthSquared() < known.LengthSquared())
-                best = whole;
-        }
+        Search(area, Vector2.Zero, moves, ref best);
         return best;
+    }
+
+    void Search(Rect area, Vector2 gone, int moves, ref Vector2? best)
+    {
+        var at = Moved(area, gone);
+        if (Overlapping(at) is not { } over)
+        {
+            if (best is not { } known || gone.LengthSquared() < known.LengthSquared())
+                best = gone;
+            return;
+        }
+        if (moves == 0)
+            return;
+        foreach (var way in (ReadOnlySpan<Vector2>)[new(over.Min.X - at.Max.X - BubbleGap, 0), new(over.Max.X - at.Min.X + BubbleGap, 0),
+            new(0, over.Min.Y - at.Max.Y - BubbleGap), new(0, over.Max.Y - at.Min.Y + BubbleGap)])
+        {
+            var next = gone + way;
+            if ((best is { } known && next.LengthSquared() >= known.LengthSquared()) || !Within(Moved(area, next)))
+                continue;
+            Search(area, next, moves - 1, ref best);
+        }
     }
 
     static Rect Window => new(Vector2.Zero, Canvas.Size);
@@ -305,24 +328,27 @@ public sealed partial class MainLayer
     int displayLooked = -1, displayWalked = -1, displayMark;
 
     // The display mostly stands still: its items are walked again once one of them moves (slides in or out, swells) or shows
-    // or hides, and every few frames for what changes within them (a notice dot that comes on).
-    void Gather()
+    // or hides, and every few frames for what changes within them (a notice dot that comes on). Says whether it walked them.
+    bool Gather()
     {
         if (displayLooked == Clock.Frame)
-            return;
+            return false;
         displayLooked = Clock.Frame;
         int mark = DisplayMark();
         if (mark == displayMark && Clock.Frame - displayWalked < DisplayKeptFrames)
-            return;
+            return false;
         (displayMark, displayWalked) = (mark, Clock.Frame);
         displayAreas.Renew();
         foreach (string item in InOrder)
             if (OnDisplay(item))
                 AddAreas(SlideItem(item));
+        return true;
     }
 
     // Where each item stands and how large, to within a step: the play button breathes by a few hundredths of its size, and
-    // is not walked again in every frame for it; what an item gains within a step lies inside the gap a bubble keeps.
+    // is not walked again in every frame for it; what an item gains within a step lies inside the gap a bubble keeps. The
+    // items and the groups they stand in are marked by their own poses, which are read without working out where in the
+    // world they lie.
     int DisplayMark()
     {
         var mark = new HashCode();
@@ -330,21 +356,28 @@ public sealed partial class MainLayer
             if (OnDisplay(item))
             {
                 var node = SlideItem(item);
-                ref readonly var world = ref node.ToWorld;
                 mark.Add(node.IsActive);
-                mark.Add(Step(world.M41, MarkMoveStep));
-                mark.Add(Step(world.M42, MarkMoveStep));
-                mark.Add(Step(world.M11, MarkSizeStep));
-                mark.Add(Step(world.M12, MarkSizeStep));
-                mark.Add(Step(world.M22, MarkSizeStep));
+                AddPose(ref mark, node);
+                if (node.Parent is { } group)
+                    AddPose(ref mark, group);
             }
         return mark.ToHashCode();
+    }
+
+    static void AddPose(ref HashCode mark, Node node)
+    {
+        var (at, size) = (node.LocalPosition, node.LocalScale);
+        mark.Add(Step(at.X, MarkMoveStep));
+        mark.Add(Step(at.Y, MarkMoveStep));
+        mark.Add(Step(size.X, MarkSizeStep));
+        mark.Add(Step(size.Y, MarkSizeStep));
+        mark.Add(Step(node.LocalRotation.Z, MarkSizeStep));
     }
 
     /// <summary>The steps of an item's mark: canvas units of its place, and its size along each side, as a share of its own.</summary>
     const float MarkMoveStep = 2, MarkSizeStep = 0.02f;
 
-    static int Step(float world, float step) => (int)MathF.Floor(world * Canvas.UnitsPerWorldUnit / step);
+    static int Step(float value, float step) => (int)MathF.Floor(value / step);
 
     // The cat's picture counts once the manager that owns it is there.
     static bool OnDisplay(string item) => item != "catImage" || TargetEventManager.instance is not null;
