@@ -119,14 +119,16 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
     /// A finger or arrow points at one control: when the hub's level panel slides the hub's buttons away, or a dialog, a popup or
     /// the next screen is drawn over that control, the pointer would point at nothing, so it hides with its words until its control
     /// is in sight again (the level button's arrow stays up while a level is played, for one). Words with no pointer that speak
-    /// of a lit control (the coin counter as the first visitors come) hide the same way under a dialog the player opened.
+    /// of a lit control (the coin counter as the first visitors come) hide the same way under a dialog the player opened, from
+    /// the frame it opens in: it pops in part by part, and would otherwise come up under the words before it covers the control.
     /// </summary>
     void KeepPointersOnTop()
     {
-        if (--pointersLookIn > 0)
+        int dialogs = OpenDialogs();
+        if (--pointersLookIn > 0 && dialogs == dialogsSeen)
             return;
-        pointersLookIn = WordsPlace.LookEvery;
-        bool covered = Watched is { } target && (UnderTheLevelPanel(target) || GuideMaskManager.IsUi(target) && DrawnOver(target));
+        (pointersLookIn, dialogsSeen) = (WordsPlace.LookEvery, dialogs);
+        bool covered = Watched is { } target && (UnderTheLevelPanel(target) || GuideMaskManager.IsUi(target) && (DrawnOver(target) || UnderADialog(target)));
         if (covered)
         {
             foreach (var pointer in new[] { Across, Finger, uiShow })
@@ -149,7 +151,25 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
         ? GuideMaskManager.instance is { } mask && mask.Exists() && mask.Node.IsActive ? mask.target : null
         : null);
 
-    int pointersLookIn;
+    int pointersLookIn, dialogsSeen;
+
+    static int OpenDialogs()
+    {
+        int open = 0;
+        foreach (var dialog in Screens.showDlgs)
+            if (dialog.Node.ActiveSelf)
+                open++;
+        return open;
+    }
+
+    /// <summary>Whether a dialog is open that the control is not part of: it stands over the hub's controls, and takes their taps.</summary>
+    static bool UnderADialog(Node target)
+    {
+        foreach (var dialog in Screens.showDlgs)
+            if (dialog.Node.ActiveSelf && !target.IsUnder(dialog.Node))
+                return true;
+        return false;
+    }
 
     static bool UnderTheLevelPanel(Node target) =>
         MainLayer.Instance is { } hub && hub.Exists() && hub.CheckUI.ActiveSelf && target.IsUnder(hub.Node) && !target.IsUnder(hub.CheckUI);

@@ -59,6 +59,15 @@ public sealed class GuideStepTests
         UIManager.Instance.HideDlg<StoreDlg>();
         game.Wait(1);
         Assert.True(Guide.uiShow.ActiveSelf);
+
+        // Opened again, as a claim closes it and the player comes back, it pops in part by part: no frame shows the words over it.
+        UIManager.Instance.ShowDlg<StoreDlg>();
+        var store = UIManager.Instance.GetDlg<StoreDlg>()!;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            game.Driver.Frames(1);
+            Assert.False(Guide.uiShow.IsActive && store.Node.IsActive && store.Title.LocalScale.X > 0, $"the words over the diamond store in frame {frame} of its opening");
+        }
     }
 
     [Fact]
