@@ -216,14 +216,14 @@ public sealed partial class MainLayer
             return placed.Min - area.Min;
         if (UnderPanel(placed))
             return null;
-        // Over another ride's bubble it moves above that one, or else below or to a side, while the window and the display
-        // leave room: a few bubbles at a time, as rides stand side by side.
+        // Over another ride's bubble it moves above that one, or else below or to a side, while the window, the display and
+        // the panels over the park leave room: a few bubbles at a time, as rides stand side by side.
         for (int moves = 0; moves < BubbleMoves && OverIncome(placed) is { } other; moves++)
         {
             Rect? free = null;
             foreach (var way in (ReadOnlySpan<Vector2>)[new(0, other.Max.Y - placed.Min.Y + BubbleGap), new(0, other.Min.Y - placed.Max.Y - BubbleGap),
                 new(other.Min.X - placed.Max.X - BubbleGap, 0), new(other.Max.X - placed.Min.X + BubbleGap, 0)])
-                if (Moved(placed, way) is var moved && Within(moved) && Overlapping(moved) is null)
+                if (Moved(placed, way) is var moved && Within(moved) && Overlapping(moved) is null && !UnderPanel(moved))
                 {
                     free = moved;
                     break;

@@ -354,6 +354,25 @@ public sealed class CoverCheckTests
     }
 
     [Fact]
+    public void An_income_moved_past_another_does_not_land_under_the_achievement_toast()
+    {
+        using var game = Play.NewGame(locale: "en-GB").AtHub();
+        AchieveTipManager.instance.ShowInfo(6);
+        game.Wait(0.6f);
+        var toast = Canvas.ScreenRect(AchieveTipManager.instance.Tips);
+        var hub = MainLayer.Instance;
+        // Two rides' incomes at one spot just below the toast: the second moves past the first, and above it lies the toast.
+        var face = Rect.Around(new Vector2(toast.Centre.X, toast.Min.Y - 40), new Vector2(120, 60));
+        Assert.False(MainLayer.BubbleReach(face).Overlaps(toast));
+        Assert.Equal(Vector2.Zero, hub.PlaceIncome(MainLayer.BubbleReach(face)));
+        if (hub.PlaceIncome(MainLayer.BubbleReach(face)) is { } shift)
+        {
+            var moved = MainLayer.BubbleReach(new Rect(face.Min + shift, face.Max + shift));
+            Assert.False(moved.Overlaps(toast), $"the second income at {moved} lies under the toast at {toast}");
+        }
+    }
+
+    [Fact]
     public void Two_rides_side_by_side_show_both_their_incomes_whole()
     {
         InFullPark(game =>
