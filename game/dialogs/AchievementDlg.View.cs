@@ -55,6 +55,9 @@ public sealed partial class AchieveTipManager : Component
 
     public const string TipClip = "AchieveTipAnim";
 
+    /// <summary>How far above its place the toast comes from and goes to.</summary>
+    const float DropFrom = 30;
+
     public Node Tips = null!;
     public Label infoText = null!;
     public ClipPlayer tipAnima = null!;
@@ -84,10 +87,11 @@ public sealed partial class AchieveTipManager : Component
 
     /// <summary>
     /// A dialog, a lesson's words, one of the hub's own panels over the park (the task list, the energy offers, the pre-level
-    /// panel) or the level bar's note are up: the toasts over the park give way to them.
+    /// panel) or the level bar's note are up, or the hub is not on the screen (a level's top bar stands where the toast
+    /// drops): the toasts over the park give way to them, and wait for the hub.
     /// </summary>
     public static bool GiveWay => UIManager.Instance.IsShowDlg() || GuideManager.Instance is { uiShow.IsActive: true } or { talkDlg.IsActive: true }
-        || MainLayer.Instance is { } hub && hub.Exists() && hub.Node.IsActive && (hub.Image_Word.IsActive || hub.CoversPark);
+        || MainLayer.Instance is not { } hub || !hub.Exists() || !hub.Node.IsActive || hub.Image_Word.IsActive || hub.CoversPark;
 
     protected override void OnTick()
     {
@@ -105,11 +109,14 @@ public sealed partial class AchieveTipManager : Component
         tipAnima.Restart(TipClip);
     }
 
-    /// <summary>A ribbon that drops in from the top, stays two seconds and goes, narrow enough to pass between the hub's two columns of buttons.</summary>
+    /// <summary>
+    /// A ribbon that drops in from a little above its place, stays two seconds and rises away, narrow enough to pass between
+    /// the hub's two columns of buttons and dropping no farther than the gap below the counters.
+    /// </summary>
     public static Node Build()
     {
         var manager = new AchieveTipManager();
-        var clip = new Clip(TipClip, 2.6f).Shift("Tips", (0, 0, 160), (0.3f, 0, -12), (0.4f, 0, 0), (2.3f, 0, 0), (2.6f, 0, 180))
+        var clip = new Clip(TipClip, 2.6f).Shift("Tips", (0, 0, DropFrom), (0.3f, 0, -12), (0.4f, 0, 0), (2.3f, 0, 0), (2.6f, 0, DropFrom))
             .Fade("Tips", (0, 0), (0.2f, 1), (2.4f, 1), (2.6f, 0));
         var tips = Picture("kit/ribbon-yellow", 420, 112).Named("Tips").At(0, 380).With(
             Icon("hub/btn-achievement", 64).At(-140, 12),

@@ -327,8 +327,8 @@ public sealed partial class MainLayer
 
     int displayLooked = -1, displayWalked = -1, displayMark;
 
-    // The display mostly stands still: its items are walked again once one of them moves (slides in or out, swells) or shows
-    // or hides, and every few frames for what changes within them (a notice dot that comes on). Says whether it walked them.
+    // The display mostly stands still: its items are walked again once one of them moves (slides in or out, swells), shows or
+    // hides or has a part come on or go, and every few frames for what changes deeper within them. Says whether it walked them.
     bool Gather()
     {
         if (displayLooked == Clock.Frame)
@@ -345,10 +345,10 @@ public sealed partial class MainLayer
         return true;
     }
 
-    // Where each item stands and how large, to within a step: the play button breathes by a few hundredths of its size, and
-    // is not walked again in every frame for it; what an item gains within a step lies inside the gap a bubble keeps. The
-    // items and the groups they stand in are marked by their own poses, which are read without working out where in the
-    // world they lie.
+    // Where each item stands and how large, to within a step, and which of its parts show: the play button breathes by a few
+    // hundredths of its size, and is not walked again in every frame for it; what an item gains within a step lies inside the
+    // gap a bubble keeps. The items and the groups they stand in are marked by their own poses, which are read without
+    // working out where in the world they lie.
     int DisplayMark()
     {
         var mark = new HashCode();
@@ -358,6 +358,13 @@ public sealed partial class MainLayer
                 var node = SlideItem(item);
                 mark.Add(node.IsActive);
                 AddPose(ref mark, node);
+                // A part that comes on or pops in, the level bar's note, a notice dot or the waiting cat's bubble, counts from
+                // its first frame.
+                foreach (var part in node.Children)
+                {
+                    mark.Add(part.ActiveSelf);
+                    mark.Add(Step(part.LocalScale.X, MarkSizeStep));
+                }
                 if (node.Parent is { } group)
                     AddPose(ref mark, group);
             }

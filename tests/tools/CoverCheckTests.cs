@@ -17,6 +17,35 @@ public sealed class CoverCheckTests
             "the store's free row waiting", "staff renaming as the card pops in",
             "collection opened under the level bar's note", "a staff member's reward to claim"];
 
+    [Fact]
+    public void The_achievement_toast_waits_for_the_hub_and_drops_in_and_away_clear_of_its_counters()
+    {
+        using var game = Play.NewGame(locale: "en-GB").AtHub();
+        var tip = AchieveTipManager.instance;
+        // Reached in a level, it waits: the level's own top bar stands where it drops.
+        game.Tap("Btn_Eliminate").Until("PlayBtn").Wait(1).Tap("PlayBtn").Until<GameLayer>().Wait(1);
+        tip.ShowInfo(6);
+        game.Wait(0.6f);
+        Assert.False(tip.Tips.IsActive, "the toast drops over the level");
+        game.BackAtHub();
+        var hub = MainLayer.Instance;
+        var counters = new[] { hub.image_Glod, hub.image_Dia, hub.image_enegy, hub.image_Level, hub.btn_Setting };
+        int frames = 0;
+        for (; frames < 200 && !tip.tipAnima.IsPlaying(AchieveTipManager.TipClip); frames++)
+            game.Frames(1);
+        Assert.True(tip.tipAnima.IsPlaying(AchieveTipManager.TipClip), "the toast did not come at the hub");
+        for (; tip.Tips.IsActive && tip.tipAnima.IsPlaying(AchieveTipManager.TipClip); frames++)
+        {
+            game.Frames(1);
+            if (tip.Tips.Opacity <= 0.1f)
+                continue;
+            var toast = Canvas.ScreenRect(tip.Tips);
+            foreach (var counter in counters)
+                foreach (var part in counter.GetBelow<Graphic>().Where(part => part.Node.IsActive && part.Color.A > 0))
+                    Assert.False(Canvas.ScreenRect(part.Node).Overlaps(toast), $"the toast at {toast} lies over {part.Node.Path} in frame {frames}");
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Screens))]
     public void Nothing_covers_a_control_no_texts_overlap_and_nothing_runs_off_the_window(string screen)
@@ -370,6 +399,28 @@ public sealed class CoverCheckTests
             var moved = MainLayer.BubbleReach(new Rect(face.Min + shift, face.Max + shift));
             Assert.False(moved.Overlaps(toast), $"the second income at {moved} lies under the toast at {toast}");
         }
+    }
+
+    [Fact]
+    public void An_income_stays_clear_of_the_level_bar_s_note_from_the_frame_it_shows()
+    {
+        using var game = Play.NewGame(locale: "en-GB").AtHub();
+        game.Wait(1);
+        var hub = MainLayer.Instance;
+        var note = hub.Image_Word;
+        Assert.False(note.IsActive);
+        // An income where the note comes, placed in a frame before it shows, and again in the frame it shows in.
+        MainLevel.Instance.ShowImageWord();
+        game.Frames(1);
+        var area = MainLayer.BubbleReach(Rect.Around(Canvas.ScreenRect(note).Centre, new Vector2(120, 60)));
+        note.SetActive(false);
+        game.Frames(2);
+        Assert.Equal(Vector2.Zero, hub.PlaceIncome(area));
+        MainLevel.Instance.ShowImageWord();
+        game.Frames(1);
+        var taken = Canvas.ScreenRect(note);
+        if (hub.PlaceIncome(area) is { } shift)
+            Assert.False(new Rect(area.Min + shift, area.Max + shift).Overlaps(taken), $"the income lies over the note at {taken}");
     }
 
     [Fact]
