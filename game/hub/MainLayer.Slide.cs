@@ -359,12 +359,10 @@ public sealed partial class MainLayer
                 mark.Add(node.IsActive);
                 AddPose(ref mark, node);
                 // A part that comes on or pops in, the level bar's note, a notice dot or the waiting cat's bubble, counts from
-                // its first frame.
-                foreach (var part in node.Children)
-                {
-                    mark.Add(part.ActiveSelf);
-                    mark.Add(Step(part.LocalScale.X, MarkSizeStep));
-                }
+                // its first frame; a notice dot that breathes grows by less than a step.
+                var parts = node.Children;
+                for (int i = 0; i < parts.Count; i++)
+                    mark.Add(parts[i] is { ActiveSelf: true } part ? Step(part.LocalScale.X * part.Size.X, PartGrowStep) : int.MinValue);
                 if (node.Parent is { } group)
                     AddPose(ref mark, group);
             }
@@ -381,8 +379,11 @@ public sealed partial class MainLayer
         mark.Add(Step(node.LocalRotation.Z, MarkSizeStep));
     }
 
-    /// <summary>The steps of an item's mark: canvas units of its place, and its size along each side, as a share of its own.</summary>
-    const float MarkMoveStep = 2, MarkSizeStep = 0.02f;
+    /// <summary>
+    /// The steps of an item's mark: canvas units of its place, its size along each side as a share of its own, and the canvas
+    /// units by which one of its parts grows in width, less than twice the gap a bubble keeps.
+    /// </summary>
+    const float MarkMoveStep = 2, MarkSizeStep = 0.02f, PartGrowStep = 8;
 
     static int Step(float value, float step) => (int)MathF.Floor(value / step);
 
