@@ -276,7 +276,7 @@ public sealed partial class MainLayer
 
     // The shortest move, past at most so many items one after another, that leaves the area over none of them and in the
     // window; a move past one item alone can land on its neighbour in a column of buttons. A way that has already gone as
-    // far as the shortest found is not followed on: a move past one more item only takes it farther.
+    // far as the shortest found is not followed on.
     Vector2? Clearest(Rect area, int moves)
     {
         Vector2? best = null;
