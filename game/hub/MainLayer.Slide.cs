@@ -161,7 +161,7 @@ public sealed partial class MainLayer
 
     void AddPanel(Node? panel)
     {
-        if (panel is { IsActive: true, Opacity: > 0.1f } && PanelArea(panel) is { } taken)
+        if (panel is { IsActive: true, Opacity: > 0 } && PanelArea(panel) is { } taken)
             panels.Add(taken);
     }
 

@@ -215,13 +215,24 @@ public sealed partial class CatAnimationEvent : Component
         float scale = cloud ? 0.7f + 0.5f * (-0.54f * h / 12) : 1 - h / 12;
         Emjo.Position = new Vector3(point.X, point.Y + offset, point.Z);
         Emjo.LocalScale = new Vector3(MathF.Max(scale, 0) * (Emjo.TryGet<SelfRemoving>()?.Grown ?? 1));
-        // A wish's cloud and a staff member's bubble step clear of the hub's counters and buttons as they are drawn; the face
-        // a tapped cat shows has nothing else to do so, and shows over the park alone, as the incomes do, not over a panel.
-        if (Emjo.TryGet<CloudItem>() is null && Emjo.TryGet<InitOfficeInfo>() is null)
-        {
-            if (!ParkView.InPlainView)
-                Emjo.LocalScale = Vector3.Zero;
-            MainLayer.StepAside(Emjo);
-        }
+        // The face a tapped cat shows stands over the park alone, as the incomes do, not over a panel.
+        if (ShowsFace && !ParkView.InPlainView)
+            Emjo.LocalScale = Vector3.Zero;
+        facePlaced = true;
+    }
+
+    /// <summary>The bubble was put back over the cat in this frame's tick; the face steps aside from there, once.</summary>
+    bool facePlaced;
+
+    /// <summary>The cat shows the face of a tap, not a wish's cloud or a staff member's bubble, which step aside by themselves.</summary>
+    bool ShowsFace => Emjo.Exists() && Emjo.TryGet<CloudItem>() is null && Emjo.TryGet<InitOfficeInfo>() is null;
+
+    // The face steps clear of the hub's counters and buttons, the incomes and the panels once they have taken their places
+    // for the frame, as a wish's cloud does.
+    protected override void OnFrameEnd()
+    {
+        if (facePlaced && ShowsFace)
+            MainLayer.StepAside(Emjo!);
+        facePlaced = false;
     }
 }

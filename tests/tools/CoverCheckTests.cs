@@ -175,7 +175,7 @@ public sealed class CoverCheckTests
     }
 
     [Fact]
-    public void A_building_s_name_and_a_wish_stay_clear_of_the_incomes_in_every_frame_of_a_coasting_camera()
+    public void A_building_s_name_a_wish_and_a_tapped_cat_s_face_stay_clear_of_the_incomes_in_every_frame_of_a_coasting_camera()
     {
         InFullPark(game =>
         {
@@ -186,6 +186,10 @@ public sealed class CoverCheckTests
                 && bubble.Node.LocalScale.X > 0 && window.Contains(Canvas.ScreenRect(bubble.bg.Node).Centre));
             Stage.Add(new Node("EarlyLook")).Add(new EarlyLook());
             hub.ShowBuildingName(ride.buildingsInfo.buildingType, ride.Node, true);
+            // The free cats in view tapped, each showing a face.
+            foreach (var cat in Stage.Root.GetBelow<CatAnimationEvent>().Where(cat => cat.Node.IsActive && !cat.Emjo.Exists()
+                && ParkView.ToCanvas(cat.Node.Position) is { } point && window.Contains(Canvas.WorldToScreen(point))).ToList())
+                cat.Interaction(cat.Node);
             game.Frames(20);
             var incomes = BuildingRootManager.Instance.Placed.Select(building => building.profitUpdate).OfType<ProfitUpdate>().ToList();
             var wishes = Stage.Root.GetBelow<CloudItem>().ToList();
@@ -201,6 +205,8 @@ public sealed class CoverCheckTests
                     var above = wishes.Where(wish => wish.Node.IsActive && wish.Node.LocalScale.X > 0).Select(wish => (wish.Node.Name, Area: Canvas.ScreenRect(wish.Node)));
                     if (hub.buildingName.LocalScale.X > 0)
                         above = above.Append(("the name", Canvas.ScreenRect(hub.buildingName)));
+                    above = above.Concat(UIManager.Instance.emjoyParent!.Children.Where(face => face.IsActive && face.LocalScale.X > 0)
+                        .Select(face => ("a cat's face", Canvas.ScreenRect(face))));
                     foreach (var (what, area) in above.Where(seen => seen.Area.Overlaps(window)))
                     {
                         looked++;
@@ -245,7 +251,7 @@ public sealed class CoverCheckTests
                 for (int frame = 0; frame < 30; frame++)
                 {
                     game.Frames(1);
-                    if (!tips.IsActive || tips.Opacity <= 0.1f)
+                    if (!tips.IsActive || tips.Opacity <= 0)
                         continue;
                     var toast = Canvas.ScreenRect(tips);
                     var under = incomes.Where(income => income.Node.IsActive && income.Node.LocalScale.X > 0 && Canvas.ScreenRect(income.bg.Node).Overlaps(toast)).ToList();
