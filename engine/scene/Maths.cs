@@ -121,6 +121,9 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
 
     public Rect Union(Rect other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
 
+    /// <summary>The same rectangle, moved by an offset.</summary>
+    public Rect Moved(Vector2 by) => new(Min + by, Max + by);
+
     /// <summary>The point at fractions of the width and height.</summary>
     public Vector2 PointAt(Vector2 fraction) => Min + Size * fraction;
 }

@@ -158,7 +158,7 @@ public sealed partial class GuideManager
         var size = Canvas.ScreenRect(Finger.Find("Hand")).Size;
         var (pivot, lift) = fromAbove ? (new Vector2(HandPivot.X, 1 - HandPivot.Y), TapLift with { Y = -TapLift.Y }) : (HandPivot, TapLift);
         var rest = new Rect(tip - size * pivot, tip + size * (Vector2.One - pivot));
-        return rest.Union(WordsPlace.Moved(rest, lift));
+        return rest.Union(rest.Moved(lift));
     }
 
     /// <summary>The touch on a control's foot: a share of its width right of the middle, a share of its height (at most a few units) up.</summary>

@@ -54,7 +54,7 @@ public sealed partial class GuideManager
             return;
         hintLookIn = WordsPlace.LookEvery;
         var sweep = DragSweep();
-        var atRest = WordsPlace.Moved(Canvas.ScreenRect(hint), -shift);
+        var atRest = Canvas.ScreenRect(hint).Moved(-shift);
         if (WordsPlace.Aside(atRest, sweep) is { } aside)
         {
             shift = new Vector2(aside, 0);
@@ -63,7 +63,7 @@ public sealed partial class GuideManager
         {
             var keep = WordsPlace.OnScreen(hint, Node, GuideMaskManager.instance.Node);
             keep.Add((sweep, WordsPlace.TargetCost));
-            var upright = WordsPlace.Moved(atRest, new Vector2(0, shift.Y));
+            var upright = atRest.Moved(new Vector2(0, shift.Y));
             shift = new Vector2(0, WordsPlace.Best(upright, upright, shift.Y, keep, null, 0));
         }
         hint.LocalPosition = collection.dragHintRest + new Vector3(shift, 0);
@@ -76,8 +76,8 @@ public sealed partial class GuideManager
     {
         var hand = FingerAnima.Find("Hand");
         var now = Canvas.ScreenRect(hand);
-        var pressed = WordsPlace.Moved(now, -hand.LocalPosition.XY());
-        return pressed.Union(WordsPlace.Moved(pressed, DragReach));
+        var pressed = now.Moved(-hand.LocalPosition.XY());
+        return pressed.Union(pressed.Moved(DragReach));
     }
 
     /// <summary>What the words should leave in sight, with what hiding it costs: the target and its pointer above all.</summary>

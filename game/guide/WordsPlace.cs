@@ -67,10 +67,7 @@ public static class WordsPlace
     /// <summary>The steps of a nudge, and what it must gain.</summary>
     const float Nudge = 2, NudgeGain = 150;
 
-    static Rect Up(Rect rect, float by) => Moved(rect, new Vector2(0, by));
-
-    /// <summary>A rectangle moved by an offset, in screen units.</summary>
-    public static Rect Moved(Rect rect, Vector2 by) => new(rect.Min + by, rect.Max + by);
+    static Rect Up(Rect rect, float by) => rect.Moved(new Vector2(0, by));
 
     /// <summary>How far apart words stand from what they step aside for.</summary>
     const float AsideGap = 8;

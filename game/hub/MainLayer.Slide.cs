@@ -119,7 +119,7 @@ public sealed partial class MainLayer
         if (!area.Overlaps(Window))
             return;
         var shift = Instance.ClearOfDisplay(area);
-        area = Moved(area, shift);
+        area = area.Moved(shift);
         // Half out of the window over a cat out of view, under a building's income bubble or the name of the building the
         // player tapped, or over a bubble placed before it in this frame, it hides for the moment instead.
         if (HalfOut(area) || ProfitUpdate.Covers(area) || Instance.UnderName(area) || Instance.OverBubble(area) || Instance.UnderPanel(area))
@@ -127,8 +127,7 @@ public sealed partial class MainLayer
             bubble.LocalScale = Vector3.Zero;
             return;
         }
-        if (shift != Vector2.Zero)
-            bubble.Position += Canvas.ScreenToWorld(shift + Canvas.Size / 2);
+        Shift(bubble, shift);
         Instance.bubbles.Add(area);
     }
 
@@ -208,7 +207,7 @@ public sealed partial class MainLayer
         // Over a building out of view it stays where it is, unseen.
         if (!area.Overlaps(Window))
             return Vector2.Zero;
-        var placed = Moved(area, ClearOfDisplay(area));
+        var placed = area.Moved(ClearOfDisplay(area));
         // Half out of the window over a building out of view, or under a panel over the park, as a cat's bubble there.
         if (HalfOut(placed))
             return null;
@@ -223,7 +222,7 @@ public sealed partial class MainLayer
             Rect? free = null;
             foreach (var way in (ReadOnlySpan<Vector2>)[new(0, other.Max.Y - placed.Min.Y + BubbleGap), new(0, other.Min.Y - placed.Max.Y - BubbleGap),
                 new(other.Min.X - placed.Max.X - BubbleGap, 0), new(other.Max.X - placed.Min.X + BubbleGap, 0)])
-                if (Moved(placed, way) is var moved && Within(moved) && Overlapping(moved) is null && !UnderPanel(moved))
+                if (placed.Moved(way) is var moved && Within(moved) && Overlapping(moved) is null && !UnderPanel(moved))
                 {
                     free = moved;
                     break;
@@ -247,12 +246,16 @@ public sealed partial class MainLayer
     public void StandIncome(Node bubble, Rect face)
     {
         if (PlaceIncome(BubbleReach(face)) is { } shift)
-        {
-            if (shift != Vector2.Zero)
-                bubble.Position += Canvas.ScreenToWorld(shift + Canvas.Size / 2);
-        }
+            Shift(bubble, shift);
         else
             bubble.LocalScale = Vector3.Zero;
+    }
+
+    /// <summary>Moves a bubble on the screen by canvas units; one with no need to move is left as it is.</summary>
+    static void Shift(Node bubble, Vector2 by)
+    {
+        if (by != Vector2.Zero)
+            bubble.Position += Canvas.ScreenToWorld(by + Canvas.Size / 2);
     }
 
     /// <summary>How far a screen area must move to stand clear of the display's counters and buttons and inside the window.</summary>
@@ -265,7 +268,7 @@ public sealed partial class MainLayer
         if (clearings.TryGetValue(area, out var known))
             return known;
         var inside = Inside(area);
-        var way = Overlapping(Moved(area, inside)) is null ? inside : Clearest(Moved(area, inside), BubbleMoves) is { } past ? inside + past : inside;
+        var way = Overlapping(area.Moved(inside)) is null ? inside : Clearest(area.Moved(inside), BubbleMoves) is { } past ? inside + past : inside;
         clearings[area] = way;
         return way;
     }
@@ -286,7 +289,7 @@ public sealed partial class MainLayer
 
     void Search(Rect area, Vector2 gone, int moves, ref Vector2? best)
     {
-        var at = Moved(area, gone);
+        var at = area.Moved(gone);
         if (Overlapping(at) is not { } over)
         {
             if (best is not { } known || gone.LengthSquared() < known.LengthSquared())
@@ -299,7 +302,7 @@ public sealed partial class MainLayer
             new(0, over.Min.Y - at.Max.Y - BubbleGap), new(0, over.Max.Y - at.Min.Y + BubbleGap)])
         {
             var next = gone + way;
-            if ((best is { } known && next.LengthSquared() >= known.LengthSquared()) || !Within(Moved(area, next)))
+            if ((best is { } known && next.LengthSquared() >= known.LengthSquared()) || !Within(area.Moved(next)))
                 continue;
             Search(area, next, moves - 1, ref best);
         }
@@ -311,8 +314,6 @@ public sealed partial class MainLayer
     static bool HalfOut(Rect area) => !Within(area) && area.Overlaps(Window);
 
     static bool Within(Rect area) => area.Min.X >= 0 && area.Min.Y >= 0 && area.Max.X <= Canvas.Width && area.Max.Y <= Canvas.Height;
-
-    static Rect Moved(Rect area, Vector2 by) => new(area.Min + by, area.Max + by);
 
     // The way into the window of an area whose middle is in it but that reaches past its edge; one that stands out of the
     // window, over a building or a cat out of view, stays there.

@@ -34,10 +34,10 @@ public sealed partial class NameUpdate : Component
         var shift = Vector2.Max(-rect.Min, Vector2.Zero) - Vector2.Max(rect.Max - Canvas.Size, Vector2.Zero);
         if (MainLayer.Instance is { } hub && hub.Exists() && hub.Node.IsActive)
         {
-            shift += hub.ClearOfDisplay(new Rect(rect.Min + shift, rect.Max + shift));
-            shift += ClearOfIncomes(new Rect(rect.Min + shift, rect.Max + shift));
+            shift += hub.ClearOfDisplay(rect.Moved(shift));
+            shift += ClearOfIncomes(rect.Moved(shift));
             // Under a panel over the park (the collection's card tray, the placing toolbar) it hides for the moment.
-            if (hub.UnderPanel(new Rect(rect.Min + shift, rect.Max + shift)))
+            if (hub.UnderPanel(rect.Moved(shift)))
                 Node.LocalScale = Vector3.Zero;
         }
         if (shift != Vector2.Zero)
@@ -52,9 +52,9 @@ public sealed partial class NameUpdate : Component
     static Vector2 ClearOfIncomes(Rect name)
     {
         float up = 0;
-        for (int moves = 0; moves < IncomeMoves && ProfitUpdate.Over(WordsPlace.Moved(name, new Vector2(0, up))) is { } income; moves++)
+        for (int moves = 0; moves < IncomeMoves && ProfitUpdate.Over(name.Moved(new Vector2(0, up))) is { } income; moves++)
             up = income.Max.Y + IncomeGap - name.Min.Y;
-        if (name.Max.Y + up <= Canvas.Height && ProfitUpdate.Over(WordsPlace.Moved(name, new Vector2(0, up))) is null)
+        if (name.Max.Y + up <= Canvas.Height && ProfitUpdate.Over(name.Moved(new Vector2(0, up))) is null)
             return new Vector2(0, up);
         return ProfitUpdate.Over(name) is { } first ? new Vector2(0, first.Min.Y - IncomeGap - name.Max.Y) : Vector2.Zero;
     }

@@ -201,7 +201,7 @@ public sealed partial class TalkingInfo : Component
         var reach = Rect.Around(Vector2.Zero, node.Size);
         if (node.TryFind(BubbleTail.Name) is { IsActive: true } tail)
             reach = reach.Union(Rect.Around(tail.LocalPosition.XY(), tail.Size));
-        Rect Taken(Vector2 centre) => WordsPlace.Moved(reach, centre);
+        Rect Taken(Vector2 centre) => reach.Moved(centre);
         float highest = OfficeLayer.CountersFoot - LabelGap - reach.Max.Y;
         var start = at;
         foreach (var label in Labels)

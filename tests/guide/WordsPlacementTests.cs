@@ -86,9 +86,9 @@ public sealed class WordsPlacementTests
         var words = Rect.Around(Canvas.Size / 2, new Vector2(500, 180));
         var button = new Rect(words.Min - new Vector2(60, 90), new Vector2(words.Min.X + 40, words.Min.Y + 8));
         float shift = WordsPlace.Best(words, words, 0, [(button, WordsPlace.ControlCost)], null, 0);
-        Assert.False(WordsPlace.Moved(words, new Vector2(0, shift)).Overlaps(button), $"the words moved by {shift} still lie over the button");
+        Assert.False(words.Moved(new Vector2(0, shift)).Overlaps(button), $"the words moved by {shift} still lie over the button");
         Assert.InRange(MathF.Abs(shift), 1, 16);
-        Assert.Equal(0, WordsPlace.Best(words, words, 0, [(WordsPlace.Moved(button, new Vector2(0, -20)), WordsPlace.ControlCost)], null, 0));
+        Assert.Equal(0, WordsPlace.Best(words, words, 0, [(button.Moved(new Vector2(0, -20)), WordsPlace.ControlCost)], null, 0));
     }
 
     /// <summary>The words' own place is the middle of the screen; with the light there they stand aside from the first frame they are drawn in.</summary>

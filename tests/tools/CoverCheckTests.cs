@@ -402,7 +402,7 @@ public sealed class CoverCheckTests
         Assert.Equal(Vector2.Zero, hub.PlaceIncome(MainLayer.BubbleReach(face)));
         if (hub.PlaceIncome(MainLayer.BubbleReach(face)) is { } shift)
         {
-            var moved = MainLayer.BubbleReach(new Rect(face.Min + shift, face.Max + shift));
+            var moved = MainLayer.BubbleReach(face.Moved(shift));
             Assert.False(moved.Overlaps(toast), $"the second income at {moved} lies under the toast at {toast}");
         }
     }
@@ -426,7 +426,7 @@ public sealed class CoverCheckTests
         game.Frames(1);
         var taken = Canvas.ScreenRect(note);
         if (hub.PlaceIncome(area) is { } shift)
-            Assert.False(new Rect(area.Min + shift, area.Max + shift).Overlaps(taken), $"the income lies over the note at {taken}");
+            Assert.False(area.Moved(shift).Overlaps(taken), $"the income lies over the note at {taken}");
     }
 
     [Fact]
@@ -477,7 +477,7 @@ public sealed class CoverCheckTests
         {
             var bubble = Rect.Around(button.Centre, new Vector2(132, 70));
             var shift = MainLayer.Instance.ClearOfDisplay(bubble);
-            var moved = new Rect(bubble.Min + shift, bubble.Max + shift);
+            var moved = bubble.Moved(shift);
             Assert.True(moved.Min.X >= 0 && moved.Min.Y >= 0 && moved.Max.X <= Canvas.Width && moved.Max.Y <= Canvas.Height, $"{bubble} went to {moved}");
             Assert.DoesNotContain(display, item => item.Overlaps(moved));
         }

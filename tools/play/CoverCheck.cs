@@ -305,7 +305,7 @@ public static class CoverCheck
             var style = TextStyle.Of(label);
             if (!Measured.TryGetValue(style, out var ink))
                 Measured[style] = ink = Lettering.Measure(style);
-            ink = new Rect(ink.Min + label.Node.LocalRect.Min, ink.Max + label.Node.LocalRect.Min);
+            ink = ink.Moved(label.Node.LocalRect.Min);
             var white = Color.White.WithAlpha(label.Color.A);
             if (Current() is not { } piece || string.IsNullOrWhiteSpace(label.Text))
                 return;
