@@ -164,15 +164,17 @@ public sealed partial class MainLayer
             panels.Add(taken);
     }
 
-    /// <summary>What of the screen a panel takes: a group of its own has no size, and takes what its parts take.</summary>
+    /// <summary>
+    /// What of the screen a panel takes: a group of its own has no size, and takes what its parts take; a panel with a size
+    /// takes the buttons that stand out over its edge as well, its close button.
+    /// </summary>
     static Rect? PanelArea(Node panel)
     {
         var own = Canvas.ScreenRect(panel);
-        if (own.Size is { X: > 0, Y: > 0 })
-            return own;
-        Rect? area = null;
+        bool group = own.Size is not { X: > 0, Y: > 0 };
+        Rect? area = group ? null : own;
         foreach (var part in panel.Children)
-            if (part.IsActive && Canvas.ScreenRect(part) is { Size: { X: > 0, Y: > 0 } } rect)
+            if (part.IsActive && (group || part.TryGet<Button>() is not null) && Canvas.ScreenRect(part) is { Size: { X: > 0, Y: > 0 } } rect)
                 area = area is { } known ? known.Union(rect) : rect;
         return area;
     }
@@ -263,14 +265,26 @@ public sealed partial class MainLayer
     {
         if (area.Size is not { X: > 0, Y: > 0 })
             return Vector2.Zero;
-        if (Gather())
-            clearings.Clear();
+        Look();
         if (clearings.TryGetValue(area, out var known))
             return known;
         var inside = Inside(area);
         var way = Overlapping(area.Moved(inside)) is null ? inside : Clearest(area.Moved(inside), BubbleMoves) is { } past ? inside + past : inside;
         clearings[area] = way;
         return way;
+    }
+
+    /// <summary>Whether a screen area lies over one of the display's counters and buttons.</summary>
+    public bool OverDisplay(Rect area)
+    {
+        Look();
+        return Overlapping(area) is not null;
+    }
+
+    void Look()
+    {
+        if (Gather())
+            clearings.Clear();
     }
 
     // The ways found since the display was last walked: the buildings' incomes and the bubbles of cats that stand still ask

@@ -34,15 +34,25 @@ public sealed partial class NameUpdate : Component
         var shift = Vector2.Max(-rect.Min, Vector2.Zero) - Vector2.Max(rect.Max - Canvas.Size, Vector2.Zero);
         if (MainLayer.Instance is { } hub && hub.Exists() && hub.Node.IsActive)
         {
-            shift += hub.ClearOfDisplay(rect.Moved(shift));
-            shift += ClearOfIncomes(rect.Moved(shift));
-            // Under a panel over the park (the collection's card tray, the placing toolbar) it hides for the moment.
-            if (hub.UnderPanel(rect.Moved(shift)))
+            // A move clear of the counters and buttons can land it on an income, and the move past that income on a button
+            // again: the two take turns until it stands clear of both. Where they leave it no room, or under a panel over the
+            // park (the collection's card tray, the placing toolbar), it hides for the moment.
+            bool clear = false;
+            for (int turn = 0; turn < PlaceTurns && !clear; turn++)
+            {
+                shift += hub.ClearOfDisplay(rect.Moved(shift));
+                shift += ClearOfIncomes(rect.Moved(shift));
+                clear = !hub.OverDisplay(rect.Moved(shift)) && !ProfitUpdate.Covers(rect.Moved(shift));
+            }
+            if (!clear || hub.UnderPanel(rect.Moved(shift)))
                 Node.LocalScale = Vector3.Zero;
         }
         if (shift != Vector2.Zero)
             Node.Position += new Vector3(shift / Canvas.UnitsPerWorldUnit, 0);
     }
+
+    /// <summary>How many times the buttons and the incomes each move a name aside before it hides.</summary>
+    const int PlaceTurns = 3;
 
     /// <summary>How many incomes stacked one over another a name rises past.</summary>
     const int IncomeMoves = 4;

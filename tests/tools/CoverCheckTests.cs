@@ -218,6 +218,46 @@ public sealed class CoverCheckTests
         });
     }
 
+    [Fact]
+    public void A_building_s_name_stays_off_the_hub_s_buttons_in_every_frame_of_a_coasting_camera()
+    {
+        InFullPark(game =>
+        {
+            var window = new Rect(Vector2.Zero, Canvas.Size);
+            var hub = MainLayer.Instance;
+            var camera = CameraManager.Instance;
+            var controls = hub.parent1.Children.Where(item => item.IsActive).SelectMany(item => item.Tree())
+                .Where(node => node.IsActive && (node.TryGet<Button>() is not null || node.TryGet<Label>() is not null)).ToList();
+            // Rides with incomes to collect, each brought to the middle as a tap does: as the camera coasts, the name passes
+            // over its own income and its neighbours' next to the buttons along the window's edges.
+            var rides = BuildingRootManager.Instance.Placed.Where(building => building.profitUpdate is { Node.IsActive: true } bubble
+                && bubble.Node.LocalScale.X > 0).Take(4).ToList();
+            Assert.NotEmpty(rides);
+            int looked = 0;
+            foreach (var ride in rides)
+            {
+                camera.MoveCameraToPosition(ride.Centre.X, 0, ride.Centre.Z);
+                hub.ShowBuildingName(ride.buildingsInfo.buildingType, ride.Node, true);
+                game.Wait(1);
+                foreach (var push in (ReadOnlySpan<Vector3>)[new(0.25f, 0, 0), new(-0.25f, 0, 0), new(0, 0, 0.25f), new(0, 0, -0.25f)])
+                {
+                    (camera.status, camera.lastMove) = (CameraStatus.INTERTIA, push);
+                    for (int frame = 0; frame < 40; frame++)
+                    {
+                        game.Frames(1);
+                        var name = Canvas.ScreenRect(hub.buildingName);
+                        if (hub.buildingName.LocalScale.X == 0 || !name.Overlaps(window))
+                            continue;
+                        looked++;
+                        var under = controls.Where(control => control.IsActive && Canvas.ScreenRect(control).Overlaps(name)).Select(control => control.Path);
+                        Assert.True(!under.Any(), $"the name of {ride.Node.Name} at {name} lies over {string.Join(", ", under)} in frame {frame} of the push {push}");
+                    }
+                }
+            }
+            Assert.True(looked > 100, $"only {looked} looks");
+        });
+    }
+
     /// <summary>
     /// Looks at the panels over the park and at the incomes in its tick, as a tapped cat's face does, before the frame's clips
     /// move the panels and the late ticks the incomes.
@@ -384,6 +424,27 @@ public sealed class CoverCheckTests
         var toolbar = UIManager.Instance.GetDlg<RebuildDlg>()!.btnsBuild;
         Assert.True(toolbar.IsActive, "the placing toolbar shows");
         (bubble.LocalScale, bubble.Position) = (Vector3.One, toolbar.Position);
+        MainLayer.StepAside(bubble);
+        Assert.Equal(Vector3.Zero, bubble.LocalScale);
+    }
+
+    [Fact]
+    public void A_park_bubble_over_the_close_button_of_a_building_s_income_panel_hides()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        var shop = CollectionTests.PlaceFromStock(game, BuildingType.CoffeeShop);
+        var income = BuildingController.Instance.ProfitShow!;
+        income.buildings = shop;
+        income.Node.SetActive(true);
+        game.Wait(1);
+        var panel = income.Node.Find("ProfitPanel");
+        var (body, close) = (Canvas.ScreenRect(panel), Canvas.ScreenRect(panel.Find("Btn_Close")));
+        // Over the top of the button, which stands out above the panel's edge.
+        var over = Rect.Around(new Vector2(close.Centre.X, close.Max.Y), new Vector2(30, 30));
+        Assert.False(over.Overlaps(body), $"the bubble at {over} lies over the panel at {body} itself");
+        var bubble = Ui.Picture("kit/dot", 30, 30).Node;
+        MainLayer.Instance.Node.Append(bubble);
+        bubble.Position = Canvas.ScreenToWorld(over.Centre);
         MainLayer.StepAside(bubble);
         Assert.Equal(Vector3.Zero, bubble.LocalScale);
     }
