@@ -189,13 +189,21 @@ public sealed partial class TaskTip : Component
             if (AppData._plotIndex != StoryClaim || GameInfo.Instance.isTraffic)
                 return;
             AppData._plotIndex = StoryAfterTask;
-            UIManager.Instance.ShowDlg<TalkDlg>();
-            if (UIManager.Instance.GetDlg<TalkDlg>() is { } talk)
-            {
-                (talk.isTwo, talk._talkIndex, talk._targetIndex) = (true, 44, 45);
-                talk.ShowTalk();
-            }
             Node.SetActive(false);
+            MainLayer.Instance.Run(TalkOfTheReward());
+        }
+    }
+
+    // The tourists the player welcomed while the reward flew tour the park between the cut-scene's bars, and their takings
+    // follow: the talk waits for both, rather than standing under the bars with the hub's buttons brought back by its end.
+    static IEnumerator TalkOfTheReward()
+    {
+        yield return Wait.Until(() => !TouristManager.Holds && UIManager.Instance.GetDlg<TouristDlg>() is not { Node.IsActive: true });
+        UIManager.Instance.ShowDlg<TalkDlg>();
+        if (UIManager.Instance.GetDlg<TalkDlg>() is { } talk)
+        {
+            (talk.isTwo, talk._talkIndex, talk._targetIndex) = (true, 44, 45);
+            talk.ShowTalk();
         }
     }
 

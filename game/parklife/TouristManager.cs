@@ -44,6 +44,12 @@ public sealed partial class TouristManager : Component
     /// <summary>Whether the park's tour runs now.</summary>
     public static bool Runs => instance is { } tour && tour.Exists() && tour.Touring;
 
+    // From the bus's going to the takings' showing: the screen fades to black and back, and the bars slide away.
+    bool ending;
+
+    /// <summary>Whether a tour runs or is still on its way to its takings.</summary>
+    public static bool Holds => instance is { } tour && tour.Exists() && (tour.Touring || tour.ending);
+
     public void SetWalk(int type)
     {
         cloudParent.SetActive(false);
@@ -79,6 +85,7 @@ public sealed partial class TouristManager : Component
     void Close(List<Node> tourists)
     {
         Bus.SetActive(false);
+        ending = true;
         var mask = MainLayer.Instance.MaskUI;
         mask.Node.SetActive(true);
         mask.Color = Color.Black.WithAlpha(0);
@@ -105,10 +112,11 @@ public sealed partial class TouristManager : Component
     }
 
     /// <summary>The takings show on the hub: a level that the story started meanwhile holds them back until it is over.</summary>
-    static IEnumerator TakingsOnHub()
+    IEnumerator TakingsOnHub()
     {
         yield return Wait.Until(() => UIManager.Instance.showLayer is MainLayer);
         UIManager.Instance.ShowDlg<TouristDlg>(TouristDlg.RewardPanel);
+        ending = false;
     }
 
     /// <summary>The game closing during the arrival or on the takings still pays the plain takings.</summary>

@@ -227,6 +227,27 @@ public sealed class StoryTests
         Assert.Equal((44, 45), (Talk._talkIndex, Talk._targetIndex));
     }
 
+    [Fact]
+    public void The_talk_after_the_first_task_s_reward_waits_for_a_tour_welcomed_while_the_reward_flew()
+    {
+        using var game = AtFirstTask(10, 2);
+        game.Tap("TaskBtn").Wait(0.6f).Tap("GetBtn");
+        // The tourists' "Welcome" tapped as the coins fly.
+        UIManager.Instance.ShowDlg<TouristDlg>();
+        TouristManager.instance.SetWalk(1);
+        UIManager.Instance.HideDlg<TouristDlg>();
+        game.Until(() => Save._plotIndex == 1001, "the claim").Wait(0.5f);
+        Assert.True(TouristManager.Runs);
+        bool Talking() => UIManager.Instance.GetDlg<TalkDlg>() is { Node.IsActive: true };
+        Assert.False(Talking(), "the talk stands under the tour's bars");
+        game.Until(() => UIManager.Instance.GetDlg<TouristDlg>() is { Node.IsActive: true }, "the takings");
+        Assert.False(Talking(), "the talk stands over the takings");
+        UIManager.Instance.HideDlg<TouristDlg>();
+        game.Wait(1);
+        Assert.True(Talking(), "no talk after the tour");
+        Assert.Equal((44, 45), (Talk._talkIndex, Talk._targetIndex));
+    }
+
     /// <summary>The save at the first task's lesson as a player who wandered may leave it: levels played and rows claimed
     /// outside the story, then a restart.</summary>
     static Play AtFirstTask(int checkpoint, int level, params int[] claimed)
