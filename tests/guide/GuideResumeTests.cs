@@ -43,6 +43,19 @@ public sealed class GuideResumeTests
     }
 
     [Fact]
+    public void The_cards_talk_resumed_after_a_quit_closes_the_ride_s_cards_opened_before_it()
+    {
+        using var game = Play.InTutorial(10, levelsWon: 2);
+        // The player tapped the ride in the moment before the resumed talk came.
+        UIManager.Instance.ShowDlg<CollectDlg>((int)BuildingType.SpinningFying);
+        game.Wait(1);
+        GuideManager.instance.SetStep(1024);
+        game.Wait(1);
+        Assert.False(UIManager.Instance.GetDlg<CollectDlg>() is { Node.IsActive: true }, "the talk stands over the cards");
+        Assert.True(game.Shows("rawNextBtn"));
+    }
+
+    [Fact]
     public void The_cards_talk_resumed_after_a_quit_stands_over_no_hub_button_a_dialog_could_open_under()
     {
         // After the card the talk comes with the hub slid away; back after a quit it came over the whole hub, and the shop or the

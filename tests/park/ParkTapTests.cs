@@ -91,6 +91,26 @@ public sealed class ParkTapTests
     }
 
     [Fact]
+    public void A_wish_opens_nothing_while_a_building_is_in_hand_and_the_hub_s_buttons_stay_away()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        (AppData.Instance.goldNum, AppData.Instance.list_ShopItem[(int)BuildingType.CoffeeShop]) = (12000, 1);
+        BuildingController.Instance.CreateBuilding(BuildState.Build, (int)BuildingType.CoffeeShop, false, null);
+        game.Wait(1);
+        Assert.True(CameraManager.Instance.isDragBuilding);
+        var shop = MainLayer.Instance.btn_Shop;
+        float away = shop.LocalPosition.X;
+        // The waiting cat's picture stays on the screen while the building is placed, and its tap opens the cat's request.
+        CatAnimationEvent.OpenRequest(new CatBuildInfo { catName = "cat_nurse", buildType = (int)BuildingType.SpinningFying, isCollect = 1, CollectStep = 1, Word = "", Target = "" });
+        game.Wait(0.5f);
+        Assert.False(UIManager.Instance.GetDlg<BubbleDlg>() is { Node.IsActive: true }, "a wish's panel over the building in hand");
+        UIManager.Instance.HideDlg<BubbleDlg>();
+        game.Wait(0.5f);
+        Assert.Equal(away, shop.LocalPosition.X);
+        Assert.True(CameraManager.Instance.isDragBuilding);
+    }
+
+    [Fact]
     public void A_long_press_lifts_a_building_after_half_a_second_and_a_drag_from_it_leaves_the_camera_still()
     {
         var (game, building) = ParkWith(BuildingType.Swing, new Vector3(-3, 0, -15));
