@@ -123,12 +123,13 @@ public sealed partial class GuideManager
             case 1024:
                 // Back after a quit the talk comes over the whole hub: it goes as it does after the card, or the shop and the
                 // settings would open under the talk. The talk's end slides it back. The ride's cards, opened by a tap on it
-                // before the talk came, close as they do after the card: the talk's box would stand over their tray.
+                // before the talk came, close as they do after the card, and the park takes no tap while the talk lasts, as
+                // under the bars after the card: the talk's box would stand over the cards' tray.
                 CloseDialogs();
                 MainLayer.Instance.CleanScreen(true, 1, false, null);
                 catAnimator.Play("02");
                 Step = 10241;
-                ShowTalkDlg(step, 1);
+                ShowOpeningTalk(step);
                 break;
             case 10241:
                 LevelAfterTalk();

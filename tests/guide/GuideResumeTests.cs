@@ -43,7 +43,7 @@ public sealed class GuideResumeTests
     }
 
     [Fact]
-    public void The_cards_talk_resumed_after_a_quit_closes_the_ride_s_cards_opened_before_it()
+    public void The_cards_talk_resumed_after_a_quit_closes_the_ride_s_cards_and_keeps_them_closed_while_it_lasts()
     {
         using var game = Play.InTutorial(10, levelsWon: 2);
         // The player tapped the ride in the moment before the resumed talk came.
@@ -53,6 +53,8 @@ public sealed class GuideResumeTests
         game.Wait(1);
         Assert.False(UIManager.Instance.GetDlg<CollectDlg>() is { Node.IsActive: true }, "the talk stands over the cards");
         Assert.True(game.Shows("rawNextBtn"));
+        // Nor does a tap on the park reach a ride under the talk.
+        Assert.Same(GuideManager.instance.talkDlg, Canvas.HitTest(Canvas.Size / 2));
     }
 
     [Fact]
