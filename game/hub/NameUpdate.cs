@@ -42,7 +42,8 @@ public sealed partial class NameUpdate : Component
             {
                 shift += hub.ClearOfDisplay(rect.Moved(shift));
                 shift += ClearOfIncomes(rect.Moved(shift));
-                clear = !hub.OverDisplay(rect.Moved(shift)) && !ProfitUpdate.Covers(rect.Moved(shift));
+                var placed = rect.Moved(shift);
+                clear = !hub.OverDisplay(placed) && !ProfitUpdate.Covers(placed);
             }
             if (!clear || hub.UnderPanel(rect.Moved(shift)))
                 Node.LocalScale = Vector3.Zero;

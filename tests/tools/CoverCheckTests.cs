@@ -181,7 +181,6 @@ public sealed class CoverCheckTests
         {
             var window = new Rect(Vector2.Zero, Canvas.Size);
             var hub = MainLayer.Instance;
-            var camera = CameraManager.Instance;
             var ride = BuildingRootManager.Instance.Placed.First(building => building.profitUpdate is { Node.IsActive: true } bubble
                 && bubble.Node.LocalScale.X > 0 && window.Contains(Canvas.ScreenRect(bubble.bg.Node).Centre));
             Stage.Add(new Node("EarlyLook")).Add(new EarlyLook());
@@ -195,25 +194,20 @@ public sealed class CoverCheckTests
             var wishes = Stage.Root.GetBelow<CloudItem>().ToList();
             int looked = 0;
             // The camera coasts one way and the other, past the incomes around the named ride, as after a swipe.
-            foreach (var push in (ReadOnlySpan<Vector3>)[new(0.5f, 0, 0), new(-0.5f, 0, 0), new(0, 0, 0.5f), new(0, 0, -0.5f)])
+            Coast(game, 0.5f, (push, frame) =>
             {
-                (camera.status, camera.lastMove) = (CameraStatus.INTERTIA, push);
-                for (int frame = 0; frame < 40; frame++)
+                var shown = incomes.Where(income => income.Node.IsActive && income.Node.LocalScale.X > 0).Select(income => Canvas.ScreenRect(income.bg.Node)).ToList();
+                var above = wishes.Where(wish => wish.Node.IsActive && wish.Node.LocalScale.X > 0).Select(wish => (wish.Node.Name, Area: Canvas.ScreenRect(wish.Node)));
+                if (hub.buildingName.LocalScale.X > 0)
+                    above = above.Append(("the name", Canvas.ScreenRect(hub.buildingName)));
+                above = above.Concat(UIManager.Instance.emjoyParent!.Children.Where(face => face.IsActive && face.LocalScale.X > 0)
+                    .Select(face => ("a cat's face", Canvas.ScreenRect(face))));
+                foreach (var (what, area) in above.Where(seen => seen.Area.Overlaps(window)))
                 {
-                    game.Frames(1);
-                    var shown = incomes.Where(income => income.Node.IsActive && income.Node.LocalScale.X > 0).Select(income => Canvas.ScreenRect(income.bg.Node)).ToList();
-                    var above = wishes.Where(wish => wish.Node.IsActive && wish.Node.LocalScale.X > 0).Select(wish => (wish.Node.Name, Area: Canvas.ScreenRect(wish.Node)));
-                    if (hub.buildingName.LocalScale.X > 0)
-                        above = above.Append(("the name", Canvas.ScreenRect(hub.buildingName)));
-                    above = above.Concat(UIManager.Instance.emjoyParent!.Children.Where(face => face.IsActive && face.LocalScale.X > 0)
-                        .Select(face => ("a cat's face", Canvas.ScreenRect(face))));
-                    foreach (var (what, area) in above.Where(seen => seen.Area.Overlaps(window)))
-                    {
-                        looked++;
-                        Assert.False(shown.Any(area.Overlaps), $"{what} at {area} lies over an income in frame {frame} of the push {push}");
-                    }
+                    looked++;
+                    Assert.False(shown.Any(area.Overlaps), $"{what} at {area} lies over an income in frame {frame} of the push {push}");
                 }
-            }
+            });
             Assert.True(looked > 80, $"only {looked} looks");
         });
     }
@@ -239,23 +233,33 @@ public sealed class CoverCheckTests
                 camera.MoveCameraToPosition(ride.Centre.X, 0, ride.Centre.Z);
                 hub.ShowBuildingName(ride.buildingsInfo.buildingType, ride.Node, true);
                 game.Wait(1);
-                foreach (var push in (ReadOnlySpan<Vector3>)[new(0.25f, 0, 0), new(-0.25f, 0, 0), new(0, 0, 0.25f), new(0, 0, -0.25f)])
+                Coast(game, 0.25f, (push, frame) =>
                 {
-                    (camera.status, camera.lastMove) = (CameraStatus.INTERTIA, push);
-                    for (int frame = 0; frame < 40; frame++)
-                    {
-                        game.Frames(1);
-                        var name = Canvas.ScreenRect(hub.buildingName);
-                        if (hub.buildingName.LocalScale.X == 0 || !name.Overlaps(window))
-                            continue;
-                        looked++;
-                        var under = controls.Where(control => control.IsActive && Canvas.ScreenRect(control).Overlaps(name)).Select(control => control.Path);
-                        Assert.True(!under.Any(), $"the name of {ride.Node.Name} at {name} lies over {string.Join(", ", under)} in frame {frame} of the push {push}");
-                    }
-                }
+                    var name = Canvas.ScreenRect(hub.buildingName);
+                    if (hub.buildingName.LocalScale.X == 0 || !name.Overlaps(window))
+                        return;
+                    looked++;
+                    var under = controls.Where(control => control.IsActive && Canvas.ScreenRect(control).Overlaps(name)).Select(control => control.Path);
+                    Assert.True(!under.Any(), $"the name of {ride.Node.Name} at {name} lies over {string.Join(", ", under)} in frame {frame} of the push {push}");
+                });
             }
             Assert.True(looked > 100, $"only {looked} looks");
         });
+    }
+
+    /// <summary>Lets the camera coast one way and the other along both ground axes, as after a swipe, looking after each frame.</summary>
+    static void Coast(Play game, float speed, Action<Vector3, int> look)
+    {
+        var camera = CameraManager.Instance;
+        foreach (var push in (ReadOnlySpan<Vector3>)[new(speed, 0, 0), new(-speed, 0, 0), new(0, 0, speed), new(0, 0, -speed)])
+        {
+            (camera.status, camera.lastMove) = (CameraStatus.INTERTIA, push);
+            for (int frame = 0; frame < 40; frame++)
+            {
+                game.Frames(1);
+                look(push, frame);
+            }
+        }
     }
 
     /// <summary>
