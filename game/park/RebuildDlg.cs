@@ -49,6 +49,10 @@ public sealed partial class RebuildDlg : BaseDlg
         btnsBuild.SetActive(RebuildType == 1);
         Buttons.SetActive(RebuildType != 1);
         Camera?.isDragBuilding = true;
+        // A story talk open as the building is taken up goes first: its leaving brings the hub's buttons back, and the toolbar
+        // must slide them away after it, not before.
+        GuideMaskManager.Instance?.DisMask();
+        ParkStory.HideTalk();
         if (MainLayer.Instance.Exists())
             MainLayer.Instance.CleanScreen(true, 2, false, null);
         Run(StoryLessons());
@@ -244,8 +248,6 @@ public sealed partial class RebuildDlg : BaseDlg
 
     IEnumerator StoryLessons()
     {
-        GuideMaskManager.Instance?.DisMask();
-        ParkStory.HideTalk();
         yield return Wait.Seconds(0.5f);
         if (ParkStory.At(7))
         {

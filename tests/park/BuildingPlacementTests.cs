@@ -58,6 +58,27 @@ public sealed class BuildingPlacementTests
         Assert.True(game.Shows("ShopDlg"), "the base's tap opens no shop once the building is put back");
     }
 
+    /// <summary>
+    /// While the story's two cats talk the hub's buttons are slid away; a building taken up then puts the talk away, and the
+    /// buttons stay away under the placing toolbar rather than come back with the talk's leaving.
+    /// </summary>
+    [Fact]
+    public void A_building_taken_up_during_the_cats_talk_leaves_the_hub_s_buttons_away_under_its_toolbar()
+    {
+        using var game = Park(PuzzleMode.Parking);
+        (Save.goldNum, Save.list_ShopItem[(int)BuildingType.CoffeeShop]) = (12000, 1);
+        ParkStory.Talk(16, 17);
+        game.Wait(1);
+        BuildingController.Instance.CreateBuilding(BuildState.Build, (int)BuildingType.CoffeeShop, false, null);
+        game.Wait(1);
+        Assert.False(game.Shows("TalkDlg"), "the talk stayed over the building in hand");
+        Assert.True(Toolbar.btnsBuild.IsActive, "the placing toolbar is not up");
+        var window = new Rect(Vector2.Zero, Canvas.Size);
+        var hub = MainLayer.Instance;
+        foreach (var item in new[] { hub.Btn_FreeDia, hub.btn_Shop, hub.btn_Pool, hub.btn_Setting, hub.btn_Office })
+            Assert.False(Canvas.ScreenRect(item).Overlaps(window), $"{item.Name} came back under the toolbar");
+    }
+
     /// <summary>Brings the building into the middle of the view and holds a finger on it until it lifts.</summary>
     static Play Lift(Play game, Buildings building)
     {
