@@ -198,7 +198,7 @@ public sealed partial class TaskTip : Component
     // follow: the talk waits for both, rather than standing under the bars with the hub's buttons brought back by its end.
     static IEnumerator TalkOfTheReward()
     {
-        yield return Wait.Until(() => !TouristManager.Holds && UIManager.Instance.GetDlg<TouristDlg>() is not { Node.IsActive: true });
+        yield return Wait.Until(() => !TouristManager.HoldsOrPays);
         UIManager.Instance.ShowDlg<TalkDlg>();
         if (UIManager.Instance.GetDlg<TalkDlg>() is { } talk)
         {

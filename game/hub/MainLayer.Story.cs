@@ -392,10 +392,11 @@ public sealed partial class MainLayer
 
     /// <summary>
     /// Something the player has open on the hub that a talk may not simply close: the shop or another park screen, the task
-    /// list, a building being placed. The hub's menus are not among them: the talk closes those itself.
+    /// list, a building being placed, the tourists' tour up to its takings. The hub's menus are not among them: the talk
+    /// closes those itself.
     /// </summary>
     bool PlayerBusy => Ui.showDlgs.Any(dialog => dialog.Node.ActiveSelf && dialog is not TalkDlg && !TalkDlg.IsMenu(dialog))
-        || TaskTip.ActiveSelf || GameInfo.Instance.gameState != GameState.Normal;
+        || TaskTip.ActiveSelf || GameInfo.Instance.gameState != GameState.Normal || TouristManager.Holds;
 
     /// <summary>The collection dialog reports a dragged card; the ride's side scene ends two seconds later.</summary>
     public void WaitShow() => Run(IEwait());
@@ -429,12 +430,16 @@ public sealed partial class MainLayer
             Stand(admister, new Vector3(-4.85f, -0.026f, 9));
             Stand(player, new Vector3(-4.85f, -0.026f, 8.55f));
             root.MoveLocalTo(new Vector3(-7.5f, 0, 10), 4).OnDone(() =>
-                camera.WorldCameraObj.MoveLocalTo(new Vector3(13, 7.5f, -27), 1).OnDone(() =>
-                {
-                    PlotMask.SetActive(true);
-                    Talk(13, 15);
-                }));
+                camera.WorldCameraObj.MoveLocalTo(new Vector3(13, 7.5f, -27), 1).OnDone(() => Run(CottageTalk())));
         });
+
+        // Tourists welcomed during the flight have their tour and its takings first: the talk would come up between the bars.
+        IEnumerator CottageTalk()
+        {
+            yield return Wait.Until(() => !TouristManager.HoldsOrPays);
+            PlotMask.SetActive(true);
+            Talk(13, 15);
+        }
 
         static void Stand(Node? actor, Vector3 at)
         {

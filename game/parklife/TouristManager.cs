@@ -50,6 +50,9 @@ public sealed partial class TouristManager : Component
     /// <summary>Whether a tour runs or is still on its way to its takings.</summary>
     public static bool Holds => instance is { } tour && tour.Exists() && (tour.Touring || tour.ending);
 
+    /// <summary>Whether a tour holds the park or its takings stand open: a story talk due now waits for both.</summary>
+    public static bool HoldsOrPays => Holds || UIManager.Instance.GetDlg<TouristDlg>() is { Node.IsActive: true };
+
     public void SetWalk(int type)
     {
         cloudParent.SetActive(false);

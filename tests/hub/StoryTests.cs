@@ -125,6 +125,32 @@ public sealed class StoryTests
         Assert.Equal(5, Save._plotIndex);
     }
 
+    /// <summary>Tourists welcomed in the seconds before Nougat's talk about Grandma's box, or before the two cats' talk at the
+    /// cottage the camera flies to: the talk waits for their tour and its takings rather than come up between the tour's bars,
+    /// and comes after them.</summary>
+    [Theory]
+    [InlineData(3, 8)]
+    [InlineData(4, 13)]
+    public void A_story_talk_due_during_a_tour_waits_for_it_and_comes_after_the_takings(int checkpoint, int line)
+    {
+        using var game = AtCheckpoint(checkpoint);
+        UIManager.Instance.ShowDlg<TouristDlg>();
+        TouristManager.instance.SetWalk(1);
+        UIManager.Instance.HideDlg<TouristDlg>();
+        bool Takings() => UIManager.Instance.GetDlg<TouristDlg>() is { Node.IsActive: true };
+        float waited = 0;
+        for (; !Takings(); waited += 0.25f)
+        {
+            Assert.True(waited < 120, "the tour never ended");
+            Assert.False(Talk.Node.IsActive, $"the talk came {waited} s into the tour");
+            game.Wait(0.25f);
+        }
+        Assert.True(waited > PassWaitAndMore, "the tour ended before the talk was due");
+        Assert.False(Talk.Node.IsActive, "the talk stands over the takings");
+        UIManager.Instance.HideDlg<TouristDlg>();
+        game.Until(() => Talk is { Node.IsActive: true } && Talk._talkIndex == line, "the talk after the tour");
+    }
+
     const float PassWaitAndMore = 12;
 
     [Fact]
