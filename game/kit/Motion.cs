@@ -49,6 +49,57 @@ public static class Motion
         return MathF.Max(peak, 1);
     }
 
+    /// <summary>
+    /// How far a counter may grow about its own place, from the size it has now, before what is drawn of it reaches the
+    /// window's edge or an item that stands beside it in its group: the level bar and the coin counter stand close together.
+    /// What lies over it already at rest, as a backdrop does, does not count; nor do the items beside it where
+    /// <paramref name="besides"/> is false (a counter set straight under the layer the rewards fly in).
+    /// </summary>
+    public static float GrowRoom(Node target, bool besides = true)
+    {
+        var centre = Canvas.WorldToScreen(target.Position);
+        List<Rect> parts = [];
+        Drawn(target, null, parts);
+        float room = float.MaxValue;
+        foreach (var rect in parts)
+            foreach (var (reach, space) in (ReadOnlySpan<(float, float)>)[(centre.X - rect.Min.X, centre.X), (rect.Max.X - centre.X, Canvas.Width - centre.X),
+                (centre.Y - rect.Min.Y, centre.Y), (rect.Max.Y - centre.Y, Canvas.Height - centre.Y)])
+                if (reach > 0)
+                    room = MathF.Min(room, space / reach);
+        // The group is the first one up that holds more than the counter's own line of single wrappers.
+        var own = target;
+        while (own.Parent is { } parent && parent.Children.Count(child => child.IsActive) == 1)
+            own = parent;
+        if (!besides || own.Parent is not { } group)
+            return room;
+        List<Rect> beside = [];
+        Drawn(group, own, beside);
+        foreach (var other in beside)
+            foreach (var part in parts)
+                if (!part.Overlaps(other))
+                    room = MathF.Min(room, MathF.Max(Apart(centre.X, part.Min.X, part.Max.X, other.Min.X, other.Max.X),
+                        Apart(centre.Y, part.Min.Y, part.Max.Y, other.Min.Y, other.Max.Y)));
+        return room;
+    }
+
+    // The areas of what is drawn under a node, leaving out one branch.
+    static void Drawn(Node node, Node? leaveOut, List<Rect> areas)
+    {
+        if (node == leaveOut || !node.IsActive)
+            return;
+        if (node.TryGet<Graphic>() is { Enabled: true } graphic && graphic is not Particles)
+            areas.Add(Canvas.ScreenRect(node));
+        foreach (var child in node.Children)
+            Drawn(child, leaveOut, areas);
+    }
+
+    // How far a span may grow about a point, along one axis, before it reaches a span that lies clear of it there; zero where
+    // the two already share that axis (only the other axis keeps them apart).
+    static float Apart(float pivot, float min, float max, float otherMin, float otherMax) =>
+        otherMax <= min ? min < pivot ? (pivot - otherMax) / (pivot - min) : float.MaxValue
+        : otherMin >= max ? max > pivot ? (otherMin - pivot) / (max - pivot) : float.MaxValue
+        : 0;
+
     // How far a span may grow about a point before it leaves 0 to the edge.
     static float Room(float pivot, float min, float max, float edge) =>
         MathF.Min(max > pivot ? (edge - pivot) / (max - pivot) : Overshoot, min < pivot ? pivot / (pivot - min) : Overshoot);

@@ -5,6 +5,8 @@ public sealed partial class ExpFly : Component
 {
     public static ExpFly Instance { get; private set; } = null!;
 
+    const float Swell = 1.3f;
+
     public Node? Target;
     public Node ExpObj = null!, Effect = null!, path = null!, Exp = null!;
     public List<Vector3> pathsList = [];
@@ -39,7 +41,9 @@ public sealed partial class ExpFly : Component
         Exp.FollowPath(route, 0.5f).Delayed(0.8f).OnDone(() =>
         {
             Exp.Get<ClipPlayer>().Stop();
-            new Sequence(ExpObj).Then(ExpObj.ScaleTo(1.3f, 0.25f)).Then(ExpObj.ScaleTo(1, 0.25f));
+            // The badge swells as the star lands, as far as the counters beside it leave room.
+            float swell = MathF.Max(1, MathF.Min(Swell, Motion.GrowRoom(ExpObj) * ExpObj.LocalScale.X));
+            new Sequence(ExpObj).Then(ExpObj.ScaleTo(swell, 0.25f)).Then(ExpObj.ScaleTo(1, 0.25f));
             Effect.Position = Target.Position;
             Effect.SetActive(true);
             Run(EffectDis());

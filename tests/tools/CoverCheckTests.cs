@@ -79,21 +79,28 @@ public sealed class CoverCheckTests
         Assert.True(cut.Count == 0, string.Join("\n", cut));
     }
 
+    /// <summary>A counter swells as its reward lands, as far as the window's edge and its neighbours on the display leave
+    /// room: the level bar, swelling as the experience star lands, stands close against the coin counter.</summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_counter_swelling_as_its_reward_lands_stays_inside_the_window(bool coins)
+    [InlineData("coins")]
+    [InlineData("diamonds")]
+    [InlineData("star")]
+    public void A_counter_swelling_as_its_reward_lands_stays_inside_the_window_and_off_its_neighbours(string reward)
     {
         using var game = Play.NewGame(locale: "en-GB").AtHub();
         game.Wait(1);
-        ProfitShowInfo.FlyIncome(MainLayer.Instance.Node, 30, coins, null);
-        List<string> cut = [];
+        if (reward == "star")
+            ExpFly.Instance.Move(5, () => { });
+        else
+            ProfitShowInfo.FlyIncome(MainLayer.Instance.Node, 30, reward == "coins", null);
+        List<string> faults = [];
         for (int frame = 1; frame <= 150; frame++)
         {
             game.Frames(1);
-            cut.AddRange(CoverCheck.Faults().Where(fault => fault.Contains("past the window's edge")).Select(fault => $"frame {frame}: {fault}"));
+            faults.AddRange(CoverCheck.Faults().Where(fault => fault.Contains("past the window's edge") || fault.Split(" is covered by ") is [var under, var over]
+                && under.Contains("MainLayer/Display/") && over.Contains("MainLayer/Display/")).Select(fault => $"frame {frame}: {fault}"));
         }
-        Assert.True(cut.Count == 0, string.Join("\n", cut));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     [Fact]

@@ -166,29 +166,12 @@ public partial class UIManager
 
     static Vector3 Spread(float reach, float angle) => new(reach * MathF.Sin(angle), reach * MathF.Cos(angle), 0);
 
-    /// <summary>A counter swells as a reward lands on it, as far as the window's edge leaves room: they stand against it.</summary>
+    /// <summary>A counter swells as a reward lands on it, as far as the window's edge and the items beside it leave room.</summary>
     static Sequence Pulse(Node target, float scale)
     {
-        scale = MathF.Max(1, MathF.Min(scale, Room(target) * target.LocalScale.X));
+        // The flying copies go under the manager: a counter that stands there too has them beside it, not the display.
+        scale = MathF.Max(1, MathF.Min(scale, Motion.GrowRoom(target, besides: target.Parent != Instance.Node) * target.LocalScale.X));
         return new Sequence(target).Then(target.ScaleTo(scale, PulseSeconds)).Then(target.ScaleTo(1, PulseSeconds));
-    }
-
-    /// <summary>How far a node and what is drawn of it may grow about its own place before it reaches the window's edge.</summary>
-    static float Room(Node target)
-    {
-        var centre = Canvas.WorldToScreen(target.Position);
-        float room = float.MaxValue;
-        foreach (var node in target.Tree())
-        {
-            if (!node.IsActive || node.TryGet<Graphic>() is not { Enabled: true })
-                continue;
-            var rect = Canvas.ScreenRect(node);
-            foreach (var (reach, space) in (ReadOnlySpan<(float, float)>)[(centre.X - rect.Min.X, centre.X), (rect.Max.X - centre.X, Canvas.Width - centre.X),
-                (centre.Y - rect.Min.Y, centre.Y), (rect.Max.Y - centre.Y, Canvas.Height - centre.Y)])
-                if (reach > 0)
-                    room = MathF.Min(room, space / reach);
-        }
-        return room;
     }
 
     /// <summary>The flying icons and the trail, kept hidden under the manager.</summary>
