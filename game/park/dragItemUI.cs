@@ -18,7 +18,7 @@ public sealed partial class dragItemUI : Component, IDragHandler
     public int NeedLevel, Exp;
     public bool isDrag;
     public Vector3 StartPos, m_offset;
-    [NotCopied] bool started, opening;
+    [NotCopied] bool opening;
     [NotCopied] Tween? goingBack;
 
     static AppData Save => AppData.Instance;
@@ -41,11 +41,7 @@ public sealed partial class dragItemUI : Component, IDragHandler
         }
     }
 
-    protected override void OnStart()
-    {
-        SetInfo();
-        started = true;
-    }
+    protected override void OnStart() => SetInfo();
 
     public void SetInfo()
     {
@@ -88,9 +84,10 @@ public sealed partial class dragItemUI : Component, IDragHandler
             Log.Info("显示金币");
             ActiveSelf();
         }
-        else if (Node.LocalPosition == StartPos || !started)
+        else if (!Moving)
         {
-            Bubble.SetActive(true);
+            // Resting in its slot, whether or not it has been pulled before, it says how much gold it still wants.
+            ShowNote(Bubble);
             lessCoin.Text = $"{Coin - Save.goldNum}";
         }
     }
@@ -134,11 +131,21 @@ public sealed partial class dragItemUI : Component, IDragHandler
     }
 
     /// <summary>Only this card shows its experience badge, which stands where the row's "drag a card up" does: that goes meanwhile.</summary>
-    public void ActiveSelf()
+    public void ActiveSelf() => ShowNote(Image_Exp);
+
+    /// <summary>
+    /// One note stands over the row at a time, the last tapped card's: what it brings, or the gold it still wants. The row's
+    /// "drag a card up" and the other cards' notes, which stand at the same height, go meanwhile.
+    /// </summary>
+    void ShowNote(Node note)
     {
         foreach (var card in Dialog.itemList)
-            card.TryGet<dragItemUI>()?.Image_Exp.SetActive(false);
-        Image_Exp.SetActive(true);
+            if (card.TryGet<dragItemUI>() is { } other)
+            {
+                other.Image_Exp.SetActive(false);
+                other.Bubble.SetActive(false);
+            }
+        note.SetActive(true);
         Dialog.dragHint.SetActive(false);
     }
 

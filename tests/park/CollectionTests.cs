@@ -133,6 +133,31 @@ public sealed class CollectionTests
         AssertAtSlot(card, slot);
     }
 
+    /// <summary>A tapped card shows what it brings, or the gold it still wants, in the row's place over the cards: the row's
+    /// "drag the card up" and the other cards' notes give way to it, whichever was tapped last.</summary>
+    [Fact]
+    public void A_tapped_card_s_note_takes_the_place_of_the_row_s_hint_and_of_the_other_cards_notes()
+    {
+        using var game = WithCards(3);
+        Save.goldNum = 600;
+        var dialog = Open(game);
+        List<Node> notes = [dialog.dragHint, .. dialog.itemList.SelectMany(card => new[] { card.Get<dragItemUI>().Bubble, card.Get<dragItemUI>().Image_Exp })];
+        void AssertOneNote(string after)
+        {
+            var shown = notes.Where(note => note.IsActive).ToList();
+            Assert.True(shown.Count == 1, $"after {after}: {string.Join(", ", shown.Select(note => note.Path))}");
+        }
+        AssertOneNote("opening");
+        // The first two cards are within the gold, the third is not.
+        foreach (int card in new[] { 0, 2, 1, 2, 0 })
+        {
+            game.Tap(Card(dialog, card).button.Node).Wait(0.3f);
+            AssertOneNote($"a tap on card {card}");
+        }
+        game.Tap(Card(dialog, 2).button.Node).Wait(0.3f);
+        Assert.True(Card(dialog, 2).Bubble.IsActive, "the card short of gold says how much it wants");
+    }
+
     [Fact]
     public void Cards_are_bought_in_order_and_not_beyond_the_gold_there_is()
     {
