@@ -171,16 +171,48 @@ public sealed partial class GuideManager
     {
         DropBlocker();
         PointedAt = Target;
-        (var at, Type) = ArrowSide(Target, Type, Distance);
-        acrossType = Type;
-        float turn = Type switch { 2 => 180, 3 => -90, 4 => 90, _ => 0 };
+        acrossAsked = (Type, Distance);
+        Place(SideArrow(Target, Type, Distance), Across, hallowAcross);
+    }
+
+    /// <summary>Turns the arrow to the side it stands on by <see cref="ArrowSide"/>, and says where it stands.</summary>
+    Vector3 SideArrow(Node target, int type, float distance)
+    {
+        (var at, acrossType) = ArrowSide(target, type, distance);
+        float turn = acrossType switch { 2 => 180, 3 => -90, 4 => 90, _ => 0 };
         foreach (var arrow in new[] { Across, hallowAcross })
             arrow.LocalAngles = new Vector3(0, 0, turn);
-        Place(at, Across, hallowAcross);
+        return at;
     }
 
     /// <summary>The side the arrow stands on now (1 above, 2 below, 3 right, 4 left), for its words' tail.</summary>
     int acrossType = 1;
+
+    /// <summary>The side and distance the step asked of its arrow, to choose by again when the hub's buttons change.</summary>
+    (int Type, float Distance) acrossAsked = (1, 1);
+
+    /// <summary>Which of the hub's buttons showed when the lesson last looked.</summary>
+    int hubShown = -1;
+
+    /// <summary>
+    /// A button of the hub that comes on or goes while a lesson shows (the collect-all button, as coins pile up while the player
+    /// is away) changes where the arrow and the words hide least: they choose again in that frame rather than lie over it
+    /// until their next look.
+    /// </summary>
+    void LookAgainAsTheHubChanges()
+    {
+        int shown = MainLayer.Instance is { } hub && hub.Exists() ? hub.ShownButtons() : 0;
+        if (shown == hubShown)
+            return;
+        hubShown = shown;
+        wordsLookIn = 0;
+        if (Across.ActiveSelf && PointedAt is { } target && GuideMaskManager.IsUi(target))
+        {
+            var at = SideArrow(target, acrossAsked.Type, acrossAsked.Distance);
+            foreach (var arrow in new[] { Across, hallowAcross })
+                arrow.Position = at.WithZ(arrow.Position.Z);
+        }
+    }
 
     /// <summary>
     /// Where the arrow stands, and on which side: the side the step asks for, unless the arrow would run past the window's edge

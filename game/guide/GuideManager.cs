@@ -75,6 +75,7 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
 
     protected override void OnTick()
     {
+        LookAgainAsTheHubChanges();
         PlaceWords();
         KeepDragHintClear();
         TakeTurnsWithThePanel();

@@ -91,6 +91,19 @@ public sealed partial class MainLayer
     /// <summary>How near its place, in canvas units, an item stands that has nothing left to slide.</summary>
     const float SettledWithin = 0.5f;
 
+    /// <summary>Which of the display's counters and buttons are on, one bit each, for what must look again when one comes or goes.</summary>
+    public int ShownButtons()
+    {
+        int shown = 0, bit = 1;
+        foreach (var item in slideItems.Values)
+        {
+            if (item.ActiveSelf)
+                shown |= bit;
+            bit <<= 1;
+        }
+        return shown;
+    }
+
     Node SlideItem(string item) => item == "catImage" ? TargetEventManager.instance.catImage : slideItems[item];
 }
 

@@ -55,22 +55,35 @@ public sealed class PointerLayoutTests
         AssertTailFaces(Guide.uiShow.Find("Bubble"), Canvas.ScreenRect(Guide.Across.Find("Shape")).Centre);
     }
 
-    [Fact]
-    public void The_arrow_to_the_level_button_keeps_off_the_collect_all_button_and_the_words_tail_points_at_the_arrow()
+    /// <summary>The collect-all button shows before the lesson's step, or comes during it (coins piled up while the player
+    /// was away): from the frame it shows, neither the arrow nor the words lie over it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_arrow_to_the_level_button_keeps_off_the_collect_all_button_and_the_words_tail_points_at_the_arrow(bool comesLater)
     {
         using var game = Play.InTutorial(99, levelsWon: 1);
         AppData.Instance.goldNum = 5000;
         BuildingPlacementTests.Buy(game, BuildingType.CoffeeShop).Tap("Btn_Ok_2").Wait(3);
         // Income waiting in the park shows the collect-all button just above the level button.
         var collectAll = MainLayer.Instance.btn_AllCoin;
-        collectAll.SetActive(true);
+        collectAll.SetActive(!comesLater);
         Guide.Step = 1018;
         Guide.SetStep(1018);
         game.Wait(3);
+        if (comesLater)
+        {
+            collectAll.SetActive(true);
+            game.Frames(1);
+        }
         Assert.True(Guide.Across.IsActive && Guide.uiShow.IsActive);
         var arrow = Canvas.ScreenRect(Guide.Across.Find("Shape"));
+        var words = Canvas.ScreenRect(Guide.uiShow.Find("Bubble")).Union(Canvas.ScreenRect(Guide.uiShow.Find("Face")));
         foreach (var part in collectAll.Tree().Where(node => node.IsActive && node.TryGet<Graphic>() is { Enabled: true }))
+        {
             Assert.False(arrow.Overlaps(Canvas.ScreenRect(part)), $"the arrow {arrow} lies over {part.Path}");
+            Assert.False(words.Overlaps(Canvas.ScreenRect(part)), $"the words {words} lie over {part.Path}");
+        }
         var level = Canvas.ScreenRect(MainLayer.Instance.btn_Eliminate);
         Assert.True(Vector2.Distance(arrow.Centre, level.Centre) < arrow.Size.Length() / 2 + level.Size.Length() / 2, "the arrow stands by the level button");
         // The tail points at the arrow, and the way from the tail to it crosses no other button.
