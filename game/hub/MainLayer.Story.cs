@@ -234,13 +234,14 @@ public sealed partial class MainLayer
     }
 
     /// <summary>
-    /// The talk that follows the first building's star, at the step after it. It speaks of the park: a pre-level panel the
-    /// player opened while the star flew gives way to it.
+    /// The talk that follows the first building's star, at the step after it. It speaks of the park: a pre-level panel or the
+    /// task list the player opened while the star flew gives way to it (the task list's own lesson comes next).
     /// </summary>
     public void FirstBuildingTalk()
     {
         _AppData._plotIndex = 9;
         ClosePreLevelPanel();
+        TaskTip.SetActive(false);
         Talk(18, 19);
     }
 

@@ -393,16 +393,21 @@ public sealed class StoryTests
             Assert.True(Vector2.Distance(expected.Min, actual.Min) < 0.5f && Vector2.Distance(expected.Max, actual.Max) < 0.5f, $"{actual} instead of {expected}");
     }
 
-    [Fact]
-    public void A_pre_level_panel_opened_while_the_first_building_s_star_flies_gives_way_to_the_task_button()
+    /// <summary>The pre-level panel or the task list, opened while the first building's star flies, gives way to the talk
+    /// that follows the star and then to the task button's lesson.</summary>
+    [Theory]
+    [InlineData("Btn_Eliminate", "PlayBtn")]
+    [InlineData("TaskBtn", "TaskGoBtn")]
+    public void A_panel_opened_while_the_first_building_s_star_flies_gives_way_to_the_task_button(string button, string panelsOwn)
     {
         using var game = AtCheckpoint(1001);
-        game.Tap("Btn_Eliminate").Until("PlayBtn").Wait(1);
+        game.Tap(button).Until(panelsOwn).Wait(1);
         // The star lands with the panel open: its talk, which speaks of the park, does not stand over the panel.
         Save._plotIndex = 8;
         MainLayer.Instance.CheckPlot();
         game.Until("wordText");
         Assert.False(MainLayer.Instance.CheckUI.ActiveSelf, "the talk over the pre-level panel");
+        Assert.False(MainLayer.Instance.TaskTip.ActiveSelf, "the talk over the task list");
         game.TalkThrough(19);
 
         Assert.Equal(9, Save._plotIndex);
