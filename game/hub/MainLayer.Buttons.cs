@@ -18,6 +18,10 @@ public sealed partial class MainLayer
         TargetEventManager.instance.ActiveTargetBubble(false);
         switch (btn.Name)
         {
+            // The counters and the level bar stay over the park while a building is placed: the store or the bar's note would
+            // come up over the building in hand, and slide the hub's buttons back under its toolbar as it closed.
+            case "Image_Dia" or "Image_Gold" or "bg" when CameraManager.Instance is { isDragBuilding: true }:
+                break;
             case "Btn_Eliminate":
                 OpenLevelPanel();
                 break;

@@ -110,6 +110,29 @@ public sealed class ParkTapTests
         Assert.True(CameraManager.Instance.isDragBuilding);
     }
 
+    /// <summary>The counters and the level bar stay over the park while a building is placed; a tap on them opens neither the
+    /// store nor the bar's note over the building in hand.</summary>
+    [Fact]
+    public void The_counters_and_the_level_bar_open_nothing_while_a_building_is_in_hand()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        GameInfo.Instance.isShowStore = true;
+        (AppData.Instance.goldNum, AppData.Instance.list_ShopItem[(int)BuildingType.CoffeeShop]) = (12000, 1);
+        BuildingController.Instance.CreateBuilding(BuildState.Build, (int)BuildingType.CoffeeShop, false, null);
+        game.Wait(1);
+        var hub = MainLayer.Instance;
+        foreach (var control in new[] { hub.image_Dia, hub.image_Glod, hub.Image_Word.Parent!.Find("bg") })
+        {
+            game.Tap(control).Wait(0.5f);
+            Assert.False(UIManager.Instance.GetDlg<StoreDlg>() is { Node.IsActive: true }, $"{control.Name} opened the store over the building in hand");
+            Assert.False(hub.Image_Word.IsActive, $"{control.Name} opened the level bar's note over the building in hand");
+            Assert.True(CameraManager.Instance.isDragBuilding);
+        }
+        game.Tap("Btn_Cancle_2").Wait(1);
+        game.Tap(hub.image_Dia).Wait(0.5f);
+        Assert.True(UIManager.Instance.GetDlg<StoreDlg>() is { Node.IsActive: true }, "the diamond counter opens the store once the building is put back");
+    }
+
     [Fact]
     public void A_long_press_lifts_a_building_after_half_a_second_and_a_drag_from_it_leaves_the_camera_still()
     {
