@@ -504,6 +504,9 @@ public sealed partial class GuideManager
         After(1, () =>
         {
             HideCollection();
+            // The level panel or a dialog opened in the second after the card would stand under the talk's bars, and its
+            // closing would slide the hub's buttons back under them.
+            CloseDialogs();
             hub.CleanScreen(true, 1, false, null);
             After(0.5f, () =>
             {

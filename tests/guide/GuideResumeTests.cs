@@ -57,6 +57,24 @@ public sealed class GuideResumeTests
         Assert.Same(GuideManager.instance.talkDlg, Canvas.HitTest(Canvas.Size / 2));
     }
 
+    /// <summary>The pre-level panel opened in the second after the card was placed: the talk that follows the card closes it
+    /// before the bars come, and the hub's buttons stay away under the talk.</summary>
+    [Fact]
+    public void The_talk_after_the_card_closes_a_pre_level_panel_opened_as_the_card_was_placed()
+    {
+        using var game = Play.InTutorial(10, levelsWon: 2);
+        game.Tap("rawNextBtn").Wait(2);
+        var hub = MainLayer.Instance;
+        GuideManager.instance.SetStep(1023);
+        game.Wait(0.3f);
+        hub.OnBtnListener(hub.btn_Eliminate.Search("Btn_Eliminate"));
+        game.Until(() => GuideManager.instance.talkDlg.IsActive, "the talk after the card").Wait(1);
+        Assert.False(hub.CheckUI.ActiveSelf, "the talk stands over the pre-level panel");
+        var window = new Rect(Vector2.Zero, Canvas.Size);
+        foreach (var button in new[] { hub.btn_Eliminate, hub.btn_Shop, hub.btn_Setting })
+            Assert.False(Canvas.ScreenRect(button).Overlaps(window), $"{button.Name} stands under the talk's bars");
+    }
+
     [Fact]
     public void The_cards_talk_resumed_after_a_quit_stands_over_no_hub_button_a_dialog_could_open_under()
     {
