@@ -9,6 +9,11 @@ public sealed partial class ProfitUpdate : Component
     public bool isCoinProfit = true;
     public Node coinProfit = null!, diaProfit = null!;
     public Image bg = null!;
+
+    /// <summary>The bubble's tail, pointing down at its building.</summary>
+    [NotCopied] Node? tail;
+
+    Node? Tail => tail ??= bg.Node.Children.FirstOrDefault(child => child.Name == BubbleTail.Name);
     public Node coinPos = null!;
     public Node? Target;
     public Vector3 worldPoint, screenPoint;
@@ -64,8 +69,11 @@ public sealed partial class ProfitUpdate : Component
                 {
                     if (placed[i].TryGet<Buildings>() is not { } building)
                         continue;
+                    // The tail that points down at the building is part of the bubble.
                     if (building.profitUpdate is { Node.IsActive: true } bubble && bubble.Node.LocalScale.X > 0)
-                        incomeAreas.Add(Canvas.ScreenRect(bubble.bg.Node));
+                        incomeAreas.Add(bubble.Tail is { IsActive: true } tail
+                            ? Canvas.ScreenRect(bubble.bg.Node).Union(Canvas.ScreenRect(tail))
+                            : Canvas.ScreenRect(bubble.bg.Node));
                     // The waiting seat's and the capsule machine's moods are drawn over the cats' bubbles too.
                     if (building.buildEmjoy is { IsActive: true } mood && mood.LocalScale.X > 0)
                         foreach (var face in mood.Children)

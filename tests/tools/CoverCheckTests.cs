@@ -283,6 +283,25 @@ public sealed class CoverCheckTests
         }
     }
 
+    /// <summary>An income's tail points down at its building below the bubble: a wish's cloud there is under the income too,
+    /// and hides as it does under the bubble.</summary>
+    [Fact]
+    public void A_park_bubble_under_an_income_s_tail_counts_as_under_the_income()
+    {
+        InFullPark(game =>
+        {
+            var income = BuildingRootManager.Instance.Placed.Select(building => building.profitUpdate)
+                .FirstOrDefault(bubble => bubble is { Node.IsActive: true } && bubble.Node.LocalScale.X > 0);
+            Assert.NotNull(income);
+            var tail = Canvas.ScreenRect(income!.bg.Node.Find(BubbleTail.Name));
+            var body = Canvas.ScreenRect(income.bg.Node);
+            // The tail's lower half, clear of the bubble's body.
+            var tip = new Rect(tail.Min, tail.Min + new Vector2(tail.Size.X, tail.Size.Y / 2));
+            Assert.False(tip.Overlaps(body));
+            Assert.True(ProfitUpdate.Covers(tip), "a bubble under the income's tail is taken as clear of it");
+        });
+    }
+
     [Fact]
     public void No_income_stands_over_the_achievement_toast_in_any_frame_of_its_drop()
     {
