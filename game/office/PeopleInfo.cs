@@ -35,10 +35,17 @@ public sealed partial class PeopleInfo : Component
         Add(_GetReward);
         Add(lockTip);
 
+        // All that a panel draws counts: the claim button's and the two choice buttons' are groups with no size of their own,
+        // and the claim's gift stands out over its button's shoulder.
         void Add(Node label)
         {
-            if (label.IsActive)
-                boxes.Add(Canvas.ScreenRect(label));
+            if (!label.IsActive)
+                return;
+            Rect? drawn = null;
+            foreach (var part in label.Tree())
+                if (part.IsActive && part.TryGet<Graphic>() is { Enabled: true })
+                    drawn = drawn is { } so ? so.Union(Canvas.ScreenRect(part)) : Canvas.ScreenRect(part);
+            boxes.Add(drawn ?? Canvas.ScreenRect(label));
         }
     }
 
