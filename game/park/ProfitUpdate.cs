@@ -13,7 +13,7 @@ public sealed partial class ProfitUpdate : Component
     /// <summary>The bubble's tail, pointing down at its building.</summary>
     [NotCopied] Node? tail;
 
-    Node? Tail => tail ??= bg.Node.Children.FirstOrDefault(child => child.Name == BubbleTail.Name);
+    Node? Tail => tail ??= bg.Node.TryFind(BubbleTail.Name);
     public Node coinPos = null!;
     public Node? Target;
     public Vector3 worldPoint, screenPoint;

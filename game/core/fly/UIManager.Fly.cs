@@ -169,8 +169,11 @@ public partial class UIManager
     /// <summary>A counter swells as a reward lands on it, as far as the window's edge and the items beside it leave room.</summary>
     static Sequence Pulse(Node target, float scale)
     {
-        // The flying copies go under the manager: a counter that stands there too has them beside it, not the display.
-        scale = MathF.Max(1, MathF.Min(scale, Motion.GrowRoom(target, besides: target.Parent != Instance.Node) * target.LocalScale.X));
+        // The flying copies go under the manager: a counter that stands there too has them beside it, not the display, and
+        // a flight with no counter to land on lands on the manager itself, whose neighbours are no counters either.
+        var layer = Instance.Node;
+        bool besides = target != layer && target.Parent != layer;
+        scale = MathF.Max(1, MathF.Min(scale, Motion.GrowRoom(target, besides) * target.LocalScale.X));
         return new Sequence(target).Then(target.ScaleTo(scale, PulseSeconds)).Then(target.ScaleTo(1, PulseSeconds));
     }
 
