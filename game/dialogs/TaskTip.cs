@@ -271,8 +271,7 @@ public sealed partial class TaskTip : Component
             Closed();
             return;
         }
-        clips.Restart(CloseClip);
-        Run(UIManager.Instance.AnimListener(clips, CloseClip, Closed));
+        UIManager.Instance.Leave(this, clips, CloseClip, Closed);
 
         void Closed()
         {

@@ -18,6 +18,16 @@ public static class Settling
     /// </summary>
     public static Tween Settles(this Tween tween, Node item, bool moves = true)
     {
+        int mine = Hold(item, moves);
+        return tween.OnDone(() => Release(item, mine));
+    }
+
+    /// <summary>
+    /// Holds the item's buttons for a slide or a leaving of the caller's own (<paramref name="moves"/> false for one that
+    /// leaves it where it stands), and gives the slide's number to release them by.
+    /// </summary>
+    public static int Hold(Node item, bool moves = true)
+    {
         if (!cleared)
         {
             cleared = true;
@@ -36,15 +46,17 @@ public static class Settling
                     held.Add(button);
                 }
         Moving[item] = (++slide, held);
-        int mine = slide;
-        return tween.OnDone(() =>
-        {
-            if (!Moving.TryGetValue(item, out var state) || state.Slide != mine)
-                return;
-            foreach (var button in state.Held)
-                button.Enabled = true;
-            Moving.Remove(item);
-        });
+        return slide;
+    }
+
+    /// <summary>Lets the item's buttons take taps again, if the slide is still its latest.</summary>
+    public static void Release(Node item, int slide)
+    {
+        if (!Moving.TryGetValue(item, out var state) || state.Slide != slide)
+            return;
+        foreach (var button in state.Held)
+            button.Enabled = true;
+        Moving.Remove(item);
     }
 
     /// <summary>Whether a node is a part of something that is sliding now.</summary>

@@ -128,13 +128,12 @@ public sealed partial class GameLayer
     public void ReviveCallBack()
     {
         var clips = _reviveUI.Get<ClipPlayer>();
-        clips.Restart("BackCheckUI");
-        Run(UIManager.Instance.AnimListener(clips, "BackCheckUI", () =>
+        UIManager.Instance.Leave(this, clips, "BackCheckUI", () =>
         {
             _reviveUI.SetActive(false);
             moveNumObj.SetParent(noteachParent_move, keepWorld: false);
             Run(IErevive());
-        }));
+        });
     }
 
     public IEnumerator IErevive()
@@ -155,11 +154,10 @@ public sealed partial class GameLayer
     {
         SoundManager.Instance.Play(SoundId.UIBtn);
         var clips = _loseUI.Get<ClipPlayer>();
-        clips.Restart("BackCheckUI");
-        Run(UIManager.Instance.AnimListener(clips, "BackCheckUI", () =>
+        UIManager.Instance.Leave(this, clips, "BackCheckUI", () =>
         {
             LeaveLevel();
             UIManager.Instance.ShowLayer<MainLayer>(true);
-        }));
+        });
     }
 }

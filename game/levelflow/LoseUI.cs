@@ -34,8 +34,7 @@ public sealed partial class LoseUI : Component
         chosen = true;
         SetButtons(false);
         var clips = Node.Get<ClipPlayer>();
-        clips.Restart("BackCheckUI");
-        Run(UIManager.Instance.AnimListener(clips, "BackCheckUI", again ? Again : Return));
+        UIManager.Instance.Leave(this, clips, "BackCheckUI", again ? Again : Return);
     }
 
     void Again() => LevelExit.CloseCurtain(() =>

@@ -183,8 +183,7 @@ public sealed partial class ResultLayer : BaseLayer
     void Close()
     {
         var clips = Node.Get<ClipPlayer>();
-        clips.Restart("BackResultAnima");
-        Run(UIManager.Instance.AnimListener(clips, "BackResultAnima", () =>
+        UIManager.Instance.Leave(this, clips, "BackResultAnima", () =>
         {
             BackMainBtn.Interactable = true;
             GameLayer.LeaveLevel();
@@ -196,7 +195,7 @@ public sealed partial class ResultLayer : BaseLayer
                 Board.tipCamera?.Enabled = false;
                 LevelExit.CheckGiftPool();
             });
-        }));
+        });
     }
 
     public void AddAchieveNum(string name)

@@ -50,8 +50,7 @@ public sealed partial class ReviveUI : Component
         if (!GameLayer._instance.TakeReviveChoice())
             return;
         var clips = Node.Get<ClipPlayer>();
-        clips.Restart("BackCheckUI");
-        Run(UIManager.Instance.AnimListener(clips, "BackCheckUI", Leave));
+        UIManager.Instance.Leave(this, clips, "BackCheckUI", Leave);
     }
 
     void Leave()

@@ -164,8 +164,7 @@ public sealed partial class CardDlg : BaseDlg
         OfficeStory.Quiet();
         _id = card;
         items = shopPanelConfig.GetItemInfos(card);
-        anima.Restart("BackDressDlg");
-        Run(UIManager.Instance.AnimListener(anima, "BackDressDlg", () =>
+        UIManager.Instance.Leave(this, anima, "BackDressDlg", () =>
         {
             Init();
             InitCardInfo();
@@ -180,7 +179,7 @@ public sealed partial class CardDlg : BaseDlg
                     OfficeStory.Point(Node.Search("CloseBtn"));
                 }
             }));
-        }));
+        });
     }
 
     public void Guide()
@@ -204,9 +203,7 @@ public sealed partial class CardDlg : BaseDlg
 
     public override void OnHide(Action? callback = null)
     {
-        anima.Restart("BackDressDlg");
-        GuideManager.instance.InitStep(2018, 1);
-        Run(UIManager.Instance.AnimListener(anima, "BackDressDlg", () =>
+        UIManager.Instance.Leave(this, anima, "BackDressDlg", () =>
         {
             callback?.Invoke();
             if (OfficeStory.Checkpoint == 46)
@@ -216,6 +213,7 @@ public sealed partial class CardDlg : BaseDlg
             }
             base.OnHide();
             UIManager.Instance.showDlgs.Remove(this);
-        }));
+        });
+        GuideManager.instance.InitStep(2018, 1);
     }
 }

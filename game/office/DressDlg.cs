@@ -85,12 +85,11 @@ public sealed partial class DressDlg : BaseDlg
 
     void Close(Action? then)
     {
-        anima.Restart("BackDressDlg");
-        Run(UIManager.Instance.AnimListener(anima, "BackDressDlg", () =>
+        UIManager.Instance.Leave(this, anima, "BackDressDlg", () =>
         {
             then?.Invoke();
             OnHide();
-        }));
+        });
     }
 }
 

@@ -48,13 +48,12 @@ public sealed partial class ShopDlg : BaseDlg
         _shopLockTip.Hide();
         SoundManager.Instance.Play(SoundId.UIBtn);
         var clips = Node.Get<ClipPlayer>();
-        clips.Restart("shopOutAnima");
-        Run(UIManager.Instance.AnimListener(clips, "shopOutAnima", () =>
+        UIManager.Instance.Leave(this, clips, "shopOutAnima", () =>
         {
             if (MainLayer.Instance.Exists())
                 MainLayer.Instance.CleanScreen(false, 1, false, null);
             UIManager.Instance.HideDlg<ShopDlg>();
-        }));
+        });
     }
 
     /// <summary>Makes a page's entries one a frame, then lets the story point at one.</summary>

@@ -180,8 +180,7 @@ public sealed partial class ParkingLayer
         NextBtn.Interactable = GetBtn.Interactable = DoubleBtn.Interactable = false;
         coinsOwed = coins;
         UIManager.Instance.CollectCoin(collectCoin, coinEnd, CoinIcons, coins, 0, payCoins);
-        PassAnima.Restart("BackPassAnima");
-        Run(UIManager.Instance.AnimListener(PassAnima, "BackPassAnima", () => LevelExit.CloseCurtain(() =>
+        UIManager.Instance.Leave(this, PassAnima, "BackPassAnima", () => LevelExit.CloseCurtain(() =>
         {
             PlayerControl.TakeDown();
             EffectPool.instance?.RestoreAll();
@@ -195,6 +194,6 @@ public sealed partial class ParkingLayer
                 MainEnegy.Instance.ReduceEnegy();
             PlayerControl.Instance.Init();
             OnShow(null);
-        })));
+        }));
     }
 }

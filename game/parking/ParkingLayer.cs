@@ -327,12 +327,11 @@ public sealed partial class ParkingLayer : BaseLayer
 
     void ClosePanel(ClipPlayer clips, Node panel, Action closed)
     {
-        clips.Restart("BackCheckUI");
-        Run(UIManager.Instance.AnimListener(clips, "BackCheckUI", () =>
+        UIManager.Instance.Leave(this, clips, "BackCheckUI", () =>
         {
             panel.SetActive(false);
             closed();
-        }));
+        });
     }
 
     /// <summary>Ten more seconds, counted up on the clock.</summary>

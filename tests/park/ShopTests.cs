@@ -51,6 +51,26 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_leaving_shop_sells_nothing_and_the_hub_s_buttons_come_back_with_no_building_in_hand()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        var entry = Open(game, BuildingType.SpinningFying);
+        Save.goldNum = entry.priceNum * 2;
+        var hub = MainLayer.Instance;
+        game.Tap("Btn_ShopExit").Frames(2);
+        // A tap on an entry as the shop shrinks away.
+        game.Tap(entry.btn_shopItem.Node).Wait(1.5f);
+        Assert.False(game.Shows("ShopDlg"));
+        Assert.False(game.Shows("RebuildDlg"), "a building bought from the leaving shop");
+        Assert.False(CameraManager.Instance.isDragBuilding);
+        Assert.True(Canvas.ScreenRect(hub.btn_Setting).Max.X <= Canvas.Width, "the settings back in the window");
+        // The shop opened again sells as before.
+        entry = Open(game, BuildingType.SpinningFying);
+        game.Tap(entry.btn_shopItem.Node).Wait(1);
+        Assert.True(game.Shows("RebuildDlg"));
+    }
+
+    [Fact]
     public void With_the_gold_there_the_lesson_goes_on_and_the_building_waits_on_its_lesson_spot()
     {
         using var game = Play.NewGame(guide: false).AtHub();

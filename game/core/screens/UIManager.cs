@@ -202,6 +202,31 @@ public partial class UIManager : MonoSingleton<UIManager>
         act?.Invoke();
     }
 
+    /// <summary>
+    /// Plays a panel's leaving clip in <paramref name="owner"/>'s routine, the panel's buttons taking no tap until it has left
+    /// (a tap on a leaving shop's entry had bought a building, whose toolbar the shop's leaving then put the hub's buttons
+    /// back under), then calls <paramref name="act"/>. The buttons take taps again however the routine ends, as a panel
+    /// hidden while it leaves is shown again later.
+    /// </summary>
+    public Routine Leave(Component owner, ClipPlayer clips, string animName, Action? act)
+    {
+        clips.Restart(animName);
+        int leaving = Settling.Hold(clips.Node);
+        var routine = owner.Run(AnimListener(clips, animName, () =>
+        {
+            Settling.Release(clips.Node, leaving);
+            act?.Invoke();
+        }));
+        Run(ReleaseAfter(routine, clips.Node, leaving));
+        return routine;
+    }
+
+    static IEnumerator ReleaseAfter(Routine routine, Node panel, int leaving)
+    {
+        yield return routine;
+        Settling.Release(panel, leaving);
+    }
+
     /// <summary>A routine for the caller to start: calls <paramref name="act"/> once the animator has left or finished the state.</summary>
     public IEnumerator AnimatorListener(Animator? anim, string animName, Action? act)
     {
