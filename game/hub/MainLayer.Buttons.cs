@@ -14,14 +14,15 @@ public sealed partial class MainLayer
 
     public void OnBtnListener(Node btn)
     {
+        // While a building is placed the hub's buttons open nothing. The counters and the level bar stay over the park: the
+        // store or the bar's note would come up over the building in hand, and slide the hub's buttons back under its toolbar
+        // as it closed; a button brought back meanwhile would do the same, or take the building in hand into a level.
+        if (CameraManager.Instance is { isDragBuilding: true })
+            return;
         SoundManager.Instance.Play(SoundId.UIBtn);
         TargetEventManager.instance.ActiveTargetBubble(false);
         switch (btn.Name)
         {
-            // The counters and the level bar stay over the park while a building is placed: the store or the bar's note would
-            // come up over the building in hand, and slide the hub's buttons back under its toolbar as it closed.
-            case "Image_Dia" or "Image_Gold" or "bg" when CameraManager.Instance is { isDragBuilding: true }:
-                break;
             case "Btn_Eliminate":
                 OpenLevelPanel();
                 break;

@@ -65,6 +65,13 @@ public sealed partial class MainLayer
         }
         else
         {
+            // While a building is placed the display stays away: a panel that goes meanwhile (a ride's income panel, a shop
+            // leaving as the building was bought) would bring it back under the toolbar. The toolbar's own leaving brings it.
+            if (CameraManager.Instance is { isDragBuilding: true })
+            {
+                ac?.Invoke();
+                return;
+            }
             // A ride's income panel stands where the lower buttons come back to: it goes as they come, as the cards close it.
             if (BuildingController.Instance.Exists() && BuildingController.Instance.ProfitShow is { Node.ActiveSelf: true } income)
                 income.Node.SetActive(false);
@@ -150,7 +157,7 @@ public sealed partial class MainLayer
 
     /// <summary>
     /// Whether an area lies under one of the panels drawn over the park's bubbles: the placing toolbar, a building's income
-    /// panel, the achievement toast, the collection's panels and the cut-scene's bars.
+    /// panel, the achievement toast, the collection's panels, the cut-scene's bars and the move lesson's marker.
     /// </summary>
     public bool UnderPanel(Rect area)
     {
@@ -165,8 +172,12 @@ public sealed partial class MainLayer
             AddPanel(collection?.topPanel.Node);
             AddPanel(collection?.downPanel);
             if (GuideManager.Instance is { } guide && guide.Exists())
+            {
                 foreach (var bar in guide.blackBg.Children)
                     AddPanel(bar);
+                // The move lesson's marker: a tap there is the lesson's, not a bubble's under it.
+                AddPanel(guide.guideBuild);
+            }
         }
         return panels.FirstOver(area) is not null;
     }
@@ -194,7 +205,13 @@ public sealed partial class MainLayer
 
     readonly FrameAreas bubbles = new();
 
-    bool UnderName(Rect area) => buildingName is { IsActive: true, LocalScale.X: > 0 } name && Canvas.ScreenRect(name).Overlaps(area);
+    bool UnderName(Rect area)
+    {
+        if (!buildingName.IsActive)
+            return false;
+        buildingName.Get<NameUpdate>().PlaceForFrame();
+        return buildingName.LocalScale.X > 0 && Canvas.ScreenRect(buildingName).Overlaps(area);
+    }
 
     bool OverBubble(Rect area)
     {

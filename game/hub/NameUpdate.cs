@@ -8,10 +8,25 @@ public sealed partial class NameUpdate : Component
     public Node? Target;
     public Vector3 vectorOne = Vector3.One;
 
-    // Once the camera has moved and the incomes have taken their places for the frame.
-    protected override void OnFrameEnd() => Follow();
+    /// <summary>The frame the name last took its place in.</summary>
+    int placedIn = -1;
 
-    public void Follow()
+    // Once the camera has moved and the incomes have taken their places for the frame.
+    protected override void OnFrameEnd() => PlaceForFrame();
+
+    /// <summary>
+    /// Takes the name's place for this frame, once: a bubble that asks where the name stands before the name's own turn in the
+    /// frame's end (a wish that was up before the name came) finds it where it shows, not where it last stood.
+    /// </summary>
+    public void PlaceForFrame()
+    {
+        if (placedIn == Clock.Frame)
+            return;
+        placedIn = Clock.Frame;
+        Follow();
+    }
+
+    void Follow()
     {
         if (!Target.Exists() || CameraManager.Instance is not { WorldCamera: { } world, uic: { } ui })
             return;

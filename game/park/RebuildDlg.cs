@@ -66,9 +66,9 @@ public sealed partial class RebuildDlg : BaseDlg
 
     public override void OnHide(Action? ac = null)
     {
+        Camera?.isDragBuilding = false;
         if (MainLayer.Instance.Exists())
             MainLayer.Instance.CleanScreen(false, 2, false, null);
-        Camera?.isDragBuilding = false;
         base.OnHide(ac);
         isDisplayCancleBtn = true;
         if (!GameInfo.Instance.isTraffic)

@@ -426,6 +426,25 @@ public sealed class MoveLessonTests
     }
 
     [Fact]
+    public void The_park_s_bubbles_under_the_move_s_marker_hide_while_it_shows()
+    {
+        var (game, _) = Lifted();
+        using var __ = game;
+        // Wherever the camera has the marker stand: here, in the middle of the window.
+        Guide.guideBuild.Position = Canvas.ScreenToWorld(Canvas.Size / 2).WithZ(Guide.guideBuild.Position.Z);
+        game.Frames(1);
+        var marker = Canvas.ScreenRect(Guide.guideBuild.Find("spot"));
+        Assert.True(marker.Size is { X: > 0, Y: > 0 }, "the marker drawn");
+        // A ride's income over the marker, and a cat's bubble there: a tap on either would take what the marker asks for.
+        Assert.Null(MainLayer.Instance.PlaceIncome(Rect.Around(marker.Centre, new Vector2(60, 40))));
+        var bubble = Ui.Picture("kit/dot", 30, 30).Node;
+        MainLayer.Instance.Node.Append(bubble);
+        bubble.Position = Canvas.ScreenToWorld(marker.Centre);
+        MainLayer.StepAside(bubble);
+        Assert.Equal(Vector3.Zero, bubble.LocalScale);
+    }
+
+    [Fact]
     public void A_drag_to_any_free_spot_finishes_the_move()
     {
         var (game, shop) = Lifted();

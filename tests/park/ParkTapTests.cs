@@ -111,9 +111,9 @@ public sealed class ParkTapTests
     }
 
     /// <summary>The counters and the level bar stay over the park while a building is placed; a tap on them opens neither the
-    /// store nor the bar's note over the building in hand.</summary>
+    /// store nor the bar's note over the building in hand, and the level button, were it back, opens no level.</summary>
     [Fact]
-    public void The_counters_and_the_level_bar_open_nothing_while_a_building_is_in_hand()
+    public void The_hub_s_buttons_open_nothing_while_a_building_is_in_hand()
     {
         using var game = Play.NewGame(guide: false).AtHub();
         GameInfo.Instance.isShowStore = true;
@@ -128,6 +128,17 @@ public sealed class ParkTapTests
             Assert.False(hub.Image_Word.IsActive, $"{control.Name} opened the level bar's note over the building in hand");
             Assert.True(CameraManager.Instance.isDragBuilding);
         }
+        hub.OnBtnListener(hub.btn_Eliminate);
+        game.Wait(0.5f);
+        Assert.False(hub.CheckUI.ActiveSelf, "the level panel over the building in hand");
+        // A ride's income panel that goes meanwhile leaves the hub's buttons away under the toolbar.
+        float away = hub.btn_Setting.LocalPosition.X;
+        var income = BuildingController.Instance.ProfitShow!;
+        income.Node.SetActive(true);
+        game.Wait(0.5f);
+        income.Node.SetActive(false);
+        game.Wait(1);
+        Assert.Equal(away, hub.btn_Setting.LocalPosition.X);
         game.Tap("Btn_Cancle_2").Wait(1);
         game.Tap(hub.image_Dia).Wait(0.5f);
         Assert.True(UIManager.Instance.GetDlg<StoreDlg>() is { Node.IsActive: true }, "the diamond counter opens the store once the building is put back");

@@ -37,9 +37,9 @@ public sealed class CatTests
         var (game, diver) = DiverAsked();
         using var _ = game;
         var cloud = diver.Emjo!;
-        // The camera over the cat, that its cloud stands in the middle of the window.
+        // The camera over the cat, that its cloud stands in the window, off its middle (where a name not yet placed waits).
         var camera = CameraManager.Instance;
-        var middle = camera.WorldCamera.RayThrough(Canvas.Size / 2);
+        var middle = camera.WorldCamera.RayThrough(Canvas.Size * new Vector2(0.35f, 0.6f));
         camera.CameraRoot.Position += (diver.Node.Position - middle.PointAt(-middle.Origin.Y / middle.Direction.Y)).WithY(0);
         game.Wait(0.2f);
         Assert.True(cloud.ActiveSelf && cloud.LocalScale.X > 0 && new Rect(Vector2.Zero, Canvas.Size).Contains(Canvas.ScreenRect(cloud).Centre));
@@ -50,8 +50,11 @@ public sealed class CatTests
         var building = new Node("UnderTheName") { Position = ray.PointAt(-ray.Origin.Y / ray.Direction.Y) };
         Stage.Root.Append(building);
         hub.ShowBuildingName((int)BuildingType.CoffeeShop, building, true);
-        game.Wait(0.5f);
+        // From the name's first frame on: the name came up after the cloud, and places itself after it in the frame.
+        game.Frames(1);
         Assert.True(Canvas.ScreenRect(hub.buildingName).Overlaps(wish), "the name over where the cloud was");
+        Assert.Equal(0, cloud.LocalScale.X);
+        game.Wait(0.5f);
         Assert.Equal(0, cloud.LocalScale.X);
         hub.ShowBuildingName(-1, null, false);
         game.Wait(0.5f);
