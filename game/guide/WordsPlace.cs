@@ -53,7 +53,9 @@ public static class WordsPlace
             if (cost < bestCost)
                 (best, bestCost) = (shift, cost);
         }
-        if (bestCost < nowCost - Settle || !Inside(words))
+        // A box over a control's edge moves for a place that hides fewer controls, however little it gains: a button that
+        // comes back under a box already placed (the collect-all button sliding in) would otherwise stay under its edge.
+        if (bestCost < nowCost - Settle || !Inside(words) || HiddenControls(Up(home, best), keep) < HiddenControls(words, keep))
             return best;
         // A place only a little better is no reason to hop, but a nudge of a few units that lifts the box off the edge of a
         // control is taken.
@@ -94,6 +96,16 @@ public static class WordsPlace
             if (words.Intersect(area).Size is { X: > 0, Y: > 0 } both)
                 cost += both.X * both.Y * each + (each >= ControlCost && words.Contains(area.Centre) ? HiddenCost : 0);
         return cost;
+    }
+
+    /// <summary>How many of the controls and texts to keep in sight the words lie over.</summary>
+    static int HiddenControls(Rect words, List<(Rect Area, float Cost)> keep)
+    {
+        int hidden = 0;
+        foreach (var (area, each) in keep)
+            if (each >= ControlCost && words.Intersect(area).Size is { X: > 0, Y: > 0 })
+                hidden++;
+        return hidden;
     }
 
     /// <summary>Where a node stands on the screen at its full size: a box pops in from smaller.</summary>

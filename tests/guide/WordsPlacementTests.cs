@@ -77,7 +77,7 @@ public sealed class WordsPlacementTests
 
     /// <summary>
     /// Words whose corner lies a strip over a button's edge, too little to make them hop to another place, move the few units
-    /// that lift them off it; words clear of everything stay where they are.
+    /// that lift them off it, or further where a few units do not; words clear of everything stay where they are.
     /// </summary>
     [Fact]
     public void Words_a_strip_over_a_button_s_edge_move_off_it_and_words_clear_of_all_stay()
@@ -89,6 +89,11 @@ public sealed class WordsPlacementTests
         Assert.False(words.Moved(new Vector2(0, shift)).Overlaps(button), $"the words moved by {shift} still lie over the button");
         Assert.InRange(MathF.Abs(shift), 1, 16);
         Assert.Equal(0, WordsPlace.Best(words, words, 0, [(button.Moved(new Vector2(0, -20)), WordsPlace.ControlCost)], null, 0));
+        // A button come in at the words' side, its edge under their lower corner a little too high for a nudge to clear it: the
+        // words move where they hide no control.
+        var side = new Rect(new Vector2(words.Max.X - 10, words.Min.Y), new Vector2(words.Max.X + 90, words.Min.Y + 40));
+        shift = WordsPlace.Best(words, words, 0, [(side, WordsPlace.ControlCost)], null, 0);
+        Assert.False(words.Moved(new Vector2(0, shift)).Overlaps(side), $"the words moved by {shift} still lie over the button at their side");
     }
 
     /// <summary>The words' own place is the middle of the screen; with the light there they stand aside from the first frame they are drawn in.</summary>
