@@ -55,11 +55,19 @@ public sealed class Animator : ClipHost
     /// <summary>Enters a state from its beginning. Does nothing on an inactive node.</summary>
     public void Play(string name)
     {
-        int index = states.FindIndex(state => state.Name == name);
+        int index = IndexOf(name);
         if (index < 0)
             throw new MissingContentException($"animator state on {Node.Path}:", name);
         if (Node.IsActive)
             Enter(states[index]);
+    }
+
+    int IndexOf(string name)
+    {
+        for (int i = 0; i < states.Count; i++)
+            if (states[i].Name == name)
+                return i;
+        return -1;
     }
 
     protected internal override void OnActivate()
@@ -113,9 +121,16 @@ public sealed class Animator : ClipHost
     {
         bool blends = BlendTime > 0 && Current is not null;
         fading ??= [];
-        var unfinished = fading.Select(entry => (entry.Node, entry.Channel, entry.Home)).ToArray();
+        // What still fades, then what the state shown moved and, when blending, what the next one moves: each once.
+        leaving ??= [];
+        leaving.Clear();
+        foreach (var (node, channel, _, rest) in fading)
+            AddOnce((node, channel, rest));
+        AddChannels(shown);
+        if (blends)
+            AddChannels(state.Clip);
         fading.Clear();
-        foreach (var (node, channel, rest) in unfinished.Concat(ChannelsOf(shown)).Concat(ChannelsOf(blends ? state.Clip : null)).Distinct())
+        foreach (var (node, channel, rest) in leaving)
             fading.Add((node, channel, Clip.Pose.Of(node), rest));
 
         (StateName, shown, blendLeft) = (state.Name, state.Clip, blends ? BlendTime : 0);
@@ -127,8 +142,22 @@ public sealed class Animator : ClipHost
         Sample(state.Clip, 0);
     }
 
-    IEnumerable<(Node Node, Clip.Channel Channel, Clip.Pose Home)> ChannelsOf(Clip? clip) =>
-        clip is null ? [] : TargetsOf(clip).Zip(clip.Tracks, (target, track) => (target.Node, track.Channel, target.Home));
+    [NotCopied] List<(Node Node, Clip.Channel Channel, Clip.Pose Home)>? leaving;
+
+    void AddChannels(Clip? clip)
+    {
+        if (clip is null)
+            return;
+        var bound = TargetsOf(clip);
+        for (int i = 0; i < bound.Length && i < clip.Tracks.Count; i++)
+            AddOnce((bound[i].Node, clip.Tracks[i].Channel, bound[i].Home));
+    }
+
+    void AddOnce((Node Node, Clip.Channel Channel, Clip.Pose Home) entry)
+    {
+        if (!leaving!.Contains(entry))
+            leaving.Add(entry);
+    }
 
     void PullFading(bool toRest, float weight)
     {
