@@ -163,7 +163,8 @@ public sealed partial class MainLayer
             var collection = UIManager.Instance.GetDlg<CollectDlg>();
             AddPanel(building?.btnsBuild);
             AddPanel(building?.Buttons);
-            AddPanel(BuildingController.Instance.Exists() ? BuildingController.Instance.ProfitShow?.Node.TryFind("ProfitPanel") : null);
+            // The income panel is looked for by name only while it shows: the parts of a hidden one are hidden too.
+            AddPanel(BuildingController.Instance.Exists() && BuildingController.Instance.ProfitShow is { Node.IsActive: true } show ? show.Node.TryFind("ProfitPanel") : null);
             AddPanel(AchieveTipManager.instance.Exists() ? AchieveTipManager.instance.Tips : null);
             AddPanel(collection?.topPanel.Node);
             AddPanel(collection?.downPanel);
