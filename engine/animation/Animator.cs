@@ -8,7 +8,9 @@ public sealed class Animator : ClipHost
 {
     readonly List<(string Name, Clip Clip)> states = [];
     readonly List<Transition> transitions = [];
-    readonly Dictionary<string, bool> flags = [], initialFlags = [];
+    // The flags by their place in the list of names: the transitions, looked at in every frame, read them by place.
+    readonly List<string> flagNames = [];
+    readonly List<bool> flags = [], initialFlags = [];
     [NotCopied] List<(Node Node, Clip.Channel Channel, Clip.Pose From, Clip.Pose Home)>? fading;
     [NotCopied] Clip? shown;
     float blendLeft;
@@ -34,32 +36,52 @@ public sealed class Animator : ClipHost
     /// <summary>Declares a flag with its starting value.</summary>
     public Animator Flag(string name, bool value = false)
     {
-        flags[name] = initialFlags[name] = value;
+        int index = flagNames.IndexOf(name);
+        if (index < 0)
+        {
+            flagNames.Add(name);
+            flags.Add(value);
+            initialFlags.Add(value);
+        }
+        else
+        {
+            flags[index] = initialFlags[index] = value;
+        }
         return this;
     }
 
     /// <summary>Goes from one state (null: any other) to another as soon as a flag has a value.</summary>
-    public Animator When(string? from, string to, string flag, bool value = true) => Link(new Transition(from, to, flag, value, AtEnd: false));
+    public Animator When(string? from, string to, string flag, bool value = true) => Link(from, to, flag, value, atEnd: false);
 
     /// <summary>Goes on to another state at the end of a state's clip, optionally only while a flag has a value.</summary>
-    public Animator Then(string from, string to, string? flag = null, bool value = true) => Link(new Transition(from, to, flag, value, AtEnd: true));
+    public Animator Then(string from, string to, string? flag = null, bool value = true) => Link(from, to, flag, value, atEnd: true);
 
-    public bool GetFlag(string name) => flags.TryGetValue(name, out bool value) ? value : throw new MissingContentException($"flag on {Node.Path}:", name);
+    public bool GetFlag(string name) => flags[FlagIndex(name)];
 
-    public void SetFlag(string name, bool value)
+    public void SetFlag(string name, bool value) => flags[FlagIndex(name)] = value;
+
+    int FlagIndex(string name)
     {
-        if (GetFlag(name) != value)
-            flags[name] = value;
+        int index = flagNames.IndexOf(name);
+        return index >= 0 ? index : throw new MissingContentException($"flag on {Node.Path}:", name);
     }
 
     /// <summary>Enters a state from its beginning. Does nothing on an inactive node.</summary>
     public void Play(string name)
     {
-        int index = states.FindIndex(state => state.Name == name);
+        int index = IndexOf(name);
         if (index < 0)
             throw new MissingContentException($"animator state on {Node.Path}:", name);
         if (Node.IsActive)
             Enter(states[index]);
+    }
+
+    int IndexOf(string name)
+    {
+        for (int i = 0; i < states.Count; i++)
+            if (states[i].Name == name)
+                return i;
+        return -1;
     }
 
     protected internal override void OnActivate()
@@ -74,8 +96,8 @@ public sealed class Animator : ClipHost
         if (Node.IsActive)
             return;
         (Current, StateName) = (null, "");
-        foreach (var (name, value) in initialFlags)
-            flags[name] = value;
+        for (int i = 0; i < flags.Count; i++)
+            flags[i] = initialFlags[i];
     }
 
     private protected override void Step(float delta)
@@ -94,8 +116,9 @@ public sealed class Animator : ClipHost
             else
                 fading?.Clear();
         }
-        foreach (var transition in transitions)
+        for (int i = 0; i < transitions.Count; i++)
         {
+            var transition = transitions[i];
             if (IsDue(transition))
             {
                 Play(transition.To);
@@ -104,18 +127,25 @@ public sealed class Animator : ClipHost
         }
     }
 
-    bool IsDue(Transition transition) =>
-        (transition.From is null ? transition.To != StateName : transition.From == StateName)
-        && (!transition.AtEnd || Progress >= 1)
-        && (transition.Flag is null || flags[transition.Flag] == transition.Value);
+    bool IsDue(in Transition transition) =>
+        (transition.Flag < 0 || flags[transition.Flag] == transition.Value)
+        && (transition.From is null ? transition.To != StateName : transition.From == StateName)
+        && (!transition.AtEnd || Progress >= 1);
 
     void Enter((string Name, Clip Clip) state)
     {
         bool blends = BlendTime > 0 && Current is not null;
         fading ??= [];
-        var unfinished = fading.Select(entry => (entry.Node, entry.Channel, entry.Home)).ToArray();
+        // What still fades, then what the state shown moved and, when blending, what the next one moves: each once.
+        leaving ??= [];
+        leaving.Clear();
+        foreach (var (node, channel, _, rest) in fading)
+            AddOnce((node, channel, rest));
+        AddChannels(shown);
+        if (blends)
+            AddChannels(state.Clip);
         fading.Clear();
-        foreach (var (node, channel, rest) in unfinished.Concat(ChannelsOf(shown)).Concat(ChannelsOf(blends ? state.Clip : null)).Distinct())
+        foreach (var (node, channel, rest) in leaving)
             fading.Add((node, channel, Clip.Pose.Of(node), rest));
 
         (StateName, shown, blendLeft) = (state.Name, state.Clip, blends ? BlendTime : 0);
@@ -127,8 +157,22 @@ public sealed class Animator : ClipHost
         Sample(state.Clip, 0);
     }
 
-    IEnumerable<(Node Node, Clip.Channel Channel, Clip.Pose Home)> ChannelsOf(Clip? clip) =>
-        clip is null ? [] : TargetsOf(clip).Zip(clip.Tracks, (target, track) => (target.Node, track.Channel, target.Home));
+    [NotCopied] List<(Node Node, Clip.Channel Channel, Clip.Pose Home)>? leaving;
+
+    void AddChannels(Clip? clip)
+    {
+        if (clip is null)
+            return;
+        var bound = TargetsOf(clip);
+        for (int i = 0; i < bound.Length && i < clip.Tracks.Count; i++)
+            AddOnce((bound[i].Node, clip.Tracks[i].Channel, bound[i].Home));
+    }
+
+    void AddOnce((Node Node, Clip.Channel Channel, Clip.Pose Home) entry)
+    {
+        if (!leaving!.Contains(entry))
+            leaving.Add(entry);
+    }
 
     void PullFading(bool toRest, float weight)
     {
@@ -136,12 +180,14 @@ public sealed class Animator : ClipHost
             (toRest ? rest : from).Pull(node, channel, weight);
     }
 
-    Animator Link(Transition transition)
+    Animator Link(string? from, string to, string? flag, bool value, bool atEnd)
     {
-        transitions.Add(transition);
-        return transition.Flag is null || flags.ContainsKey(transition.Flag) ? this : Flag(transition.Flag);
+        if (flag is not null && !flagNames.Contains(flag))
+            Flag(flag);
+        transitions.Add(new Transition(from, to, flag is null ? -1 : flagNames.IndexOf(flag), value, atEnd));
+        return this;
     }
 
-    [Shared]
-    sealed record Transition(string? From, string To, string? Flag, bool Value, bool AtEnd);
+    /// <summary>A flag of -1 is none.</summary>
+    readonly record struct Transition(string? From, string To, int Flag, bool Value, bool AtEnd);
 }

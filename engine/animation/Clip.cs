@@ -134,7 +134,7 @@ public sealed class Clip(string name, float length, bool loops = false)
 
     internal sealed record Track(string Path, Channel Channel, Action<Node, Pose, float> Apply);
 
-    internal sealed record Pose(Vector3 Position, Quaternion Rotation, Vector3 Scale, float Opacity)
+    internal readonly record struct Pose(Vector3 Position, Quaternion Rotation, Vector3 Scale, float Opacity)
     {
         public static Pose Of(Node node) => new(node.LocalPosition, node.LocalRotation, node.LocalScale, node.Opacity);
 

@@ -23,11 +23,20 @@ public sealed class Sprite(string name, Vector2 size, Vector4 border, ReadOnlyMe
     public override string ToString() => name;
 }
 
-/// <summary>A model, unpacked when it is first used.</summary>
+/// <summary>A model, unpacked when it is first used; what it was unpacked from is let go then.</summary>
 [Shared]
 public sealed class Model(Func<ModelPart> unpack)
 {
-    public ModelPart Root => field ??= unpack();
+    Func<ModelPart>? unpack = unpack;
+
+    public ModelPart Root => field ??= Unpack();
+
+    ModelPart Unpack()
+    {
+        var root = unpack!();
+        unpack = null;
+        return root;
+    }
 }
 
 /// <summary>What a bundle entry holds.</summary>
@@ -101,9 +110,13 @@ public static class Bundle
     {
         AssetKind.Sprite => new Sprite(name, MemoryMarshal.Read<Vector2>(data), MemoryMarshal.Read<Vector4>(data[8..]), data[SpriteHeader..]),
         AssetKind.Sound => new SoundClip(name, data),
-        AssetKind.Model => new Model(() => ReadPart(new BinaryReader(new MemoryStream(data.Array!, data.Offset, data.Count)), [])),
+        AssetKind.Model => Packed(data.ToArray()),
         _ => System.Text.Encoding.UTF8.GetString(data),
     };
+
+    // A model keeps its own packed bytes, not the whole bundle's, until it is unpacked: the meshes of the models in use then
+    // stand in memory once, not beside their packed copies.
+    static Model Packed(byte[] bytes) => new(() => ReadPart(new BinaryReader(new MemoryStream(bytes)), []));
 
     // Parts that repeat a mesh (wheels, gondolas) store it once and refer to it by number.
     static void WritePart(BinaryWriter writer, ModelPart part, List<Mesh> meshes)

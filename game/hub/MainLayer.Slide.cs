@@ -42,6 +42,9 @@ public sealed partial class MainLayer
         "btn_Eliminate", "catImage",
     ];
 
+    /// <summary>Where the waiting cat's picture, which belongs to another manager, comes among the items sliding in.</summary>
+    static readonly int CatAt = Array.IndexOf(InOrder, "catImage");
+
     static readonly string[] AllOutOrder =
     [
         "image_Glod", "image_Level", "image_enegy", "btn_Setting", "image_Dia", "btn_Shop", "btn_Office", "btn_Dress", "btn_Task",
@@ -167,14 +170,15 @@ public sealed partial class MainLayer
             var collection = UIManager.Instance.GetDlg<CollectDlg>();
             AddPanel(building?.btnsBuild);
             AddPanel(building?.Buttons);
-            AddPanel(BuildingController.Instance.Exists() ? BuildingController.Instance.ProfitShow?.Node.TryFind("ProfitPanel") : null);
+            // The income panel is looked for by name only while it shows: the parts of a hidden one are hidden too.
+            AddPanel(BuildingController.Instance.Exists() && BuildingController.Instance.ProfitShow is { Node.IsActive: true } show ? show.Node.TryFind("ProfitPanel") : null);
             AddPanel(AchieveTipManager.instance.Exists() ? AchieveTipManager.instance.Tips : null);
             AddPanel(collection?.topPanel.Node);
             AddPanel(collection?.downPanel);
             if (GuideManager.Instance is { } guide && guide.Exists())
             {
-                foreach (var bar in guide.blackBg.Children)
-                    AddPanel(bar);
+                for (int i = 0; i < guide.blackBg.Children.Count; i++)
+                    AddPanel(guide.blackBg.Children[i]);
                 // The move lesson's marker: a tap there is the lesson's, not a bubble's under it.
                 AddPanel(guide.guideBuild);
             }
@@ -197,8 +201,9 @@ public sealed partial class MainLayer
         var own = Canvas.ScreenRect(panel);
         bool group = own.Size is not { X: > 0, Y: > 0 };
         Rect? area = group ? null : own;
-        foreach (var part in panel.Children)
-            if (part.IsActive && (group || part.TryGet<Button>() is not null) && Canvas.ScreenRect(part) is { Size: { X: > 0, Y: > 0 } } rect)
+        var parts = panel.Children;
+        for (int i = 0; i < parts.Count; i++)
+            if (parts[i] is { IsActive: true } part && (group || part.TryGet<Button>() is not null) && Canvas.ScreenRect(part) is { Size: { X: > 0, Y: > 0 } } rect)
                 area = area is { } known ? known.Union(rect) : rect;
         return area;
     }
@@ -384,11 +389,28 @@ public sealed partial class MainLayer
             return false;
         (displayMark, displayWalked) = (mark, Clock.Frame);
         displayAreas.Renew();
-        foreach (string item in InOrder)
-            if (OnDisplay(item))
-                AddAreas(SlideItem(item));
+        var items = DisplayItems();
+        for (int i = 0; i < items.Length; i++)
+            if (items[i] is { } item)
+                AddAreas(item);
         return true;
     }
+
+    // The display's items in the order they slide in, looked up once: the cat's picture counts once the manager that owns it
+    // is there.
+    Node?[] DisplayItems()
+    {
+        if (displayItems is null)
+        {
+            displayItems = new Node?[InOrder.Length];
+            for (int i = 0; i < InOrder.Length; i++)
+                displayItems[i] = i == CatAt ? null : slideItems[InOrder[i]];
+        }
+        displayItems[CatAt] = TargetEventManager.instance?.catImage;
+        return displayItems;
+    }
+
+    Node?[]? displayItems;
 
     // Where each item stands and how large, to within a step, and which of its parts show: the play button breathes by a few
     // hundredths of its size, and is not walked again in every frame for it; what an item gains within a step lies inside the
@@ -397,10 +419,9 @@ public sealed partial class MainLayer
     int DisplayMark()
     {
         var mark = new HashCode();
-        foreach (string item in InOrder)
-            if (OnDisplay(item))
+        foreach (var item in DisplayItems())
+            if (item is { } node)
             {
-                var node = SlideItem(item);
                 mark.Add(node.IsActive);
                 AddPose(ref mark, node);
                 // A part that comes on or pops in, the level bar's note, a notice dot or the waiting cat's bubble, counts from
@@ -431,9 +452,6 @@ public sealed partial class MainLayer
     const float MarkMoveStep = 2, MarkSizeStep = 0.02f, PartGrowStep = 8;
 
     static int Step(float value, float step) => (int)MathF.Floor(value / step);
-
-    // The cat's picture counts once the manager that owns it is there.
-    static bool OnDisplay(string item) => item != "catImage" || TargetEventManager.instance is not null;
 
     // A plain walk. A part that lies inside an area already taken, an icon on its button, adds none: what
     // overlaps it overlaps that area, found first.

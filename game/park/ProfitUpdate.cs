@@ -76,8 +76,8 @@ public sealed partial class ProfitUpdate : Component
                             : Canvas.ScreenRect(bubble.bg.Node));
                     // The waiting seat's and the capsule machine's moods are drawn over the cats' bubbles too.
                     if (building.buildEmjoy is { IsActive: true } mood && mood.LocalScale.X > 0)
-                        foreach (var face in mood.Children)
-                            if (face.IsActive)
+                        for (int f = 0; f < mood.Children.Count; f++)
+                            if (mood.Children[f] is { IsActive: true } face)
                                 incomeAreas.Add(Canvas.ScreenRect(face));
                 }
             }

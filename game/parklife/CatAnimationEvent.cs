@@ -214,7 +214,7 @@ public sealed partial class CatAnimationEvent : Component
         float offset = cloud ? 0.5f - 0.5f * h / 12 : 0.6f - 0.5f * h / 12;
         float scale = cloud ? 0.7f + 0.5f * (-0.54f * h / 12) : 1 - h / 12;
         Emjo.Position = new Vector3(point.X, point.Y + offset, point.Z);
-        Emjo.LocalScale = new Vector3(MathF.Max(scale, 0) * (Emjo.TryGet<SelfRemoving>()?.Grown ?? 1));
+        Emjo.LocalScale = new Vector3(MathF.Max(scale, 0) * (Kind.Growing?.Grown ?? 1));
         // The face a tapped cat shows stands over the park alone, as the incomes do, not over a panel.
         if (ShowsFace && !ParkView.InPlainView)
             Emjo.LocalScale = Vector3.Zero;
@@ -225,7 +225,13 @@ public sealed partial class CatAnimationEvent : Component
     bool facePlaced;
 
     /// <summary>The cat shows the face of a tap, not a wish's cloud or a staff member's bubble, which step aside by themselves.</summary>
-    bool ShowsFace => Emjo.Exists() && Emjo.TryGet<CloudItem>() is null && Emjo.TryGet<InitOfficeInfo>() is null;
+    bool ShowsFace => Emjo.Exists() && Kind.Face;
+
+    /// <summary>What the bubble shown is, read once for each: its parts come with it from the template it is copied from.</summary>
+    (Node? Bubble, SelfRemoving? Growing, bool Face) Kind =>
+        ReferenceEquals(kind.Bubble, Emjo) ? kind : kind = (Emjo, Emjo?.TryGet<SelfRemoving>(), Emjo?.TryGet<CloudItem>() is null && Emjo?.TryGet<InitOfficeInfo>() is null);
+
+    (Node? Bubble, SelfRemoving? Growing, bool Face) kind;
 
     // The face steps clear of the hub's counters and buttons, the incomes and the panels once they have taken their places
     // for the frame, as a wish's cloud does.

@@ -98,6 +98,39 @@ public sealed class BundleTests : IDisposable
     }
 }
 
+public sealed class ModelBundleTests
+{
+    [Fact]
+    public void A_read_bundle_keeps_none_of_its_bytes_and_each_model_unpacks_once_into_the_same_parts()
+    {
+        var (models, bundle) = ReadTwoModels();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(bundle.IsAlive);
+        var wheel = models["park/wheel"].Root;
+        Assert.Same(wheel, models["park/wheel"].Root);
+        Assert.Equal(["wheel", "rim"], wheel.Children.Select(part => part.Name).Prepend(wheel.Name));
+        Assert.Equal(3, wheel.Children[0].Mesh!.Vertices.Length);
+        Assert.Equal("swing", models["park/swing"].Root.Name);
+    }
+
+    // In a method of its own, so that nothing of this frame keeps the bundle's bytes.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static (Dictionary<string, Model> Models, WeakReference Bundle) ReadTwoModels()
+    {
+        var triangle = new Mesh([new(Vector3.Zero, Vector3.UnitY, 1), new(Vector3.UnitX, Vector3.UnitY, 2), new(Vector3.UnitZ, Vector3.UnitY, 3)], [0, 1, 2], 3);
+        ModelPart Part(string name, params ModelPart[] children) =>
+            new(name, Vector3.Zero, Quaternion.Identity, Vector3.One, children.Length == 0 ? triangle : null, Material.Plain, true, children);
+        byte[] bytes = Bundle.Write([(AssetKind.Model, "park/wheel", Bundle.PackModel(Part("wheel", Part("rim")))), (AssetKind.Model, "park/swing", Bundle.PackModel(Part("swing")))]);
+        var models = Bundle.Read(bytes).ToDictionary(entry => entry.Name, entry => (Model)entry.Asset);
+        // One model is in use before the bundle's bytes are let go, the other only after.
+        _ = models["park/wheel"].Root;
+        return (models, new WeakReference(bytes));
+    }
+}
+
 public sealed class ShippedBundleTests
 {
     [Fact]

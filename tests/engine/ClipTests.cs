@@ -81,6 +81,31 @@ public sealed class ClipTests
     }
 
     [Fact]
+    public void An_animator_blends_from_state_to_state_without_making_garbage_once_each_has_played()
+    {
+        using var game = Play.EmptyStage();
+        var node = Stage.Add(new Node("Cat"));
+        var animator = node.Add(new Animator(
+                new Clip("walk", 0.5f, loops: true).Shift("", (0, 0, 0), (0.5f, 0, 1)).Scale("", (0, 1), (0.5f, 1.5f)),
+                new Clip("sit", 0.5f, loops: true).Shift("", (0, 0, 0), (0.5f, 0, -1)))
+        { BlendTime = 0.1f });
+        game.Frames(1);
+        long made = 0;
+        for (int turn = 0; turn < 6; turn++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            animator.Play(turn % 2 == 0 ? "sit" : "walk");
+            if (turn >= 2)
+                made += GC.GetAllocatedBytesForCurrentThread() - before;
+            game.Frames(3);
+        }
+
+        Assert.Equal(0, made);
+        game.Wait(0.3f);
+        Assert.Equal(("walk", true), (animator.StateName, node.LocalScale.X > 1));
+    }
+
+    [Fact]
     public void The_jointed_cat_moves_its_parts_in_every_clip_and_a_part_can_be_swapped()
     {
         using var game = Play.EmptyStage();

@@ -30,3 +30,17 @@ public sealed class BenchSaveTests
         }
     }
 }
+
+public sealed class BenchMemoryLineTests
+{
+    [Theory]
+    [InlineData(1, "resident memory with the full park: 300 MB after the first level")]
+    [InlineData(5, "resident memory with the full park: 300 MB after the first level, 330 MB after 5")]
+    [InlineData(10, "resident memory with the full park: 300 MB after the first level, 320 MB after the tenth")]
+    [InlineData(50, "resident memory with the full park: 300 MB after the first level, 320 MB after the tenth, 330 MB after 50 (+3.1% from the tenth)")]
+    public void The_memory_line_prints_only_the_levels_that_were_played(int levels, string line)
+    {
+        double tenth = levels >= 10 ? 320 : 0;
+        Assert.Equal(line, MemoryFigures.Line(levels, 300, tenth, levels == 1 ? 300 : levels == 10 ? 320 : 330));
+    }
+}

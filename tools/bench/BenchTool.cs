@@ -169,8 +169,7 @@ sealed partial class BenchTool : ITool
                 tenth = Resident();
         }
         double last = Resident();
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"resident memory with the full park: {first:0} MB after the first level, {tenth:0} MB after the tenth, {last:0} MB after {levels} ({(last - tenth) / tenth * 100:+0.0;-0.0;0.0}% from the tenth)"));
+        Console.WriteLine(MemoryFigures.Line(levels, first, tenth, last));
     }
 
     // The way back from a finished level, as a player takes it: past the result or the lose panel, then any dialog the
@@ -229,4 +228,18 @@ sealed partial class BenchTool : ITool
             return process.TotalProcessorTime;
         }
     }
+}
+
+/// <summary>The bench's line on memory over the levels played, with only what was measured.</summary>
+public static class MemoryFigures
+{
+    /// <summary>The tenth level and the growth from it count only where ten or more were played.</summary>
+    public static string Line(int levels, double first, double tenth, double last) => levels switch
+    {
+        < 1 => FormattableString.Invariant($"resident memory with the full park: {last:0} MB with no level played"),
+        1 => FormattableString.Invariant($"resident memory with the full park: {first:0} MB after the first level"),
+        < 10 => FormattableString.Invariant($"resident memory with the full park: {first:0} MB after the first level, {last:0} MB after {levels}"),
+        10 => FormattableString.Invariant($"resident memory with the full park: {first:0} MB after the first level, {tenth:0} MB after the tenth"),
+        _ => FormattableString.Invariant($"resident memory with the full park: {first:0} MB after the first level, {tenth:0} MB after the tenth, {last:0} MB after {levels} ({(last - tenth) / tenth * 100:+0.0;-0.0;0.0}% from the tenth)"),
+    };
 }
