@@ -39,10 +39,10 @@ public static class WordsPlace
     /// (with its speaker's face and buttons) and <paramref name="bubble"/> the part whose edge carries the tail, both at
     /// <paramref name="now"/>.
     /// </summary>
-    public static float Best(Rect words, Rect bubble, float now, List<(Rect Area, float Cost)> keep, Vector2? aim, float speakerRoom)
+    public static float Best(Rect words, Rect bubble, float now, List<(Rect Area, float Cost)> keep, Vector2? aim, float speakerRoom, float tailReach = 0)
     {
         var home = Up(words, -now);
-        float Cost(float shift) => Covered(Up(home, shift), keep) + MathF.Abs(shift) * DriftCost
+        float Cost(float shift) => Covered(WithTail(Up(home, shift), aim, tailReach), keep) + MathF.Abs(shift) * DriftCost
             + (aim is { } point && BubbleTail.Facing(Up(bubble, shift - now), point, speakerRoom) < TailFacing ? TailCost : 0);
         float best = now, nowCost = Cost(now), bestCost = nowCost;
         for (float shift = -Canvas.Height; shift <= Canvas.Height; shift += Step)
@@ -65,6 +65,14 @@ public static class WordsPlace
                 (nudged, nudgedCost) = (now + nudge, cost);
         return nudgedCost < nowCost - NudgeGain ? nudged : now;
     }
+
+    /// <summary>
+    /// All that words take with their tail, which reaches <paramref name="reach"/> out of the edge that faces what they speak of,
+    /// above or below them: the tail lies over what stands there as the box does.
+    /// </summary>
+    static Rect WithTail(Rect words, Vector2? aim, float reach) => aim is not { } point || reach <= 0 ? words
+        : point.Y < words.Min.Y ? new Rect(words.Min - new Vector2(0, reach), words.Max)
+        : point.Y > words.Max.Y ? new Rect(words.Min, words.Max + new Vector2(0, reach)) : words;
 
     /// <summary>The steps of a nudge, and what it must gain.</summary>
     const float Nudge = 2, NudgeGain = 150;

@@ -447,8 +447,12 @@ public sealed partial class TalkDlg : BaseDlg
         guideInfo.LocalPosition = new Vector3(GuideBoxX, y, 0);
     }
 
-    /// <summary>How far round a pointer the box keeps clear: a swipe's length, so that the car it sends out and its way stay in sight.</summary>
-    const float PointerRoom = 140;
+    /// <summary>How far round a pointer the box keeps clear: a swipe's length, so that the car it sends out and its way stay in sight;
+    /// round a finger that taps a control, a gap.</summary>
+    const float PointerRoom = 140, TapRoom = 12;
+
+    /// <summary>How far the box's tail reaches out of its edge, towards its pointer.</summary>
+    const float TailReach = 32;
 
     static Rect Grown(Rect rect, float by) => new(rect.Min - new Vector2(by), rect.Max + new Vector2(by));
 
@@ -476,10 +480,14 @@ public sealed partial class TalkDlg : BaseDlg
         var keep = WordsPlace.OnScreen(Node, GuideMaskManager.instance.Node);
         if (GuideManager.LitRect() is { } lit)
             keep.Add((lit, WordsPlace.TargetCost));
-        // A finger swipes a car out along its way: the car and the way stay in sight with the hand.
+        // A finger swipes a car out along its way: the car and the way stay in sight with the hand. A finger on a control only
+        // taps, and the box may stand just beside it (under a staff card that fills the window, the room left below it).
+        bool swipes = GuideMaskManager.instance.target is { } spotlit && !GuideMaskManager.IsUi(spotlit);
+        float room = swipes ? PointerRoom : TapRoom;
         foreach (var pointer in Pointers.Where(pointer => pointer.ActiveSelf))
-            keep.AddRange(pointer.Children.Select(shape => (Grown(Canvas.ScreenRect(shape), PointerRoom), WordsPlace.TargetCost)));
-        float shift = WordsPlace.Best(words, box, guideInfo.LocalPosition.Y - guideHome, keep, PointerAim(), 0);
+            keep.AddRange(pointer.Children.Select(shape => (Grown(Canvas.ScreenRect(shape), room), WordsPlace.TargetCost)));
+        // Beside a tapping finger the tail reaches out of the box over what stands there; a swipe's room holds it already.
+        float shift = WordsPlace.Best(words, box, guideInfo.LocalPosition.Y - guideHome, keep, PointerAim(), 0, swipes ? 0 : TailReach);
         guideInfo.LocalPosition = new Vector3(GuideBoxX, guideHome + shift, 0);
         JumpBtn.LocalPosition = guideInfo.ActiveSelf && NextBtn.ActiveSelf ? guideInfo.LocalPosition + SkipBesideNext : JumpBtn.LocalPosition;
     }

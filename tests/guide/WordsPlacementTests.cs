@@ -96,6 +96,20 @@ public sealed class WordsPlacementTests
         Assert.False(words.Moved(new Vector2(0, shift)).Overlaps(side), $"the words moved by {shift} still lie over the button at their side");
     }
 
+    /// <summary>A box whose tail reaches towards what it speaks of, below it, keeps the tail off a button standing just under it.</summary>
+    [Fact]
+    public void A_box_keeps_its_tail_s_reach_off_a_button_below_it()
+    {
+        using var game = Play.NewGame().AtHub();
+        var words = Rect.Around(Canvas.Size / 2, new Vector2(500, 180));
+        var button = new Rect(new Vector2(words.Centre.X - 60, words.Min.Y - 30), new Vector2(words.Centre.X + 60, words.Min.Y - 10));
+        var aim = new Vector2(words.Centre.X, button.Min.Y - 200);
+        List<(Rect, float)> keep = [(button, WordsPlace.ControlCost)];
+        Assert.Equal(0, WordsPlace.Best(words, words, 0, keep, aim, 0));
+        float shift = WordsPlace.Best(words, words, 0, keep, aim, 0, tailReach: 32);
+        Assert.True(words.Min.Y + shift - 32 >= button.Max.Y || words.Max.Y + shift <= button.Min.Y, $"the tail of the words moved by {shift} still reaches the button");
+    }
+
     /// <summary>The words' own place is the middle of the screen; with the light there they stand aside from the first frame they are drawn in.</summary>
     [Fact]
     public void The_words_stand_clear_of_the_light_before_they_are_first_drawn()

@@ -14,6 +14,23 @@ public sealed class StaffCardTests
         return game.InOffice().Tap("officer0").Wait(0.3f).Tap("upBtn").Wait(0.8f);
     }
 
+    /// <summary>The story's lesson on training points at the staff card's train button; its box covers none of the card's buttons.</summary>
+    [Fact]
+    public void The_story_s_box_at_the_training_lesson_covers_none_of_the_staff_card_s_buttons()
+    {
+        using var game = Play.NewGame(mode: PuzzleMode.Parking, guide: false).AtHub();
+        (Save.peopleLock[0], Save.peopleWorkTypes[0], Save.peopleLv[0], Save.goldNum) = (true, WorkType.Locked, 1, 5000);
+        game.InOffice();
+        OfficeStory.Move(31);
+        game.Tap("officer0").Wait(0.3f).Tap("upBtn").Wait(1.5f);
+        var talk = UIManager.Instance.GetDlg<TalkDlg>()!;
+        Assert.True(talk.guideInfo.IsActive, "the lesson's box");
+        var box = Canvas.ScreenRect(talk.guideInfo);
+        var covered = Card.Node.GetBelow<Button>().Where(button => button.Node.IsActive && Canvas.ScreenRect(button.Node).Overlaps(box)).Select(button => button.Node.Name);
+        Assert.Empty(covered);
+        Assert.DoesNotContain(CoverCheck.Faults(), fault => fault.Contains("/guideInfo", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_gold_upgrade_raises_the_level_once_however_fast_the_button_is_pressed()
     {
