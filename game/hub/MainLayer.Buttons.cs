@@ -17,7 +17,7 @@ public sealed partial class MainLayer
         // While a building is placed the hub's buttons open nothing. The counters and the level bar stay over the park: the
         // store or the bar's note would come up over the building in hand, and slide the hub's buttons back under its toolbar
         // as it closed; a button brought back meanwhile would do the same, or take the building in hand into a level.
-        if (CameraManager.Instance is { isDragBuilding: true })
+        if (CameraManager.HoldsBuilding)
             return;
         SoundManager.Instance.Play(SoundId.UIBtn);
         TargetEventManager.instance.ActiveTargetBubble(false);

@@ -5,9 +5,14 @@ public sealed partial class MainLayer
 {
     const float LabelPop = 0.2f;
 
+    /// <summary>What keeps the building's name over it, asked by the park's bubbles in every frame.</summary>
+    NameUpdate NameLabel => nameLabel ??= buildingName.Get<NameUpdate>();
+
+    [NotCopied] NameUpdate? nameLabel;
+
     public void ShowBuildingName(int BuildType, Node? target, bool isShow)
     {
-        var label = buildingName.Get<NameUpdate>();
+        var label = NameLabel;
         if (target is not null)
             label.Target = target;
         if (isShow)

@@ -70,7 +70,7 @@ public sealed partial class MainLayer
         {
             // While a building is placed the display stays away: a panel that goes meanwhile (a ride's income panel, a shop
             // leaving as the building was bought) would bring it back under the toolbar. The toolbar's own leaving brings it.
-            if (CameraManager.Instance is { isDragBuilding: true })
+            if (CameraManager.HoldsBuilding)
             {
                 ac?.Invoke();
                 return;
@@ -214,7 +214,7 @@ public sealed partial class MainLayer
     {
         if (!buildingName.IsActive)
             return false;
-        buildingName.Get<NameUpdate>().PlaceForFrame();
+        NameLabel.PlaceForFrame();
         return buildingName.LocalScale.X > 0 && Canvas.ScreenRect(buildingName).Overlaps(area);
     }
 

@@ -72,6 +72,9 @@ public sealed partial class CameraManager : MonoSingleton<CameraManager>
     bool framingRide;
     public float MoveSpeed = 10;
     public bool isDragBuilding;
+
+    /// <summary>Whether the player has a building in hand, for what must open nothing or stay away meanwhile.</summary>
+    public static bool HoldsBuilding => Instance is { isDragBuilding: true };
     public Vector2[] touch2D = new Vector2[2];
     public Vector3[] touch3D = new Vector3[2];
     public Vector3 TargetPos, EulerAngles, rePosition;

@@ -121,7 +121,7 @@ public sealed partial class CatAnimationEvent
     {
         // Not over a building in hand, whose toolbar ends it first: the request's panel would bring the hub's buttons back
         // over the toolbar as it closed, and lead to a shop or a ride's cards with the building still held.
-        if (CameraManager.Instance?.isDragBuilding == true)
+        if (CameraManager.HoldsBuilding)
             return;
         UIManager.Instance.ShowDlg<BubbleDlg>();
         UIManager.Instance.GetDlg<BubbleDlg>(DlgId.BubbleDlg)?.Init(request);
