@@ -10,6 +10,9 @@ public static class Contacts
     /// <summary>For each contact mask in use, the places in the list of the colliders in its layers.</summary>
     static readonly Dictionary<int, List<int>> InLayers = [];
 
+    /// <summary>The places in the list of the colliders that look for contacts: most of the park's look for none.</summary>
+    static readonly List<int> Seekers = [];
+
     /// <summary>Whether a collider, a layer or a mask has changed since those lists were made.</summary>
     static bool isUnsorted = true;
     static readonly List<(Collider A, Collider B)> Found = [], Touching = [], Ended = [];
@@ -54,6 +57,7 @@ public static class Contacts
     {
         Colliders.Clear();
         InLayers.Clear();
+        Seekers.Clear();
         isUnsorted = true;
         Touching.Clear();
     }
@@ -100,22 +104,24 @@ public static class Contacts
 
     // Each seeker looks only at the colliders in the layers it looks in, in the order of the list, so the pairs come as
     // they would from a look at every collider. Those lists are made again only when a collider, layer or mask changes.
+    // Each collider's box is read once a step, the first time it is looked at, rather than once for every seeker.
     static void FindPairs()
     {
         Found.Clear();
         if (isUnsorted)
             SortIntoLayers();
-        for (int i = 0; i < Colliders.Count; i++)
+        if (boxes.Length < Colliders.Count)
+            (boxes, boxedIn) = (new Bounds[Colliders.Count * 2], new int[Colliders.Count * 2]);
+        steps++;
+        foreach (int i in Seekers)
         {
             var seeker = Colliders[i];
-            if (seeker.ContactMask == 0)
-                continue;
-            var box = seeker.Bounds;
+            var box = BoxOf(i);
             foreach (int j in InLayers[seeker.ContactMask])
             {
-                var other = Colliders[j];
-                if (!box.Overlaps(other.Bounds))
+                if (!box.Overlaps(BoxOf(j)))
                     continue;
+                var other = Colliders[j];
                 bool foundAlready = j < i && seeker.IsIn(other.ContactMask);
                 if (other.Node != seeker.Node && !foundAlready && seeker.Overlaps(other))
                     Found.Add((seeker, other));
@@ -123,13 +129,31 @@ public static class Contacts
         }
     }
 
+    static Bounds[] boxes = [];
+    static int[] boxedIn = [];
+    static int steps;
+
+    static Bounds BoxOf(int index)
+    {
+        if (boxedIn[index] != steps)
+            (boxes[index], boxedIn[index]) = (Colliders[index].Bounds, steps);
+        return boxes[index];
+    }
+
     static void SortIntoLayers()
     {
         isUnsorted = false;
         InLayers.Clear();
-        foreach (var collider in Colliders)
-            if (collider.ContactMask != 0 && !InLayers.ContainsKey(collider.ContactMask))
+        Seekers.Clear();
+        for (int i = 0; i < Colliders.Count; i++)
+        {
+            var collider = Colliders[i];
+            if (collider.ContactMask == 0)
+                continue;
+            Seekers.Add(i);
+            if (!InLayers.ContainsKey(collider.ContactMask))
                 InLayers[collider.ContactMask] = [];
+        }
         foreach (var (mask, list) in InLayers)
             for (int j = 0; j < Colliders.Count; j++)
                 if (Colliders[j].IsIn(mask))

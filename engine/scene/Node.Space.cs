@@ -16,6 +16,9 @@ public sealed partial class Node
         get => localPosition;
         set
         {
+            // Many set a pose in every frame that has not changed: the node and all below it keep their world poses.
+            if (value == localPosition)
+                return;
             localPosition = value;
             Invalidate();
         }
@@ -26,6 +29,8 @@ public sealed partial class Node
         get => localRotation;
         set
         {
+            if (value == localRotation)
+                return;
             (localRotation, localAngles) = (value, null);
             Invalidate();
         }
@@ -47,6 +52,8 @@ public sealed partial class Node
         get => localScale;
         set
         {
+            if (value == localScale)
+                return;
             localScale = value;
             Invalidate();
         }

@@ -95,6 +95,9 @@ public sealed partial class AchieveTipManager : Component
 
     protected override void OnTick()
     {
+        // With no toast shown or waiting there is nothing to do.
+        if (!waiting && !Tips.IsActive)
+            return;
         bool blocked = GiveWay;
         if (blocked && Tips.IsActive && tipAnima.IsPlaying(TipClip))
         {

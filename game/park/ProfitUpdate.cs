@@ -51,6 +51,9 @@ public sealed partial class ProfitUpdate : Component
         Node.LocalScale = new Vector3(ParkView.InPlainView ? 1 : 0);
         if (MainLayer.Instance.Exists() && Node.LocalScale.X > 0)
             MainLayer.Instance.StandIncome(Node, Rect.Around(screenPoint.XY(), bg.Node.Size));
+        if (Node.LocalScale.X > 0 && buildings is { } building && building.profitUpdate == this
+            && BuildingRootManager.Instance.Exists() && building.Node.Parent == BuildingRootManager.Instance.Node)
+            EnterShown();
     }
 
     /// <summary>Whether a screen area lies under one of the buildings' bubbles shown now (income, or a mood), which are drawn over the cats' bubbles.</summary>
@@ -59,35 +62,40 @@ public sealed partial class ProfitUpdate : Component
     /// <summary>The first of the buildings' bubbles shown now that a screen area lies under.</summary>
     public static Rect? Over(Rect area)
     {
-        // Each of the cats' bubbles asks this every frame: the income bubbles' areas are gathered once a frame.
-        if (incomeAreas.Renew())
-        {
-            if (BuildingRootManager.Instance.Exists())
-            {
-                var placed = BuildingRootManager.Instance.Node.Children;
-                for (int i = 0; i < placed.Count; i++)
-                {
-                    if (placed[i].TryGet<Buildings>() is not { } building)
-                        continue;
-                    // The tail that points down at the building is part of the bubble.
-                    if (building.profitUpdate is { Node.IsActive: true } bubble && bubble.Node.LocalScale.X > 0)
-                        incomeAreas.Add(bubble.Tail is { IsActive: true } tail
-                            ? Canvas.ScreenRect(bubble.bg.Node).Union(Canvas.ScreenRect(tail))
-                            : Canvas.ScreenRect(bubble.bg.Node));
-                    // The waiting seat's and the capsule machine's moods are drawn over the cats' bubbles too.
-                    if (building.buildEmjoy is { IsActive: true } mood && mood.LocalScale.X > 0)
-                        for (int f = 0; f < mood.Children.Count; f++)
-                            if (mood.Children[f] is { IsActive: true } face)
-                                incomeAreas.Add(Canvas.ScreenRect(face));
-                }
-            }
-        }
-        return incomeAreas.FirstOver(area);
+        if (IncomesEntered)
+            foreach (var income in shownIncomes)
+                if (income.Overlaps(area))
+                    return income;
+        // The waiting seat's and the capsule machine's moods are drawn over the cats' bubbles too; they are few, and are
+        // looked at once a pass.
+        if (moodAreas.Renew() && UIManager.Instance.Exists())
+            foreach (var mood in UIManager.Instance.buildEmjoyList)
+                if (mood is { IsActive: true } && mood.LocalScale.X > 0)
+                    for (int f = 0; f < mood.Children.Count; f++)
+                        if (mood.Children[f] is { IsActive: true } face)
+                            moodAreas.Add(Canvas.ScreenRect(face));
+        return moodAreas.FirstOver(area);
     }
 
-    // The incomes take their places in the late ticks: what looks at them in the ticks sees where the last frame left them,
-    // what looks at the frame's end sees where they stand now.
-    static readonly FrameAreas incomeAreas = new(eachPass: true);
+    // Each of the cats' bubbles asks at the frame's end, once the incomes have taken their places in the late ticks: each
+    // income enters its area there as it stands, rather than all thirty being looked up again for the first question.
+    static readonly List<Rect> shownIncomes = [];
+    static (int Frame, int Pass) entered = (-1, -1);
+
+    // Entered in this frame's late ticks: the passes go on counting from one game to the next, the frames start again.
+    static bool IncomesEntered => entered.Frame == Clock.Frame && Stage.Pass - entered.Pass <= 1;
+    static readonly FrameAreas moodAreas = new(eachPass: true);
+
+    void EnterShown()
+    {
+        if (!IncomesEntered || entered.Pass != Stage.Pass)
+        {
+            entered = (Clock.Frame, Stage.Pass);
+            shownIncomes.Clear();
+        }
+        // The tail that points down at the building is part of the bubble.
+        shownIncomes.Add(Tail is { IsActive: true } tail ? Canvas.ScreenRect(bg.Node).Union(Canvas.ScreenRect(tail)) : Canvas.ScreenRect(bg.Node));
+    }
 
     /// <summary>Shows the bubble exactly while the building's income waits and its kind earns any.</summary>
     public void CheckShowInfo() =>
