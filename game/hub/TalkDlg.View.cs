@@ -4,6 +4,10 @@ public sealed partial class TalkDlg
 {
     const float GuideBoxX = 0, PortraitSize = 300, BoardWidth = 680, BoardHeight = 250;
 
+    /// <summary>The instruction box's height with its next button below the words, and without it: as tall as the portrait
+    /// and three lines need.</summary>
+    const float GuideBoxHeight = 190, CompactBoxHeight = 144;
+
     // Skipping stands beside the instruction box's next button, or on the talk board's lower left corner, clear of its words and
     // of the cats above it.
     static readonly Vector3 SkipBesideNext = new(-20, -100, 0), SkipOverTalk = new(-BoardWidth / 2 + 100, TalkY + BoardY - BoardHeight / 2, 0);
@@ -15,6 +19,8 @@ public sealed partial class TalkDlg
     public Node Box = null!, finger = null!, finger1 = null!, finger2 = null!, pressFinger = null!, jiantou = null!, jiantou2 = null!;
     public Node outMask = null!, canvas = null!;
     public Label wordText = null!, guideText = null!;
+
+    Node guidePortrait = null!;
     public Image admisImage = null!, playerImage = null!, bg = null!, plotMask = null!;
     public Animator _npc = null!, _player = null!;
     public ClipPlayer GuideAnima = null!;
@@ -53,9 +59,9 @@ public sealed partial class TalkDlg
                         talk.wordText = Value("", 32, BoardWidth - 80, BoardHeight - 70).Aligned(Align.Start, Align.Start).Named("wordText").At(0, -18),
                         FlowArt.Picture("icons/play", 34, 34).Named("More").Turned(z: -90).At(BoardWidth / 2 - 50, -BoardHeight / 2 + 36).Playing(Motion.Bob(6, 0.8f)).Node))
                     .At(0, TalkY).Hidden(),
-                talk.guideInfo = Bubble(600, 190).Named("guideInfo").With(
-                        Icon("story/portrait-nougat-happy", 110).At(-238, 20),
-                        talk.guideText = Value("", 30, 420, 150).Named("guideText").Aligned(Align.Start).At(50, 10),
+                talk.guideInfo = Bubble(600, GuideBoxHeight).Named("guideInfo").With(
+                        talk.guidePortrait = Icon("story/portrait-nougat-happy", 110).Named("Portrait").At(-238, 20).Node,
+                        talk.guideText = Value("", 30, 420, GuideBoxHeight - 40).Named("guideText").Aligned(Align.Start).At(50, 10),
                         talk.NextBtn = Button("NextBtn", "好的", Tone.Green, node => talk.OnBtnListener(node), 180, 76).At(190, -100).Node)
                     .Having(talk.GuideAnima = new ClipPlayer(
                         new Clip("GuideQuit", 0.25f).Eased(Ease.OutBack).Scale("", (0, 0.6f), (0.25f, 1)).Fade("", (0, 0), (0.15f, 1)),

@@ -148,6 +148,7 @@ public sealed partial class TalkDlg : BaseDlg
                 GuideAnima.Restart("GuideQuit");
             }
             TuckHub(false);
+            FitGuideBox();
             guideText.Text = words;
             // Skipping sits beside the next button: lines that wait for the player's own move offer neither.
             JumpBtn.SetActive(line._isGuide == 1 && NextBtn.ActiveSelf);
@@ -439,6 +440,20 @@ public sealed partial class TalkDlg : BaseDlg
         var point = Node.ToLocalPoint(control.Position);
         Log.Info($"pointer at {point}");
         return point.WithZ(0);
+    }
+
+    /// <summary>
+    /// A line that waits for the move it asks for has no next button below its words, and its box is only as tall as the
+    /// portrait and the words need: it then fits between the controls round its finger (the wardrobe's arrows over an outfit).
+    /// </summary>
+    void FitGuideBox()
+    {
+        bool compact = !NextBtn.ActiveSelf;
+        float height = compact ? CompactBoxHeight : GuideBoxHeight;
+        guideInfo.Size = guideInfo.Size with { Y = height };
+        guideText.Node.Size = guideText.Node.Size with { Y = height - 40 };
+        guideText.Node.LocalPosition = guideText.Node.LocalPosition with { Y = compact ? 0 : 10 };
+        guidePortrait.LocalPosition = guidePortrait.LocalPosition with { Y = compact ? 0 : 20 };
     }
 
     void PlaceGuideBox(float y)

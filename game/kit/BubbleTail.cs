@@ -31,8 +31,12 @@ public sealed class BubbleTail(Func<Vector2?> aim, float speakerRoom = 0) : Comp
         if (aim() is { } point)
             Face(Node, point, speakerRoom);
         else
-            (tail.LocalPosition, tail.LocalAngles) = rest.Value;
+            (tail.LocalPosition, tail.LocalAngles) = (OnEdge(rest.Value.Position), rest.Value.Angles);
     }
+
+    /// <summary>Where the tail was drawn, on the top or bottom edge of the bubble as tall as it is now.</summary>
+    Vector3 OnEdge(Vector3 drawn) => MathF.Abs(drawn.X) > Node.Size.X / 2 ? drawn
+        : drawn with { Y = MathF.Sign(drawn.Y) * (Node.Size.Y / 2 + Overlap) };
 
     /// <summary>Turns the tail of <paramref name="bubble"/> toward a point of the screen.</summary>
     public static void Face(Node bubble, Vector2 screen, float speakerRoom = 0)

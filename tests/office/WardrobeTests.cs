@@ -120,4 +120,18 @@ public sealed class WardrobeTests
         Assert.Equal(checkpoint, Save._plotIndex);
         Assert.Equal(checkpoint == 43 ? 62 : 61, UIManager.Instance.GetDlg<TalkDlg>()!._talkIndex);
     }
+
+    /// <summary>The outfit lesson's box, with no next button, fits with its tail between the turntable's arrows and the
+    /// arrow over the outfits, and covers neither.</summary>
+    [Fact]
+    public void The_story_s_outfit_lesson_box_covers_none_of_the_wardrobe_s_arrows()
+    {
+        using var game = Play.NewGame(mode: PuzzleMode.Parking, guide: false).AtHub();
+        (Save._plotIndex, Save.isShowDress, Save.peopleLock[0], Save.peopleDressIndex[0], Save.dressLock[0], Save.peopleWorkTypes[0]) = (42, true, true, 0, 2, WorkType.Locked);
+        game.InOffice().Tap("DressBtn").Until(() => Wardrobe is { IsRunning: true } && !Wardrobe.JumpUI.ActiveSelf, "the wardrobe").Wait(1.5f);
+        var talk = UIManager.Instance.GetDlg<TalkDlg>()!;
+        Assert.Equal(61, talk._talkIndex);
+        Assert.True(talk.guideInfo.IsActive, "the lesson's box");
+        Assert.DoesNotContain(CoverCheck.Faults(), fault => fault.Contains("/guideInfo", StringComparison.Ordinal));
+    }
 }
