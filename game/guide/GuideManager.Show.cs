@@ -335,11 +335,25 @@ public sealed partial class GuideManager
         overlay.GuideMsk.SetActive(true);
         overlay.shaderController.Image.Enabled = mask;
         nextBtn.SetActive(active);
+        FitBubble(active);
         uiShow.SetActive(true);
         // The bubble takes its place before it is first drawn, and looks again once the step's pointers are up.
         PlaceWordsNow();
         enumerator?.Stop();
         enumerator = Run(IEnName(text, 0));
+    }
+
+    /// <summary>
+    /// Words with no next button below them stand in a shorter bubble, so that they fit between a lesson's finger and the
+    /// hub's buttons below it (the collect-all button under a ride's lesson).
+    /// </summary>
+    void FitBubble(bool withNext)
+    {
+        var bubble = uiShow.Find("Bubble");
+        float height = withNext ? BubbleHeight : CompactBubbleHeight;
+        bubble.Size = bubble.Size with { Y = height };
+        wordText.Node.Size = wordText.Node.Size with { Y = height - 36 };
+        uiShow.Find("Face").LocalPosition = uiShow.Find("Face").LocalPosition with { Y = FaceY - (BubbleHeight - height) / 2 };
     }
 
     public void ShowHallowWordWithBtn(bool active, int guideStep, bool mask)

@@ -70,15 +70,19 @@ public sealed partial class GuideManager
 
     /// <summary>The guide cat's face sits over the word bubble's top left corner; a tail on the top edge keeps right of it.</summary>
     const float BubbleWidth = 560, FaceSize = 120, FaceX = -250;
+
+    /// <summary>The word bubble's height with its next button, and without it: as tall as three lines need. The face sits
+    /// as high over the top edge in both.</summary>
+    const float BubbleHeight = 176, CompactBubbleHeight = 144, FaceY = 70;
     const float FaceReach = FaceX + FaceSize / 2 + BubbleTail.HalfWidth + 4 - (-BubbleWidth / 2 + BubbleTail.CornerRoom);
 
     static Node WordBubble(GuideManager guide, string name, out Node shown, out Label text, out Node next)
     {
-        var bubble = Ui.Bubble(BubbleWidth, 176, tailX: -180).Named("Bubble").With(
-            text = Ui.Value("", 30, 430, 140).Aligned(Align.Start).At(30, 4),
+        var bubble = Ui.Bubble(BubbleWidth, BubbleHeight, tailX: -180).Named("Bubble").With(
+            text = Ui.Value("", 30, 430, BubbleHeight - 36).Aligned(Align.Start).At(30, 4),
             next = Ui.RoundButton("NextBtn", "play", Tone.Green, _ => guide.OnBtnListener(), 64).At(240, -62).Node);
         bubble.Node.Add(new BubbleTail(guide.TailAim, FaceReach));
-        shown = Ui.Group("uiShow", bubble, Ui.Picture("guide/cat-face", FaceSize, FaceSize).Named("Face").At(FaceX, 70)).Hidden();
+        shown = Ui.Group("uiShow", bubble, Ui.Picture("guide/cat-face", FaceSize, FaceSize).Named("Face").At(FaceX, FaceY)).Hidden();
         return Ui.Group(name, shown);
     }
 

@@ -29,8 +29,8 @@ public sealed partial class GuideManager
             return;
         wordsLookIn = WordsPlace.LookEvery;
         var bubble = WordsPlace.Laid(uiShow.Find("Bubble"));
-        var words = bubble.Union(WordsPlace.Laid(uiShow.Find("Face")));
-        float shift = WordsPlace.Best(words, bubble, uiShow.LocalPosition.Y, KeptInSight(), TailAim(), FaceReach);
+        var face = WordsPlace.Laid(uiShow.Find("Face"));
+        float shift = WordsPlace.Best(bubble.Union(face), bubble, uiShow.LocalPosition.Y, KeptInSight(), TailAim(), FaceReach, face: face);
         uiShow.LocalPosition = new Vector3(0, shift, 0);
     }
 

@@ -37,12 +37,20 @@ public static class WordsPlace
     /// <summary>
     /// The shift up from its own place at which a box should stand, given where it is now: <paramref name="words"/> is all it covers
     /// (with its speaker's face and buttons) and <paramref name="bubble"/> the part whose edge carries the tail, both at
-    /// <paramref name="now"/>.
+    /// <paramref name="now"/>. A speaker's <paramref name="face"/> drawn over the bubble's corner hides what lies under it or the
+    /// bubble, not what stands beside it over the bubble's edge.
     /// </summary>
-    public static float Best(Rect words, Rect bubble, float now, List<(Rect Area, float Cost)> keep, Vector2? aim, float speakerRoom, float tailReach = 0)
+    public static float Best(Rect words, Rect bubble, float now, List<(Rect Area, float Cost)> keep, Vector2? aim, float speakerRoom, float tailReach = 0, Rect? face = null)
     {
         var home = Up(words, -now);
-        float Cost(float shift) => Covered(WithTail(Up(home, shift), aim, tailReach), keep) + MathF.Abs(shift) * DriftCost
+        var (bubbleHome, faceHome) = (Up(bubble, -now), face is { } drawn ? Up(drawn, -now) : (Rect?)null);
+        float Hides(float shift) => faceHome is { } speaker
+            ? Covered(WithTail(Up(bubbleHome, shift), aim, tailReach), keep) + Covered(Up(speaker, shift), keep)
+            : Covered(WithTail(Up(home, shift), aim, tailReach), keep);
+        int Hidden(float shift) => faceHome is { } speaker
+            ? HiddenControls(keep, Up(bubbleHome, shift), Up(speaker, shift))
+            : HiddenControls(keep, Up(home, shift));
+        float Cost(float shift) => Hides(shift) + MathF.Abs(shift) * DriftCost
             + (aim is { } point && BubbleTail.Facing(Up(bubble, shift - now), point, speakerRoom) < TailFacing ? TailCost : 0);
         float best = now, nowCost = Cost(now), bestCost = nowCost;
         for (float shift = -Canvas.Height; shift <= Canvas.Height; shift += Step)
@@ -55,7 +63,7 @@ public static class WordsPlace
         }
         // A box over a control's edge moves for a place that hides fewer controls, however little it gains: a button that
         // comes back under a box already placed (the collect-all button sliding in) would otherwise stay under its edge.
-        if (bestCost < nowCost - Settle || !Inside(words) || HiddenControls(Up(home, best), keep) < HiddenControls(words, keep))
+        if (bestCost < nowCost - Settle || !Inside(words) || Hidden(best) < Hidden(now))
             return best;
         // A place only a little better is no reason to hop, but a nudge of a few units that lifts the box off the edge of a
         // control is taken.
@@ -106,13 +114,21 @@ public static class WordsPlace
         return cost;
     }
 
-    /// <summary>How many of the controls and texts to keep in sight the words lie over.</summary>
-    static int HiddenControls(Rect words, List<(Rect Area, float Cost)> keep)
+    /// <summary>How many of the controls and texts to keep in sight the words' parts lie over.</summary>
+    static int HiddenControls(List<(Rect Area, float Cost)> keep, params ReadOnlySpan<Rect> parts)
     {
         int hidden = 0;
         foreach (var (area, each) in keep)
-            if (each >= ControlCost && words.Intersect(area).Size is { X: > 0, Y: > 0 })
-                hidden++;
+        {
+            if (each < ControlCost)
+                continue;
+            foreach (var part in parts)
+                if (part.Intersect(area).Size is { X: > 0, Y: > 0 })
+                {
+                    hidden++;
+                    break;
+                }
+        }
         return hidden;
     }
 
@@ -133,14 +149,19 @@ public static class WordsPlace
         var window = new Rect(Vector2.Zero, Canvas.Size);
         foreach (var node in InSight())
         {
-            if (!node.ActiveSelf || node.TryGet<Graphic>() is not { Enabled: true } graphic || graphic.Color.A < 0.3f || !node.IsActive || own.Any(node.IsUnder))
+            if (!node.ActiveSelf || node.TryGet<Graphic>() is not { Enabled: true } graphic || !node.IsActive || own.Any(node.IsUnder))
+                continue;
+            // A board's gate is pressed rather than clicked, and counts as a control too; so does the clear area that takes the
+            // taps of a control drawn by its parts (a shop's tab).
+            bool taps = node.TryGet<Button>() is not null || node.TryGet<IPressHandler>() is not null;
+            if (graphic.Color.A < 0.3f && !(taps && graphic.BlocksPointer))
                 continue;
             float cost = graphic switch
             {
                 Label { Text.Length: > 0 } => ControlCost,
-                // A board's gate is pressed rather than clicked, and counts as a control too.
-                Image { Sprite: not null } when node.TryGet<Button>() is not null || node.TryGet<IPressHandler>() is not null => ControlCost,
+                Image { Sprite: not null } when taps => ControlCost,
                 Image { Sprite: not null } => PictureCost,
+                _ when taps && graphic.BlocksPointer => ControlCost,
                 _ => 0,
             };
             if (cost > 0 && IsDialogFrame(node))

@@ -110,6 +110,38 @@ public sealed class WordsPlacementTests
         Assert.True(words.Min.Y + shift - 32 >= button.Max.Y || words.Max.Y + shift <= button.Min.Y, $"the tail of the words moved by {shift} still reaches the button");
     }
 
+    /// <summary>
+    /// Words whose speaker's face stands over the bubble's top left corner, under a lit ride that leaves the face room beside it
+    /// and over the top of a button: the bubble rises off the button, its face beside the ride, since what stands beside the
+    /// face over the bubble's edge is hidden by neither.
+    /// </summary>
+    [Fact]
+    public void Words_under_a_lit_ride_rise_off_a_button_with_their_face_beside_the_ride()
+    {
+        using var game = Play.NewGame().AtHub();
+        var bubble = Rect.Around(Canvas.Size / 2, new Vector2(560, 144));
+        var face = Rect.Around(new Vector2(bubble.Min.X + 30, bubble.Max.Y - 18), new Vector2(120, 120));
+        var ride = new Rect(new Vector2(bubble.Min.X + 110, bubble.Max.Y + 24), new Vector2(bubble.Max.X - 60, bubble.Max.Y + 324));
+        var button = new Rect(new Vector2(bubble.Max.X - 104, bubble.Min.Y - 90), new Vector2(bubble.Max.X, bubble.Min.Y + 14));
+        // The counters above the ride and the hub's lower buttons below the button leave the words that gap alone.
+        var counters = new Rect(new Vector2(0, ride.Max.Y), Canvas.Size);
+        var buttons = new Rect(Vector2.Zero, new Vector2(Canvas.Width, button.Min.Y));
+        List<(Rect, float)> keep = [(ride, WordsPlace.TargetCost), (button, WordsPlace.ControlCost), (counters, WordsPlace.ControlCost), (buttons, WordsPlace.ControlCost)];
+        float shift = WordsPlace.Best(bubble.Union(face), bubble, 0, keep, ride.Centre, 0, face: face);
+        Assert.False(bubble.Moved(new Vector2(0, shift)).Overlaps(button), $"the bubble moved by {shift} still lies over the button");
+        Assert.False(bubble.Moved(new Vector2(0, shift)).Overlaps(ride) || face.Moved(new Vector2(0, shift)).Overlaps(ride), $"the words moved by {shift} lie over the ride");
+    }
+
+    /// <summary>A control drawn by its parts over a clear area that takes its taps, as a shop's tab is, is a control to keep in sight.</summary>
+    [Fact]
+    public void A_shop_tab_counts_as_a_control_to_keep_in_sight()
+    {
+        using var game = Play.NewGame(guide: false).AtHub();
+        game.Tap("Btn_Shop").Wait(1);
+        var tab = Canvas.ScreenRect(UIManager.Instance.GetDlg<ShopDlg>()!.Node.Search("Tab0"));
+        Assert.Contains(WordsPlace.OnScreen(), kept => kept.Area == tab && kept.Cost >= WordsPlace.ControlCost);
+    }
+
     /// <summary>The words' own place is the middle of the screen; with the light there they stand aside from the first frame they are drawn in.</summary>
     [Fact]
     public void The_words_stand_clear_of_the_light_before_they_are_first_drawn()
@@ -209,7 +241,8 @@ public sealed class WordsPlacementTests
         {
             var tail = bubble.Find(BubbleTail.Name);
             var from = Canvas.ScreenRect(tail).Centre;
-            var aim = Canvas.WorldToScreen(shown.Position);
+            // An arrow is spoken to at its body, as the game aims the tail, not at its tip.
+            var aim = shown == Guide.Across ? Canvas.ScreenRect(Guide.Across.Find("Shape")).Centre : Canvas.WorldToScreen(shown.Position);
             if (Vector2.Dot(BubbleTail.Pointing(tail), Vector2.Normalize(aim - from)) < 0.7f)
                 yield return $"the tail at {from} points {BubbleTail.Pointing(tail)}, away from {shown.Name} at {aim}";
         }
