@@ -30,7 +30,7 @@ public sealed partial class GuideManager
         wordsLookIn = WordsPlace.LookEvery;
         var bubble = WordsPlace.Laid(uiShow.Find("Bubble"));
         var face = WordsPlace.Laid(uiShow.Find("Face"));
-        float shift = WordsPlace.Best(bubble.Union(face), bubble, uiShow.LocalPosition.Y, KeptInSight(), TailAim(), FaceReach, face: face);
+        float shift = WordsPlace.Best(bubble.Union(face), bubble, uiShow.LocalPosition.Y, KeptInSight(), TailAim(), FaceReach, WordsPlace.TailReach, face);
         uiShow.LocalPosition = new Vector3(0, shift, 0);
     }
 

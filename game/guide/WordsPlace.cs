@@ -16,6 +16,9 @@ public static class WordsPlace
     /// </summary>
     public const float TargetCost = 60, ControlCost = 3, PictureCost = 1, DriftCost = 6;
 
+    /// <summary>How far a bubble's tail reaches out of its edge towards its pointer, over what stands there.</summary>
+    public const float TailReach = 32;
+
     /// <summary>What hiding an open dialog's title or its close button costs: they say what the player sees and how to leave it.</summary>
     const float FrameCost = 20;
 
@@ -44,12 +47,14 @@ public static class WordsPlace
     {
         var home = Up(words, -now);
         var (bubbleHome, faceHome) = (Up(bubble, -now), face is { } drawn ? Up(drawn, -now) : (Rect?)null);
-        float Hides(float shift) => faceHome is { } speaker
-            ? Covered(WithTail(Up(bubbleHome, shift), aim, tailReach), keep) + Covered(Up(speaker, shift), keep)
-            : Covered(WithTail(Up(home, shift), aim, tailReach), keep);
+        Rect Tail(float shift) => TailArea(Up(bubbleHome, shift), aim, tailReach, speakerRoom);
+        // The tail may reach into what it points at.
+        float Hides(float shift) => Covered(Tail(shift), keep, TargetCost) + (faceHome is { } speaker
+            ? Covered(Up(bubbleHome, shift), keep) + Covered(Up(speaker, shift), keep)
+            : Covered(Up(home, shift), keep));
         int Hidden(float shift) => faceHome is { } speaker
-            ? HiddenControls(keep, Up(bubbleHome, shift), Up(speaker, shift))
-            : HiddenControls(keep, Up(home, shift));
+            ? HiddenControls(keep, Up(bubbleHome, shift), Up(speaker, shift), Tail(shift))
+            : HiddenControls(keep, Up(home, shift), Tail(shift));
         float Cost(float shift) => Hides(shift) + MathF.Abs(shift) * DriftCost
             + (aim is { } point && BubbleTail.Facing(Up(bubble, shift - now), point, speakerRoom) < TailFacing ? TailCost : 0);
         float best = now, nowCost = Cost(now), bestCost = nowCost;
@@ -75,12 +80,25 @@ public static class WordsPlace
     }
 
     /// <summary>
-    /// All that words take with their tail, which reaches <paramref name="reach"/> out of the edge that faces what they speak of,
-    /// above or below them: the tail lies over what stands there as the box does.
+    /// Where the tail lies that reaches <paramref name="reach"/> out of the bubble's edge towards what the words speak of, as
+    /// the bubble's tail stands: on the side that point lies furthest beyond, slid along it toward the point. None without a
+    /// point or a reach.
     /// </summary>
-    static Rect WithTail(Rect words, Vector2? aim, float reach) => aim is not { } point || reach <= 0 ? words
-        : point.Y < words.Min.Y ? new Rect(words.Min - new Vector2(0, reach), words.Max)
-        : point.Y > words.Max.Y ? new Rect(words.Min, words.Max + new Vector2(0, reach)) : words;
+    static Rect TailArea(Rect bubble, Vector2? aim, float reach, float speakerRoom)
+    {
+        if (aim is not { } point || reach <= 0)
+            return default;
+        var (to, half) = (point - bubble.Centre, bubble.Size / 2);
+        if (MathF.Abs(to.X) - half.X > MathF.Abs(to.Y) - half.Y)
+        {
+            float y = Math.Clamp(point.Y, bubble.Min.Y + BubbleTail.CornerRoom / 2, bubble.Max.Y - BubbleTail.CornerRoom / 2);
+            var (left, right) = to.X < 0 ? (bubble.Min.X - reach, bubble.Min.X) : (bubble.Max.X, bubble.Max.X + reach);
+            return new Rect(new Vector2(left, y - BubbleTail.HalfWidth), new Vector2(right, y + BubbleTail.HalfWidth));
+        }
+        float x = Math.Clamp(point.X, bubble.Min.X + BubbleTail.CornerRoom + (to.Y < 0 ? 0 : speakerRoom), bubble.Max.X - BubbleTail.CornerRoom);
+        var (low, high) = to.Y < 0 ? (bubble.Min.Y - reach, bubble.Min.Y) : (bubble.Max.Y, bubble.Max.Y + reach);
+        return new Rect(new Vector2(x - BubbleTail.HalfWidth, low), new Vector2(x + BubbleTail.HalfWidth, high));
+    }
 
     /// <summary>The steps of a nudge, and what it must gain.</summary>
     const float Nudge = 2, NudgeGain = 150;
@@ -105,11 +123,11 @@ public static class WordsPlace
 
     static bool Inside(Rect rect) => rect.Min.Y >= 0 && rect.Max.Y <= Canvas.Height;
 
-    static float Covered(Rect words, List<(Rect Area, float Cost)> keep)
+    static float Covered(Rect words, List<(Rect Area, float Cost)> keep, float below = float.MaxValue)
     {
         float cost = 0;
         foreach (var (area, each) in keep)
-            if (words.Intersect(area).Size is { X: > 0, Y: > 0 } both)
+            if (each < below && words.Intersect(area).Size is { X: > 0, Y: > 0 } both)
                 cost += both.X * both.Y * each + (each >= ControlCost && words.Contains(area.Centre) ? HiddenCost : 0);
         return cost;
     }

@@ -466,8 +466,6 @@ public sealed partial class TalkDlg : BaseDlg
     /// round a finger that taps a control, a gap.</summary>
     const float PointerRoom = 140, TapRoom = 12;
 
-    /// <summary>How far the box's tail reaches out of its edge, towards its pointer.</summary>
-    const float TailReach = 32;
 
     static Rect Grown(Rect rect, float by) => new(rect.Min - new Vector2(by), rect.Max + new Vector2(by));
 
@@ -502,7 +500,7 @@ public sealed partial class TalkDlg : BaseDlg
         foreach (var pointer in Pointers.Where(pointer => pointer.ActiveSelf))
             keep.AddRange(pointer.Children.Select(shape => (Grown(Canvas.ScreenRect(shape), room), WordsPlace.TargetCost)));
         // Beside a tapping finger the tail reaches out of the box over what stands there; a swipe's room holds it already.
-        float shift = WordsPlace.Best(words, box, guideInfo.LocalPosition.Y - guideHome, keep, PointerAim(), 0, swipes ? 0 : TailReach);
+        float shift = WordsPlace.Best(words, box, guideInfo.LocalPosition.Y - guideHome, keep, PointerAim(), 0, swipes ? 0 : WordsPlace.TailReach);
         guideInfo.LocalPosition = new Vector3(GuideBoxX, guideHome + shift, 0);
         JumpBtn.LocalPosition = guideInfo.ActiveSelf && NextBtn.ActiveSelf ? guideInfo.LocalPosition + SkipBesideNext : JumpBtn.LocalPosition;
     }

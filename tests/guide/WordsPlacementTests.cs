@@ -142,6 +142,24 @@ public sealed class WordsPlacementTests
         Assert.Contains(WordsPlace.OnScreen(), kept => kept.Area == tab && kept.Cost >= WordsPlace.ControlCost);
     }
 
+    /// <summary>
+    /// A tail's reach counts where the tail stands, slid along the edge toward its pointer: a control under it moves the words,
+    /// one under the bubble's far end beside it leaves them, and the target the tail points into costs nothing.
+    /// </summary>
+    [Fact]
+    public void A_tail_s_reach_counts_where_the_tail_stands_and_may_reach_into_its_target()
+    {
+        using var game = Play.NewGame().AtHub();
+        var words = Rect.Around(Canvas.Size / 2, new Vector2(560, 144));
+        var aim = new Vector2(words.Max.X - 100, words.Min.Y - 200);
+        Rect Below(float left, float right) => new(new Vector2(left, words.Min.Y - 60), new Vector2(right, words.Min.Y - 10));
+        float Shift(Rect area, float cost) => WordsPlace.Best(words, words, 0, [(area, cost)], aim, 0, tailReach: 32);
+        var underTail = Below(aim.X - 30, aim.X + 30);
+        Assert.NotEqual(0, Shift(underTail, WordsPlace.ControlCost));
+        Assert.Equal(0, Shift(Below(words.Min.X, words.Min.X + 100), WordsPlace.ControlCost));
+        Assert.Equal(0, Shift(underTail, WordsPlace.TargetCost));
+    }
+
     /// <summary>The words' own place is the middle of the screen; with the light there they stand aside from the first frame they are drawn in.</summary>
     [Fact]
     public void The_words_stand_clear_of_the_light_before_they_are_first_drawn()
