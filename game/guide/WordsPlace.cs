@@ -47,7 +47,8 @@ public static class WordsPlace
     {
         var home = Up(words, -now);
         var (bubbleHome, faceHome) = (Up(bubble, -now), face is { } drawn ? Up(drawn, -now) : (Rect?)null);
-        Rect Tail(float shift) => TailArea(Up(bubbleHome, shift), aim, tailReach, speakerRoom);
+        // The tail reaches out of the bubble's edge as it will stand, turned to what the words speak of.
+        Rect Tail(float shift) => aim is { } point && tailReach > 0 ? BubbleTail.Reach(Up(bubbleHome, shift), point, tailReach, speakerRoom) : default;
         // The tail may reach into what it points at.
         float Hides(float shift) => Covered(Tail(shift), keep, TargetCost) + (faceHome is { } speaker
             ? Covered(Up(bubbleHome, shift), keep) + Covered(Up(speaker, shift), keep)
@@ -77,27 +78,6 @@ public static class WordsPlace
             if (nudge != 0 && Inside(Up(home, now + nudge)) && Cost(now + nudge) is var cost && cost < nudgedCost)
                 (nudged, nudgedCost) = (now + nudge, cost);
         return nudgedCost < nowCost - NudgeGain ? nudged : now;
-    }
-
-    /// <summary>
-    /// Where the tail lies that reaches <paramref name="reach"/> out of the bubble's edge towards what the words speak of, as
-    /// the bubble's tail stands: on the side that point lies furthest beyond, slid along it toward the point. None without a
-    /// point or a reach.
-    /// </summary>
-    static Rect TailArea(Rect bubble, Vector2? aim, float reach, float speakerRoom)
-    {
-        if (aim is not { } point || reach <= 0)
-            return default;
-        var (to, half) = (point - bubble.Centre, bubble.Size / 2);
-        if (MathF.Abs(to.X) - half.X > MathF.Abs(to.Y) - half.Y)
-        {
-            float y = Math.Clamp(point.Y, bubble.Min.Y + BubbleTail.CornerRoom / 2, bubble.Max.Y - BubbleTail.CornerRoom / 2);
-            var (left, right) = to.X < 0 ? (bubble.Min.X - reach, bubble.Min.X) : (bubble.Max.X, bubble.Max.X + reach);
-            return new Rect(new Vector2(left, y - BubbleTail.HalfWidth), new Vector2(right, y + BubbleTail.HalfWidth));
-        }
-        float x = Math.Clamp(point.X, bubble.Min.X + BubbleTail.CornerRoom + (to.Y < 0 ? 0 : speakerRoom), bubble.Max.X - BubbleTail.CornerRoom);
-        var (low, high) = to.Y < 0 ? (bubble.Min.Y - reach, bubble.Min.Y) : (bubble.Max.Y, bubble.Max.Y + reach);
-        return new Rect(new Vector2(x - BubbleTail.HalfWidth, low), new Vector2(x + BubbleTail.HalfWidth, high));
     }
 
     /// <summary>The steps of a nudge, and what it must gain.</summary>

@@ -73,6 +73,20 @@ public sealed class BubbleTail(Func<Vector2?> aim, float speakerRoom = 0) : Comp
         return towards.LengthSquared() < 1 ? 1 : Vector2.Dot(Pointing(turn), Vector2.Normalize(towards));
     }
 
+    /// <summary>
+    /// What the tail of a bubble standing at <paramref name="bubble"/> on the screen covers, from the bubble's edge to
+    /// <paramref name="reach"/> beyond it, placed as it would be to speak to <paramref name="aim"/>.
+    /// </summary>
+    public static Rect Reach(Rect bubble, Vector2 aim, float reach, float speakerRoom = 0)
+    {
+        var (at, turn) = Placed(aim - bubble.Centre, bubble.Size / 2, speakerRoom);
+        var outward = Pointing(turn);
+        var (foot, across) = (bubble.Centre + new Vector2(at.X, at.Y) - outward * Overlap, new Vector2(-outward.Y, outward.X) * HalfWidth);
+        var tip = foot + outward * reach;
+        return new Rect(Vector2.Min(Vector2.Min(foot - across, foot + across), Vector2.Min(tip - across, tip + across)),
+            Vector2.Max(Vector2.Max(foot - across, foot + across), Vector2.Max(tip - across, tip + across)));
+    }
+
     /// <summary>Which way the tail's tip points, on the screen.</summary>
     public static Vector2 Pointing(Node tail) => Pointing(tail.LocalAngles.Z);
 
