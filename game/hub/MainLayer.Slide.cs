@@ -160,7 +160,7 @@ public sealed partial class MainLayer
 
     /// <summary>
     /// Whether an area lies under one of the panels drawn over the park's bubbles: the placing toolbar, a building's income
-    /// panel, the achievement toast, the collection's panels, the cut-scene's bars and the move lesson's marker.
+    /// panel, the achievement toast, the collection's panels, the cut-scene's bars, the move lesson's marker and the lesson's words.
     /// </summary>
     public bool UnderPanel(Rect area)
     {
@@ -181,6 +181,9 @@ public sealed partial class MainLayer
                     AddPanel(guide.blackBg.Children[i]);
                 // The move lesson's marker: a tap there is the lesson's, not a bubble's under it.
                 AddPanel(guide.guideBuild);
+                // The lesson's words, drawn over the park's bubbles: one that comes up under them between their looks for a
+                // place waits hidden.
+                AddPanel(guide.uiShow);
             }
         }
         return panels.FirstOver(area) is not null;

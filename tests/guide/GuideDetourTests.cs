@@ -445,6 +445,17 @@ public sealed class MoveLessonTests
     }
 
     [Fact]
+    public void A_ride_s_income_under_the_lesson_s_words_hides_while_they_show()
+    {
+        using var game = Play.InTutorial(Idle, levelsWon: 1, gold: 100);
+        Guide.ShowWordTraffic("…", mask: false);
+        game.Frames(2);
+        var words = Canvas.ScreenRect(Guide.uiShow.Find("Bubble"));
+        Assert.True(words.Size is { X: > 0, Y: > 0 }, "the words drawn");
+        Assert.Null(MainLayer.Instance.PlaceIncome(Rect.Around(words.Centre, new Vector2(60, 40))));
+    }
+
+    [Fact]
     public void A_drag_to_any_free_spot_finishes_the_move()
     {
         var (game, shop) = Lifted();
