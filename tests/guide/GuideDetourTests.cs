@@ -437,11 +437,7 @@ public sealed class MoveLessonTests
         Assert.True(marker.Size is { X: > 0, Y: > 0 }, "the marker drawn");
         // A ride's income over the marker, and a cat's bubble there: a tap on either would take what the marker asks for.
         Assert.Null(MainLayer.Instance.PlaceIncome(Rect.Around(marker.Centre, new Vector2(60, 40))));
-        var bubble = Ui.Picture("kit/dot", 30, 30).Node;
-        MainLayer.Instance.Node.Append(bubble);
-        bubble.Position = Canvas.ScreenToWorld(marker.Centre);
-        MainLayer.StepAside(bubble);
-        Assert.Equal(Vector3.Zero, bubble.LocalScale);
+        Assert.Equal(Vector3.Zero, Play.ParkBubbleAt(marker.Centre).LocalScale);
     }
 
     [Fact]

@@ -40,6 +40,16 @@ public sealed partial class Play : IDisposable
     /// <summary>An empty stage with the shipped assets and no game, driven like the game, for trying out engine parts and widgets.</summary>
     public static Play EmptyStage(int seed = 1) => new(new PlayDriver(new PlayOptions { Empty = true, Seed = seed }));
 
+    /// <summary>A cat's bubble put over the park at a screen point, after it has stepped aside for the frame as the park's bubbles do.</summary>
+    public static Node ParkBubbleAt(Vector2 screen)
+    {
+        var bubble = Ui.Picture("kit/dot", 30, 30).Node;
+        MainLayer.Instance.Node.Append(bubble);
+        bubble.Position = Canvas.ScreenToWorld(screen);
+        MainLayer.StepAside(bubble);
+        return bubble;
+    }
+
     /// <summary>Presses and releases on an object, which must be showing and not covered.</summary>
     public Play Tap(string name) => Step(() => Driver.Tap(name));
 

@@ -472,11 +472,7 @@ public sealed class CoverCheckTests
         // Over the top of the button, which stands out above the panel's edge.
         var over = Rect.Around(new Vector2(close.Centre.X, close.Max.Y), new Vector2(30, 30));
         Assert.False(over.Overlaps(body), $"the bubble at {over} lies over the panel at {body} itself");
-        var bubble = Ui.Picture("kit/dot", 30, 30).Node;
-        MainLayer.Instance.Node.Append(bubble);
-        bubble.Position = Canvas.ScreenToWorld(over.Centre);
-        MainLayer.StepAside(bubble);
-        Assert.Equal(Vector3.Zero, bubble.LocalScale);
+        Assert.Equal(Vector3.Zero, Play.ParkBubbleAt(over.Centre).LocalScale);
     }
 
     [Fact]
