@@ -30,6 +30,14 @@ public sealed partial class MainLayer
     /// <summary>Runs the story's step of the current checkpoint, then the two fallbacks that open the office and the wardrobe.</summary>
     public void CheckPlot()
     {
+        int check = ++plotChecks;
+        // A tour holds the park between its bars, its takings after it: the story's step comes once both are over, unless the
+        // hub shown again has checked meanwhile.
+        if (TouristManager.HoldsOrPays)
+        {
+            Run(AfterTheTour(check));
+            return;
+        }
         isShowDaily = false;
         bool stepped = false;
         if (!_AppData.isFirstIn)
@@ -49,6 +57,16 @@ public sealed partial class MainLayer
             Fallbacks();
         btn_Office.SetActive(_AppData.isShowOffice);
         btn_Dress.SetActive(_AppData.isShowDress);
+    }
+
+    /// <summary>Counts the story's checks, so that one put off for a tour does not run after a later one.</summary>
+    int plotChecks;
+
+    IEnumerator AfterTheTour(int check)
+    {
+        yield return Wait.Until(() => !TouristManager.HoldsOrPays);
+        if (check == plotChecks && Node.IsActive)
+            CheckPlot();
     }
 
     /// <summary>The step of the checkpoint; false for a resting value.</summary>
@@ -235,10 +253,16 @@ public sealed partial class MainLayer
 
     /// <summary>
     /// The talk that follows the first building's star, at the step after it. It speaks of the park: a pre-level panel or the
-    /// task list the player opened while the star flew gives way to it (the task list's own lesson comes next).
+    /// task list the player opened while the star flew gives way to it (the task list's own lesson comes next), while a park
+    /// screen opened meanwhile (the shop among them) keeps the hub until it closes, as after the first level.
     /// </summary>
-    public void FirstBuildingTalk()
+    public void FirstBuildingTalk() => Run(FirstBuildingTalkWhenFree());
+
+    IEnumerator FirstBuildingTalkWhenFree()
     {
+        yield return Wait.Until(() => !Node.IsActive || !ScreenOpen);
+        if (_AppData._plotIndex != 8 || !Node.IsActive || IsTraffic)
+            yield break;
         _AppData._plotIndex = 9;
         ClosePreLevelPanel();
         TaskTip.SetActive(false);
@@ -396,8 +420,12 @@ public sealed partial class MainLayer
     /// list, a building being placed, the tourists' tour up to its takings. The hub's menus are not among them: the talk
     /// closes those itself.
     /// </summary>
-    bool PlayerBusy => Ui.showDlgs.Any(dialog => dialog.Node.ActiveSelf && dialog is not TalkDlg && !TalkDlg.IsMenu(dialog))
-        || TaskTip.ActiveSelf || GameInfo.Instance.gameState != GameState.Normal || TouristManager.Holds;
+    bool PlayerBusy => ScreenOpen || TaskTip.ActiveSelf;
+
+    /// <summary>What of <see cref="PlayerBusy"/> stands over the park itself: a dialog that is not one of the hub's menus, a
+    /// building being placed, the tourists' tour.</summary>
+    bool ScreenOpen => Ui.showDlgs.Any(dialog => dialog.Node.ActiveSelf && dialog is not TalkDlg && !TalkDlg.IsMenu(dialog))
+        || GameInfo.Instance.gameState != GameState.Normal || TouristManager.Holds;
 
     /// <summary>The collection dialog reports a dragged card; the ride's side scene ends two seconds later.</summary>
     public void WaitShow() => Run(IEwait());

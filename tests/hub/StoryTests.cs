@@ -126,11 +126,12 @@ public sealed class StoryTests
     }
 
     /// <summary>Tourists welcomed in the seconds before Nougat's talk about Grandma's box, or before the two cats' talk at the
-    /// cottage the camera flies to: the talk waits for their tour and its takings rather than come up between the tour's bars,
+    /// cottage the camera flies to, or before the talk about the area the cottage leaves: the talk waits for their tour and its takings rather than come up between the tour's bars,
     /// and comes after them.</summary>
     [Theory]
     [InlineData(3, 8)]
     [InlineData(4, 13)]
+    [InlineData(5, 16)]
     public void A_story_talk_due_during_a_tour_waits_for_it_and_comes_after_the_takings(int checkpoint, int line)
     {
         using var game = AtCheckpoint(checkpoint);
@@ -412,6 +413,24 @@ public sealed class StoryTests
 
         Assert.Equal(9, Save._plotIndex);
         Assert.False(MainLayer.Instance.CheckUI.ActiveSelf);
+        game.Tap("TaskBtn").Wait(0.6f).Tap("TaskGoBtn").Wait(0.6f).Tap("PlayBtn").Until<ParkingLayer>();
+        Assert.Equal(10, Save._plotIndex);
+    }
+
+    /// <summary>The shop, opened again while the first building's star flies, keeps the hub: the talk comes once it closes.</summary>
+    [Fact]
+    public void The_first_building_s_talk_waits_for_a_shop_opened_while_its_star_flies()
+    {
+        using var game = AtCheckpoint(1001);
+        game.Tap("Btn_Shop").Until("Btn_ShopExit").Wait(1);
+        Save._plotIndex = 8;
+        MainLayer.Instance.CheckPlot();
+        game.Wait(2);
+        Assert.False(UIManager.Instance.GetDlg<TalkDlg>() is { Node.IsActive: true }, "the talk over the shop");
+        Assert.Equal(8, Save._plotIndex);
+
+        game.Tap("Btn_ShopExit").Until("wordText").TalkThrough(19);
+        Assert.Equal(9, Save._plotIndex);
         game.Tap("TaskBtn").Wait(0.6f).Tap("TaskGoBtn").Wait(0.6f).Tap("PlayBtn").Until<ParkingLayer>();
         Assert.Equal(10, Save._plotIndex);
     }
