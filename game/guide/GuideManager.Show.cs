@@ -349,11 +349,23 @@ public sealed partial class GuideManager
     /// </summary>
     void FitBubble(bool withNext)
     {
+        narrowWords = false;
+        LayBubble(withNext);
+    }
+
+    /// <summary>Whether the bubble without a next button stands in its narrow layout, where that hides less (<see cref="PlaceWords"/>).</summary>
+    bool narrowWords;
+
+    void LayBubble(bool withNext)
+    {
         var bubble = uiShow.Find("Bubble");
-        float height = withNext ? BubbleHeight : CompactBubbleHeight;
-        bubble.Size = bubble.Size with { Y = height };
-        wordText.Node.Size = wordText.Node.Size with { Y = height - 36 };
-        uiShow.Find("Face").LocalPosition = uiShow.Find("Face").LocalPosition with { Y = FaceY - (BubbleHeight - height) / 2 };
+        bool narrow = narrowWords && !withNext;
+        var (width, height) = narrow ? (NarrowBubbleWidth, NarrowBubbleHeight) : (BubbleWidth, withNext ? BubbleHeight : CompactBubbleHeight);
+        // The words and the face keep their places from the bubble's left edge, the words their margin from its right one.
+        float inset = (BubbleWidth - width) / 2;
+        bubble.Size = new Vector2(width, height);
+        wordText.Node.Size = new Vector2(WordsWidth - 2 * inset, height - 36);
+        uiShow.Find("Face").LocalPosition = new Vector3(FaceX + inset, FaceY - (BubbleHeight - height) / 2, 0);
     }
 
     public void ShowHallowWordWithBtn(bool active, int guideStep, bool mask)

@@ -74,12 +74,19 @@ public sealed partial class GuideManager
     /// <summary>The word bubble's height with its next button, and without it: as tall as three lines need. The face sits
     /// as high over the top edge in both.</summary>
     const float BubbleHeight = 176, CompactBubbleHeight = 144, FaceY = 70;
+
+    /// <summary>The bubble without a next button in its narrow layout, which fits between the hub's two columns of buttons: the
+    /// face as far in from its left edge, and four lines of words.</summary>
+    const float NarrowBubbleWidth = 420, NarrowBubbleHeight = BubbleHeight;
+
+    /// <summary>The words' width in the wide bubble and where their middle stands.</summary>
+    const float WordsWidth = 430, WordsX = 30;
     const float FaceReach = FaceX + FaceSize / 2 + BubbleTail.HalfWidth + 4 - (-BubbleWidth / 2 + BubbleTail.CornerRoom);
 
     static Node WordBubble(GuideManager guide, string name, out Node shown, out Label text, out Node next)
     {
         var bubble = Ui.Bubble(BubbleWidth, BubbleHeight, tailX: -180).Named("Bubble").With(
-            text = Ui.Value("", 30, 430, BubbleHeight - 36).Aligned(Align.Start).At(30, 4),
+            text = Ui.Value("", 30, WordsWidth, BubbleHeight - 36).Aligned(Align.Start).At(WordsX, 4),
             next = Ui.RoundButton("NextBtn", "play", Tone.Green, _ => guide.OnBtnListener(), 64).At(240, -62).Node);
         bubble.Node.Add(new BubbleTail(guide.TailAim, FaceReach));
         shown = Ui.Group("uiShow", bubble, Ui.Picture("guide/cat-face", FaceSize, FaceSize).Named("Face").At(FaceX, FaceY)).Hidden();

@@ -28,9 +28,19 @@ public sealed partial class GuideManager
         if (--wordsLookIn > 0)
             return;
         wordsLookIn = WordsPlace.LookEvery;
-        var bubble = WordsPlace.Laid(uiShow.Find("Bubble"));
-        var face = WordsPlace.Laid(uiShow.Find("Face"));
-        float shift = WordsPlace.Best(bubble.Union(face), bubble, uiShow.LocalPosition.Y, KeptInSight(), TailAim(), FaceReach, WordsPlace.TailReach, face);
+        var keep = KeptInSight();
+        (float Shift, float Cost) Weigh()
+        {
+            var bubble = WordsPlace.Laid(uiShow.Find("Bubble"));
+            var face = WordsPlace.Laid(uiShow.Find("Face"));
+            return WordsPlace.Weigh(bubble.Union(face), bubble, uiShow.LocalPosition.Y, keep, TailAim(), FaceReach, WordsPlace.TailReach, face);
+        }
+        // A bubble with no next button may take its narrow layout.
+        float shift;
+        if (nextBtn.ActiveSelf)
+            shift = Weigh().Shift;
+        else
+            (shift, narrowWords) = WordsPlace.BetterLayout(narrowWords, narrow => { narrowWords = narrow; LayBubble(false); }, Weigh);
         uiShow.LocalPosition = new Vector3(0, shift, 0);
     }
 

@@ -43,7 +43,26 @@ public static class WordsPlace
     /// <paramref name="now"/>. A speaker's <paramref name="face"/> drawn over the bubble's corner hides what lies under it or the
     /// bubble, not what stands beside it over the bubble's edge.
     /// </summary>
-    public static float Best(Rect words, Rect bubble, float now, List<(Rect Area, float Cost)> keep, Vector2? aim, float speakerRoom, float tailReach = 0, Rect? face = null)
+    public static float Best(Rect words, Rect bubble, float now, List<(Rect Area, float Cost)> keep, Vector2? aim, float speakerRoom, float tailReach = 0, Rect? face = null) =>
+        Weigh(words, bubble, now, keep, aim, speakerRoom, tailReach, face).Shift;
+
+    /// <summary>
+    /// For a box with a narrow layout beside its wide one: weighs it in both, by <paramref name="weigh"/> as <paramref name="lay"/>
+    /// lays it out, leaves it in the one that hides clearly less, or in the one it has, and gives that one's shift.
+    /// </summary>
+    public static (float Shift, bool Narrow) BetterLayout(bool narrow, Action<bool> lay, Func<(float Shift, float Cost)> weigh)
+    {
+        var (shift, cost) = weigh();
+        lay(!narrow);
+        var (otherShift, otherCost) = weigh();
+        if (otherCost < cost - Settle)
+            return (otherShift, !narrow);
+        lay(narrow);
+        return (shift, narrow);
+    }
+
+    /// <summary>The shift <see cref="Best"/> gives, with what the box hides there.</summary>
+    public static (float Shift, float Cost) Weigh(Rect words, Rect bubble, float now, List<(Rect Area, float Cost)> keep, Vector2? aim, float speakerRoom, float tailReach = 0, Rect? face = null)
     {
         var home = Up(words, -now);
         var (bubbleHome, faceHome) = (Up(bubble, -now), face is { } drawn ? Up(drawn, -now) : (Rect?)null);
@@ -70,14 +89,14 @@ public static class WordsPlace
         // A box over a control's edge moves for a place that hides fewer controls, however little it gains: a button that
         // comes back under a box already placed (the collect-all button sliding in) would otherwise stay under its edge.
         if (bestCost < nowCost - Settle || !Inside(words) || Hidden(best) < Hidden(now))
-            return best;
+            return (best, bestCost);
         // A place only a little better is no reason to hop, but a nudge of a few units that lifts the box off the edge of a
         // control is taken.
         float nudged = now, nudgedCost = nowCost;
         for (float nudge = -Step; nudge <= Step; nudge += Nudge)
             if (nudge != 0 && Inside(Up(home, now + nudge)) && Cost(now + nudge) is var cost && cost < nudgedCost)
                 (nudged, nudgedCost) = (now + nudge, cost);
-        return nudgedCost < nowCost - NudgeGain ? nudged : now;
+        return nudgedCost < nowCost - NudgeGain ? (nudged, nudgedCost) : (now, nowCost);
     }
 
     /// <summary>The steps of a nudge, and what it must gain.</summary>

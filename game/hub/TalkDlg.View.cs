@@ -6,7 +6,11 @@ public sealed partial class TalkDlg
 
     /// <summary>The instruction box's height with its next button below the words, and without it: as tall as the portrait
     /// and three lines need.</summary>
-    const float GuideBoxHeight = 190, CompactBoxHeight = 144;
+    const float GuideBoxWidth = 600, GuideBoxHeight = 190, CompactBoxHeight = 144;
+
+    /// <summary>The box of a line with no next button in its narrow layout, which fits between the hub's two columns of buttons:
+    /// a smaller portrait and four lines of words.</summary>
+    const float NarrowBoxWidth = 400, NarrowBoxHeight = 190;
 
     // Skipping stands beside the instruction box's next button, or on the talk board's lower left corner, clear of its words and
     // of the cats above it.
@@ -59,7 +63,7 @@ public sealed partial class TalkDlg
                         talk.wordText = Value("", 32, BoardWidth - 80, BoardHeight - 70).Aligned(Align.Start, Align.Start).Named("wordText").At(0, -18),
                         FlowArt.Picture("icons/play", 34, 34).Named("More").Turned(z: -90).At(BoardWidth / 2 - 50, -BoardHeight / 2 + 36).Playing(Motion.Bob(6, 0.8f)).Node))
                     .At(0, TalkY).Hidden(),
-                talk.guideInfo = Bubble(600, GuideBoxHeight).Named("guideInfo").With(
+                talk.guideInfo = Bubble(GuideBoxWidth, GuideBoxHeight).Named("guideInfo").With(
                         talk.guidePortrait = Icon("story/portrait-nougat-happy", 110).Named("Portrait").At(-238, 20).Node,
                         talk.guideText = Value("", 30, 420, GuideBoxHeight - 40).Named("guideText").Aligned(Align.Start).At(50, 10),
                         talk.NextBtn = Button("NextBtn", "好的", Tone.Green, node => talk.OnBtnListener(node), 180, 76).At(190, -100).Node)

@@ -445,15 +445,32 @@ public sealed partial class TalkDlg : BaseDlg
     /// <summary>
     /// A line that waits for the move it asks for has no next button below its words, and its box is only as tall as the
     /// portrait and the words need: it then fits between the controls round its finger (the wardrobe's arrows over an outfit).
+    /// Such a box may also take its narrow layout where that hides less (<see cref="PlaceGuideWords"/>).
     /// </summary>
     void FitGuideBox()
     {
+        narrowBox = false;
+        LayGuideBox();
+    }
+
+    /// <summary>Whether the box without a next button stands in its narrow layout.</summary>
+    bool narrowBox;
+
+    void LayGuideBox()
+    {
         bool compact = !NextBtn.ActiveSelf;
+        if (narrowBox && compact)
+        {
+            // The portrait a little smaller at the left, the words beside it to the right edge.
+            guideInfo.Size = new Vector2(NarrowBoxWidth, NarrowBoxHeight);
+            (guideText.Node.Size, guideText.Node.LocalPosition) = (new Vector2(264, NarrowBoxHeight - 30), new Vector3(52, 0, 0));
+            (guidePortrait.Size, guidePortrait.LocalPosition) = (new Vector2(96), new Vector3(-138, 0, 0));
+            return;
+        }
         float height = compact ? CompactBoxHeight : GuideBoxHeight;
-        guideInfo.Size = guideInfo.Size with { Y = height };
-        guideText.Node.Size = guideText.Node.Size with { Y = height - 40 };
-        guideText.Node.LocalPosition = guideText.Node.LocalPosition with { Y = compact ? 0 : 10 };
-        guidePortrait.LocalPosition = guidePortrait.LocalPosition with { Y = compact ? 0 : 20 };
+        guideInfo.Size = new Vector2(GuideBoxWidth, height);
+        (guideText.Node.Size, guideText.Node.LocalPosition) = (new Vector2(420, height - 40), new Vector3(50, compact ? 0 : 10, 0));
+        (guidePortrait.Size, guidePortrait.LocalPosition) = (new Vector2(110), new Vector3(-238, compact ? 0 : 20, 0));
     }
 
     void PlaceGuideBox(float y)
@@ -488,8 +505,6 @@ public sealed partial class TalkDlg : BaseDlg
         if (!guideInfo.ActiveSelf || --guideLookIn > 0)
             return;
         guideLookIn = WordsPlace.LookEvery;
-        var box = WordsPlace.Laid(guideInfo);
-        var words = new[] { NextBtn, JumpBtn }.Where(button => button.ActiveSelf).Select(WordsPlace.Laid).Aggregate(box, (all, button) => all.Union(button));
         var keep = WordsPlace.OnScreen(Node, GuideMaskManager.instance.Node);
         if (GuideManager.LitRect() is { } lit)
             keep.Add((lit, WordsPlace.TargetCost));
@@ -500,7 +515,19 @@ public sealed partial class TalkDlg : BaseDlg
         foreach (var pointer in Pointers.Where(pointer => pointer.ActiveSelf))
             keep.AddRange(pointer.Children.Select(shape => (Grown(Canvas.ScreenRect(shape), room), WordsPlace.TargetCost)));
         // Beside a tapping finger the tail reaches out of the box over what stands there; a swipe's room holds it already.
-        float shift = WordsPlace.Best(words, box, guideInfo.LocalPosition.Y - guideHome, keep, PointerAim(), 0, swipes ? 0 : WordsPlace.TailReach);
+        float now = guideInfo.LocalPosition.Y - guideHome, reach = swipes ? 0 : WordsPlace.TailReach;
+        (float Shift, float Cost) Weigh()
+        {
+            var box = WordsPlace.Laid(guideInfo);
+            var words = new[] { NextBtn, JumpBtn }.Where(button => button.ActiveSelf).Select(WordsPlace.Laid).Aggregate(box, (all, button) => all.Union(button));
+            return WordsPlace.Weigh(words, box, now, keep, PointerAim(), 0, reach);
+        }
+        // A box with no next button may take its narrow layout.
+        float shift;
+        if (NextBtn.ActiveSelf)
+            shift = Weigh().Shift;
+        else
+            (shift, narrowBox) = WordsPlace.BetterLayout(narrowBox, narrow => { narrowBox = narrow; LayGuideBox(); }, Weigh);
         guideInfo.LocalPosition = new Vector3(GuideBoxX, guideHome + shift, 0);
         JumpBtn.LocalPosition = guideInfo.ActiveSelf && NextBtn.ActiveSelf ? guideInfo.LocalPosition + SkipBesideNext : JumpBtn.LocalPosition;
     }

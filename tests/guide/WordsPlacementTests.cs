@@ -264,6 +264,9 @@ public sealed class WordsPlacementTests
             if (Vector2.Dot(BubbleTail.Pointing(tail), Vector2.Normalize(aim - from)) < 0.7f)
                 yield return $"the tail at {from} points {BubbleTail.Pointing(tail)}, away from {shown.Name} at {aim}";
         }
+        // Nor does any part of them cover a control, the hub's columns of buttons among them.
+        foreach (string fault in CoverCheck.Faults().Where(fault => fault.Contains("/uiShow/", StringComparison.Ordinal)))
+            yield return fault;
         foreach (var pointer in new[] { Guide.Finger.Search("Hand"), arrow }.OfType<Node>().Where(node => node.IsActive))
             if (words.Intersect(Canvas.ScreenRect(pointer)).Size is { X: > 4, Y: > 4 })
                 yield return $"the words lie over the pointer {pointer.Path}";

@@ -34,6 +34,31 @@ public sealed class StoryLayoutTests
         }
     }
     /// <summary>
+    /// The café's lesson, "press and hold", with the café in the middle of the window and every button of the hub up: a swipe's
+    /// length round its finger leaves room for the box only between the hub's two columns of buttons, narrower than the box.
+    /// </summary>
+    [Fact]
+    public void The_cafe_s_lesson_box_between_the_hub_s_columns_covers_none_of_their_buttons()
+    {
+        using var game = Play.NewGame(PuzzleMode.Parking, guide: false, locale: "en-GB").AtHub();
+        AppData.Instance.goldNum = 5000;
+        BuildingPlacementTests.Buy(game, BuildingType.CoffeeShop).Tap("Btn_Ok_2").Wait(3);
+        var cafe = BuildingRootManager.Instance.Placed.Single(building => building.buildingType == (int)BuildingType.CoffeeShop);
+        (AppData.Instance._plotIndex, AppData.Instance.isDailyGift) = (1004, false);
+        UIManager.Instance.ShowLayer<MainLayer>(1);
+        game.Wait(2);
+        var camera = CameraManager.Instance;
+        var ray = camera.CurCamera.RayThrough(Canvas.Size / 2);
+        var seen = ray.Origin + ray.Direction * ((cafe.Centre.Y - ray.Origin.Y) / ray.Direction.Y);
+        camera.CameraRoot.Position += (cafe.Centre - seen) with { Y = 0 };
+        MainLayer.Instance.btn_AllCoin.SetActive(true);
+        game.Wait(2);
+        Assert.True(TalkDlg._instance is { guideInfo.IsActive: true, pressFinger.IsActive: true });
+        var faults = CoverCheck.Faults();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
     /// The hub's buttons slide back in as the cats' talk ends. A button on its way takes no tap until it has come to rest, so
     /// nothing a player can tap stands cut by the edge or over another while it moves.
     /// </summary>
