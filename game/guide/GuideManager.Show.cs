@@ -19,7 +19,13 @@ public sealed partial class GuideManager
     /// <summary>What the last finger or arrow was put on; the steps' common reset forgets it.</summary>
     public Node? PointedAt { get; private set; }
 
-    public void SetWordPos(Vector3 pos) => wordTarget.LocalPosition = pos;
+    /// <summary>Moves the words to a step's own place: words already up look for their place from it before they are next drawn.</summary>
+    public void SetWordPos(Vector3 pos)
+    {
+        wordTarget.LocalPosition = pos;
+        if (uiShow.ActiveSelf)
+            PlaceWordsNow();
+    }
 
     /// <summary>Where a prop lesson's words stand while it asks for a car: above the board, clear of its gates and the prop bar.</summary>
     public static readonly Vector3 BoardWords = new(50, 360, 0);

@@ -56,6 +56,22 @@ public sealed class WordsPlacementTests
         return game;
     }
 
+    /// <summary>A step that shows its words and then names their place (the first cat's request): they stand clear of the hub's
+    /// counters and buttons from the first frame at that place, not only from their next look.</summary>
+    [Fact]
+    public void Words_sent_to_their_step_s_place_after_they_show_stand_clear_from_the_first_frame()
+    {
+        using var game = Play.NewGame().AtHub();
+        Guide.ShowWordWithBtn(false, 1014, true);
+        // Between two of the words' looks for their place.
+        game.Wait(1).Frames(3);
+        // Where the words had stood clear of what lay round them at their old place, a little above it.
+        Guide.uiShow.LocalPosition = new Vector3(0, 64, 0);
+        Guide.SetWordPos(new Vector3(50, 350, 0));
+        game.Frames(1);
+        Assert.DoesNotContain(CoverCheck.Faults(), fault => fault.Contains("/uiShow/", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_pointer_and_its_words_wait_under_a_dialog_opened_over_their_control()
     {
