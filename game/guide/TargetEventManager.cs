@@ -140,11 +140,14 @@ public sealed partial class UnlockTipManager : Component
         }
     }
 
+    /// <summary>The banner's width: it stands between the hub's two columns of buttons, clear of both.</summary>
+    const float BannerWidth = 440;
+
     public static Node Build()
     {
         var tip = new UnlockTipManager();
-        var banner = Ui.Ribbon("", Tone.Violet, 600).Named("Banner").With(
-            Ui.Icon("lock", 70).At(-230, 14),
+        var banner = Ui.Ribbon("", Tone.Violet, BannerWidth).Named("Banner").With(
+            Ui.Icon("lock", 70).At(-BannerWidth / 2 + 48, 14),
             Ui.Group("Need", Ui.Words("乐园等级达到", 26, 220).Outlined(Tone.Violet).At(-40, -46), tip.unLevel = Ui.Value("", 30, 60).Outlined(Tone.Violet).At(100, -46)));
         tip.wordArea = banner.Node.Find("Title").Get<Label>();
         tip.wordArea.Node.TryGet<LanguageText>()?.Remove();

@@ -60,12 +60,16 @@ public sealed class TipTests
     [Fact]
     public void The_area_tip_names_the_area_in_the_player_s_language_and_goes_away_by_itself()
     {
-        using var game = Play.NewGame(locale: "en-GB").AtHub();
+        using var game = Play.NewGame(guide: false, locale: "en-GB").AtHub();
         AppData.Instance.language = SystemLanguage.English;
+        // The task button up, as it is from the first task on.
+        MainLayer.Instance.taskBtn.SetActive(true);
         UnlockTipManager.PlayAnimaTip("游乐园第二区域", "3");
         game.Wait(0.5f);
         Assert.Equal(("The Park's Second Area", "3"), (UnlockTipManager.instance.wordArea.Text, UnlockTipManager.instance.unLevel.Text));
         Assert.True(game.Shows("UnlockTipManager"));
+        // It stands between the hub's two columns of buttons, over none of them.
+        Assert.DoesNotContain(CoverCheck.Faults(), fault => fault.Contains("/UnlockTipManager/", StringComparison.Ordinal));
         game.Wait(3);
         Assert.False(game.Shows("UnlockTipManager"));
         // A dialog opened while it shows takes its place: the banner lay over the shop's tabs.

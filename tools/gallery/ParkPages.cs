@@ -95,6 +95,10 @@ public sealed class ParkPages : IGalleryPages
         gallery.Shoot(game, "tip-level", 0.6f);
         UIManager.Instance.HideDlg<SceneTips>();
         game.Wait(0.5f);
+        // A tap on a locked area: the banner names the area and the park level that opens it.
+        UnlockTipManager.PlayAnimaTip("游乐园第二区域", "3");
+        gallery.Shoot(game, "area-banner", 0.6f);
+        game.Wait(2.5f);
         // The right area's cut-scene: the broom, then the cover's pieces going up in puffs.
         CameraManager.Instance.MoveCameraToPosition(ParkLayout.LockRight);
         game.Wait(1);
