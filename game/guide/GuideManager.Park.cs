@@ -590,7 +590,7 @@ public sealed partial class GuideManager
         guideBuild.SetActive(false);
         CameraDrag(true);
         // The moved building is framed like a new one, so that its toolbar stands clear of the counters and the screen's edge.
-        var view = Park is { tempBuildings: { } moved } park && RootShowing(park, moved.Centre, PlacedFrame) is { } framed ? framed : new Vector3(-4, 0, 8);
+        var view = Park is { tempBuildings: { } moved } park && park.RootShowing(moved.Centre, PlacedFrame) is { } framed ? framed : new Vector3(-4, 0, 8);
         MoveCamera(view, 0.5f, () => After(0.25f, () =>
         {
             CameraDrag(false);
@@ -613,7 +613,7 @@ public sealed partial class GuideManager
     /// <summary>Glides the camera so that the building being placed stands at <see cref="PlacedFrame"/>, then goes on.</summary>
     void FrameNewBuilding(Action then)
     {
-        if (Park is not { tempBuildings: { } building } park || RootShowing(park, building.Centre, PlacedFrame) is not { } root)
+        if (Park is not { tempBuildings: { } building } park || park.RootShowing(building.Centre, PlacedFrame) is not { } root)
         {
             then();
             return;
@@ -637,17 +637,7 @@ public sealed partial class GuideManager
         var kind = (BuildingType)placed.buildingsInfo.buildingType;
         if (placed.Node.Position == BuildingController.LessonSpot(kind))
             return lessonView;
-        return RootShowing(park, placed.Centre, PlacedFrame) ?? lessonView;
-    }
-
-    /// <summary>Where the camera's root must stand, its height and angle kept, for a point of the park to show at a point of the screen.</summary>
-    static Vector3? RootShowing(CameraManager park, Vector3 point, Vector2 screen)
-    {
-        var ray = park.CurCamera.RayThrough(screen);
-        if (ray.Direction.Y > -1e-4f)
-            return null;
-        var seen = ray.Origin + ray.Direction * ((point.Y - ray.Origin.Y) / ray.Direction.Y);
-        return park.CameraRoot.Position + ((point - seen) with { Y = 0 });
+        return park.RootShowing(placed.Centre, PlacedFrame) ?? lessonView;
     }
 
     /// <summary>The spotlight and finger on the first placed building of a kind, after the camera has gone to it.</summary>

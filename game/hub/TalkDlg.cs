@@ -483,7 +483,6 @@ public sealed partial class TalkDlg : BaseDlg
     /// round a finger that taps a control, a gap.</summary>
     const float PointerRoom = 140, TapRoom = 12;
 
-
     static Rect Grown(Rect rect, float by) => new(rect.Min - new Vector2(by), rect.Max + new Vector2(by));
 
     /// <summary>Where the line puts the instruction box, and when the box next looks for a better place.</summary>

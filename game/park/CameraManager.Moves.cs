@@ -57,6 +57,16 @@ public sealed partial class CameraManager
         return new Vector3(root.X, CollectOffset.Y, root.Z);
     }
 
+    /// <summary>Where the camera's root must stand, its height and angle kept, for a point of the park to show at a point of the screen.</summary>
+    public Vector3? RootShowing(Vector3 point, Vector2 screen)
+    {
+        var ray = CurCamera.RayThrough(screen);
+        if (ray.Direction.Y > -1e-4f)
+            return null;
+        var seen = ray.Origin + ray.Direction * ((point.Y - ray.Origin.Y) / ray.Direction.Y);
+        return CameraRoot.Position + ((point - seen) with { Y = 0 });
+    }
+
     public void MoveCameraToTarget(Vector3 centre, bool isCollect) => MoveCameraToTarget(centre.X, centre.Y, centre.Z, isCollect);
 
     /// <summary>Centres the view on a point: by the tile under the view's centre, held inside the bounds, or by the fixed offset.</summary>

@@ -33,6 +33,7 @@ public sealed class StoryLayoutTests
                 Assert.False(box.Contains(Canvas.ScreenRect(node).Centre), $"the instruction box hides {node.Path}");
         }
     }
+
     /// <summary>
     /// The café's lesson, "press and hold", with the café in the middle of the window and every button of the hub up: a swipe's
     /// length round its finger leaves room for the box only between the hub's two columns of buttons, narrower than the box.
@@ -48,9 +49,7 @@ public sealed class StoryLayoutTests
         UIManager.Instance.ShowLayer<MainLayer>(1);
         game.Wait(2);
         var camera = CameraManager.Instance;
-        var ray = camera.CurCamera.RayThrough(Canvas.Size / 2);
-        var seen = ray.Origin + ray.Direction * ((cafe.Centre.Y - ray.Origin.Y) / ray.Direction.Y);
-        camera.CameraRoot.Position += (cafe.Centre - seen) with { Y = 0 };
+        camera.CameraRoot.Position = camera.RootShowing(cafe.Centre, Canvas.Size / 2)!.Value;
         MainLayer.Instance.btn_AllCoin.SetActive(true);
         game.Wait(2);
         Assert.True(TalkDlg._instance is { guideInfo.IsActive: true, pressFinger.IsActive: true });

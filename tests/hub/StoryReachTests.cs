@@ -104,10 +104,7 @@ public sealed class StoryReachTests
         var button = game.Find("BtnFreeDia");
         var camera = CameraManager.Instance;
         var under = Canvas.ScreenRect(button).Centre;
-        var aim = ride.Get<Buildings>().Centre;
-        var ray = camera.CurCamera.RayThrough(under);
-        var seen = ray.Origin + ray.Direction * ((aim.Y - ray.Origin.Y) / ray.Direction.Y);
-        camera.CameraRoot.Position += (aim - seen) with { Y = 0 };
+        camera.CameraRoot.Position = camera.RootShowing(ride.Get<Buildings>().Centre, under)!.Value;
         game.Frames(2);
 
         game.Driver.Tap(under);

@@ -125,9 +125,9 @@ public sealed class StoryTests
         Assert.Equal(5, Save._plotIndex);
     }
 
-    /// <summary>Tourists welcomed in the seconds before Nougat's talk about Grandma's box, or before the two cats' talk at the
-    /// cottage the camera flies to, or before the talk about the area the cottage leaves: the talk waits for their tour and its takings rather than come up between the tour's bars,
-    /// and comes after them.</summary>
+    /// <summary>Tourists welcomed in the seconds before Nougat's talk about Grandma's box, before the two cats' talk at the
+    /// cottage the camera flies to, or before the talk about the area the cottage leaves: the talk waits for their tour and
+    /// its takings rather than come up between the tour's bars, and comes after them.</summary>
     [Theory]
     [InlineData(3, 8)]
     [InlineData(4, 13)]
