@@ -69,9 +69,11 @@ public sealed unsafe class GameWindow : IDisposable
         GiveBackMemory = GiveBackMemory,
     };
 
-    // The collector keeps what it freed for later and the C heap keeps freed pages (the drawing's textures and buffers
-    // pass through it); both hand them back here. A few tens of milliseconds, so only where the game waits anyway.
-    static void GiveBackMemory()
+    /// <summary>
+    /// The collector keeps what it freed for later and the C heap keeps freed pages (the drawing's textures and buffers
+    /// pass through it); both hand them back here. A few tens of milliseconds, so only where the game waits anyway.
+    /// </summary>
+    public static void GiveBackMemory()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         if (!OperatingSystem.IsLinux() || !trimsCHeap)

@@ -58,6 +58,12 @@ public sealed unsafe class Renderer : IPainter
     /// <summary>Texts drawn so far that had to shrink below their smallest size.</summary>
     public ISet<string> CrampedTexts => pictures.Cramped;
 
+    /// <summary>The pixels that the sprites' and texts' textures hold now.</summary>
+    public long PicturePixels => pictures.Pixels;
+
+    /// <summary>Frames that a picture with a texture of its own may go undrawn before the texture is let go.</summary>
+    public const int PictureKeptFrames = Atlas.UnusedFrames;
+
     /// <summary>The triangles and draw calls of the last frame's 3D views, shadows aside.</summary>
     public (int Triangles, int Draws) Load => meshes.Load;
 

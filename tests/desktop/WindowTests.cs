@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SDL;
+using SkiaSharp;
 using Velmira.Desktop;
 using static SDL.SDL3;
 
@@ -138,6 +139,50 @@ public sealed class WindowTests
         static void Push(SDL_Event e) => SDL_PushEvent(&e);
 
         static nint NativeUtf8(string text) => Marshal.StringToCoTaskMemUTF8(text);
+    }
+
+    [WindowFact]
+    public void A_picture_too_large_for_the_atlas_lets_its_texture_go_once_unseen_for_a_while_and_comes_back_when_drawn()
+    {
+        using var window = new GameWindow((360, 640), hidden: true);
+        using var game = Play.EmptyStage();
+        var canvas = Stage.Add(Canvas.Make("Canvas")).Node;
+        var curtain = canvas.Append(new Node("Curtain") { Size = Canvas.Size });
+        curtain.Add(new Image(WholeScreenPicture()));
+        long before = window.Renderer.PicturePixels;
+        void Frames(int count)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                game.Frames(1);
+                window.Present();
+            }
+        }
+
+        Frames(1);
+        long shown = window.Renderer.PicturePixels;
+        Assert.InRange(shown - before, 360 * 640, 2 * 360 * 640);
+        Frames(Renderer.PictureKeptFrames + 20);
+        Assert.Equal(shown, window.Renderer.PicturePixels);
+
+        curtain.SetActive(false);
+        Frames(Renderer.PictureKeptFrames - 10);
+        Assert.Equal(shown, window.Renderer.PicturePixels);
+        Frames(20);
+        Assert.Equal(before, window.Renderer.PicturePixels);
+
+        curtain.SetActive(true);
+        Frames(1);
+        Assert.Equal(shown, window.Renderer.PicturePixels);
+
+        // A flat picture in the window's proportions, as the splash and the curtains are.
+        static Sprite WholeScreenPicture()
+        {
+            using var bitmap = new SKBitmap(72, 128);
+            bitmap.Erase(SKColors.Coral);
+            using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+            return new Sprite("test/curtain", Canvas.Size, Vector4.Zero, png.ToArray());
+        }
     }
 
     sealed class FocusWatcher(List<(bool Focus, int Frame)> changes) : Component

@@ -28,6 +28,9 @@ sealed partial class BenchTool : ITool
     {
         Console.Error.WriteLine("bench: playing a late save to measure on...");
         string late = BenchSaves.LatePark();
+        // The late save was played with no window, where nothing gives back what the game dropped between its screens; the
+        // game in a window gives it back as it goes, so the figures start from there.
+        GameWindow.GiveBackMemory();
         try
         {
             using var window = new GameWindow((540, 960));
