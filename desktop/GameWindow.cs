@@ -76,23 +76,8 @@ public sealed unsafe class GameWindow : IDisposable
     public static void GiveBackMemory()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        if (!OperatingSystem.IsLinux() || !trimsCHeap)
-            return;
-        try
-        {
-            TrimCHeap(0);
-        }
-        catch (EntryPointNotFoundException)
-        {
-            // A C library other than the GNU one keeps its own pace.
-            trimsCHeap = false;
-        }
+        CHeap.GiveBack();
     }
-
-    static bool trimsCHeap = true;
-
-    [DllImport("libc", EntryPoint = "malloc_trim")]
-    static extern int TrimCHeap(nuint keep);
 
     public void SetIcon(Sprite sprite)
     {

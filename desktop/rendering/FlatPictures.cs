@@ -56,6 +56,7 @@ sealed class FlatPictures(GL gl)
         dropped.Clear();
         if (!atlas.DropUnused(dropped))
             return;
+        CHeap.GiveBack();
         foreach (var (key, value) in known)
             if (dropped.Contains(regionOf(value).Texture))
                 known.Remove(key);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Velmira.Desktop;
@@ -10,6 +12,12 @@ sealed unsafe class MeshRenderer
     /// <summary>Frames drawn with no camera starting from the kept picture, after which the picture's memory is given back.</summary>
     const int ForgetPictureFrames = 120;
 
+    /// <summary>Frames a mesh stays out of every camera's world before its buffers are given back (some four seconds): the park's while a level is played, a board's once it is over.</summary>
+    public const int ForgetMeshFrames = 240;
+
+    /// <summary>Frames between two looks for meshes to forget.</summary>
+    const int MeshLookFrames = 60;
+
     readonly GL gl;
     readonly bool isSoftware;
     readonly int shadowSide;
@@ -19,7 +27,8 @@ sealed unsafe class MeshRenderer
     readonly Stillness stillness = new();
     readonly ShaderProgram shadowProgram;
     readonly Dictionary<(bool Water, bool Shadow, bool Soft, bool Kept), ShaderProgram> programs = [];
-    readonly Dictionary<Mesh, uint> arrays = [];
+    readonly Dictionary<Mesh, Uploaded> arrays = [];
+    readonly List<Mesh> forgotten = [];
     readonly List<Item> all = [], seen = [], casters = [], stillCasters = [], movingCasters = [], kept = [], drawn = [];
     readonly List<Bounds> movingShade = [];
     readonly List<Vector4> shaded = [];
@@ -28,7 +37,7 @@ sealed unsafe class MeshRenderer
     Matrix4x4 toShadow;
     float shadowTexel;
     bool hasShadows;
-    int framesWithoutPicture;
+    int framesWithoutPicture, frame;
 
     public MeshRenderer(GL gl, bool isSoftware)
     {
@@ -67,6 +76,38 @@ sealed unsafe class MeshRenderer
         if (framesWithoutPicture == ForgetPictureFrames)
             picture.Release();
         WantsPicture = false;
+        if (++frame % MeshLookFrames == 0)
+            ForgetUndrawnMeshes();
+    }
+
+    /// <summary>The meshes whose buffers the drawing holds now.</summary>
+    public int MeshesHeld => arrays.Count;
+
+    // A mesh's buffers, and the last frame in which a camera's world held it, drawn or standing in the kept picture.
+    record struct Uploaded(uint Array, uint Vertices, uint Indexes, int LastSeen);
+
+    void Seen(Mesh mesh)
+    {
+        ref var uploaded = ref CollectionsMarshal.GetValueRefOrNullRef(arrays, mesh);
+        if (!Unsafe.IsNullRef(ref uploaded))
+            uploaded.LastSeen = frame;
+    }
+
+    void ForgetUndrawnMeshes()
+    {
+        foreach (var (mesh, uploaded) in arrays)
+            if (frame - uploaded.LastSeen > ForgetMeshFrames)
+            {
+                gl.DeleteVertexArray(uploaded.Array);
+                gl.DeleteBuffer(uploaded.Vertices);
+                gl.DeleteBuffer(uploaded.Indexes);
+                forgotten.Add(mesh);
+            }
+        foreach (var mesh in forgotten)
+            arrays.Remove(mesh);
+        if (forgotten.Count > 0)
+            CHeap.GiveBack();
+        forgotten.Clear();
     }
 
     /// <summary>Gathers the camera's world and draws its shadow map. Leaves another framebuffer bound.</summary>
@@ -264,6 +305,9 @@ sealed unsafe class MeshRenderer
                 float alpha = opacity * view.Material.Tint.A;
                 var (inPlace, unchanged) = stillness.Of(view, alpha);
                 all.Add(new Item(view, box, alpha, Vector3.DistanceSquared(eye, box.Centre), inPlace, unchanged));
+                Seen(view.Mesh);
+                if (view.ShadowMesh is { } shadow)
+                    Seen(shadow);
             }
         }
         if (isFlat)
@@ -421,22 +465,56 @@ sealed unsafe class MeshRenderer
     void Submit(in Item item, Mesh mesh, int first, int count)
     {
         gl.FrontFace(item.View.Node.ToWorld.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
-        gl.BindVertexArray(arrays.TryGetValue(mesh, out uint array) ? array : arrays[mesh] = Upload(mesh));
-        gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)));
+        ref var uploaded = ref CollectionsMarshal.GetValueRefOrAddDefault(arrays, mesh, out bool known);
+        if (!known)
+            uploaded = Upload(mesh);
+        gl.BindVertexArray(uploaded.Array);
+        if (ShortIndexes(mesh))
+            gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedShort, (void*)(first * sizeof(ushort)));
+        else
+            gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)));
     }
 
-    uint Upload(Mesh mesh)
+    // A mesh as the drawing keeps it: each of the normal's three parts in ten bits, the indexes in two bytes where they fit.
+    // The drawing's copies of the meshes take some two thirds of the room they would as they are built.
+    static bool ShortIndexes(Mesh mesh) => mesh.Vertices.Length <= ushort.MaxValue + 1;
+
+    [StructLayout(LayoutKind.Sequential)]
+    readonly record struct PackedVertex(Vector3 Position, uint Normal, uint Color)
     {
-        uint array = gl.GenVertexArray();
+        public static PackedVertex Of(in Vertex vertex) => new(vertex.Position, Pack(vertex.Normal), vertex.Color);
+
+        // x, y and z in steps of 1/511 as signed ten-bit numbers, x in the lowest bits, as the drawing reads them back.
+        static uint Pack(Vector3 normal)
+        {
+            var steps = Vector3.Round(Vector3.Clamp(normal, -Vector3.One, Vector3.One) * 511);
+            return ((uint)(int)steps.X & 0x3FF) | ((uint)(int)steps.Y & 0x3FF) << 10 | ((uint)(int)steps.Z & 0x3FF) << 20;
+        }
+    }
+
+    Uploaded Upload(Mesh mesh)
+    {
+        uint array = gl.GenVertexArray(), vertexBuffer = gl.GenBuffer(), indexBuffer = gl.GenBuffer();
         gl.BindVertexArray(array);
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, gl.GenBuffer());
-        gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, mesh.Vertices, BufferUsageARB.StaticDraw);
-        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, gl.GenBuffer());
-        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, mesh.Indexes, BufferUsageARB.StaticDraw);
-        ShaderProgram.Input(gl, 0, 3, VertexAttribPointerType.Float, sizeof(Vertex), 0);
-        ShaderProgram.Input(gl, 1, 3, VertexAttribPointerType.Float, sizeof(Vertex), 12);
-        ShaderProgram.Input(gl, 2, 4, VertexAttribPointerType.UnsignedByte, sizeof(Vertex), 24);
-        return array;
+        var vertices = new PackedVertex[mesh.Vertices.Length];
+        for (int i = 0; i < vertices.Length; i++)
+            vertices[i] = PackedVertex.Of(mesh.Vertices[i]);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        gl.BufferData<PackedVertex>(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StaticDraw);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
+        if (ShortIndexes(mesh))
+        {
+            var indexes = new ushort[mesh.Indexes.Length];
+            for (int i = 0; i < indexes.Length; i++)
+                indexes[i] = (ushort)mesh.Indexes[i];
+            gl.BufferData<ushort>(BufferTargetARB.ElementArrayBuffer, indexes, BufferUsageARB.StaticDraw);
+        }
+        else
+            gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, mesh.Indexes, BufferUsageARB.StaticDraw);
+        ShaderProgram.Input(gl, 0, 3, VertexAttribPointerType.Float, sizeof(PackedVertex), 0);
+        ShaderProgram.Input(gl, 1, 4, VertexAttribPointerType.Int2101010Rev, sizeof(PackedVertex), 12);
+        ShaderProgram.Input(gl, 2, 4, VertexAttribPointerType.UnsignedByte, sizeof(PackedVertex), 16);
+        return new Uploaded(array, vertexBuffer, indexBuffer, frame);
     }
 
     /// <param name="InPlace">Frames for which the mesh has kept its place.</param>

@@ -64,6 +64,11 @@ public sealed unsafe class Renderer : IPainter
     /// <summary>Frames that a picture with a texture of its own may go undrawn before the texture is let go.</summary>
     public const int PictureKeptFrames = Atlas.UnusedFrames;
 
+    /// <summary>The meshes whose buffers are held now; one undrawn for <see cref="MeshKeptFrames"/> frames or more is let go.</summary>
+    public int MeshesHeld => meshes.MeshesHeld;
+
+    public const int MeshKeptFrames = MeshRenderer.ForgetMeshFrames;
+
     /// <summary>The triangles and draw calls of the last frame's 3D views, shadows aside.</summary>
     public (int Triangles, int Draws) Load => meshes.Load;
 

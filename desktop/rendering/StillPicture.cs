@@ -29,7 +29,7 @@ sealed unsafe class StillPicture
         layout(location = 0) out vec4 result;
         void main() {
             ivec2 at = ivec2(gl_FragCoord.xy);
-            vec3 sun = texelFetch(keptSun, at, 0).rgb, place = texelFetch(keptPlace, at, 0).xyz;
+            vec3 sun = texelFetch(keptSun, at, 0).rgb * 2.0, place = texelFetch(keptPlace, at, 0).xyz;
             result = texelFetch(keptColor, at, 0) + vec4(sun * (texture(shadowMap, place) - texture(stillMap, place)), 0.0);
         }
         """;
@@ -197,10 +197,11 @@ sealed unsafe class StillPicture
             return;
         size = wanted;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        // The colour and the sunlight may pass 1 before a moving shadow takes its share away; the shadow map's places are
-        // kept to a 16-bit step, as fine as the map's depths and far below a texel.
+        // The colour may pass 1 before a moving shadow takes its share away; the sunlight, below 1 with the glossiest
+        // surface, is kept at half in ten bits, a step far below the window's; the shadow map's places are kept to a 16-bit
+        // step, as fine as the map's depths and far below a texel.
         Attach(color, InternalFormat.Rgba16f, PixelFormat.Rgba, PixelType.Float, 0);
-        Attach(sun, InternalFormat.Rgba16f, PixelFormat.Rgba, PixelType.HalfFloat, 1);
+        Attach(sun, InternalFormat.Rgb10A2, PixelFormat.Rgba, PixelType.UnsignedInt2101010Rev, 1);
         Attach(place, InternalFormat.Rgba16, PixelFormat.Rgba, PixelType.UnsignedShort, 2);
         gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depth);
         gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.DepthComponent24, (uint)size.Width, (uint)size.Height);

@@ -89,6 +89,30 @@ public sealed class DrawingTests : IDisposable
     }
 
     [WindowFact]
+    public void A_mesh_left_undrawn_for_a_while_gives_its_buffers_back_and_shows_again_when_seen()
+    {
+        var eye = Eye();
+        var board = Stage.Add(new Node("Board").At(0, 0, 30)).Add(new MeshView(Square(8)) { Material = new Material { Glow = 1 } });
+        window.Present();
+        int held = window.Renderer.MeshesHeld;
+
+        for (int frame = 0; frame < 2 * Renderer.MeshKeptFrames; frame++)
+            window.Present();
+        Assert.Equal(held, window.Renderer.MeshesHeld);
+
+        board.Node.SetActive(false);
+        for (int frame = 0; frame < 2 * Renderer.MeshKeptFrames; frame++)
+            window.Present();
+        Assert.Equal(held - 1, window.Renderer.MeshesHeld);
+
+        board.Node.SetActive(true);
+        var shown = Centre();
+        Assert.True(Near(shown, Paint), $"{shown}");
+        Assert.Equal(held, window.Renderer.MeshesHeld);
+        _ = eye;
+    }
+
+    [WindowFact]
     public void Coloured_quads_come_after_the_camera_and_a_spotlight_leaves_a_round_hole()
     {
         var eye = Eye();
