@@ -422,21 +422,32 @@ public sealed partial class MainLayer
     int DisplayMark()
     {
         var mark = new HashCode();
+        int groups = 0;
         foreach (var item in DisplayItems())
             if (item is { } node)
             {
+                // A hidden item takes no room, whatever its parts do; it counts again from the frame it shows.
                 mark.Add(node.IsActive);
+                if (!node.IsActive)
+                    continue;
                 AddPose(ref mark, node);
                 // A part that comes on or pops in, the level bar's note, a notice dot or the waiting cat's bubble, counts from
                 // its first frame; a notice dot that breathes grows by less than a step.
                 var parts = node.Children;
                 for (int i = 0; i < parts.Count; i++)
                     mark.Add(parts[i] is { ActiveSelf: true } part ? Step(part.LocalScale.X * part.Size.X, PartGrowStep) : int.MinValue);
-                if (node.Parent is { } group)
+                // The items stand in a few columns and bars, each counted once.
+                if (node.Parent is { } group && Array.IndexOf(markedGroups, group, 0, groups) < 0)
+                {
+                    markedGroups[groups++] = group;
                     AddPose(ref mark, group);
+                }
             }
+        Array.Clear(markedGroups, 0, groups);
         return mark.ToHashCode();
     }
+
+    readonly Node?[] markedGroups = new Node?[InOrder.Length];
 
     static void AddPose(ref HashCode mark, Node node)
     {
