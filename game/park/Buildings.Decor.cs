@@ -54,7 +54,16 @@ public sealed partial class Buildings
         buildEmjoy.LocalScale = new Vector3(ParkView.InPlainView ? h * -0.54f / 12 * 0.5f + 0.7f : 0);
         // Like them too, it steps the shortest way clear of the hub's counters and buttons and of the other buildings' bubbles.
         // Its face is measured where it stands at rest, not where its bob has it now, so that it does not hop from frame to frame.
-        if (MainLayer.Instance.Exists() && buildEmjoy.LocalScale.X > 0 && buildEmjoy.Children.FirstOrDefault(face => face.IsActive) is { } shown)
+        if (MainLayer.Instance.Exists() && buildEmjoy.LocalScale.X > 0 && ShownFace() is { } shown)
             MainLayer.Instance.StandIncome(buildEmjoy, Rect.Around(Canvas.WorldToScreen(buildEmjoy.Position), shown.Size * buildEmjoy.LocalScale.X));
+    }
+
+    Node? ShownFace()
+    {
+        var faces = buildEmjoy!.Children;
+        for (int i = 0; i < faces.Count; i++)
+            if (faces[i].IsActive)
+                return faces[i];
+        return null;
     }
 }

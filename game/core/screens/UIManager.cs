@@ -172,7 +172,14 @@ public partial class UIManager : MonoSingleton<UIManager>
         }
     }
 
-    public bool IsShowDlg() => showDlgs.Any(dlg => dlg.Node.ActiveSelf);
+    public bool IsShowDlg()
+    {
+        // Asked many times a frame, by every building's bubbles among others.
+        foreach (var dialog in showDlgs)
+            if (dialog.Node.ActiveSelf)
+                return true;
+        return false;
+    }
 
     /// <summary>With <paramref name="isShow"/>, the first open dialog with that id; otherwise the registered dialog of the class.</summary>
     public T? GetDlg<T>(DlgId id = DlgId.NoneDlg, bool isShow = false) where T : BaseDlg =>
