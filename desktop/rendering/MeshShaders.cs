@@ -65,7 +65,7 @@ static class MeshShaders
         #endif
             result = vShade + vec4(vSun * lit, 0.0);
         #ifdef KEPT
-            keptSun = vec4(vSun * 0.5, 0.0);
+            keptSun = vec4(vSun * 0.5, 0.0); // kept at half in ten bits; the kept picture's relighting doubles it back
             keptPlace = vec4(vShadow, 0.0);
         #endif
         #ifdef WATER

@@ -40,7 +40,7 @@ public sealed partial class GuideManager
         if (nextBtn.ActiveSelf)
             shift = Weigh().Shift;
         else
-            (shift, narrowWords) = WordsPlace.BetterLayout(narrowWords, narrow => { narrowWords = narrow; LayBubble(false); }, Weigh);
+            shift = WordsPlace.BetterLayout(narrowWords, narrow => { narrowWords = narrow; LayBubble(false); }, Weigh);
         uiShow.LocalPosition = new Vector3(0, shift, 0);
     }
 

@@ -48,17 +48,18 @@ public static class WordsPlace
 
     /// <summary>
     /// For a box with a narrow layout beside its wide one: weighs it in both, by <paramref name="weigh"/> as <paramref name="lay"/>
-    /// lays it out, leaves it in the one that hides clearly less, or in the one it has, and gives that one's shift.
+    /// lays it out (narrow or not), leaves it laid out in the one that hides clearly less, or in the one it has, and gives that
+    /// one's shift.
     /// </summary>
-    public static (float Shift, bool Narrow) BetterLayout(bool narrow, Action<bool> lay, Func<(float Shift, float Cost)> weigh)
+    public static float BetterLayout(bool narrow, Action<bool> lay, Func<(float Shift, float Cost)> weigh)
     {
         var (shift, cost) = weigh();
         lay(!narrow);
         var (otherShift, otherCost) = weigh();
         if (otherCost < cost - Settle)
-            return (otherShift, !narrow);
+            return otherShift;
         lay(narrow);
-        return (shift, narrow);
+        return shift;
     }
 
     /// <summary>The shift <see cref="Best"/> gives, with what the box hides there.</summary>

@@ -8,9 +8,12 @@ public sealed partial class TalkDlg
     /// and three lines need.</summary>
     const float GuideBoxWidth = 600, GuideBoxHeight = 190, CompactBoxHeight = 144;
 
+    /// <summary>The instruction box's words, their width and where their middle stands, and its portrait's side and place.</summary>
+    const float GuideWordsWidth = 420, GuideWordsX = 50, PortraitSide = 110, PortraitX = -238;
+
     /// <summary>The box of a line with no next button in its narrow layout, which fits between the hub's two columns of buttons:
     /// a smaller portrait and four lines of words.</summary>
-    const float NarrowBoxWidth = 400, NarrowBoxHeight = 190;
+    const float NarrowBoxWidth = 400, NarrowBoxHeight = 190, NarrowWordsWidth = 264, NarrowWordsX = 52, NarrowPortraitSide = 96, NarrowPortraitX = -138;
 
     // Skipping stands beside the instruction box's next button, or on the talk board's lower left corner, clear of its words and
     // of the cats above it.
@@ -64,8 +67,8 @@ public sealed partial class TalkDlg
                         FlowArt.Picture("icons/play", 34, 34).Named("More").Turned(z: -90).At(BoardWidth / 2 - 50, -BoardHeight / 2 + 36).Playing(Motion.Bob(6, 0.8f)).Node))
                     .At(0, TalkY).Hidden(),
                 talk.guideInfo = Bubble(GuideBoxWidth, GuideBoxHeight).Named("guideInfo").With(
-                        talk.guidePortrait = Icon("story/portrait-nougat-happy", 110).Named("Portrait").At(-238, 20).Node,
-                        talk.guideText = Value("", 30, 420, GuideBoxHeight - 40).Named("guideText").Aligned(Align.Start).At(50, 10),
+                        talk.guidePortrait = Icon("story/portrait-nougat-happy", PortraitSide).Named("Portrait").At(PortraitX, 20).Node,
+                        talk.guideText = Value("", 30, GuideWordsWidth, GuideBoxHeight - 40).Named("guideText").Aligned(Align.Start).At(GuideWordsX, 10),
                         talk.NextBtn = Button("NextBtn", "好的", Tone.Green, node => talk.OnBtnListener(node), 180, 76).At(190, -100).Node)
                     .Having(talk.GuideAnima = new ClipPlayer(
                         new Clip("GuideQuit", 0.25f).Eased(Ease.OutBack).Scale("", (0, 0.6f), (0.25f, 1)).Fade("", (0, 0), (0.15f, 1)),

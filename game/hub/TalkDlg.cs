@@ -463,14 +463,14 @@ public sealed partial class TalkDlg : BaseDlg
         {
             // The portrait a little smaller at the left, the words beside it to the right edge.
             guideInfo.Size = new Vector2(NarrowBoxWidth, NarrowBoxHeight);
-            (guideText.Node.Size, guideText.Node.LocalPosition) = (new Vector2(264, NarrowBoxHeight - 30), new Vector3(52, 0, 0));
-            (guidePortrait.Size, guidePortrait.LocalPosition) = (new Vector2(96), new Vector3(-138, 0, 0));
+            (guideText.Node.Size, guideText.Node.LocalPosition) = (new Vector2(NarrowWordsWidth, NarrowBoxHeight - 30), new Vector3(NarrowWordsX, 0, 0));
+            (guidePortrait.Size, guidePortrait.LocalPosition) = (new Vector2(NarrowPortraitSide), new Vector3(NarrowPortraitX, 0, 0));
             return;
         }
         float height = compact ? CompactBoxHeight : GuideBoxHeight;
         guideInfo.Size = new Vector2(GuideBoxWidth, height);
-        (guideText.Node.Size, guideText.Node.LocalPosition) = (new Vector2(420, height - 40), new Vector3(50, compact ? 0 : 10, 0));
-        (guidePortrait.Size, guidePortrait.LocalPosition) = (new Vector2(110), new Vector3(-238, compact ? 0 : 20, 0));
+        (guideText.Node.Size, guideText.Node.LocalPosition) = (new Vector2(GuideWordsWidth, height - 40), new Vector3(GuideWordsX, compact ? 0 : 10, 0));
+        (guidePortrait.Size, guidePortrait.LocalPosition) = (new Vector2(PortraitSide), new Vector3(PortraitX, compact ? 0 : 20, 0));
     }
 
     void PlaceGuideBox(float y)
@@ -526,7 +526,7 @@ public sealed partial class TalkDlg : BaseDlg
         if (NextBtn.ActiveSelf)
             shift = Weigh().Shift;
         else
-            (shift, narrowBox) = WordsPlace.BetterLayout(narrowBox, narrow => { narrowBox = narrow; LayGuideBox(); }, Weigh);
+            shift = WordsPlace.BetterLayout(narrowBox, narrow => { narrowBox = narrow; LayGuideBox(); }, Weigh);
         guideInfo.LocalPosition = new Vector3(GuideBoxX, guideHome + shift, 0);
         JumpBtn.LocalPosition = guideInfo.ActiveSelf && NextBtn.ActiveSelf ? guideInfo.LocalPosition + SkipBesideNext : JumpBtn.LocalPosition;
     }
