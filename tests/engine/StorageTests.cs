@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Reflection;
+using System.Text.Json.Serialization;
 
 namespace Velmira.Tests.Engine;
 
@@ -64,5 +66,66 @@ public sealed class StorageTests : IDisposable
         {
             (CultureInfo.CurrentCulture, CultureInfo.DefaultThreadCurrentCulture) = before;
         }
+    }
+
+    public sealed class Spot
+    {
+        public int x;
+        public bool open = true;
+    }
+
+    public sealed class Sheet
+    {
+        public int id;
+        public string name = "";
+        public List<Spot> spots = [];
+        public List<int> counts = [];
+    }
+
+    public sealed class WithSetter
+    {
+        public int a;
+
+        public int B { get; set; }
+    }
+
+    public sealed class WithRenamed
+    {
+        [JsonPropertyName("n")] public int named;
+    }
+
+    public sealed class WithIgnoredNever
+    {
+        [JsonIgnore(Condition = JsonIgnoreCondition.Never)] public int kept;
+    }
+
+    public sealed class WithTable
+    {
+        public Dictionary<string, int> table = [];
+    }
+
+    // A text read whole and the same text read value by value (a null anywhere has it walked) give the same record, and
+    // the same problems; records the serializer would fill otherwise are walked either way.
+    [Theory]
+    [InlineData(typeof(Sheet), """{"id":3,"name":"north","spots":[{"x":1,"open":false},{"x":2}],"counts":[4,5]}""", 0)]
+    [InlineData(typeof(Sheet), """{"id":1.5,"name":7,"spots":[{"x":"one"},{"x":2}],"counts":[4,true,6]}""", 4)]
+    [InlineData(typeof(WithSetter), """{"a":1,"B":2}""", 0)]
+    [InlineData(typeof(WithRenamed), """{"n":1,"named":2}""", 0)]
+    [InlineData(typeof(WithIgnoredNever), """{"kept":3}""", 0)]
+    [InlineData(typeof(WithTable), """{"table":{"one":1}}""", 0)]
+    public void A_whole_text_reads_as_the_same_text_read_value_by_value(Type type, string text, int problems)
+    {
+        var read = typeof(StorageTests).GetMethod(nameof(ReadBoth), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(type);
+        var (whole, walked, wholeProblems, walkedProblems) = ((string, string, int, int))read.Invoke(null, [text])!;
+        Assert.Equal(walked, whole);
+        Assert.Equal((problems, problems), (wholeProblems, walkedProblems));
+    }
+
+    static (string Whole, string Walked, int WholeProblems, int WalkedProblems) ReadBoth<T>(string text) where T : new()
+    {
+        List<string> wholeProblems = [], walkedProblems = [];
+        var whole = JsonSalvage.Read<T>(text, wholeProblems);
+        var walked = JsonSalvage.Read<T>(text[..^1] + ""","unread":null}""", walkedProblems);
+        return (Json.Write(whole!), Json.Write(walked!), wholeProblems.Count, walkedProblems.Count);
     }
 }
