@@ -92,49 +92,23 @@ sealed class FlatPictures(GL gl)
 /// <summary>Draws a baked sprite at a size in pixels.</summary>
 public static class SpriteRaster
 {
-    /// <summary>
-    /// A recording at least this many pixels large, a backdrop or a level's curtain, is drawn in bands side by side on the
-    /// processor's cores: drawn whole, a level's curtain held up the frame that showed it by 33 to 45 ms, in four bands by
-    /// 16 to 21. A curve that crosses a band's edge is smoothed along slightly other lines there, a level apart here and there.
-    /// </summary>
-    public const int BandedPixels = 256 * 1024;
-
-    // Bands start on rows that are a multiple of this, so that a gradient's dither pattern runs on from band to band.
-    const int BandRows = 16;
-
     public static SKBitmap Draw(Sprite sprite, int width, int height, SKAlphaType alpha)
     {
         var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, alpha);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
         if (sprite.Drawing.Span[1..].StartsWith("PNG"u8))
         {
-            using var canvas = new SKCanvas(bitmap);
-            canvas.Clear();
             using var image = SKImage.FromEncodedData(sprite.Drawing.Span);
             canvas.DrawImage(image, SKRect.Create(width, height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-            return bitmap;
         }
-        using var picture = SKPicture.Deserialize(sprite.Drawing.Span);
-        var scale = new Vector2(width / sprite.Size.X, height / sprite.Size.Y);
-        int bands = width * height < BandedPixels ? 1 : Math.Clamp(Math.Min(Environment.ProcessorCount, height / BandRows), 1, 8);
-        if (bands == 1)
-            DrawRows(bitmap, picture, scale, 0, height);
         else
-            Parallel.For(0, bands, band => DrawRows(bitmap, picture, scale, BandStart(band, bands, height), BandStart(band + 1, bands, height)));
+        {
+            using var picture = SKPicture.Deserialize(sprite.Drawing.Span);
+            canvas.Scale(width / sprite.Size.X, height / sprite.Size.Y);
+            canvas.DrawPicture(picture);
+        }
         return bitmap;
-    }
-
-    static int BandStart(int band, int bands, int height) => band == bands ? height : height / bands / BandRows * BandRows * band;
-
-    // The recording drawn into rows top to bottom of the bitmap alone, through a bitmap over those rows.
-    static void DrawRows(SKBitmap bitmap, SKPicture picture, Vector2 scale, int top, int bottom)
-    {
-        using var rows = new SKBitmap();
-        rows.InstallPixels(new SKImageInfo(bitmap.Width, bottom - top, bitmap.ColorType, bitmap.AlphaType), bitmap.GetPixels() + top * bitmap.RowBytes, bitmap.RowBytes);
-        using var canvas = new SKCanvas(rows);
-        canvas.Clear();
-        canvas.Translate(0, -top);
-        canvas.Scale(scale.X, scale.Y);
-        canvas.DrawPicture(picture);
     }
 }
 

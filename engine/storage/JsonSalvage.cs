@@ -49,8 +49,10 @@ public static class JsonSalvage
             return false;
         try
         {
-            record = JsonSerializer.Deserialize<T>(text, Plain);
-            return record is not null;
+            // Through the save's own reader, whose options know each record's shape from writing it: options of their own
+            // held a second copy of that, one to two megabytes in the bench's screens.
+            record = Json.Read<T>(text)!;
+            return true;
         }
         catch (Exception problem) when (problem is JsonException or NotSupportedException or InvalidOperationException or FormatException)
         {

@@ -185,50 +185,6 @@ public sealed class WindowTests
         }
     }
 
-    // A backdrop's recording is drawn in bands on several cores, and looks as it would drawn whole: through a gradient, a
-    // see-through shade and smoothed curves that cross the bands' edges.
-    [Fact]
-    public void A_large_recording_drawn_in_bands_matches_it_drawn_whole()
-    {
-        var size = new Vector2(540, 960);
-        using var recorder = new SKPictureRecorder();
-        var canvas = recorder.BeginRecording(SKRect.Create(size.X, size.Y));
-        using (var sky = new SKPaint { Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(60, 960), [SKColors.SkyBlue, SKColors.MistyRose], SKShaderTileMode.Clamp) })
-            canvas.DrawRect(SKRect.Create(size.X, size.Y), sky);
-        using (var shade = new SKPaint { Color = new SKColor(0, 0, 0, 120), IsAntialias = true })
-            canvas.DrawCircle(270, 240, 150, shade);
-        using (var wheel = new SKPaint { Color = SKColors.Coral, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 7 })
-            for (int ring = 1; ring < 12; ring++)
-                canvas.DrawOval(270, 480, 23 * ring, 37 * ring, wheel);
-        using var picture = recorder.EndRecording();
-        using var data = picture.Serialize();
-        var sprite = new Sprite("test/backdrop", size, Vector4.Zero, data.ToArray());
-
-        using var banded = SpriteRaster.Draw(sprite, 540, 960, SKAlphaType.Premul);
-        using var whole = new SKBitmap(540, 960, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var plain = new SKCanvas(whole))
-        {
-            plain.Clear();
-            plain.DrawPicture(picture);
-        }
-
-        // A curve that crosses a band's edge is cut there and smoothed along slightly other lines, and a gradient's dither
-        // may fall a level apart: what differs is a level or a part of an edge pixel here and there, not a band out of
-        // place, missing or drawn twice, which would move every edge it holds.
-        Assert.True(540 * 960 >= SpriteRaster.BandedPixels);
-        ReadOnlySpan<byte> a = banded.GetPixelSpan(), b = whole.GetPixelSpan();
-        long apart = 0;
-        int far = 0;
-        for (int i = 0; i < a.Length; i++)
-        {
-            int difference = Math.Abs(a[i] - b[i]);
-            apart += difference;
-            far += difference > 2 ? 1 : 0;
-        }
-        Assert.InRange((double)apart / a.Length, 0, 0.25);
-        Assert.InRange((double)far / a.Length, 0, 0.02);
-    }
-
     sealed class FocusWatcher(List<(bool Focus, int Frame)> changes) : Component
     {
         protected override void OnFocusChanged(bool hasFocus) => changes.Add((hasFocus, Clock.Frame));
