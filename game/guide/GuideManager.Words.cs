@@ -51,13 +51,20 @@ public sealed partial class GuideManager
     /// </summary>
     void KeepDragHintClear()
     {
+        // Nothing else moves the hint: while the drag finger is away and the hint stands at its rest, the collection is not
+        // looked up (the first look in a frame costs some 4 µs).
+        if (!FingerAnima.IsActive && !hintMoved)
+        {
+            hintLookIn = 0;
+            return;
+        }
         if (Screens.GetDlg<CollectDlg>() is not { } collection)
             return;
         var hint = collection.dragHint;
         var shift = (hint.LocalPosition - collection.dragHintRest).XY();
         if (!(FingerAnima.IsActive && collection.Node.IsActive))
         {
-            (hint.LocalPosition, hintLookIn) = (collection.dragHintRest, 0);
+            (hint.LocalPosition, hintLookIn, hintMoved) = (collection.dragHintRest, 0, false);
             return;
         }
         if (--hintLookIn > 0)
@@ -77,9 +84,11 @@ public sealed partial class GuideManager
             shift = new Vector2(0, WordsPlace.Best(upright, upright, shift.Y, keep, null, 0));
         }
         hint.LocalPosition = collection.dragHintRest + new Vector3(shift, 0);
+        hintMoved = true;
     }
 
     int hintLookIn;
+    bool hintMoved;
 
     /// <summary>All that the drag finger's hand passes over, from its press to the end of its drag.</summary>
     Rect DragSweep()
